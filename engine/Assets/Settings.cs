@@ -1,0 +1,93 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+
+namespace Velquor.Engine;
+
+/// <summary>The shipped settings, one file per section in config/settings, with the player's own file laid over them.</summary>
+public sealed class Settings
+{
+    private static readonly JsonSerializerOptions Binding = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    private readonly JsonObject sections = [];
+
+    /// <param name="overlay">JSON text. It may only set what the shipped files have, to a value of the same kind.</param>
+    /// <exception cref="LaunchException">The overlay does not fit.</exception>
+    public Settings(string? overlay = null)
+    {
+        foreach (var file in BuiltInFiles.List("config/settings"))
+            sections[Path.GetFileNameWithoutExtension(file)] = JsonNode.Parse(BuiltInFiles.ReadText(file)!);
+
+        if (overlay is not null)
+            LayOver(sections, Parse(overlay), "");
+    }
+
+    /// <exception cref="LaunchException">The file cannot be read or does not fit.</exception>
+    public static Settings FromFile(string? path)
+    {
+        try
+        {
+            return new Settings(path is null ? null : File.ReadAllText(path));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new LaunchException($"The settings file '{path}' cannot be read: {failure.Message}");
+        }
+    }
+
+    /// <exception cref="LaunchException">A value does not fit its property.</exception>
+    public T Section<T>(string name)
+    {
+        try
+        {
+            return (sections[name] ?? new JsonObject()).Deserialize<T>(Binding)!;
+        }
+        catch (JsonException failure)
+        {
+            throw new LaunchException($"The setting '{name}{failure.Path?.TrimStart('$')}' has a value that it cannot take.");
+        }
+    }
+
+    private static JsonObject Parse(string overlay)
+    {
+        try
+        {
+            return JsonNode.Parse(overlay, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject
+                ?? throw new LaunchException("The settings file must hold a JSON object.");
+        }
+        catch (JsonException failure)
+        {
+            throw new LaunchException($"The settings file is not valid JSON (line {failure.LineNumber + 1}).");
+        }
+    }
+
+    private static void LayOver(JsonObject shipped, JsonObject overlay, string path)
+    {
+        foreach (var (key, value) in overlay)
+        {
+            if (!shipped.TryGetPropertyValue(key, out var old))
+                throw new LaunchException($"There is no setting '{path}{key}'.");
+            if (KindOf(old) != KindOf(value))
+                throw new LaunchException($"The setting '{path}{key}' must be {KindOf(old)}.");
+
+            if (old is JsonObject section)
+                LayOver(section, value!.AsObject(), $"{path}{key}.");
+            else
+                shipped[key] = value?.DeepClone();
+        }
+    }
+
+    private static string KindOf(JsonNode? node) => node?.GetValueKind() switch
+    {
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "a list",
+        JsonValueKind.String => "a text",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        _ => "null",
+    };
+}

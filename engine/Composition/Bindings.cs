@@ -1,0 +1,34 @@
+using Autofac.Builder;
+
+namespace Velquor.Engine;
+
+/// <summary>The words in which installers speak.</summary>
+public static class Bindings
+{
+    internal const string NonLazyKey = "non-lazy";
+
+    /// <summary>One instance for the context, reachable by its class and all its interfaces. A view is built once it is made.</summary>
+    public static IRegistrationBuilder<T, ConcreteReflectionActivatorData, SingleRegistrationStyle> Bind<T>(this ContainerBuilder builder)
+        where T : class
+    {
+        var binding = builder.RegisterType<T>().AsSelf().AsImplementedInterfaces().SingleInstance();
+        if (typeof(T).IsAssignableTo(typeof(View)))
+            binding.OnActivated(made => ((View)(object)made.Instance).Load(made.Context.Resolve<Context>()));
+        return binding;
+    }
+
+    /// <summary>Made when the context starts, in binding order, whether or not anything asks for it.</summary>
+    public static IRegistrationBuilder<T, TData, TStyle> NonLazy<T, TData, TStyle>(this IRegistrationBuilder<T, TData, TStyle> binding) =>
+        binding.WithMetadata(NonLazyKey, true);
+
+    /// <summary>Binds a record to its section, "assets/config/settings/NAME.json", which lists every setting with its default.</summary>
+    public static void BindSettings<T>(this ContainerBuilder builder, string section) where T : class =>
+        builder.Register(context => context.Resolve<Settings>().Section<T>(section)).AsSelf().AsImplementedInterfaces().SingleInstance();
+
+    public static void BindAsset(this ContainerBuilder builder, string key, Func<object> make) =>
+        builder.RegisterInstance(new KeyedAsset(key, make));
+
+    /// <summary>Makes a view's template loadable by key; by default the key is the name of its class.</summary>
+    public static void BindTemplate<TView>(this ContainerBuilder builder, string? key = null) where TView : Node =>
+        builder.BindAsset(key ?? typeof(TView).Name, Template.Of<TView>);
+}

@@ -1,0 +1,104 @@
+using System.Reflection;
+using Autofac.Core;
+
+namespace Velquor.Engine;
+
+/// <summary>A container with a life: the whole application's, or one root state's. Injected, it is the one that made the receiver.</summary>
+public sealed class Context : IDisposable
+{
+    private readonly List<IComponentRegistration> bindings = [];
+    private IDisposable? ticking;
+
+    public Context(Action<ContainerBuilder> install)
+    {
+        var builder = new ContainerBuilder();
+        Install(builder, install);
+        Scope = builder.Build();
+    }
+
+    private Context(Context parent, Action<ContainerBuilder> install) =>
+        Scope = parent.Scope.BeginLifetimeScope(builder => Install(builder, install));
+
+    public ILifetimeScope Scope { get; }
+
+    /// <summary>A context that also sees this one's services. It is the caller's to start and to dispose.</summary>
+    public Context CreateChild(Action<ContainerBuilder> install) => new(this, install);
+
+    /// <summary>Makes the non-lazy services, initialises the initialisable ones and starts ticking, each in binding order.</summary>
+    public Context Start()
+    {
+        foreach (var binding in bindings.Where(binding => binding.Metadata.ContainsKey(Bindings.NonLazyKey)).ToList())
+            Resolve(binding, binding.Services.First());
+
+        foreach (var service in All<IInitializable>())
+            service.Initialize();
+
+        if (All<ITickable>() is { Count: > 0 } tickables)
+            ticking = Resolve<Scene>().Tick(tickables);
+        return this;
+    }
+
+    public T Resolve<T>() where T : notnull => Scope.Resolve<T>();
+
+    /// <summary>Everything bound as <typeparamref name="T"/> in this context itself, not its parents, in binding order.</summary>
+    public IReadOnlyList<T> All<T>()
+    {
+        var service = new TypedService(typeof(T));
+        return [.. bindings.Where(binding => binding.Services.Contains(service)).ToList().Select(binding => (T)Resolve(binding, service))];
+    }
+
+    /// <summary>Constructs a class that need not be bound: parameters come from the arguments, by type, then from the container.</summary>
+    public T Create<T>(params object[] arguments) => (T)Create(typeof(T), arguments);
+
+    public object Create(Type type, params object[] arguments)
+    {
+        var constructor = type.GetConstructors().MaxBy(candidate => candidate.GetParameters().Length)
+            ?? throw new InvalidOperationException($"{type.Name} has no public constructor.");
+        var unused = arguments.ToList();
+        var values = constructor.GetParameters().Select(parameter => ValueFor(parameter, unused)).ToArray();
+        var made = constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, values, null);
+        (made as View)?.Load(this);
+        return made;
+    }
+
+    public void Dispose()
+    {
+        ticking?.Dispose();
+        Scope.Dispose();
+    }
+
+    private void Install(ContainerBuilder builder, Action<ContainerBuilder> install)
+    {
+        // Registrations that arrive after the build are the container's own adapters and views of a parent's services.
+        var isBuilt = false;
+        builder.ComponentRegistryBuilder.Registered += (_, registered) =>
+        {
+            if (!isBuilt && registered.ComponentRegistration.Target == registered.ComponentRegistration)
+                bindings.Add(registered.ComponentRegistration);
+        };
+        builder.RegisterBuildCallback(_ => isBuilt = true);
+        builder.RegisterInstance(this).ExternallyOwned();
+        install(builder);
+    }
+
+    private object Resolve(IComponentRegistration binding, Service service)
+    {
+        var registration = Scope.ComponentRegistry.ServiceRegistrationsFor(service).First(found => found.Registration == binding);
+        return Scope.ResolveComponent(new ResolveRequest(service, registration, []));
+    }
+
+    private object? ValueFor(ParameterInfo parameter, List<object> arguments)
+    {
+        var index = arguments.FindIndex(parameter.ParameterType.IsInstanceOfType);
+        if (index < 0)
+        {
+            return parameter.HasDefaultValue && !Scope.IsRegistered(parameter.ParameterType)
+                ? parameter.DefaultValue
+                : Scope.Resolve(parameter.ParameterType);
+        }
+
+        var argument = arguments[index];
+        arguments.RemoveAt(index);
+        return argument;
+    }
+}

@@ -1,0 +1,70 @@
+namespace Velquor.Engine;
+
+/// <summary>The running application as the game sees it: its facts, its focus, its end.</summary>
+public sealed class Application(HostOptions options, DataFolder data)
+{
+    private readonly List<Task> exitWork = [];
+
+    public event Action<bool>? FocusChanged;
+
+    public event Action<bool>? PauseChanged;
+
+    /// <summary>Raised last, after focus loss and pause, before the preferences are saved.</summary>
+    public event Action? Quitting;
+
+    public string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
+
+    public string PersistentDataPath => data.FilesPath;
+
+    /// <summary>The development flag, set by <c>--developer</c>.</summary>
+    public bool IsDevelopment => options.IsDevelopment;
+
+    /// <summary>The device's language by its English name: "German".</summary>
+    public string SystemLanguage { get; } = NameOf(options.SystemCulture);
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool IsFocused { get; private set; } = true;
+
+    public bool IsPaused { get; private set; }
+
+    public bool IsQuitRequested { get; private set; }
+
+    internal bool HasExitWork => exitWork.Exists(work => !work.IsCompleted);
+
+    public void Quit() => IsQuitRequested = true;
+
+    /// <summary>Asks a closing host to run frames a little longer, until the work is done.</summary>
+    public void DelayExitFor(Task work)
+    {
+        exitWork.RemoveAll(earlier => earlier.IsCompleted);
+        exitWork.Add(work);
+    }
+
+    internal void SetFocus(bool isFocused)
+    {
+        IsFocused = isFocused;
+        Raise(FocusChanged, isFocused);
+    }
+
+    internal void SetPause(bool isPaused)
+    {
+        IsPaused = isPaused;
+        Raise(PauseChanged, isPaused);
+    }
+
+    internal void RaiseQuitting()
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(Quitting))
+            FrameLoop.Current.Guard(listener);
+    }
+
+    private static void Raise(Action<bool>? listeners, bool value)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            FrameLoop.Current.Guard(() => listener(value));
+    }
+
+    private static string NameOf(CultureInfo culture) =>
+        culture.Name.Length == 0 ? "English" : culture.EnglishName.Split(' ')[0];
+}

@@ -1,0 +1,69 @@
+namespace Velquor.Engine;
+
+/// <summary>A node with all that it inherits worked out.</summary>
+internal readonly record struct DisplayItem(Node Node, Matrix3x2 World, float Opacity, Rect? Mask, int Order)
+{
+    public bool Bleeds => Node is Graphic { Bleeds: true };
+
+    public bool IsHitBy(Vector2 point)
+    {
+        if (Bleeds)
+            point.X = Math.Clamp(point.X, 1, Scene.ReferenceSize.X - 1);
+        return point.X >= 0 && point.X <= Scene.ReferenceSize.X
+            && Mask?.Contains(point) != false
+            && Matrix3x2.Invert(World, out var inverse)
+            && Node.Rect.Contains(Vector2.Transform(point, inverse))
+            && Node.Get<IHitFilter>()?.StopsPointerAt(point) != false;
+    }
+}
+
+/// <summary>Flattens the tree from back to front, so that drawing and hit-testing agree on what is on top.</summary>
+internal static class DisplayList
+{
+    private const float Invisible = 1f / 512;
+
+    public static List<DisplayItem> Build(Scene scene, bool forHits, List<DisplayItem>? items = null)
+    {
+        items ??= [];
+        items.Clear();
+        Visit(new DisplayItem(scene.Root, Matrix3x2.Identity, 1, null, 0));
+        SortByOrder(items);
+        return items;
+
+        void Visit(DisplayItem item)
+        {
+            var node = item.Node;
+            if (forHits ? !node.BlocksHits : item.Opacity < Invisible)
+                return;
+
+            if (forHits ? node is { IsHitTarget: true } and not Graphic { Visible: false } : node is Graphic { Visible: true, HasPaint: true })
+                items.Add(item);
+
+            var mask = item.Mask;
+            if (node.IsMask)
+            {
+                var own = node.Rect.Transform(item.World);
+                mask = mask?.Intersect(own) ?? own;
+            }
+
+            foreach (var child in node.ChildList)
+            {
+                if (child.Active)
+                    Visit(new(child, child.LocalMatrix * item.World, item.Opacity * child.Alpha, mask, child.SortingOrder ?? item.Order));
+            }
+        }
+    }
+
+    // The sort has to be stable, which List.Sort is not.
+    private static void SortByOrder(List<DisplayItem> items)
+    {
+        for (var sorted = 1; sorted < items.Count; sorted++)
+        {
+            var item = items[sorted];
+            var place = sorted;
+            for (; place > 0 && items[place - 1].Order > item.Order; place--)
+                items[place] = items[place - 1];
+            items[place] = item;
+        }
+    }
+}

@@ -1,0 +1,134 @@
+namespace Velquor.Engine;
+
+/// <summary>One running engine. A window or a test drives it by calling <see cref="RunFrame"/>.</summary>
+public class GameHost : IDisposable
+{
+    private const double ExitGrace = 1.5;
+
+    private readonly HostOptions options;
+    private readonly ILoggerFactory loggers;
+    private readonly SqlitePreferences preferences;
+    private Context? context;
+
+    static GameHost()
+    {
+        ObservableSystem.DefaultTimeProvider = new LoopTimeProvider(null);
+        ObservableSystem.RegisterUnhandledExceptionHandler(failure => FrameLoop.CurrentOrNull?.Report(failure));
+    }
+
+    public GameHost(HostOptions options, DataFolder data, ILoggerFactory loggers, TimeProvider wallClock)
+    {
+        this.options = options;
+        this.loggers = loggers;
+        Data = data;
+        Loop = new FrameLoop(wallClock);
+        Loop.Enter();
+        var logger = loggers.CreateLogger("Engine");
+        Loop.Failed += failure => logger.LogError(failure, "Unhandled exception");
+        preferences = new SqlitePreferences(data.PreferencesPath, logger);
+        Application = new Application(options, data);
+        Scene = new Scene(Loop);
+        Audio = new AudioMixer(Loop);
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+    }
+
+    public FrameLoop Loop { get; }
+
+    public Scene Scene { get; }
+
+    public Application Application { get; }
+
+    public AudioMixer Audio { get; }
+
+    public DataFolder Data { get; }
+
+    public IPreferences Preferences => preferences;
+
+    public Random Random { get; }
+
+    /// <summary>Builds the application's context over the engine's services. The host disposes it; the caller starts it.</summary>
+    public Context Compose(Action<ContainerBuilder> install)
+    {
+        context?.Dispose();
+        context = new Context(builder =>
+        {
+            BindEngine(builder);
+            install(builder);
+        });
+        if (context.Scope.IsRegistered<ITextSource>())
+            Scene.UseTexts(context.Resolve<Lazy<ITextSource>>());
+        return context;
+    }
+
+    /// <param name="deliverInput">Called first, once the clock has moved, so that what input starts begins at this frame's time.</param>
+    public void RunFrame(double elapsedSeconds, Action? deliverInput = null)
+    {
+        Loop.BeginFrame(elapsedSeconds);
+        if (deliverInput is not null)
+            Loop.Guard(deliverInput);
+        Loop.Resume();
+        Scene.Update();
+        preferences.Save();
+    }
+
+    public void SetFocus(bool isFocused)
+    {
+        if (Application.IsFocused == isFocused)
+            return;
+
+        Application.SetFocus(isFocused);
+        Scene.NotifyFocus(isFocused);
+    }
+
+    public void SetPause(bool isPaused)
+    {
+        if (Application.IsPaused == isPaused)
+            return;
+
+        Application.SetPause(isPaused);
+        Scene.NotifyPause(isPaused);
+    }
+
+    /// <summary>Ends the game as leaving a phone app would: focus loss, pause, a moment for the listeners, a save.</summary>
+    /// <param name="runFrame">Runs one more frame, at the host's own pace.</param>
+    public void Close(Action runFrame)
+    {
+        Loop.Enter();
+        SetFocus(false);
+        SetPause(true);
+        var deadline = Loop.UnscaledTime + ExitGrace;
+        do
+            runFrame();
+        while (Application.HasExitWork && Loop.UnscaledTime < deadline);
+
+        Application.RaiseQuitting();
+        preferences.Save();
+    }
+
+    public virtual void Dispose()
+    {
+        Loop.Enter();
+        if (context is not null)
+            Loop.Guard(context.Dispose);
+        preferences.Dispose();
+        Scene.Dispose();
+        Data.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    private void BindEngine(ContainerBuilder builder)
+    {
+        builder.RegisterInstance(Loop).AsSelf().As<IClock>();
+        builder.RegisterInstance(Scene).ExternallyOwned();
+        builder.RegisterInstance(Scene.Input);
+        builder.RegisterInstance(Application);
+        builder.RegisterInstance(Audio);
+        builder.RegisterInstance(Data).ExternallyOwned();
+        builder.RegisterInstance(Preferences).ExternallyOwned();
+        builder.RegisterInstance(Random);
+        builder.RegisterInstance(options.Settings);
+        builder.RegisterInstance(loggers).ExternallyOwned();
+        builder.RegisterGeneric(typeof(Logger<>)).As(typeof(ILogger<>)).SingleInstance();
+        builder.Bind<AssetCatalog>();
+    }
+}

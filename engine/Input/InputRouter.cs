@@ -1,0 +1,188 @@
+namespace Velquor.Engine;
+
+/// <summary>Turns the pointer and the keys into calls on whatever is on top. Positions are in canvas units.</summary>
+public sealed class InputRouter
+{
+    private const float DragThreshold = 20;
+
+    private readonly Scene scene;
+    private readonly FrameLoop loop;
+    private readonly List<(Func<bool> Handle, Behaviour Owner)> backCatchers = [];
+    private Gesture? gesture;
+    private IHoverHandler? hovered;
+
+    internal InputRouter(Scene scene, FrameLoop loop) => (this.scene, this.loop) = (scene, loop);
+
+    /// <summary>Any press, or a key that stands for one, before its target hears of it and even while input is off.</summary>
+    public event Action<Vector2>? Pressed;
+
+    /// <summary>The global switch. Off, only what is on the system's layers can be reached.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Whether the back key went down in this frame. It ignores <see cref="Enabled"/>, as a device's key would.</summary>
+    public bool WasBackPressed { get; private set; }
+
+    public bool IsPointerDown => gesture is not null;
+
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Whether the pointer is over something that would take a click.</summary>
+    public bool IsOverClickable { get; private set; }
+
+    /// <summary>The text field that takes typed keys, if any.</summary>
+    public IKeyHandler? Focus { get; set; }
+
+    /// <summary>While the owner is active, offers it the back key before the game, the latest first; true means that it was taken.</summary>
+    public void CatchBack(Behaviour owner, Func<bool> handle)
+    {
+        backCatchers.RemoveAll(catcher => catcher.Owner.IsDestroyed);
+        backCatchers.Add((handle, owner));
+    }
+
+    public void Press(Vector2 position)
+    {
+        Cancel();
+        PointerPosition = position;
+        loop.RequestFrame();
+        var target = Reach(position);
+        Pressed?.Invoke(position);
+        if (Focus is Node focused && target?.IsWithin(focused) != true)
+            Focus = null;
+
+        gesture = new Gesture(position, target) { Pressed = Handler<IPressHandler>(target) };
+        gesture.Pressed?.OnPointerDown(EventAt(position, gesture));
+    }
+
+    public void Move(Vector2 position)
+    {
+        if (gesture is { } held)
+            Drag(held, EventAt(position, held));
+        PointerPosition = position;
+        Hover(gesture?.Dragged is null ? Reach(position) : null);
+    }
+
+    public void Release(Vector2 position)
+    {
+        if (gesture is not { } ended)
+            return;
+
+        var pointer = EventAt(position, ended);
+        PointerPosition = position;
+        loop.RequestFrame();
+        var clicked = ended.Dragged is null ? Handler<IClickHandler>(ended.Target) : null;
+        var staysOnIt = clicked is not null && clicked == Handler<IClickHandler>(Reach(position));
+        End(pointer);
+        if (staysOnIt && IsLive(clicked))
+            clicked!.OnClick(pointer);
+    }
+
+    public void Wheel(Vector2 position, float notches) => Handler<IWheelHandler>(Reach(position))?.OnWheel(notches);
+
+    /// <summary>The pointer has left the window.</summary>
+    public void Leave() => Hover(null);
+
+    /// <summary>A physical key is a tap on the on-screen key that it stands for, and only where a click would reach that key.</summary>
+    public void Strike(KeyStroke key)
+    {
+        loop.RequestFrame();
+        if (key.Command == KeyCommand.Back)
+        {
+            WasBackPressed = !backCatchers.ToArray().Reverse().Any(catcher => catcher.Owner.IsActiveAndEnabled && catcher.Handle());
+        }
+        else if (IsLive(Focus))
+        {
+            Focus!.OnKey(key);
+        }
+        else if (KeysFor(key).Find(IsReachedByKey) is { } onScreenKey)
+        {
+            var (pointer, centre) = (PointerPosition, onScreenKey.WorldRect.Center);
+            Press(centre);
+            Release(centre);
+            PointerPosition = pointer;
+        }
+    }
+
+    /// <summary>What a press at the point would hit right now.</summary>
+    public Node? Reach(Vector2 position) =>
+        scene.HitTest(position) is { } hit && (Enabled || hit.Lineage.Any(node => node.SortingOrder >= Layers.Alerts)) ? hit : null;
+
+    internal void Cancel()
+    {
+        if (gesture is not null)
+            End(EventAt(PointerPosition, gesture));
+    }
+
+    internal void EndFrame() => WasBackPressed = false;
+
+    private static T? Handler<T>(Node? target) where T : class =>
+        target?.Lineage.SelectMany(node => node.Behaviours).Where(behaviour => behaviour.IsActiveAndEnabled).OfType<T>().FirstOrDefault();
+
+    private static bool IsLive(object? handler) => handler is Behaviour { IsActiveAndEnabled: true };
+
+    private List<Node> KeysFor(KeyStroke key)
+    {
+        var keys = scene.Root.Subtree.Where(node => node is { Hotkey: not null, IsActiveInHierarchy: true }).ToList();
+        return key.Readings().Select(reading => keys.FindAll(node => node.Hotkey!(reading))).FirstOrDefault(found => found.Count > 0) ?? [];
+    }
+
+    private bool IsReachedByKey(Node key)
+    {
+        scene.LayOut();
+        return Reach(key.WorldRect.Center)?.Lineage.Any(node => node == key || node.RelaysKeys) == true;
+    }
+
+    private PointerEvent EventAt(Vector2 position, Gesture of) => new(position, of.Start, position - PointerPosition, of.Target);
+
+    private void Drag(Gesture held, PointerEvent pointer)
+    {
+        if (held.Dragged is null && Vector2.Distance(pointer.Position, held.Start) > DragThreshold
+            && Handler<IDragHandler>(held.Target) is { } dragged)
+        {
+            held.Dragged = dragged;
+            if (!ReferenceEquals(held.Pressed, dragged))
+                LetGo(held, pointer);
+            dragged.OnBeginDrag(pointer);
+        }
+
+        if (IsLive(held.Dragged))
+            held.Dragged!.OnDrag(pointer);
+    }
+
+    private void End(PointerEvent pointer)
+    {
+        var ended = gesture!;
+        gesture = null;
+        LetGo(ended, pointer);
+        if (IsLive(ended.Dragged))
+            ended.Dragged!.OnEndDrag(pointer);
+    }
+
+    private static void LetGo(Gesture held, PointerEvent pointer)
+    {
+        var pressed = held.Pressed;
+        held.Pressed = null;
+        if (IsLive(pressed))
+            pressed!.OnPointerUp(pointer);
+    }
+
+    private void Hover(Node? target)
+    {
+        IsOverClickable = Handler<IClickHandler>(target) is not null && target!.IsInteractableInHierarchy;
+        var handler = Handler<IHoverHandler>(target);
+        if (handler == hovered)
+            return;
+
+        if (IsLive(hovered))
+            hovered!.OnPointerExit();
+        hovered = handler;
+        handler?.OnPointerEnter();
+    }
+
+    /// <summary>One press, from down to up.</summary>
+    private sealed record Gesture(Vector2 Start, Node? Target)
+    {
+        public IPressHandler? Pressed { get; set; }
+
+        public IDragHandler? Dragged { get; set; }
+    }
+}

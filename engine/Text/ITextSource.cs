@@ -1,0 +1,10 @@
+namespace Velquor.Engine;
+
+/// <summary>Where labels get the text of their keys.</summary>
+public interface ITextSource
+{
+    /// <summary>Every label with a key reads its text again.</summary>
+    event Action TextsChanged;
+
+    string? GetText(string key);
+}

@@ -1,0 +1,137 @@
+namespace Velquor.Engine;
+
+/// <summary>How a text is set. All lengths but the size itself are in ems, so they shrink with it.</summary>
+public readonly record struct TextStyle(float Size, FontWeight Weight = FontWeight.Medium)
+{
+    public float LineHeight { get; init; } = 1.25f;
+
+    public float LetterSpacing { get; init; }
+
+    /// <summary>Above 0, every character takes exactly this much room.</summary>
+    public float Pitch { get; init; }
+}
+
+/// <summary>A character in its place: x from the start of its line. Markup has no glyph and no width.</summary>
+internal record struct PlacedCharacter(char Character, FontWeight Weight, ushort Glyph, int Picture, float Advance, float X = 0, int Line = 0)
+{
+    public readonly bool IsSpace => Character is ' ' or '\n';
+
+    public readonly bool HasInk => Picture >= 0 || (!char.IsWhiteSpace(Character) && !char.IsControl(Character));
+}
+
+/// <summary>A text broken into lines. It understands &lt;b&gt;, &lt;/b&gt; and &lt;sprite=N&gt;, and is indexed like its string.</summary>
+internal sealed class TextLayout
+{
+    public const float PictureSize = 1.15f;
+
+    private const float Tolerance = 0.01f;
+    private const string SpriteTag = "<sprite=";
+
+    public TextLayout(string text, TextStyle style, float width)
+    {
+        Style = style;
+        Characters = Shape(text, style);
+        BreakLines(width + Tolerance);
+    }
+
+    public TextStyle Style { get; }
+
+    public PlacedCharacter[] Characters { get; }
+
+    public List<float> LineWidths { get; } = [];
+
+    public float LineHeight => Style.Size * Style.LineHeight;
+
+    public Vector2 Size => new(LineWidths.Max(), LineWidths.Count * LineHeight);
+
+    /// <summary>One line needs no room for the gap to the next.</summary>
+    public bool FitsIn(Vector2 box) => Size.X <= box.X + 0.5f && Size.Y - Math.Max(LineHeight - Style.Size, 0) <= box.Y + 0.5f;
+
+    private static PlacedCharacter[] Shape(string text, TextStyle style)
+    {
+        var characters = new PlacedCharacter[text.Length];
+        Array.Fill(characters, new PlacedCharacter('\0', style.Weight, 0, -1, 0));
+        var weight = style.Weight;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var tag = TagAt(text, i);
+            if (tag is "<b>" or "</b>")
+                weight = tag is "<b>" ? FontWeight.Bold : style.Weight;
+            else if (tag.Length > 0)
+                characters[i] = new('\0', weight, 0, tag[^2] - '0', PictureSize * style.Size);
+            else
+                characters[i] = Shape(text[i], weight, style);
+            i += Math.Max(tag.Length - 1, 0);
+        }
+
+        return characters;
+    }
+
+    private static PlacedCharacter Shape(char character, FontWeight weight, TextStyle style)
+    {
+        var (glyph, advance) = Typeface.Of(weight).GlyphOf(char.IsWhiteSpace(character) ? ' ' : character);
+        var ems = char.IsControl(character) ? 0 : (style.Pitch > 0 ? style.Pitch : advance) + style.LetterSpacing;
+        return new PlacedCharacter(character, weight, glyph, -1, ems * style.Size);
+    }
+
+    private static ReadOnlySpan<char> TagAt(string text, int index) => text.AsSpan(index) switch
+    {
+        ['<', 'b', '>', ..] => "<b>",
+        ['<', '/', 'b', '>', ..] => "</b>",
+        [_, _, _, _, _, _, _, _, >= '0' and <= '9', '>', ..] rest when rest.StartsWith(SpriteTag) => rest[..(SpriteTag.Length + 2)],
+        _ => [],
+    };
+
+    private void BreakLines(float width)
+    {
+        var (x, inked) = (0f, 0f);
+        for (var start = 0; start < Characters.Length;)
+        {
+            var end = EndOfWord(start);
+            var word = Characters.AsSpan(start..end);
+            if (!word[0].IsSpace && inked > 0 && x + WidthOf(word) > width)
+                EndLine();
+
+            foreach (ref var character in word)
+            {
+                (character.X, character.Line) = (x, LineWidths.Count);
+                x += character.Advance;
+            }
+
+            if (word[0].Character == '\n')
+                EndLine();
+            else if (!word[0].IsSpace)
+                inked = x;
+            start = end;
+        }
+
+        EndLine();
+
+        void EndLine()
+        {
+            LineWidths.Add(inked);
+            (x, inked) = (0, 0);
+        }
+    }
+
+    /// <summary>A space is a word of its own. Fixed-pitch text stands for cells, whose words do not part at a hyphen.</summary>
+    private int EndOfWord(int start)
+    {
+        var end = start + 1;
+        while (end < Characters.Length && !Characters[start].IsSpace && !Characters[end].IsSpace
+            && !(Characters[end - 1].Character == '-' && end - start > 3 && Style.Pitch == 0))
+        {
+            end++;
+        }
+
+        return end;
+    }
+
+    private static float WidthOf(ReadOnlySpan<PlacedCharacter> word)
+    {
+        var width = 0f;
+        foreach (var character in word)
+            width += character.Advance;
+        return width;
+    }
+}

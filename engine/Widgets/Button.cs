@@ -1,0 +1,74 @@
+namespace Velquor.Engine;
+
+/// <summary>Something to click, with no look of its own: its children are laid over each other.</summary>
+public class Button : Overlay, IClickHandler, IPressHandler, IHoverHandler
+{
+    private const float DoubleClickTime = 0.35f;
+
+    private double lastClickTime = double.NegativeInfinity;
+
+    public Button(params IEnumerable<Node?> children)
+        : base(children) => IsHitTarget = true;
+
+    public event Action? Clicked;
+
+    /// <summary>Seconds after a click in which another is ignored, so that a double click acts once. Keys want 0.</summary>
+    public float Cooldown { get; set; } = DoubleClickTime;
+
+    public bool IsPressed { get; private set; }
+
+    public bool IsHovered { get; private set; }
+
+    /// <summary>Hears clicks until the result is disposed.</summary>
+    public IDisposable Subscribe(Action listener)
+    {
+        Clicked += listener;
+        return Disposable.Create(() => Clicked -= listener);
+    }
+
+    /// <summary>Tells the listeners, whatever the button's state.</summary>
+    public void Invoke() => Clicked?.Invoke();
+
+    public void ClearListeners() => Clicked = null;
+
+    public virtual void OnClick(PointerEvent pointer)
+    {
+        var now = FrameLoop.Current.UnscaledTime;
+        if (!IsInteractableInHierarchy || now - lastClickTime < Cooldown)
+            return;
+
+        lastClickTime = now;
+        Invoke();
+    }
+
+    public virtual void OnPointerDown(PointerEvent pointer) => SetState(IsInteractableInHierarchy, IsHovered);
+
+    public virtual void OnPointerUp(PointerEvent pointer) => SetState(false, IsHovered);
+
+    public void OnPointerEnter() => SetState(IsPressed, IsInteractableInHierarchy);
+
+    public void OnPointerExit() => SetState(IsPressed, false);
+
+    /// <summary>The place to show that the button is pressed, hovered or switched off.</summary>
+    protected virtual void OnStateChanged()
+    {
+    }
+
+    protected override void OnInteractableChanged() => SetState(IsPressed && Interactable, IsHovered && Interactable);
+
+    protected override void OnDisable() => SetState(false, false);
+
+    private void SetState(bool isPressed, bool isHovered)
+    {
+        (IsPressed, IsHovered) = (isPressed, isHovered);
+        OnStateChanged();
+    }
+}
+
+/// <summary>The words that wire a button in its layout.</summary>
+public static class ButtonSyntax
+{
+    public static T Does<T>(this T button, Action action) where T : Button => button.With(_ => button.Clicked += action);
+
+    public static T Does<T>(this T button, Func<Task> action) where T : Button => button.Does(() => action().Forget());
+}

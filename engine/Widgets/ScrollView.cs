@@ -1,0 +1,164 @@
+namespace Velquor.Engine;
+
+/// <summary>A window onto content that is longer than it, moved by drag, with inertia, and by the wheel.</summary>
+public class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
+{
+    private const float WheelStep = 140;
+    private const float SpeedKeptPerSecond = 0.05f;
+    private const float RestingSpeed = 10;
+    private const float BarWidth = 8;
+
+    private readonly Box bar;
+    private float draggedThisFrame;
+
+    /// <param name="content">Spans the view across its axis and is as long as its own size, or its content, along it.</param>
+    public ScrollView(Node content, bool isHorizontal = false)
+    {
+        (IsHorizontal, IsMask, IsHitTarget) = (isHorizontal, true, true);
+        Content = Add(content);
+        (content.AnchorMin, content.AnchorMax) = isHorizontal ? (Anchor.BottomLeft, Anchor.TopLeft) : (Anchor.TopLeft, Anchor.TopRight);
+        content.Pivot = isHorizontal ? Anchor.Left : Anchor.Top;
+        bar = Add(new Box(Theme.Ink.WithAlpha(0.18f), Box.Round).At(Anchor.TopRight).Named("ScrollBar"));
+    }
+
+    public event Action? Scrolled;
+
+    public Node Content { get; }
+
+    public bool IsHorizontal { get; }
+
+    public bool HasInertia { get; set; } = true;
+
+    public bool ShowsBar { get; set => SetLayout(ref field, value); } = true;
+
+    /// <summary>Off, only code moves the content.</summary>
+    public bool IsScrollable { get; set; } = true;
+
+    public bool IsDragging { get; private set; }
+
+    /// <summary>Of <see cref="Position"/>, in units a second.</summary>
+    public float Velocity { get; set; }
+
+    /// <summary>How much longer the content is than the view.</summary>
+    public float Range => Math.Max(Along(Content.Size) - Along(Size), 0);
+
+    /// <summary>How far the view is from the content's top or left edge.</summary>
+    public float Position
+    {
+        get => IsHorizontal ? -Content.AnchoredPosition.X : Content.AnchoredPosition.Y;
+        set
+        {
+            var position = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, Range);
+            if (position == Position)
+                return;
+
+            Content.AnchoredPosition = IsHorizontal ? new Vector2(-position, 0) : new Vector2(0, position);
+            PlaceBar();
+            Scrolled?.Invoke();
+        }
+    }
+
+    /// <summary>0 at the left or the bottom, 1 at the right or the top.</summary>
+    public float NormalizedPosition
+    {
+        get => Flip(Range > 0 ? Position / Range : 0);
+        set => Position = Flip(value) * Range;
+    }
+
+    private bool TakesInput => IsScrollable && IsInteractableInHierarchy;
+
+    public Tween ScrollTo(float position, double seconds, Ease ease = Ease.OutQuad)
+    {
+        StopMovement();
+        return bar.Animate().Value(() => Position, Math.Clamp(position, 0, Range), seconds, value => Position = value, ease);
+    }
+
+    /// <summary>The nearest position at which the node, with a margin around it, is wholly in view.</summary>
+    public float PositionShowing(Node node, float margin = 0)
+    {
+        var (min, max) = (Content.WorldToLocal(node.WorldRect.Min), Content.WorldToLocal(node.WorldRect.Max));
+        var (start, end) = IsHorizontal ? (min.X, max.X) : (-max.Y, -min.Y);
+        return Math.Clamp(Math.Min(Math.Max(Position, end + margin - Along(Size)), start - margin), 0, Range);
+    }
+
+    public void StopMovement()
+    {
+        Velocity = 0;
+        bar.KillTweens();
+    }
+
+    public virtual void OnBeginDrag(PointerEvent pointer)
+    {
+        if (!TakesInput)
+            return;
+
+        StopMovement();
+        IsDragging = true;
+    }
+
+    public virtual void OnDrag(PointerEvent pointer)
+    {
+        if (!IsDragging)
+            return;
+
+        var distance = IsHorizontal ? -pointer.Delta.X : pointer.Delta.Y;
+        draggedThisFrame += distance;
+        Position += distance;
+    }
+
+    public virtual void OnEndDrag(PointerEvent pointer) => IsDragging = false;
+
+    public virtual void OnWheel(float notches)
+    {
+        if (!TakesInput)
+            return;
+
+        StopMovement();
+        Position -= notches * WheelStep;
+    }
+
+    public virtual void Update()
+    {
+        var loop = FrameLoop.Current;
+        var seconds = Math.Max(loop.UnscaledDeltaTime, 0.001f);
+        if (IsDragging)
+            Velocity = HasInertia ? float.Lerp(Velocity, draggedThisFrame / seconds, Math.Min(seconds * 15, 1)) : 0;
+        else if (Velocity != 0)
+            Glide(seconds);
+
+        draggedThisFrame = 0;
+        if (IsDragging || Velocity != 0)
+            loop.RequestFrame();
+    }
+
+    protected override void OnDisable() => (IsDragging, Velocity) = (false, 0);
+
+    protected override void AfterLayout()
+    {
+        Position = Math.Min(Position, Range);
+        PlaceBar();
+    }
+
+    private void Glide(float seconds)
+    {
+        var before = Position;
+        Position += Velocity * seconds;
+        Velocity = Position == before || Math.Abs(Velocity) < RestingSpeed ? 0 : Velocity * MathF.Pow(SpeedKeptPerSecond, seconds);
+    }
+
+    private void PlaceBar()
+    {
+        bar.Visible = ShowsBar && !IsHorizontal && Range > 1;
+        if (!bar.Visible)
+            return;
+
+        var track = Size.Y - 2 * BarWidth;
+        var length = Math.Max(track * Size.Y / Content.Size.Y, 6 * BarWidth);
+        bar.SizeDelta = new Vector2(BarWidth, length);
+        bar.AnchoredPosition = new Vector2(-BarWidth / 2, -BarWidth - (track - length) * Position / Range);
+    }
+
+    private float Along(Vector2 size) => IsHorizontal ? size.X : size.Y;
+
+    private float Flip(float fraction) => IsHorizontal ? fraction : 1 - fraction;
+}
