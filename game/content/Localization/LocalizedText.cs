@@ -1,0 +1,73 @@
+namespace Velquor.Game.Content;
+
+/// <summary>A text on screen that is filled from a key, from a key with parameters, or directly.</summary>
+public interface ILocalizedText
+{
+    void SetLocalizedTextByKey(string key);
+
+    void SetLocalizedTextWithParams(params string[] additionalParams);
+
+    void SetPureText(string text);
+}
+
+/// <summary>Keeps its label in the current language while enabled, until it is given a formatted or a plain text.</summary>
+/// <remarks>For a label that only ever shows a key, <see cref="Label.Localize"/> is enough.</remarks>
+public sealed class LocalizedText(Lazy<ILocalizationService> localization, ILogger<LocalizedText> logger, string key = "")
+    : Component, ILocalizedText
+{
+    private string localizationKey = key;
+    private bool isFrozen;
+
+    public Label Text => (Label)Node;
+
+    public void Localize()
+    {
+        if (localizationKey.Length > 0 && !isFrozen && !TryShowKey())
+            logger.LogWarning("null text for {Key}", localizationKey);
+    }
+
+    public void SetLocalizedTextByKey(string key)
+    {
+        if (string.IsNullOrEmpty(key))
+            return;
+
+        localizationKey = key;
+        if (!TryShowKey())
+            logger.LogError("e there is no text for {Key}", key);
+    }
+
+    /// <summary>A text that does not fit its parameters is shown unformatted.</summary>
+    public void SetLocalizedTextWithParams(params string[] additionalParams)
+    {
+        var format = localization.Value.GetTranslatedTextByKey(localizationKey);
+        try
+        {
+            SetPureText(string.Format(CultureInfo.InvariantCulture, format, additionalParams));
+        }
+        catch (FormatException failure)
+        {
+            logger.LogError(failure, "The text of {Key} does not fit its parameters", localizationKey);
+            SetPureText(format);
+        }
+    }
+
+    public void SetPureText(string text) => (isFrozen, Text.Text) = (true, text);
+
+    public void SetTextColor(Color color) => Text.Color = color;
+
+    protected override void OnEnable()
+    {
+        localization.Value.OnLanguageChanged += Localize;
+        Localize();
+    }
+
+    protected override void OnDisable() => localization.Value.OnLanguageChanged -= Localize;
+
+    private bool TryShowKey()
+    {
+        var text = localization.Value.GetTranslatedTextByKey(localizationKey);
+        if (text.Length > 0)
+            Text.Text = text.Replace("\\n", "\n");
+        return text.Length > 0;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Text.Json.Serialization;
+
+namespace Velquor.Game.Content;
+
+/// <summary>The interface texts of one language.</summary>
+public sealed class UITranslationContainer
+{
+    [JsonPropertyName("code")] public LocaleCode Code { get; init; }
+    [JsonPropertyName("language")] public string Language { get; init; } = "";
+    [JsonPropertyName("node")] public UITranslationInfo? Node { get; init; }
+}
+
+/// <summary>A table of texts by key. Of a repeated key, the first entry counts.</summary>
+public sealed class UITranslationInfo
+{
+    private Dictionary<string, string>? languageData;
+
+    [JsonPropertyName("editorLanguageData")] public IReadOnlyList<LanguageInfo> EditorLanguageData { get; init; } = [];
+
+    /// <summary>A missing key is logged, and is its own text.</summary>
+    public string GetLanguageValueByKey(string key, ILogger logger)
+    {
+        if (Find(key) is { } text)
+            return text;
+
+        logger.LogError("Key {Key} doesn't exist in dictionary", key);
+        return key;
+    }
+
+    public string? Find(string key)
+    {
+        InitLocalizationDictionary();
+        return languageData!.GetValueOrDefault(key);
+    }
+
+    public void InitLocalizationDictionary() =>
+        languageData ??= EditorLanguageData.DistinctBy(entry => entry.Key).ToDictionary(entry => entry.Key, entry => entry.Value);
+
+    public void UpdateLanguageDataFromEditorData()
+    {
+        languageData = null;
+        InitLocalizationDictionary();
+    }
+
+    /// <summary>One text. A line break in it is written as a backslash and an "n".</summary>
+    public sealed record LanguageInfo([property: JsonPropertyName("key")] string Key, [property: JsonPropertyName("value")] string Value);
+}
+
+/// <summary>The translation tables shipped with the app; each is read when its language is first used.</summary>
+public sealed class UILanguagesSettings(Func<LocaleCode, UITranslationContainer?> read)
+{
+    private readonly Dictionary<LocaleCode, UITranslationContainer?> languages = [];
+
+    public static UILanguagesSettings BuiltIn() =>
+        new(locale => ContentJson.TryRead<UITranslationContainer>(BuiltInFiles.ReadText($"texts/{locale}.json")));
+
+    public UITranslationContainer? Find(LocaleCode locale) =>
+        languages.TryGetValue(locale, out var table) ? table : languages[locale] = read(locale);
+}

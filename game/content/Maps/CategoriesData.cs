@@ -1,0 +1,23 @@
+using System.Text.Json.Serialization;
+
+namespace Velquor.Game.Content;
+
+/// <summary>The categories file of one language.</summary>
+public sealed class CategoriesData : IContentRecord
+{
+    [JsonPropertyName("categories")] public IReadOnlyList<CategoryDto> Categories { get; init; } = [];
+
+    bool IContentRecord.IsUsable => Categories.Count > 0 && Categories.All(category => category is not null);
+}
+
+/// <summary>A category as its file has it. Property names are the file's keys; colours are "red, green, blue".</summary>
+public sealed class CategoryDto
+{
+    public string Id { get; init; } = "";
+    public string Name { get; init; } = "";
+    public string Placeholder { get; init; } = "";
+    public string Emoji { get; init; } = "";
+    public string BackgroundColor { get; init; } = "";
+    public string KeysBackgroundColor { get; init; } = "";
+    public string KeysColor { get; init; } = "";
+}

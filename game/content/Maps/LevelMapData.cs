@@ -1,0 +1,57 @@
+using System.Text.Json.Serialization;
+
+namespace Velquor.Game.Content;
+
+/// <summary>The ordered levels of one kind in one language.</summary>
+public sealed class LevelMapData : IContentRecord, IJsonOnDeserialized
+{
+    private readonly List<(int Index, string? Id)> dropped = [];
+    private int hashCode;
+
+    [JsonInclude]
+    [JsonPropertyName("levels")]
+    public IReadOnlyList<LevelMapElement> Levels { get; private set; } = [];
+
+    /// <summary>The entries of the file that were left out for a blank or repeated id.</summary>
+    [JsonIgnore]
+    public IReadOnlyList<(int Index, string? Id)> Dropped => dropped;
+
+    bool IContentRecord.IsUsable => Levels.Count > 0;
+
+    public override int GetHashCode() => hashCode;
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        Levels = Levels is [not null] ? Levels : [.. WithoutBadEntries()];
+        hashCode = ContentJson.StableHash(this);
+    }
+
+    private IEnumerable<LevelMapElement> WithoutBadEntries()
+    {
+        var seen = new HashSet<string>();
+        foreach (var (index, entry) in Levels.Index())
+        {
+            if (!string.IsNullOrWhiteSpace(entry?.Id) && seen.Add(entry.Id))
+            {
+                yield return entry;
+            }
+            else
+            {
+                dropped.Add((index, entry?.Id));
+            }
+        }
+    }
+
+    /// <summary>One level's place in a map. Neighbours with the same category form a run.</summary>
+    public sealed class LevelMapElement
+    {
+        [JsonPropertyName("id")] public string Id { get; init; } = "";
+        [JsonPropertyName("categoryID")] public string CategoryID { get; init; } = "";
+        [JsonPropertyName("month")] public int Month { get; init; }
+        [JsonPropertyName("forceOpenLettersCount")] public int ForceOpenLettersCount { get; init; }
+        [JsonPropertyName("lock1Count")] public int Lock1Count { get; init; }
+        [JsonPropertyName("lock2Count")] public int Lock2Count { get; init; }
+        [JsonPropertyName("isManualLock1")] public bool IsManualLock1 { get; init; }
+        [JsonPropertyName("isManualLock2")] public bool IsManualLock2 { get; init; }
+    }
+}
