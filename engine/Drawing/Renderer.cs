@@ -114,7 +114,8 @@ internal sealed class Renderer(Scene scene) : IDisposable
         var depth = canvas.Save();
         if (stroke.IsClipped)
             canvas.ClipRect(stroke.Bounds);
-        canvas.SetMatrix(stroke.Matrix);
+        var matrix = stroke.Matrix;
+        canvas.SetMatrix(in matrix);
         var bleed = stroke.Graphic.Bleeds && scene.Margin > 0 ? scene.Margin / scene.ScaleFactor + 4 : 0;
         painter.Area = new SKRect(-bleed, 0, stroke.Graphic.Size.X + bleed, stroke.Graphic.Size.Y);
         painter.Opacity = Math.Min(stroke.Opacity, 1);
