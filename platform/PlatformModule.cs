@@ -1,9 +1,11 @@
 namespace Velquor.Platform;
 
 /// <summary>Binds what stands on a desktop for everything outside the game.</summary>
-public sealed class PlatformModule : Module
+/// <param name="preset">What the local backend lays over the default configuration.</param>
+public sealed class PlatformModule(Preset? preset = null) : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
+        builder.RegisterModule(new NetworkModule(preset ?? Preset.None));
     }
 }

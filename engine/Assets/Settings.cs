@@ -23,7 +23,7 @@ public sealed class Settings
             sections[Path.GetFileNameWithoutExtension(file)] = JsonNode.Parse(BuiltInFiles.ReadText(file)!);
 
         if (overlay is not null)
-            LayOver(sections, Parse(overlay), "");
+            StrictOverlay.LayOver(sections, Parse(overlay), "setting");
     }
 
     /// <exception cref="LaunchException">The file cannot be read or does not fit.</exception>
@@ -64,30 +64,4 @@ public sealed class Settings
             throw new LaunchException($"The settings file is not valid JSON (line {failure.LineNumber + 1}).");
         }
     }
-
-    private static void LayOver(JsonObject shipped, JsonObject overlay, string path)
-    {
-        foreach (var (key, value) in overlay)
-        {
-            if (!shipped.TryGetPropertyValue(key, out var old))
-                throw new LaunchException($"There is no setting '{path}{key}'.");
-            if (KindOf(old) != KindOf(value))
-                throw new LaunchException($"The setting '{path}{key}' must be {KindOf(old)}.");
-
-            if (old is JsonObject section)
-                LayOver(section, value!.AsObject(), $"{path}{key}.");
-            else
-                shipped[key] = value?.DeepClone();
-        }
-    }
-
-    private static string KindOf(JsonNode? node) => node?.GetValueKind() switch
-    {
-        JsonValueKind.Object => "an object",
-        JsonValueKind.Array => "a list",
-        JsonValueKind.String => "a text",
-        JsonValueKind.Number => "a number",
-        JsonValueKind.True or JsonValueKind.False => "true or false",
-        _ => "null",
-    };
 }

@@ -14,6 +14,11 @@ public sealed class Application(HostOptions options, DataFolder data)
 
     public string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
 
+    /// <summary>The package name under which services know the game.</summary>
+    public string Identifier => "com.corvane.velquor";
+
+    public string Platform => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
+
     public string PersistentDataPath => data.FilesPath;
 
     /// <summary>The development flag, set by <c>--developer</c>.</summary>

@@ -4,4 +4,7 @@ namespace Velquor.Engine;
 public interface IReachability
 {
     bool IsReachable { get; }
+
+    /// <summary>The network is a carrier's rather than a local one.</summary>
+    bool IsCellular => false;
 }

@@ -8,6 +8,7 @@ public static class Database
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
     private const int WrongSchema = 1;
+    private const string InMemory = ":memory:";
 
     /// <summary>A damaged file is renamed to "*.damaged" and begun anew; one that cannot be opened at all is stood in for in memory.</summary>
     /// <param name="read">Reads what the caller needs at once, so that damage deep in the file is found here too.</param>
@@ -29,12 +30,15 @@ public static class Database
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
             logger.LogError(failure, "{Path} cannot be opened; nothing of this run will be stored in it", path);
-            return Connect(":memory:", schema, read);
+            return Connect(InMemory, schema, read);
         }
     }
 
     private static SqliteConnection Connect(string path, string schema, Action<SqliteConnection>? read)
     {
+        if (path != InMemory)
+            OwnerOnly.Touch(path);
+
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {

@@ -1,0 +1,41 @@
+using System.Text.Json.Serialization;
+
+namespace Velquor.Game.Backend;
+
+/// <summary>Everything that the backend keeps about the player. A member that the reply left out is null, here and below.</summary>
+public sealed record UserDataWrapper(
+    [property: JsonPropertyName("user")] UserData? User,
+    [property: JsonPropertyName("userProgress")] UserProgressData? UserProgress,
+    [property: JsonPropertyName("userSetting")] UserSettings? UserSetting);
+
+/// <summary>The backend's record of the player.</summary>
+public sealed record UserData([property: JsonPropertyName("id")] int Id);
+
+/// <summary>The balances and completed levels on the backend; also the reply to a report of either.</summary>
+public sealed record UserProgressData(
+    [property: JsonPropertyName("boostChecks")] int? BoostChecks,
+    [property: JsonPropertyName("boostHints")] int? BoostHints,
+    [property: JsonPropertyName("levels")] string[]? Levels,
+    [property: JsonPropertyName("levelsRare")] string[]? LevelsRare);
+
+/// <summary>The settings on the backend; also the reply to a report of them.</summary>
+public sealed record UserSettings(
+    [property: JsonPropertyName("featureDifficultLevels")] bool FeatureDifficultLevels,
+    [property: JsonPropertyName("featureMistakesChecks")] bool FeatureMistakesChecks,
+    [property: JsonPropertyName("fontSize")] string? FontSize,
+    [property: JsonPropertyName("locale")] string? Locale);
+
+/// <summary>The reply that carries the account summary.</summary>
+public sealed record UserInfoData([property: JsonPropertyName("account")] Account? Account);
+
+/// <summary>The summary of the player's account.</summary>
+public sealed record Account(
+    [property: JsonPropertyName("userId")] int UserId,
+    [property: JsonPropertyName("platform")] string? Platform,
+    [property: JsonPropertyName("version")] string? Version,
+    [property: JsonPropertyName("levelsComplete")] int LevelsComplete,
+    [property: JsonPropertyName("rareLevelsComplete")] int RareLevelsComplete,
+    [property: JsonPropertyName("updatedAt")] string? UpdatedAt);
+
+/// <summary>The answer of the country lookup.</summary>
+public sealed record IpApiData([property: JsonPropertyName("country")] string Country = "");

@@ -1,0 +1,22 @@
+namespace Velquor.Modules.Accounts;
+
+/// <summary>The pause between a failed login and the next attempt.</summary>
+public sealed record LoginWatchdogSettings(int LoginDelaySec)
+{
+    public bool IsVerboseLogging => false;
+}
+
+/// <summary>The logger of the login watchdog.</summary>
+public sealed class LoginWatchdogLogger(ILogger<LoginWatchdog> inner, LoginWatchdogSettings settings)
+    : ModuleLogger(inner, () => settings.IsVerboseLogging);
+
+/// <summary>Binds the login watchdog.</summary>
+public sealed class LoginWatchdogInstaller : Module
+{
+    protected override void Load(ContainerBuilder builder)
+    {
+        builder.BindSettings<LoginWatchdogSettings>("loginWatchdog");
+        builder.RegisterType<LoginWatchdogLogger>().SingleInstance();
+        builder.Bind<LoginWatchdog>();
+    }
+}

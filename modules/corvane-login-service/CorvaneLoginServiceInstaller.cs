@@ -1,0 +1,23 @@
+namespace Velquor.Modules.Accounts;
+
+/// <summary>The routes of the two logins.</summary>
+public sealed record LoginSettings(string Route, string RouteSocial)
+{
+    public bool Verbose => false;
+}
+
+/// <summary>The logger of the login module.</summary>
+public sealed class UserLoginLogger(ILogger<UserLoginLogger> inner, LoginSettings settings) : ModuleLogger(inner, () => settings.Verbose);
+
+/// <summary>Binds the login. The platform supplies the <see cref="IDeviceIdentity"/>.</summary>
+public sealed class CorvaneLoginServiceInstaller : Module
+{
+    protected override void Load(ContainerBuilder builder)
+    {
+        builder.BindSettings<LoginSettings>("login");
+        builder.RegisterType<UserLoginLogger>().SingleInstance();
+        builder.Bind<InstallationTokenProvider>();
+        builder.Bind<LoginRequestDataBuilder>();
+        builder.Bind<LoginService>();
+    }
+}

@@ -1,0 +1,56 @@
+namespace Velquor.Modules.Accounts;
+
+/// <summary>Describes a login: who the installation is, and what it runs on.</summary>
+public sealed class LoginRequestDataBuilder(
+    InstallationTokenProvider installationToken,
+    IDeviceIdentity device,
+    Application application,
+    IPreferences preferences,
+    IClock clock)
+{
+    public const string InstallDateKey = "install_date";
+
+    private static readonly string[] WireLanguages =
+    [
+        "Afrikaans", "Arabic", "Basque", "Belarusian", "Bulgarian", "Catalan", "Chinese", "Czech", "Danish", "Dutch", "English",
+        "Estonian", "Faroese", "Finnish", "French", "German", "Greek", "Hebrew", "Hindi", "Hungarian", "Icelandic", "Indonesian",
+        "Italian", "Japanese", "Korean", "Latvian", "Lithuanian", "Norwegian", "Polish", "Portuguese", "Romanian", "Russian", "Slovak",
+        "Slovenian", "Spanish", "Swedish", "Thai", "Turkish", "Ukrainian", "Vietnamese",
+    ];
+
+    public AuthorizedHttpRequestData<AuthorizationRequestData> BuildAuthorization(
+        string route, LoginInfo loginInfo, string socialToken, LoginConfiguration? configuration)
+    {
+        var body = new AuthorizationRequestData(
+            InstallationToken: installationToken.GetToken(),
+            FacebookAccessToken: socialToken,
+            DeviceId: device.DeviceId,
+            ApplicationId: application.Identifier,
+            AppsflyerId: loginInfo.ExternalAnalyticsID,
+            Version: application.Version,
+            Language: WireLanguage(application.SystemLanguage),
+            Platform: application.Platform,
+            InstallDate: InstallDate(),
+            IsOld: !loginInfo.IsFirstSession,
+            Campaign: loginInfo.Campaign,
+            TrafficType: loginInfo.TrafficType);
+        var data = new AuthorizedHttpRequestData<AuthorizationRequestData>("") { Route = route, Content = body };
+        configuration?.ApplyTo(data);
+        return data;
+    }
+
+    private static string WireLanguage(string name) =>
+        name is "Serbian" or "Croatian" ? "SerboCroatian" : WireLanguages.Contains(name) ? name : "Unknown";
+
+    // A damaged date is begun anew; it is not worth a login.
+    private long InstallDate()
+    {
+        if (!long.TryParse(preferences.GetString(InstallDateKey), CultureInfo.InvariantCulture, out var seconds))
+        {
+            seconds = new DateTimeOffset(clock.UtcNow, TimeSpan.Zero).ToUnixTimeSeconds();
+            preferences.SetString(InstallDateKey, seconds.ToString(CultureInfo.InvariantCulture));
+        }
+
+        return seconds;
+    }
+}

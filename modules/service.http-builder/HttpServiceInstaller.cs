@@ -1,0 +1,15 @@
+namespace Velquor.Modules.Http;
+
+/// <summary>Binds the transport. The platform supplies the <see cref="HttpClient"/> and the native sender.</summary>
+public sealed class HttpServiceInstaller : Module
+{
+    protected override void Load(ContainerBuilder builder)
+    {
+        builder.BindSettings<HttpServiceBuilderData>("http");
+        builder.Bind<WebTransfer>();
+        builder.Bind<DefaultRequestBuilder>();
+        builder.RegisterType<CustomWebRequest>().As<ICustomWebRequest>();
+        builder.RegisterType<HttpServiceBuilder>();
+        builder.Register(context => context.Resolve<HttpServiceBuilder>().Build()).SingleInstance();
+    }
+}

@@ -1,0 +1,23 @@
+namespace Velquor.Modules.Http;
+
+/// <summary>The route of the ping, and the longest answer time of each quality in milliseconds.</summary>
+public sealed record NetworkHealthSettings(string ConfigRoute, int UltraThreshold, int HighThreshold, int MediumThreshold, int LowThreshold)
+{
+    public bool Verbose => false;
+}
+
+/// <summary>The logger of the network-quality module.</summary>
+public sealed class NetworkQualityLogger(ILogger<NetworkQualityLogger> inner, NetworkHealthSettings settings)
+    : ModuleLogger(inner, () => settings.Verbose);
+
+/// <summary>Binds the measurement of the connection and the time-outs that follow from it.</summary>
+public sealed class NetworkQualityInstaller : Module
+{
+    protected override void Load(ContainerBuilder builder)
+    {
+        builder.BindSettings<NetworkHealthSettings>("networkHealth");
+        builder.RegisterType<NetworkQualityLogger>().SingleInstance();
+        builder.Bind<NetworkQualityService>();
+        builder.Bind<HttpServiceProvider>();
+    }
+}

@@ -1,0 +1,77 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Velquor.Platform;
+
+/// <summary>Changes to the default configuration, which the local backend serves as the remote one.</summary>
+/// <param name="Configs">A JSON object that holds only the sections and members that differ.</param>
+public sealed record Preset(string Name, string Configs)
+{
+    private const string Folder = "config/presets";
+
+    public static Preset None { get; } = new("", "{}");
+
+    public static IEnumerable<string> ShippedNames => BuiltInFiles.List(Folder).Select(file => Path.GetFileNameWithoutExtension(file));
+
+    /// <summary>A shipped preset by its name, or any file by its path; null is no preset.</summary>
+    /// <exception cref="LaunchException">There is no such preset, or it does not fit the configuration.</exception>
+    public static Preset Load(string? nameOrFile) => nameOrFile is null ? None : Parse(nameOrFile, Read(nameOrFile));
+
+    /// <summary>A preset from the text of its file, <c>{"configs":{…}}</c>.</summary>
+    /// <exception cref="LaunchException">The text does not fit the configuration.</exception>
+    public static Preset Parse(string name, string json)
+    {
+        try
+        {
+            var root = JsonNode.Parse(json, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject;
+            var configs = root?["configs"] as JsonObject ?? throw new LaunchException($"The preset '{name}' must hold a 'configs' object.");
+            var preset = new Preset(name, configs.ToJsonString());
+            preset.OverDefaults();
+            return preset;
+        }
+        catch (JsonException failure)
+        {
+            throw new LaunchException($"The preset '{name}' is not valid JSON (line {failure.LineNumber + 1}).");
+        }
+    }
+
+    /// <summary>Finds what only the game's types can, such as a fraction for a count, which would make the game refuse it all.</summary>
+    /// <exception cref="LaunchException">A value does not fit its property.</exception>
+    public Preset CheckedAgainst<TConfigs>()
+    {
+        try
+        {
+            JsonSerializer.Deserialize<TConfigs>(Configs, WireJson.Options);
+            return this;
+        }
+        catch (JsonException failure)
+        {
+            throw new LaunchException($"The preset value 'configs{failure.Path?.TrimStart('$')}' has a value that it cannot take.");
+        }
+    }
+
+    /// <summary>The whole configuration: the shipped defaults with this preset laid over them.</summary>
+    public JsonObject OverDefaults()
+    {
+        var configs = JsonNode.Parse(BuiltInFiles.ReadText("config/defaults.json")!)!["remoteConfigs"]!.DeepClone().AsObject();
+        StrictOverlay.LayOver(configs, JsonNode.Parse(Configs)!.AsObject(), "preset value", "configs.");
+        return configs;
+    }
+
+    private static string Read(string nameOrFile)
+    {
+        if (ShippedNames.Contains(nameOrFile))
+            return BuiltInFiles.ReadText($"{Folder}/{nameOrFile}.json")!;
+        if (!File.Exists(nameOrFile))
+            throw new LaunchException($"There is no preset '{nameOrFile}': name a file or one of {string.Join(", ", ShippedNames)}.");
+
+        try
+        {
+            return File.ReadAllText(nameOrFile);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"The preset '{nameOrFile}' cannot be read: {failure.Message}");
+        }
+    }
+}

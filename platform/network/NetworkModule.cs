@@ -1,0 +1,29 @@
+namespace Velquor.Platform;
+
+/// <summary>Binds the shared HTTP client, and the local servers that answer it wherever the settings name no real one.</summary>
+public sealed class NetworkModule(Preset preset) : Module
+{
+    protected override void Load(ContainerBuilder builder)
+    {
+        builder.Register(context => ServerSettings.Read(context.Resolve<Settings>())).SingleInstance();
+        builder.Register(context => context.Resolve<ServerSettings>().Backend).SingleInstance();
+        builder.Register(context => context.Resolve<ServerSettings>().Addresses).SingleInstance();
+
+        builder.RegisterInstance(preset);
+        builder.Bind<ServedConfiguration>();
+        builder.Bind<AccountStore>();
+        builder.Bind<LoginSessions>();
+        builder.Bind<BackendRoutes>();
+        builder.Bind<LocalBackend>();
+
+        builder.RegisterType<OutsideWorldHandler>().As<HttpMessageHandler>().SingleInstance();
+        builder.Register(context => CreateClient(context.Resolve<HttpMessageHandler>())).SingleInstance();
+        builder.Bind<ManagedHttpSender>();
+        builder.Bind<DesktopReachability>();
+        builder.Bind<DeviceIdentity>();
+    }
+
+    // Time-outs belong to each request and run on the game's clock.
+    private static HttpClient CreateClient(HttpMessageHandler handler) =>
+        new(handler, disposeHandler: false) { Timeout = Timeout.InfiniteTimeSpan };
+}
