@@ -76,6 +76,7 @@ public class GameHost : IDisposable
         if (Application.IsFocused == isFocused)
             return;
 
+        Loop.Enter();
         Application.SetFocus(isFocused);
         Scene.NotifyFocus(isFocused);
     }
@@ -85,6 +86,7 @@ public class GameHost : IDisposable
         if (Application.IsPaused == isPaused)
             return;
 
+        Loop.Enter();
         Application.SetPause(isPaused);
         Scene.NotifyPause(isPaused);
     }

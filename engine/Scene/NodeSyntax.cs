@@ -57,10 +57,11 @@ public static class NodeSyntax
 
     public static T Using<T>(this T node, Component component) where T : Node => node.With(_ => node.Attach(component));
 
-    public static T With<T>(this T node, Action<T> change) where T : Node
+    /// <summary>Sets any object up inside the expression that makes it.</summary>
+    public static T With<T>(this T self, Action<T> change)
     {
-        change(node);
-        return node;
+        change(self);
+        return self;
     }
 
     private static T Dock<T>(this T node, float anchorY, float height, float y, float margin) where T : Node

@@ -1,0 +1,17 @@
+namespace Velquor.Game.Foundation;
+
+/// <summary>Lets a subscription be handed to its owner in the expression that makes it.</summary>
+public static class DisposableExtensions
+{
+    public static T AddTo<T>(this T disposable, ContextDisposable contextDisposable)
+        where T : IDisposable
+    {
+        if (contextDisposable is null)
+        {
+            throw new ArgumentNullException(nameof(contextDisposable), "Context is null");
+        }
+
+        contextDisposable.AddDisposable(disposable);
+        return disposable;
+    }
+}

@@ -1,0 +1,52 @@
+using Serilog;
+using Serilog.Events;
+using Serilog.Extensions.Logging;
+using ILogger = Microsoft.Extensions.Logging.ILogger;
+
+namespace Velquor.Modules.Common;
+
+/// <summary>One game's log: everything goes to "Current.log", and to the console what deserves attention. Dispose it last.</summary>
+public sealed class LogManager : IDisposable
+{
+    public const string LogsFile = "Current.log";
+    public const string GlobalCategory = "Global";
+
+    private const string LineLayout = "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {SourceContext}: {Message:lj}{NewLine}{Exception}";
+
+    public LogManager(string persistentDataPath, bool isDevelopment)
+    {
+        PathToLogs = Path.Combine(persistentDataPath, LogsFile);
+        var consoleLevel = isDevelopment ? LogEventLevel.Verbose : LogEventLevel.Warning;
+        var queue = new LoggerConfiguration()
+            .MinimumLevel.Verbose()
+            .WriteTo.Async(background => background.Sink(new DeferredSink(() => OpenSinks(consoleLevel))))
+            .CreateLogger();
+        Factory = new SerilogLoggerFactory(queue, dispose: true);
+        Logger = GetLogger(GlobalCategory);
+    }
+
+    public string PathToLogs { get; }
+
+    /// <summary>What the engine's host is given, and with it every injected logger.</summary>
+    public ILoggerFactory Factory { get; }
+
+    public ILogger Logger { get; }
+
+    public ILogger GetLogger(string categoryName) => Factory.CreateLogger(categoryName);
+
+    public ILogger<T> GetLogger<T>() => Factory.CreateLogger<T>();
+
+    /// <summary>Writes what is still queued and closes the file.</summary>
+    public void Dispose() => Factory.Dispose();
+
+    private Serilog.Core.Logger OpenSinks(LogEventLevel consoleLevel) => new LoggerConfiguration()
+        .MinimumLevel.Verbose()
+        .WriteTo.Console(consoleLevel, LineLayout, CultureInfo.InvariantCulture, standardErrorFromLevel: LogEventLevel.Verbose)
+        .WriteTo.File(
+            PathToLogs,
+            outputTemplate: LineLayout,
+            formatProvider: CultureInfo.InvariantCulture,
+            fileSizeLimitBytes: null,
+            hooks: new DeletableLogFile())
+        .CreateLogger();
+}

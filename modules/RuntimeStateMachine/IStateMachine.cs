@@ -1,0 +1,4 @@
+namespace Velquor.Modules.StateMachines;
+
+/// <summary>Marks a state machine, whatever its triggers.</summary>
+public interface IStateMachine;

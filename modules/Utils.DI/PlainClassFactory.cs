@@ -1,0 +1,9 @@
+namespace Velquor.Modules.Common;
+
+/// <summary>Constructs classes that need not be bound, with the container's services. The caller owns the result.</summary>
+public sealed class PlainClassFactory(Context context)
+{
+    public T Create<T>() => context.Create<T>();
+
+    public T Create<T>(Type type) => (T)context.Create(type);
+}

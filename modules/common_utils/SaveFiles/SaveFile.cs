@@ -1,0 +1,18 @@
+using MessagePack;
+using MessagePack.Resolvers;
+
+namespace Velquor.Modules.Common;
+
+/// <summary>Where binary saves live and how they are written. A file never chooses the type that is built from it.</summary>
+public static class SaveFile
+{
+    private static readonly MessagePackSerializerOptions Options =
+        ContractlessStandardResolver.Options.WithSecurity(MessagePackSecurity.UntrustedData);
+
+    public static string PathOf(Application application, string name, bool builtIn = false) =>
+        builtIn ? BuiltInFiles.PathOf($"Resources/{name}.bytes") : Path.Combine(application.PersistentDataPath, name + ".dat");
+
+    public static void Write<T>(string path, T data) => AtomicFile.WriteAllBytes(path, MessagePackSerializer.Serialize(data, Options));
+
+    public static T Read<T>(string path) => MessagePackSerializer.Deserialize<T>(File.ReadAllBytes(path), Options);
+}
