@@ -1,0 +1,90 @@
+namespace Velquor.Tests.Modules;
+
+public sealed class LoginTests : IDisposable
+{
+    private static readonly LoginInfo Info = new("attribution-id", isFirstSession: true);
+
+    private readonly BackendRig rig = new();
+
+    public LoginTests() => rig.Server.Answer = _ => BackendRig.Tokens("new");
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void The_first_login_fixes_the_installation_token_and_date()
+    {
+        Assert.True(LogIn());
+        rig.DeviceId = "device-2";
+        rig.Host.Run(10);
+        Assert.True(LogIn());
+
+        var (first, second) = (rig.Server.Requests[0].Data, rig.Server.Requests[1].Data);
+        Assert.Equal(
+            "ts installation_token facebook_access_token device_id application_id appsflyer_id version language platform "
+            + "install_date is_old campaign traffic_type",
+            string.Join(' ', first.Select(member => member.Key)));
+        Assert.Equal(("device-1", "device-2"), ((string?)second["installation_token"], (string?)second["device_id"]));
+        Assert.Equal((long?)first["install_date"], (long?)second["install_date"]);
+        Assert.Equal(("new", 7), (rig.User.Token?.AccessToken, rig.User.DefaultAccount?.UserId));
+    }
+
+    [Fact]
+    public void A_social_login_sends_its_token_to_its_own_route()
+    {
+        Assert.True(rig.Host.Await(rig.Get<ISocialLoginService>().Login(new SocialLoginInfo("id", false, "social"), default)));
+
+        var request = Assert.Single(rig.Server.Requests);
+        Assert.Equal(("/game/api/secure/login/facebook", "social"), (request.Target, (string?)request.Data["facebook_access_token"]));
+    }
+
+    [Fact]
+    public void A_damaged_install_date_does_not_stop_the_login()
+    {
+        rig.Host.Preferences.SetString("install_date", "yesterday");
+
+        Assert.True(LogIn());
+        Assert.Equal(rig.Host.Preferences.GetString("install_date"), rig.Server.Requests[0].Data["install_date"]!.ToString());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("[1]")]
+    [InlineData("""{"data":{"accessToken":null,"refreshToken":"r"}}""")]
+    public void A_reply_without_a_token_is_a_failure_that_the_watchdog_outlasts(string body)
+    {
+        rig.HoldToken("old");
+        rig.Server.Answer = _ => rig.Server.Requests.Count <= 3 ? new ServerReply(200, body) : BackendRig.Tokens("new");
+        Assert.False(LogIn());
+        Assert.Equal("old", rig.User.Token?.AccessToken);
+
+        rig.Get<ILoginService>().Flush();
+        rig.Get<ILoginWatchdog>().Run(Info);
+        rig.Host.Run(120);
+
+        Assert.True(rig.User.IsAuthorized());
+        Assert.Equal(4, rig.Server.Requests.Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_watchdog_tries_once_a_period_until_it_is_disposed_or_another_login_succeeds(bool disposed)
+    {
+        rig.Server.Answer = _ => ServerReply.Reset;
+        var watchdog = rig.Get<LoginWatchdog>();
+        watchdog.Run(Info);
+        watchdog.Run(Info);
+        rig.Host.Run(rig.Get<LoginWatchdogSettings>().LoginDelaySec * 2.5);
+
+        if (disposed)
+            watchdog.Dispose();
+        else
+            rig.HoldToken("other");
+        rig.Host.Run(120);
+
+        Assert.Equal(3, rig.Server.Requests.Count);
+    }
+
+    private bool LogIn() => rig.Host.Await(rig.Get<ILoginService>().Login(Info, default));
+}

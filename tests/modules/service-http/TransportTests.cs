@@ -1,0 +1,109 @@
+namespace Velquor.Tests.Modules;
+
+public sealed class TransportTests : IDisposable
+{
+    private readonly BackendRig rig = new();
+
+    private IHttpRequestService Transport => rig.Get<IHttpRequestService>();
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData(200, """{"userId":3}""", ErrorType.None, "", 3)]
+    [InlineData(200, "", ErrorType.None, "", null)]
+    [InlineData(200, "<html>", ErrorType.Unknown, null, null)]
+    [InlineData(204, "", ErrorType.WebRequestError, "Success", null)]
+    [InlineData(500, "broken", ErrorType.WebRequestError, "broken", null)]
+    public void An_answer_is_read_once_and_never_retried(int status, string body, ErrorType type, string? message, int? userId)
+    {
+        rig.Server.Answer = _ => new ServerReply(status, body);
+
+        var response = rig.Host.Await(Transport.Request<UserInfo>(Plain()));
+
+        Assert.Equal((type, userId), (response.ErrorType, response.Response?.UserId));
+        Assert.Equal(message ?? response.ErrorMessage, response.ErrorMessage);
+        Assert.Single(rig.Server.Requests);
+    }
+
+    [Theory]
+    [InlineData(false, new[] { 0, 3, 13, 33 })]
+    [InlineData(true, new[] { 0, 63, 133, 213 })]
+    public void Connection_errors_and_time_outs_are_retried_on_the_schedule(bool silent, int[] expectedSeconds)
+    {
+        List<int> seconds = [];
+        rig.Server.Answer = _ =>
+        {
+            seconds.Add((int)Math.Round(rig.Host.Loop.Time));
+            return silent ? ServerReply.Silence : ServerReply.Reset;
+        };
+
+        Assert.Equal(ErrorType.WebRequestError, rig.Host.Await(Transport.Request(Plain())).ErrorType);
+        Assert.Equal(expectedSeconds, seconds);
+    }
+
+    [Fact]
+    public void Cancelling_ends_a_request_in_flight()
+    {
+        rig.Server.Answer = _ => ServerReply.Silence;
+        using var cancellation = new CancellationTokenSource();
+        var request = Transport.Request(Plain(), cancellation.Token);
+
+        cancellation.Cancel();
+
+        Assert.Equal(ErrorType.RequestCanceled, rig.Host.Await(request, timeoutSeconds: 0.1).ErrorType);
+    }
+
+    [Fact]
+    public void A_plain_page_fetch_gives_up_after_its_attempts()
+    {
+        rig.Server.Answer = _ => new ServerReply(500, "error page");
+
+        Assert.Equal("timeout", rig.Host.Await(rig.Get<ICustomWebRequest>().SendGetAsync(5, 3, "https://page.test")));
+        Assert.Equal(3, rig.Server.Requests.Count);
+    }
+
+    [Theory]
+    [InlineData(0.0, 5)]
+    [InlineData(0.07, 7)]
+    [InlineData(0.3, 10)]
+    [InlineData(0.8, 15)]
+    [InlineData(1.0, 20)]
+    public void The_recommended_time_out_follows_the_ping_without_counting_a_retry_wait(double seconds, int timeout)
+    {
+        rig.Server.Answer = _ => rig.Server.Requests.Count == 1 ? ServerReply.Reset : new ServerReply(200) { DelaySeconds = seconds };
+
+        Assert.Equal(timeout, rig.Host.Await(rig.Get<HttpServiceProvider>().GetRecommendedTimeout()));
+        Assert.Matches(@"^/game//api/health/ping\?ts=\d{13}$", rig.Server.Requests[1].Target);
+        Assert.Equal("h2c", rig.Server.Requests[1].Headers["Upgrade"]);
+    }
+
+    [Theory]
+    [InlineData(204, ErrorType.None, "", ErrorType.None)]
+    [InlineData(404, ErrorType.None, "{}", ErrorType.WebRequestError)]
+    [InlineData(0, ErrorType.NoResponseError, "", ErrorType.NoResponseError)]
+    [InlineData(200, ErrorType.None, "rubbish", ErrorType.Unknown)]
+    public void The_native_transport_reports_success_only_for_a_readable_2xx(int status, ErrorType reported, string body, ErrorType expected)
+    {
+        var sender = new RecordingSender();
+        var transport = new AndroidHttpService(sender, rig.Host.Log.CreateLogger("Http"));
+        var request = transport.Request<UserInfo>(Plain([new("a", "1"), new("", "x"), new("b", "2")]));
+
+        transport.HandleNativeHttpResponseData(99, "not this one", 0, "", 200);
+        transport.HandleNativeHttpResponseData(0, body, (int)reported, "", status);
+
+        Assert.Equal("0 Post 60 [3000 10000 20000] a,1,b,2", sender.Call);
+        Assert.Equal(expected, rig.Host.Await(request).ErrorType);
+    }
+
+    private static HttpRequest Plain(List<Header>? headers = null) =>
+        new DefaultRequestBuilder().Build(new HttpRequestData().AddRoute("https://page.test").AddHeader(headers ?? []));
+
+    private sealed class RecordingSender : INativeHttpSender
+    {
+        public string Call { get; private set; } = "";
+
+        public void SendHttpRequest(
+            int taskId, string path, string type, string body, int timeout, int[] delays, int count, string headers, IHttpCallback callback) =>
+            Call = $"{taskId} {type} {timeout} [{string.Join(' ', delays[..count])}] {headers}";
+    }
+}
