@@ -7,7 +7,7 @@ if (args is not ["build", var sources, var output])
 }
 
 var build = new AssetBuild(sources, output);
-build.Run(ConfigStep.Run, FontStep.Run, PictureStep.Run, TextStep.Run);
+build.Run(ConfigStep.Run, FontStep.Run, PictureStep.Run, SoundStep.Run, TextStep.Run);
 foreach (var problem in build.Problems)
     Console.Error.WriteLine(problem);
 return build.Problems.Count == 0 ? 0 : 1;
