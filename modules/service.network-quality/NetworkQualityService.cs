@@ -48,9 +48,10 @@ public sealed class NetworkQualityService(
         }));
 
         // The native transport asks for its retries beforehand, so the announced one may never have started.
-        var answered = clock.UtcNow;
-        return (response, (answered - (retried <= answered ? retried : sent)).TotalMilliseconds);
+        return (response, MillisecondsSince(MillisecondsSince(retried) >= 0 ? retried : sent));
     }
+
+    private double MillisecondsSince(DateTime moment) => Math.Round((clock.UtcNow - moment).TotalMilliseconds);
 
     private ConnectionQuality EvaluateConnectionQuality(double milliseconds) =>
         milliseconds <= settings.UltraThreshold ? ConnectionQuality.Ultra

@@ -33,8 +33,8 @@ public sealed record Account(
     [property: JsonPropertyName("userId")] int UserId,
     [property: JsonPropertyName("platform")] string? Platform,
     [property: JsonPropertyName("version")] string? Version,
-    [property: JsonPropertyName("levelsComplete")] int LevelsComplete,
-    [property: JsonPropertyName("rareLevelsComplete")] int RareLevelsComplete,
+    [property: JsonPropertyName("levelsComplete")] int? LevelsComplete,
+    [property: JsonPropertyName("rareLevelsComplete")] int? RareLevelsComplete,
     [property: JsonPropertyName("updatedAt")] string? UpdatedAt);
 
 /// <summary>The answer of the country lookup.</summary>
