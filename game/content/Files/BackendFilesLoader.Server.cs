@@ -1,0 +1,96 @@
+namespace Velquor.Game.Content;
+
+// Whether the server answers, and what it offers.
+partial class BackendFilesLoader
+{
+    public const int CheckServerReachabilityDelay = 5;
+
+    private const int ProbeTimeout = 2;
+    private const int NeverProbed = -999;
+    private const string ProbeFileFullName = "SERVER_REACHABILITY_TEST_" + Constants.BackendFilesManifestHashFileFullName;
+
+    private readonly Dictionary<string, FilesManifest?> remoteFilesManifests = [];
+    private RequestResultType serverReachability;
+    private int lastProbeTime = NeverProbed;
+
+    /// <summary>One probe answers for all languages for five seconds.</summary>
+    public async Task<RequestResultType> CheckServerIsReachableWithRequestResultAsync(string localeCode)
+    {
+        log.Log("Проверка доступности сервера...");
+        var now = (int)clock.UnscaledTime;
+        if (now - lastProbeTime >= CheckServerReachabilityDelay)
+        {
+            serverReachability = InternetNotReachable ? RequestResultType.NoInternet : await ProbeAsync(localeCode);
+            lastProbeTime = now;
+        }
+
+        if (serverReachability == RequestResultType.Success)
+            log.Log("Сервер доступен;");
+        else if (serverReachability != RequestResultType.None)
+            log.LogError(serverReachability == RequestResultType.NoInternet ? "Отсутствует подключение!" : "Сервер НЕДОСТУПЕН!");
+        return serverReachability;
+    }
+
+    public async Task<bool> CheckServerIsReachableAsync(string localeCode = nameof(LocaleCode.EN)) =>
+        await CheckServerIsReachableWithRequestResultAsync(localeCode) == RequestResultType.Success;
+
+    public void ResetCheckServerReachabilityDelay() => lastProbeTime = NeverProbed;
+
+    /// <summary>Fetched once a run; while the server is away, the manifest saved in an earlier run serves.</summary>
+    public async Task<FilesManifest?> GetRemoteFilesManifestAsync(string localeCode)
+    {
+        if (remoteFilesManifests.GetValueOrDefault(localeCode) is null)
+        {
+            await DownloadRemoteFilesManifestIfNeeded(localeCode);
+            ReadRemoteFilesManifest(localeCode);
+        }
+
+        return remoteFilesManifests[localeCode];
+    }
+
+    public async Task DownloadRemoteFilesManifestIfNeeded(string localeCode)
+    {
+        // A hash without its manifest would keep the manifest from ever being fetched again.
+        var hasManifest = ReadManifest(paths.GetRemoteFilesManifestFilePath(localeCode)) is not null;
+        var previous = hasManifest ? ReadRemoteFilesManifestHash(localeCode)?.Hash ?? "" : "";
+        if (!await TryDownloadRemoteFilesManifestHash(localeCode))
+            return;
+
+        var current = ReadRemoteFilesManifestHash(localeCode)?.Hash ?? "";
+        log.Log($"Прошлый хэш манифеста ({previous}) {(previous == current ? "==" : "!=")} новому ({current});");
+        if (previous != current && !await TryDownloadRemoteFilesManifest(localeCode))
+            WriteRemoteFilesManifestHash(localeCode, new FilesManifestHash(previous));
+    }
+
+    public Task<bool> TryDownloadRemoteFilesManifestHash(string localeCode) => TryDownloadIfReachableAsync(
+        localeCode, Constants.BackendFilesManifestHashFileFullName, Constants.RemoteFilesManifestHashFileFullName, IsManifestHash);
+
+    public Task<bool> TryDownloadRemoteFilesManifest(string localeCode) => TryDownloadIfReachableAsync(
+        localeCode, Constants.BackendFilesManifestFileFullName, Constants.RemoteFilesManifestFileFullName, IsManifest);
+
+    public void ReadRemoteFilesManifest(string localeCode) =>
+        remoteFilesManifests[localeCode] = ReadManifest(paths.GetRemoteFilesManifestFilePath(localeCode));
+
+    public FilesManifestHash? ReadRemoteFilesManifestHash(string localeCode) =>
+        OnDisk(() => PathExtensions.ReadJsonFile<FilesManifestHash>(paths.GetRemoteFilesManifestHashFilePath(localeCode)));
+
+    public void WriteRemoteFilesManifestHash(string localeCode, FilesManifestHash hash) =>
+        TryOnDisk(() => PathExtensions.WriteJsonFile(paths.GetRemoteFilesManifestHashFilePath(localeCode), hash));
+
+    private static bool IsManifestHash(byte[] body) => ContentJson.TryRead<FilesManifestHash>(Decode(body)) is { Hash: not null };
+
+    private static bool IsManifest(byte[] body) => ContentJson.TryRead<FilesManifest>(Decode(body)) is { Files.Count: > 0 };
+
+    private async Task<RequestResultType> ProbeAsync(string localeCode)
+    {
+        var result = await TryDownloadFileByLocaleAsync(
+            localeCode, Constants.BackendFilesManifestHashFileFullName, ProbeFileFullName, ProbeTimeout, IsManifestHash);
+        if (result == RequestResultType.Success)
+            TryOnDisk(() => PathExtensions.DeleteFileOrDirectoryWithItsMeta(paths.GetDownloadedFilePath(localeCode, ProbeFileFullName)));
+        return result;
+    }
+
+    private async Task<bool> TryDownloadIfReachableAsync(string localeCode, string serverName, string localName, Predicate<byte[]> isSound) =>
+        await CheckServerIsReachableAsync(localeCode)
+        && await TryDownloadFileByLocaleAsync(localeCode, serverName, localName, isSound: isSound) == RequestResultType.Success;
+}

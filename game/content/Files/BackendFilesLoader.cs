@@ -1,0 +1,115 @@
+namespace Velquor.Game.Content;
+
+/// <summary>Gives the best copy of a content file: the server's if it is newer and sound, else the one built into the app.</summary>
+public sealed partial class BackendFilesLoader(
+    ContentPaths paths,
+    WebTransfer transfer,
+    IReachability network,
+    IClock clock,
+    Application application,
+    ILogger<BackendFilesLoader> logger)
+{
+    private const string BlankFileName = "Передано пустое имя файла!";
+    private const string BlankLocaleOrFileName = "Передано пустое имя локали или файла!";
+
+    private readonly LogExtensions log = new(logger, application.IsDevelopment);
+
+    public bool LogsEnabled => true;
+
+    public async Task<LoadDataResult<T>> LoadDataFromJsonFileAsync<T>(string localeCode, string? fileName, bool withoutDownloading = false)
+        where T : class => IsMissing(BlankFileName, fileName)
+            ? default
+            : await LoadAsync(localeCode, fileName + Constants.JsonExtension, withoutDownloading, ContentJson.TryRead<T>, IsJsonOf<T>);
+
+    public async Task<T?> LoadDataFromIncludedJsonFileAsync<T>(string localeCode, string? fileName) where T : class =>
+        IsMissing(BlankFileName, fileName)
+            ? null
+            : ContentJson.TryRead<T>(await LoadIncludedTextFileAsync(localeCode, fileName + Constants.JsonExtension));
+
+    public Task<LoadDataResult<string>> LoadTextFileAsync(string localeCode, string fileFullName, bool withoutDownloading = false) =>
+        LoadAsync(localeCode, fileFullName, withoutDownloading, text => text, IsJsonOf<object>);
+
+    public async Task<string?> LoadIncludedTextFileAsync(string localeCode, string fileFullName) =>
+        !IsMissing(BlankLocaleOrFileName, localeCode, fileFullName) && await GetIncludedFileDataAsync(localeCode, fileFullName) is { } entry
+            ? PathExtensions.ReadTextFileFromResources(paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, entry.FullName), logger)
+            : null;
+
+    public void DeleteAllDownloadedFiles() => PathExtensions.DeleteFileOrDirectoryWithItsMeta(paths.DownloadedFilesDirectoryPath);
+
+    /// <summary>The test that a download of a <typeparamref name="T"/> must pass before it replaces anything.</summary>
+    public static bool IsJsonOf<T>(byte[] body) where T : class => ContentJson.TryRead<T>(Decode(body)) is not null;
+
+    private static string Decode(byte[] body)
+    {
+        using var reader = new StreamReader(new MemoryStream(body));
+        return reader.ReadToEnd();
+    }
+
+    private async Task<LoadDataResult<T>> LoadAsync<T>(
+        string localeCode, string fileFullName, bool withoutDownloading, Func<string?, T?> parse, Predicate<byte[]> isSound)
+        where T : class
+    {
+        if (IsMissing(BlankLocaleOrFileName, localeCode, fileFullName))
+            return default;
+
+        // A vanished or damaged copy is dropped first, so that it does not hold back its own replacement.
+        ReadDownloadedCopy(localeCode, fileFullName, isSound);
+        var outcome = withoutDownloading ? RequestResultType.None : await RefreshAsync(localeCode, fileFullName, isSound);
+        if (ReadDownloadedCopy(localeCode, fileFullName, isSound) is { } downloaded)
+        {
+            var source = outcome == RequestResultType.Success ? ReturnedFileSource.DownloadedNow : ReturnedFileSource.DownloadedPreviously;
+            return new(parse(Decode(downloaded)), new(source, outcome));
+        }
+
+        var included = await LoadIncludedTextFileAsync(localeCode, fileFullName);
+        return new(parse(included), new(included is null ? ReturnedFileSource.None : ReturnedFileSource.Included, outcome));
+    }
+
+    private async Task<RequestResultType> RefreshAsync(string localeCode, string fileFullName, Predicate<byte[]> isSound)
+    {
+        var probe = await CheckServerIsReachableWithRequestResultAsync(localeCode);
+        return probe == RequestResultType.Success && await IsItNecessaryToDownloadFileAsync(localeCode, fileFullName)
+            ? await TryDownloadFileAndAddToManifestByLocaleAsync(localeCode, fileFullName, isSound)
+            : probe;
+    }
+
+    private byte[]? ReadDownloadedCopy(string localeCode, string fileFullName, Predicate<byte[]> isSound)
+    {
+        if (GetDownloadedFileData(localeCode, fileFullName) is not { } entry)
+            return null;
+
+        if (OnDisk(() => File.ReadAllBytes(paths.GetDownloadedFilePath(localeCode, entry.FullName))) is { } body && isSound(body))
+            return body;
+
+        DropDownloadedCopy(localeCode, entry);
+        return null;
+    }
+
+    private bool IsMissing(string error, params string?[] arguments)
+    {
+        var isMissing = arguments.Any(string.IsNullOrWhiteSpace);
+        if (isMissing)
+            log.LogError(error);
+        return isMissing;
+    }
+
+    // A full or read-only disk costs the downloads, never the built-in levels.
+    private T? OnDisk<T>(Func<T> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception failure) when (PathExtensions.IsFileFailure(failure))
+        {
+            log.LogError(failure.Message);
+            return default;
+        }
+    }
+
+    private bool TryOnDisk(Action work) => OnDisk(() =>
+    {
+        work();
+        return true;
+    });
+}

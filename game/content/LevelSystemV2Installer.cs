@@ -1,0 +1,17 @@
+namespace Velquor.Game.Content;
+
+/// <summary>Binds the level content: its files, its provider, and the search for the next level.</summary>
+public sealed class LevelSystemV2Installer : Module
+{
+    protected override void Load(ContainerBuilder builder)
+    {
+        builder.Register((Application application, WebAddresses addresses) =>
+            new ContentPaths(BuiltInFiles.Root, application.PersistentDataPath, addresses)).SingleInstance();
+        builder.BindAsset(
+            Constants.LockedLevelsFileName, () => ContentJson.TryRead<MapSO>(BuiltInFiles.ReadText("config/locked-levels.json")) ?? new());
+        builder.Bind<BackendFilesLoader>();
+        builder.Bind<LevelProvider>();
+        builder.Bind<NextLevelFinder>();
+        builder.Bind<DataTransfer>();
+    }
+}

@@ -1,0 +1,62 @@
+using static Velquor.Game.Content.BackendFilesLoader;
+using LevelMap = System.Collections.Generic.IReadOnlyList<Velquor.Game.Content.LevelMapData.LevelMapElement>;
+
+namespace Velquor.Game.Content;
+
+// Fetching ahead, and waiting for the content server.
+partial class LevelProvider
+{
+    public const int DownloadingOneTimeLimit = 3;
+
+    private const int EntriesCheckedAhead = 50;
+    private const int FramesBetweenEntries = 5;
+
+    public bool InternetNotReachable => loader.InternetNotReachable;
+
+    public Task<bool> CheckServerIsReachable(LocaleCode? localeCode = null) =>
+        loader.CheckServerIsReachableAsync((localeCode ?? locale).ToString());
+
+    public Task<RequestResultType> CheckServerIsReachableWithRequestResultAsync(LocaleCode? localeCode = null) =>
+        loader.CheckServerIsReachableWithRequestResultAsync((localeCode ?? locale).ToString());
+
+    /// <summary>Fetches the next few levels that need it, a little at a time; meant to be forgotten by its caller.</summary>
+    public async Task DownloadNextLevelsAsync(LevelMap? levelMap, int startIndexInMap)
+    {
+        var language = LocaleName;
+        if (!AvailableLevelsDownloading || levelMap?.ElementAtOrDefault(startIndexInMap) is null || !await CheckServerIsReachable())
+            return;
+
+        var end = Math.Min(levelMap.Count, startIndexInMap + EntriesCheckedAhead);
+        for (int index = startIndexInMap, downloads = 0; index < end && downloads < DownloadingOneTimeLimit; index++)
+        {
+            if (index > startIndexInMap)
+                await clock.Frames(FramesBetweenEntries);
+
+            logger.LogInformation("Проверяю необходимость скачивания уровня под индексом <{Index}>...", index);
+            var file = levelMap[index].Id + Constants.JsonExtension;
+            if (await loader.IsItNecessaryToDownloadFileAsync(language, file)
+                && await loader.TryDownloadFileAndAddToManifestByLocaleAsync(language, file, IsJsonOf<LevelDto>) == RequestResultType.Success)
+            {
+                downloads++;
+            }
+        }
+    }
+
+    /// <summary>Returns once the content server answers, holding the player on the no-internet screen until then.</summary>
+    public async Task ForceTheUserToTurnOnTheInternet(
+        PopupShowAnalyticsData popupShowAnalyticsData, bool forceShowFirstTime = false)
+    {
+        if (await CheckServerIsReachable() && !forceShowFirstTime)
+            return;
+
+        var screen = await noInternet.Value.ShowAsync(popupShowAnalyticsData);
+        do
+        {
+            await screen.WaitForRetryAsync();
+            loader.ResetCheckServerReachabilityDelay();
+        }
+        while (!await CheckServerIsReachable());
+
+        await screen.HideAsync();
+    }
+}

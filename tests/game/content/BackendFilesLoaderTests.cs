@@ -1,0 +1,180 @@
+using System.IO.Compression;
+using static Velquor.Game.Content.BackendFilesLoader;
+using static Velquor.Game.Content.BackendFilesLoader.RequestResultType;
+using static Velquor.Game.Content.BackendFilesLoader.ReturnedFileSource;
+using static Velquor.Game.Tests.Content.ContentRig;
+
+namespace Velquor.Game.Tests.Content;
+
+public sealed class BackendFilesLoaderTests : IDisposable
+{
+    private readonly ContentRig rig = new();
+
+    public BackendFilesLoaderTests()
+    {
+        rig.Include("one", LevelFile("one"));
+        rig.Serve("one", LevelFile("one", "server"));
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void A_first_start_offline_plays_the_built_in_copy_and_writes_nothing()
+    {
+        rig.IsReachable = false;
+        Assert.Equal(("built in", Included, NoInternet), Load());
+        Assert.Empty(Directory.GetFileSystemEntries(rig.Host.Data.FilesPath));
+    }
+
+    [Fact]
+    public void A_changed_file_is_downloaded_once_and_dropped_when_the_app_catches_up()
+    {
+        Assert.Equal(("server", DownloadedNow, Success), Load());
+        rig.Restart();
+        Assert.Equal(("server", DownloadedPreviously, RequestResultType.None), Load("ONE", withoutDownloading: true));
+        Assert.Equal(("server", DownloadedNow, Success), Load());
+        Assert.Single(rig.Requests, "EN/one.json");
+        Assert.Single(rig.Requests, "EN/LevelsManifest.json");
+
+        rig.Include("one", LevelFile("one", "new build"), hash: "v1");
+        rig.Restart();
+        Assert.Equal(("new build", Included, Success), Load());
+        Assert.False(File.Exists(rig.Downloaded("one.json")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html>Please log in</html>")]
+    [InlineData("""{"Id":"one","PhraseSymbolList":"OW""")]
+    [InlineData("""{"error":"busy"}""")]
+    [InlineData("""{"Id":"one","PhraseSymbolList":"OWLS","Words":[null]}""")]
+    public void A_bad_body_never_replaces_a_good_copy(string body)
+    {
+        Load();
+        rig.Serve("one", body, "v2");
+        rig.Restart();
+        Assert.Equal(("server", DownloadedPreviously, Fail), Load());
+    }
+
+    [Theory]
+    [InlineData("one.json", null)]
+    [InlineData("one.json", "{broken")]
+    [InlineData("DownloadedFilesManifest.json", "{broken")]
+    [InlineData("RemoteFilesManifest.json", "{broken")]
+    [InlineData("RemoteFilesManifestHash.json", "{broken")]
+    public void A_vanished_or_damaged_file_costs_no_level_and_heals(string file, string? damage)
+    {
+        Load();
+        File.Delete(rig.Downloaded(file));
+        if (damage is not null)
+            File.WriteAllText(rig.Downloaded(file), damage);
+
+        rig.Restart();
+        Assert.NotNull(Load(withoutDownloading: true).Author);
+        rig.Serve("two", LevelFile("two", "server"));
+        Assert.Equal(("server", DownloadedNow, Success), Load());
+        Assert.Equal(("server", DownloadedNow, Success), Load("two"));
+    }
+
+    [Theory]
+    [InlineData("../../escaped")]
+    [InlineData("..\\escaped")]
+    [InlineData("/tmp/escaped")]
+    [InlineData("RemoteFilesManifest")]
+    public void A_name_that_is_no_plain_content_file_is_never_fetched(string name)
+    {
+        rig.Serve(name, LevelFile("x"));
+        Assert.Null(Load(name).Author);
+        Assert.Equal(RequestResultType.None, rig.Await(rig.Loader.TryDownloadFileAndAddToManifestByLocaleAsync("EN", name + ".json")));
+        Assert.All(rig.Requests, path => Assert.StartsWith("EN/LevelsManifest", path));
+    }
+
+    [Fact]
+    public void A_silent_server_is_given_up_on()
+    {
+        rig.BeforeReply = path => path == "EN/one.json" ? new TaskCompletionSource().Task : Task.CompletedTask;
+        Assert.Equal(("built in", Included, Fail), Load());
+    }
+
+    [Theory]
+    [InlineData(true, Success)]
+    [InlineData(false, Fail)]
+    public void Overlapping_downloads_share_one_request_and_all_end(bool canStore, RequestResultType expected)
+    {
+        if (!canStore)
+            PathExtensions.WriteTextFile(rig.Downloaded("Temp"), "a file where the folder should be");
+        rig.BeforeReply = _ => rig.Host.Loop.Delay(1);
+
+        var both = Task.WhenAll(
+            rig.Loader.TryDownloadFileByLocaleAsync("EN", "one.json"), rig.Loader.TryDownloadFileByLocaleAsync("EN", "one.json", "ONE.json"));
+        Assert.Equal([expected, expected], rig.Await(both));
+        Assert.Single(rig.Requests);
+    }
+
+    [Fact]
+    public void One_probe_answers_for_five_whole_seconds_unless_it_is_reset()
+    {
+        int ProbesAfter(double seconds, string locale = "EN")
+        {
+            rig.Host.Run(seconds);
+            Assert.True(rig.Await(rig.Loader.CheckServerIsReachableAsync(locale)));
+            return rig.Requests.Count;
+        }
+
+        Assert.Equal([1, 1, 2], [ProbesAfter(10.7), ProbesAfter(4, "DE"), ProbesAfter(0.4)]);
+        rig.Loader.ResetCheckServerReachabilityDelay();
+        Assert.Equal(3, ProbesAfter(0));
+        Assert.Empty(Directory.GetFiles(rig.Downloaded(""), "*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void A_manifest_that_failed_to_arrive_is_asked_for_again()
+    {
+        Load();
+        rig.Serve("one", LevelFile("one", "second"), "v2");
+        rig.Served.Remove("EN/LevelsManifest.json", out var manifest);
+        rig.Restart();
+        Assert.Equal("server", Load().Author);
+
+        rig.Served["EN/LevelsManifest.json"] = manifest!;
+        rig.Restart();
+        Assert.Equal("second", Load().Author);
+    }
+
+    [Fact]
+    public void A_bundle_lives_until_its_last_owner_lets_go()
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        using (var writer = new StreamWriter(archive.CreateEntry("motto").Open()))
+            writer.Write("Onward");
+        rig.Serve("pack.assetbundle", bytes.ToArray());
+
+        Assert.Equal("Onward", rig.Await(rig.Loader.LoadAssetFromBundleAsync<string>("EN", "pack", "motto", "first")));
+        var bundle = rig.Await(rig.Loader.LoadAssetBundleAsync("EN", "pack", "second"))!;
+        rig.Host.Await(rig.Loader.UnloadAssetBundleAsync("pack", "first"));
+        Assert.True(bundle.IsAlive);
+        rig.Host.Await(rig.Loader.UnloadAllAssetBundlesForOwnerAsync("second"));
+        Assert.False(bundle.IsAlive);
+        Assert.False(rig.Loader.HasLoadedAssetBundle("pack", out _));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 3)]
+    [InlineData(-1, 4)]
+    public void A_walk_goes_as_deep_as_it_is_told(int depth, int entries)
+    {
+        PathExtensions.WriteTextFile(rig.Downloaded("top.txt"), "");
+        PathExtensions.WriteTextFile(rig.Downloaded("folder/below.txt"), "");
+        List<string> seen = [];
+        PathExtensions.ApplyToAllInHierarchy(rig.Downloaded(""), depth, (path, _) => seen.Add(path));
+        Assert.Equal(entries, seen.Count);
+    }
+
+    private (string? Author, ReturnedFileSource, RequestResultType) Load(string name = "one", bool withoutDownloading = false)
+    {
+        var (level, result) = rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelDto>("EN", name, withoutDownloading));
+        return (level?.Copyright, result.ReturnedFileSource, result.RequestResultType);
+    }
+}

@@ -1,0 +1,129 @@
+using static Velquor.Game.Tests.Content.ContentRig;
+
+namespace Velquor.Game.Tests.Content;
+
+public sealed class LevelProviderTests : IDisposable
+{
+    private readonly ContentRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void Category_runs_decide_types_and_next_categories()
+    {
+        rig.Include("IncludedRareLevelMap", Map("1", "rare"));
+        rig.Include("IncludedCategories", """{"categories":[{"Id":"B","BackgroundColor":" 255, 128 ,0","KeysColor":"1,2"},{"Id":"C"}]}""");
+        Start("1:A", "2:A", "3:B", "4:B", "5:B", "6:C", "7");
+
+        Assert.Equal(
+            "Basic Hard Basic Basic Hard Hard Hard Rare Basic",
+            string.Join(' ', "1 2 3 4 5 6 7 rare none".Split(' ').Select(rig.Levels.GetLevelTypeByID)));
+        Assert.Equal([2, 3, 4], rig.Levels.GetLevelIndexesInCategoryForLevel(rig.Levels.BasicMapLevels, 3)!);
+        Assert.Equal(["B", "C", null], "1 5 7".Split(' ').Select(id => rig.Levels.GetNextVelquorCategoryForLevel(id)?.Id));
+        var category = rig.Levels.GetVelquorCategoryForLevel("3")!;
+        Assert.Equal((0xFFFF8000, 0xFFFFFFFF), ((uint)category.BackgroundColor.ToSkia(), (uint)category.KeysColor.ToSkia()));
+        Assert.Same(category, rig.Levels.GetVelquorCategory("B"));
+    }
+
+    [Fact]
+    public void Blank_and_repeated_ids_are_dropped_from_a_map()
+    {
+        Start("a", " ", "a", "b");
+        Assert.Equal(["a", "b"], rig.Levels.BasicMapLevels!.Select(entry => entry.Id));
+        Assert.Equal(2, rig.Host.Log.Errors.Count());
+    }
+
+    [Fact]
+    public void A_map_that_cannot_be_had_falls_back_to_the_last_one_then_to_the_built_in_one()
+    {
+        string FirstLevelWith(string mapName)
+        {
+            rig.Configs.With($$$"""{"levelMapFileNamesEn":{"basic":"{{{mapName}}}.JSON"}}""");
+            rig.Reinit();
+            return rig.Levels.BasicMapLevels![0].Id;
+        }
+
+        rig.Include("IncludedBasicLevelMap", Map("built-in"));
+        rig.Serve("spring", Map("spring"));
+        rig.Serve("summer", """{"levels":[]}""");
+        Assert.Equal(["built-in", "spring", "spring"], [FirstLevelWith("winter"), FirstLevelWith("spring"), FirstLevelWith("summer")]);
+    }
+
+    [Fact]
+    public void A_level_is_one_object_until_a_reload_and_survives_an_unknown_category()
+    {
+        rig.Include("a", LevelFile("a"));
+        Start("a");
+        var level = rig.Await(rig.Levels.GetVelquorTaskAsync("a"))!;
+        Assert.Equal("/a", level.GetAdsShowPayload("win", 1).LevelId);
+        Assert.Same(level, rig.Await(rig.Levels.GetVelquorTaskAsync("a")));
+        rig.Reinit();
+        Assert.NotSame(level, rig.Await(rig.Levels.GetVelquorTaskAsync("a")));
+    }
+
+    [Theory]
+    [InlineData(true, "b c d")]
+    [InlineData(false, "")]
+    public void Fetching_ahead_stops_after_three_downloads(bool isAllowed, string expected)
+    {
+        string[] ids = ["a", "b", "c", "d", "e"];
+        Array.ForEach(ids, id => rig.Serve(id, LevelFile(id)));
+        Start(ids);
+        rig.Levels.AvailableLevelsDownloading = isAllowed;
+        rig.Host.Await(rig.Levels.DownloadNextLevelsAsync(rig.Levels.BasicMapLevels, 1));
+        Assert.Equal(expected, string.Join(' ', ids.Where(id => File.Exists(rig.Downloaded(id + ".json")))));
+    }
+
+    [Theory]
+    [InlineData(1, false, "a b c", "b", false)]
+    [InlineData(1, false, "a c", "c", false)]
+    [InlineData(0, true, "a c", "c", true)]
+    [InlineData(9, false, "a b", "b", true)]
+    [InlineData(0, true, "a", "a", true)]
+    public void The_path_always_finds_a_level_that_loads(int position, bool allCompleted, string present, string expected, bool isRandom)
+    {
+        Array.ForEach(present.Split(' '), id => rig.Include(id, LevelFile(id)));
+        Start("a", "b", "c");
+        Assert.Equal((expected, isRandom), Next(position, allCompleted));
+    }
+
+    [Fact]
+    public void A_level_missing_offline_arrives_after_the_player_reconnects()
+    {
+        var retries = 0;
+        rig.Serve("b", LevelFile("b"));
+        rig.IsReachable = false;
+        rig.OnRetry = () => rig.IsReachable = ++retries == 3;
+        Start("a", "b");
+
+        Assert.Equal("b", Next(1).Id);
+        Assert.Equal([new PopupShowAnalyticsData("win", "b", 1)], rig.NoInternetScreens);
+    }
+
+    [Fact]
+    public void The_offline_blocker_spares_the_first_two_levels()
+    {
+        string[] ids = ["a", "b", "c"];
+        Array.ForEach(ids, id => rig.Include(id, LevelFile(id)));
+        rig.Serve("other", "{}");
+        rig.Configs.With("""{"noInternetConfig":{"enable":true,"levelsToBlock":1}}""");
+        rig.IsReachable = false;
+        rig.OnRetry = () => rig.IsReachable = true;
+        Start(ids);
+
+        Assert.Equal(["a", "b", "c"], [Next(0).Id, Next(1).Id, Next(2).Id]);
+        Assert.Equal("c", Assert.Single(rig.NoInternetScreens).LevelID);
+    }
+
+    private void Start(params string[] basicMap)
+    {
+        rig.Include("IncludedBasicLevelMap", Map(basicMap));
+        rig.Reinit();
+    }
+
+    private (string Id, bool IsRandom) Next(int position, bool allCompleted = false)
+    {
+        var (level, isRandom) = rig.Await(rig.Get<NextLevelFinder>().FindAsync(position, allCompleted, "win"));
+        return (level.Id, isRandom);
+    }
+}

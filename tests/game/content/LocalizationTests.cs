@@ -1,0 +1,90 @@
+namespace Velquor.Game.Tests.Content;
+
+public sealed class LocalizationTests
+{
+    [Theory]
+    [InlineData(null, """["EN","DE"]""", "DE")]
+    [InlineData(null, """["EN","FR"]""", "EN")]
+    [InlineData("RU", """["DE","RU"]""", "RU")]
+    [InlineData("RU", """["DE"]""", "EN")]
+    [InlineData("RU", "[]", "EN")]
+    public void A_german_device_starts_in_the_stored_or_own_language_if_it_is_allowed(string? stored, string allowed, string expected)
+    {
+        using var rig = new ContentRig(options: new() { SystemCulture = new CultureInfo("de-DE") });
+        if (stored is not null)
+            rig.Host.Preferences.SetString("ApplicationLanguage", stored);
+        rig.Configs.With($$$"""{"generalConfig":{"localizationEnableLocale":{{{allowed}}}}}""");
+
+        Assert.Equal(expected, Start(rig).CurrentLocale.ToString());
+        Assert.Equal(expected, rig.Host.Preferences.GetString("ApplicationLanguage"));
+    }
+
+    [Fact]
+    public void A_picked_language_waits_for_confirmation_and_brings_its_texts_and_features()
+    {
+        using var rig = new ContentRig();
+        rig.Configs.With("""{"rareLevelsConfig":{"enableLocale":["russian"]}}""");
+        var service = Start(rig);
+        service.ChangeLocale(LocaleCode.EN);
+        service.ChangeLocale(LocaleCode.RU);
+        Assert.Equal((1, "EN\\ntext", false), (rig.LanguageWarnings, service.GetTranslatedTextByKey("Key"), service.IsRareLevelsAvailable));
+
+        service.AcceptNextLocale();
+        Assert.Equal(("RU\\ntext", true), (service.GetTranslatedTextByKey("Key"), service.IsRareLevelsAvailable));
+        service.ForceChangeLocale(LocaleCode.IT);
+        Assert.Equal("EN\\ntext", service.GetTranslatedTextByKey("Key"));
+        Assert.Equal("Lost", service.GetTranslatedTextByKey("Lost"));
+        Assert.Single(rig.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void Texts_follow_the_language_unless_they_were_set_by_hand_and_hidden_ones_catch_up()
+    {
+        using var rig = new ContentRig();
+        var service = Start(rig);
+        Label Show() => rig.Host.Scene.Root.Add(Kit.Body("Key"));
+        LocalizedText Attach() => Show().Saying("").Attach(rig.Get<Context>().Create<LocalizedText>("Key"));
+        var (label, shown, hidden, pure) = (Show(), Attach(), Attach(), Attach());
+        hidden.Enabled = false;
+        pure.SetPureText("mine");
+
+        service.ForceChangeLocale(LocaleCode.DE);
+        service.UpdateLocaleComponents();
+        Assert.Equal(["DE\ntext", "DE\ntext", "EN\ntext", "mine"], [label.Text, shown.Text.Text, hidden.Text.Text, pure.Text.Text]);
+        hidden.Enabled = true;
+        Assert.Equal("DE\ntext", hidden.Text.Text);
+    }
+
+    [Theory]
+    [InlineData(LocaleCode.FR, 'y', 'Ÿ', true)]
+    [InlineData(LocaleCode.FR, 'Ÿ', 'Y', false)]
+    [InlineData(LocaleCode.RU, 'Ё', 'е', true)]
+    [InlineData(LocaleCode.ES, 'N', 'Ñ', false)]
+    [InlineData(LocaleCode.DE, 'U', 'Ü', false)]
+    public void A_typed_letter_stands_for_its_accented_partner(LocaleCode locale, char typed, char cell, bool stands)
+    {
+        using var rig = new ContentRig();
+        Start(rig).ForceChangeLocale(locale);
+        var checker = rig.Get<IDiacriticalCharactersChecker>();
+        Assert.Equal(stands, checker.IsCharacterDiacriticalReplacement(typed, cell));
+        Assert.Equal("Ca, ИЕ!", checker.GetTextWithoutDiacriticsSymbols("Çà, ЙЁ!"));
+    }
+
+    [Fact]
+    public void A_sheet_keeps_quoted_cells_whole_and_the_first_row_of_a_key()
+    {
+        var sheet = CSVParser.Parse("Key, English, German\r\nA,\"one,\ntwo\",eins[comma][Newline]A,late,spät\n,no,key\nB,\"\",leer\nC,short");
+        Assert.Equal(new() { ["A"] = "one,\ntwo", ["B"] = "", ["C"] = "short" }, sheet["English"]);
+        Assert.Equal(new() { ["A"] = "eins,", ["B"] = "leer", ["C"] = "" }, sheet["German"]);
+    }
+
+    private static LocalizationService Start(ContentRig rig)
+    {
+        rig.Restart(builder => builder.RegisterInstance(new UILanguagesSettings(locale => locale == LocaleCode.IT
+            ? null
+            : new() { Code = locale, Node = new() { EditorLanguageData = [new("Key", $"{locale}\\ntext")] } })));
+        var service = rig.Get<LocalizationService>();
+        rig.Host.Await(service.Initialize(CancellationToken.None));
+        return service;
+    }
+}
