@@ -53,4 +53,6 @@ public sealed class ToggleGroup
     public Toggle? Selected => Members.Find(toggle => toggle.IsOn);
 
     internal List<Toggle> Members { get; } = [];
+
+    public IReadOnlyList<Toggle> GetToggles() => Members;
 }

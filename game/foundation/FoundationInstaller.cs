@@ -7,6 +7,13 @@ public sealed class FoundationInstaller : Module
     {
         builder.Bind<Saves>();
         builder.Bind<LocalDataManger>();
-        builder.RegisterType<PlainClassFactory>().InstancePerLifetimeScope();
+        builder.Bind<AssetProvider>();
+        builder.RegisterGeneric(typeof(InstanceContainer<>)).AsSelf().As(typeof(IInstanceContainer<>)).SingleInstance();
+
+        // One for each context, so that what a level makes is given the level's services.
+        builder.RegisterTypes(typeof(PlainClassFactory), typeof(SceneObjectFactory), typeof(SimpleComponentFactory))
+            .InstancePerLifetimeScope();
+        builder.RegisterGeneric(typeof(SimpleComponentFactory<,>)).InstancePerLifetimeScope();
+        builder.RegisterGeneric(typeof(SimpleComponentFactory<,,>)).InstancePerLifetimeScope();
     }
 }

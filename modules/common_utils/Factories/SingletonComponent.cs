@@ -1,0 +1,8 @@
+namespace Velquor.Modules.Common;
+
+/// <summary>A component that a game has one of. Others reach the one woken last through its <see cref="IInstanceContainer{TObj}"/>.</summary>
+public abstract class SingletonComponent<T>(IInstanceContainer<T> holder) : Component
+    where T : class
+{
+    protected override void Awake() => holder.Attach(Node.Get<T>()!);
+}
