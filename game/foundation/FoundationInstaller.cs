@@ -8,6 +8,7 @@ public sealed class FoundationInstaller : Module
         builder.Bind<Saves>();
         builder.Bind<LocalDataManger>();
         builder.Bind<AssetProvider>();
+        builder.Bind<NetworkConnectionChecker>();
         builder.RegisterGeneric(typeof(InstanceContainer<>)).AsSelf().As(typeof(IInstanceContainer<>)).SingleInstance();
 
         // One for each context, so that what a level makes is given the level's services.
