@@ -1,7 +1,8 @@
 namespace Velquor.Modules.StateMachines;
 
 /// <summary>A machine whose states are classes, made anew on every entry. A transition asked for during another waits its turn.</summary>
-public sealed partial class StateMachine<TTrigger>(IStateFactory factory, ILogger<StateMachine<TTrigger>> logger) : IStateMachine, IDisposable
+public sealed partial class StateMachine<TTrigger>(IStateFactory factory, ILogger<StateMachine<TTrigger>> logger)
+    : IStateMachine, IDisposable
     where TTrigger : struct, Enum
 {
     private const string Name = nameof(StateMachine<>);
@@ -84,7 +85,9 @@ public sealed partial class StateMachine<TTrigger>(IStateFactory factory, ILogge
     {
         var target = VerifyAndReturnStateType(trigger);
         logger.LogDebug(
-            "For state machine with trigger type: {Trigger} triggered transition to the state: {State}", typeof(TTrigger).Name, target.Name);
+            "For state machine with trigger type: {Trigger} triggered transition to the state: {State}",
+            typeof(TTrigger).Name,
+            target.Name);
         return Enter(target, entry, token);
     });
 

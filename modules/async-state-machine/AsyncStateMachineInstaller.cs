@@ -21,7 +21,8 @@ public sealed class AsyncStateMachineInstaller : ModuleInstaller
         builder.Register(context => new AsyncStateMachine(FromParent<IAsyncStateMachine>(context)))
             .As<IAsyncStateMachine>()
             .InstancePerLifetimeScope();
-        builder.Register(context => new StateTriggerDispatcher(context.Resolve<IAsyncStateMachine>(), FromParent<IStateTriggerDispatcher>(context)))
+        builder.Register(context => new StateTriggerDispatcher(
+                context.Resolve<IAsyncStateMachine>(), FromParent<IStateTriggerDispatcher>(context)))
             .As<IStateTriggerDispatcher>()
             .InstancePerLifetimeScope();
     }

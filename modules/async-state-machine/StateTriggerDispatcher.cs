@@ -13,7 +13,8 @@ public interface IStateTriggerDispatcher : IDisposable
 }
 
 /// <summary>Hands triggers to the machine of its scope and keeps their history.</summary>
-public sealed class StateTriggerDispatcher(IAsyncStateMachine stateMachine, IStateTriggerDispatcher? parent = null) : IStateTriggerDispatcher
+public sealed class StateTriggerDispatcher(IAsyncStateMachine stateMachine, IStateTriggerDispatcher? parent = null)
+    : IStateTriggerDispatcher
 {
     private readonly Stack<BaseStateTrigger> triggerHistory = new();
     private bool isDisposed;

@@ -8,7 +8,8 @@ public static partial class ListExtensions
 
     public static T? LastElement<T>(this IReadOnlyList<T> list) => list.GetElementOrDefault(list.Count - 1);
 
-    public static T? FindWhere<T>(this IReadOnlyList<T> list, Func<T, bool> selector) => list.GetElementOrDefault(list.IndexWhere(selector));
+    public static T? FindWhere<T>(this IReadOnlyList<T> list, Func<T, bool> selector) =>
+        list.GetElementOrDefault(list.IndexWhere(selector));
 
     public static T? FindByNamePart<T>(this IReadOnlyList<T> list, Func<T, string> nameGetter, string namePart, bool caseSensitive = false)
     {

@@ -17,7 +17,7 @@ public sealed class BindMessageFromBinder<TMessenger, TBaseEvent, TEvent>(Contai
 
         isBound = true;
         builder.RegisterType<TCommand>().SingleInstance();
-        builder.RegisterType<MessageToCommandResolver<TMessenger, TBaseEvent, TEvent, TCommand>>().SingleInstance().AutoActivate();
+        builder.RegisterType<MessageToCommandResolver<TMessenger, TBaseEvent, TEvent, TCommand>>().SingleInstance().NonLazy();
         return this;
     }
 }

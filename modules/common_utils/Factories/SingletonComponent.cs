@@ -1,6 +1,6 @@
 namespace Velquor.Modules.Common;
 
-/// <summary>A component that a game has one of. Others reach the one woken last through its <see cref="IInstanceContainer{TObj}"/>.</summary>
+/// <summary>A component that a game has one of. Others reach the one woken last through its instance container.</summary>
 public abstract class SingletonComponent<T>(IInstanceContainer<T> holder) : Component
     where T : class
 {

@@ -46,7 +46,8 @@ public sealed class ScreenUtilitiesTests
         new ColoredLogger(log.CreateLogger<ColoredLogger>()).LogError("late", orange);
 
         Assert.Equal("<color=#FF8000>late</color>", Assert.Single(log.Errors).Message);
-        Assert.Equal(orange.WithAlpha(1), JsonSerializer.Deserialize<CustomColor>(JsonSerializer.Serialize(new CustomColor(orange)))!.ToColor());
+        var json = JsonSerializer.Serialize(new CustomColor(orange));
+        Assert.Equal(orange.WithAlpha(1), JsonSerializer.Deserialize<CustomColor>(json)!.ToColor());
     }
 
     [Fact]

@@ -53,8 +53,10 @@ public sealed class AsyncStateMachineTests : IDisposable
     [Fact]
     public void An_unbound_trigger_and_a_second_installation_are_refused()
     {
-        Assert.StartsWith("Trigger Knock type not registered", Assert.Throws<InvalidOperationException>(Dispatcher.Dispatch<Knock>).Message);
-        Assert.Throws<InvalidOperationException>(() => project.CreateChild(builder => builder.RegisterModule<AsyncStateMachineInstaller>()));
+        var refusal = Assert.Throws<InvalidOperationException>(Dispatcher.Dispatch<Knock>);
+        Assert.StartsWith("Trigger Knock type not registered", refusal.Message);
+        Assert.Throws<InvalidOperationException>(
+            () => project.CreateChild(builder => builder.RegisterModule<AsyncStateMachineInstaller>()));
     }
 
     private sealed class Knock : BaseStateTrigger;

@@ -58,8 +58,8 @@ public sealed class StateMachineTests : IDisposable
         journal.Exiting = () => host.Loop.Delay(1);
         host.Await(Task.WhenAll(machine.Start(), machine.Fire(Go.Home), machine.Fire(Go.Play, 1), machine.Stop(), machine.Start()));
         Assert.Equal(
-            ["enter Menu", "exit Menu", "dispose Menu", "enter Menu", "exit Menu", "dispose Menu", "enter 1", "dispose Level", "enter Menu"],
-            journal.Lines);
+            "enter Menu, exit Menu, dispose Menu, enter Menu, exit Menu, dispose Menu, enter 1, dispose Level, enter Menu",
+            string.Join(", ", journal.Lines));
     }
 
     [Fact]
