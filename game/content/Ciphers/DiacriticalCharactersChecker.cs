@@ -24,7 +24,9 @@ public sealed class DiacriticalCharactersChecker(ILocalizationService localizati
         (Locale: LocaleCode.IT, Letters: "ÒÓÌÍÀÈÉÙÚ", Partners: "OOIIAEEUU"),
         (Locale: LocaleCode.FR, Letters: "ÔÎÏÀÂÉÈÊËÙÛÜŸÇ", Partners: "OIIAAEEEEUUUYC"),
         (Locale: LocaleCode.RU, Letters: "ЕЬ", Partners: "ЁЪ"),
-    }.ToFrozenDictionary(row => row.Locale, row => row.Letters.Zip(row.Partners).ToFrozenDictionary(pair => pair.First, pair => pair.Second));
+    }.ToFrozenDictionary(
+        row => row.Locale,
+        row => row.Letters.Zip(row.Partners).ToFrozenDictionary(pair => pair.First, pair => pair.Second));
 
     /// <summary>Folds upper-case letters into their partners, so that both get one cipher number.</summary>
     public static string ReplaceDiacriticsSymbols(string origin, LocaleCode localeCode) =>

@@ -66,7 +66,8 @@ partial class BackendFilesLoader
         return await RunAsync(download, fileFullName, timeout > 0 ? timeout : DefaultRequestTimeout, isSound ?? IsJsonOf<object>);
     }
 
-    private async Task<RequestResultType> RunAsync(DownloadingFileProcess download, string fileFullName, int timeout, Predicate<byte[]> isSound)
+    private async Task<RequestResultType> RunAsync(
+        DownloadingFileProcess download, string fileFullName, int timeout, Predicate<byte[]> isSound)
     {
         var result = RequestResultType.Fail;
         filesInTheProcessOfDownloading.Add(download);
@@ -107,9 +108,11 @@ partial class BackendFilesLoader
         return isStored;
     }
 
-    private void LogFailure(string fileFullName, TransferResult kind) => log.LogError($"Загрузка файла <{fileFullName}> не удалась: {kind}!");
+    private void LogFailure(string fileFullName, TransferResult kind) =>
+        log.LogError($"Загрузка файла <{fileFullName}> не удалась: {kind}!");
 
-    private sealed record DownloadingFileProcess(string LocaleCode, string FullName, TaskCompletionSource<RequestResultType> CompletionSource)
+    private sealed record DownloadingFileProcess(
+        string LocaleCode, string FullName, TaskCompletionSource<RequestResultType> CompletionSource)
     {
         public bool Saves(string localeCode, string fullName) =>
             LocaleCode == localeCode && FullName.Equals(fullName, StringComparison.OrdinalIgnoreCase);

@@ -3,6 +3,8 @@ namespace Velquor.Game.Content;
 // Which copies the device has, and whether they are current.
 partial class BackendFilesLoader
 {
+    private const string MissingIncludedManifest = "BackendFilesLoader: Не удалось загрузить FilesManifest из Resources: {Path}";
+
     private readonly Dictionary<string, FilesManifest> includedFilesManifests = [];
     private readonly Dictionary<string, FilesManifest> downloadedFilesManifests = [];
 
@@ -13,7 +15,7 @@ partial class BackendFilesLoader
             var resource = ContentPaths.GetIncludedFilesManifestFilePath(localeCode);
             var path = Path.Combine(paths.ResourcesPath, resource);
             if (!File.Exists(path))
-                logger.LogWarning("BackendFilesLoader: Не удалось загрузить FilesManifest из Resources: {Path}", PathExtensions.ResourceName(resource));
+                logger.LogWarning(MissingIncludedManifest, PathExtensions.ResourceName(resource));
             includedFilesManifests[localeCode] = manifest = ReadManifest(path) ?? new();
         }
 

@@ -90,7 +90,8 @@ partial class BackendFilesLoader
         return result;
     }
 
-    private async Task<bool> TryDownloadIfReachableAsync(string localeCode, string serverName, string localName, Predicate<byte[]> isSound) =>
+    private async Task<bool> TryDownloadIfReachableAsync(
+        string localeCode, string serverName, string localName, Predicate<byte[]> isSound) =>
         await CheckServerIsReachableAsync(localeCode)
         && await TryDownloadFileByLocaleAsync(localeCode, serverName, localName, isSound: isSound) == RequestResultType.Success;
 }

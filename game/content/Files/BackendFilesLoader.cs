@@ -31,7 +31,8 @@ public sealed partial class BackendFilesLoader(
 
     public async Task<string?> LoadIncludedTextFileAsync(string localeCode, string fileFullName) =>
         !IsMissing(BlankLocaleOrFileName, localeCode, fileFullName) && await GetIncludedFileDataAsync(localeCode, fileFullName) is { } entry
-            ? PathExtensions.ReadTextFileFromResources(paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, entry.FullName), logger)
+            ? PathExtensions.ReadTextFileFromResources(
+                paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, entry.FullName), logger)
             : null;
 
     public void DeleteAllDownloadedFiles() => PathExtensions.DeleteFileOrDirectoryWithItsMeta(paths.DownloadedFilesDirectoryPath);

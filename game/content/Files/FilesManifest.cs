@@ -21,7 +21,8 @@ public sealed class FilesManifest : IContentRecord
 
         [JsonIgnore]
         public string FullName => field ??=
-            Id.EndsWith(Constants.JsonExtension, StringComparison.Ordinal) || Id.EndsWith(Constants.AssetBundleExtension, StringComparison.Ordinal)
+            Id.EndsWith(Constants.JsonExtension, StringComparison.Ordinal)
+            || Id.EndsWith(Constants.AssetBundleExtension, StringComparison.Ordinal)
                 ? Id
                 : Id + Constants.JsonExtension;
     }

@@ -117,7 +117,9 @@ public static class PathExtensions
     internal static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
 
     internal static string ResourceName(string path) =>
-        (path.EndsWith(Constants.JsonExtension, StringComparison.Ordinal) ? path[..^Constants.JsonExtension.Length] : path).Replace('\\', '/');
+        (path.EndsWith(Constants.JsonExtension, StringComparison.Ordinal) ? path[..^Constants.JsonExtension.Length] : path)
+            .Replace('\\', '/');
 
-    private static bool HasFolder(string? path) => !string.IsNullOrWhiteSpace(path) && !string.IsNullOrWhiteSpace(Path.GetDirectoryName(path));
+    private static bool HasFolder(string? path) =>
+        !string.IsNullOrWhiteSpace(path) && !string.IsNullOrWhiteSpace(Path.GetDirectoryName(path));
 }

@@ -72,7 +72,8 @@ public sealed class TaskPathManager : ICheatTaskPathManager
             await PrepareNextLevelTaskAsync(isWinPlacement: false);
     }
 
-    public bool HasMoreContent() => !Profile.PlayerProfileInfo.AllTasksCompleted && GetCurrentTaskIndex() + 1 < levels.BasicMapLevels?.Count;
+    public bool HasMoreContent() =>
+        !Profile.PlayerProfileInfo.AllTasksCompleted && GetCurrentTaskIndex() + 1 < levels.BasicMapLevels?.Count;
 
     public int GetCurrentTaskIndex() => levels.GetLevelIndexInMap(levels.BasicMapLevels, CurrentTask?.Id);
 

@@ -33,12 +33,8 @@ partial class LevelProvider
                 await clock.Frames(FramesBetweenEntries);
 
             logger.LogInformation("Проверяю необходимость скачивания уровня под индексом <{Index}>...", index);
-            var file = levelMap[index].Id + Constants.JsonExtension;
-            if (await loader.IsItNecessaryToDownloadFileAsync(language, file)
-                && await loader.TryDownloadFileAndAddToManifestByLocaleAsync(language, file, IsJsonOf<LevelDto>) == RequestResultType.Success)
-            {
+            if (await DownloadIfNeededAsync(language, levelMap[index].Id + Constants.JsonExtension))
                 downloads++;
-            }
         }
     }
 
@@ -59,4 +55,8 @@ partial class LevelProvider
 
         await screen.HideAsync();
     }
+
+    private async Task<bool> DownloadIfNeededAsync(string language, string file) =>
+        await loader.IsItNecessaryToDownloadFileAsync(language, file)
+        && await loader.TryDownloadFileAndAddToManifestByLocaleAsync(language, file, IsJsonOf<LevelDto>) == RequestResultType.Success;
 }

@@ -103,11 +103,12 @@ public sealed class BackendFilesLoaderTests : IDisposable
     {
         if (!canStore)
             PathExtensions.WriteTextFile(rig.Downloaded("Temp"), "a file where the folder should be");
-        rig.BeforeReply = _ => rig.Host.Loop.Delay(1);
+        rig.BeforeReply = _ => rig.Host.Loop.NextFrame();
 
         var both = Task.WhenAll(
-            rig.Loader.TryDownloadFileByLocaleAsync("EN", "one.json"), rig.Loader.TryDownloadFileByLocaleAsync("EN", "one.json", "ONE.json"));
-        Assert.Equal([expected, expected], rig.Await(both));
+            rig.Loader.TryDownloadFileByLocaleAsync("EN", "one.json"),
+            rig.Loader.TryDownloadFileByLocaleAsync("EN", "one.json", "ONE.json"));
+        Assert.Equal([expected, expected], rig.Host.Await(both, realtime: true));
         Assert.Single(rig.Requests);
     }
 

@@ -6,7 +6,8 @@ namespace Velquor.Game.Tests.Content;
 
 public sealed class ConfigurationTests
 {
-    public static TheoryData<string> Presets => [.. BuiltInFiles.List("config/presets").Select(file => Path.GetFileNameWithoutExtension(file))];
+    public static TheoryData<string> Presets =>
+        [.. BuiltInFiles.List("config/presets").Select(file => Path.GetFileNameWithoutExtension(file))];
 
     [Fact]
     public void The_defaults_set_every_key_and_no_other()
@@ -50,7 +51,8 @@ public sealed class ConfigurationTests
         Assert.Equal([LocaleCode.DE, LocaleCode.EN], configs.Sections.GeneralConfig.LocalizationEnableLocale);
         Assert.Equal(9, Assert.Single(configs.Sections.CutWordsConfig.LevelTypeCutPercents).Value);
         Assert.Equal(
-            [PushType.Special, PushType.Gift, PushType.General], configs.Sections.LocalNotificationsConfig.PushList.Select(push => push.PushType));
+            [PushType.Special, PushType.Gift, PushType.General],
+            configs.Sections.LocalNotificationsConfig.PushList.Select(push => push.PushType));
         Assert.Equal(
             ["moves", "Moves,Mistakes", " Moves", "Odd"], configs.Log.Errors.Select(line => line.Message.Replace(" is not correct", "")));
     }

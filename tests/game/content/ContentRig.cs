@@ -31,12 +31,14 @@ internal sealed class ContentRig : HttpMessageHandler, IReachability, INoInterne
     public BackendFilesLoader Loader => Get<BackendFilesLoader>();
     public LevelProvider Levels => Get<LevelProvider>();
 
-    public static string LevelFile(string id, string author = "built in") => ContentJson.Write(
-        new LevelDto { Id = id, Copyright = author, CategoryId = "A", PhraseSymbolList = "OWLS", Words = [new() { WordSymbolList = "SLOW" }] });
+    public static string LevelFile(string id, string author = "built in") =>
+        $$"""{"Id":"{{id}}","Copyright":"{{author}}","CategoryId":"A","PhraseSymbolList":"OWLS","Words":[{"WordSymbolList":"SLOW"}]}""";
 
     /// <summary>Entries are written "id" or "id:category".</summary>
-    public static string Map(params IEnumerable<string> entries) => ContentJson.Write(
-        new { levels = entries.Select(entry => entry.Split(':')).Select(parts => new { id = parts[0], categoryID = parts.ElementAtOrDefault(1) }) });
+    public static string Map(params IEnumerable<string> entries) => ContentJson.Write(new
+    {
+        levels = entries.Select(entry => entry.Split(':')).Select(parts => new { id = parts[0], categoryID = parts.ElementAtOrDefault(1) }),
+    });
 
     public T Get<T>() where T : notnull
     {
@@ -58,7 +60,8 @@ internal sealed class ContentRig : HttpMessageHandler, IReachability, INoInterne
         builder.RegisterModule<LocalizationInstaller>();
         Configs.Bind(builder);
         builder.RegisterInstance(this).As<IReachability, INoInternetPrompt, ILanguageChangePrompt>().ExternallyOwned();
-        builder.Register(_ => realServer is null ? new HttpClient(this, false) : new HttpClient(new SocketsHttpHandler { UseProxy = false }));
+        builder.Register(_ => new HttpClient(realServer is null ? this : new SocketsHttpHandler { UseProxy = false },
+            realServer is not null));
         builder.Bind<WebTransfer>();
         builder.RegisterInstance(
             new ContentPaths(included, Host.Data.FilesPath, new(realServer ?? "https://prod.test/", "https://dev.test/", "", "")));

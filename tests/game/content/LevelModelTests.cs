@@ -19,7 +19,7 @@ public sealed class LevelModelTests
     [InlineData("""{ "Words":[{"WordSymbolList":"LOW","Locks":null}], "new":1, "PhraseSymbolList":"OWL", "Id":"a" }""", true)]
     [InlineData("""{"Id":"a","PhraseSymbolList":"OWL","Words":[{"WordSymbolList":"OWL"}]}""", false)]
     public void A_level_has_the_same_hash_in_every_run(string file, bool isSame) =>
-        Assert.Equal(isSame, ContentJson.TryRead<LevelDto>(file)!.GetHashCode() == 0);
+        Assert.Equal(isSame, ContentJson.TryRead<LevelDto>(file)!.GetHashCode() == 1396745067);
 
     [Theory]
     [InlineData("""{"Id":"a","PhraseSymbolList":"OWL"}""")]
@@ -48,7 +48,8 @@ public sealed class LevelModelTests
     public void A_random_cipher_is_a_shuffle()
     {
         const string letters = "ABCDEFGHIJ";
-        var numbers = new CypherGenerator(new Random(1)).GenerateCypherHash(letters, LocaleCode.EN, true).GetPhraseSymbols(letters, LocaleCode.EN);
+        var numbers = new CypherGenerator(new Random(1)).GenerateCypherHash(letters, LocaleCode.EN, true)
+            .GetPhraseSymbols(letters, LocaleCode.EN);
         Assert.NotEqual(Enumerable.Range(1, 10), numbers);
         Assert.Equal(Enumerable.Range(1, 10), numbers.Order());
     }

@@ -25,6 +25,14 @@ public sealed class LevelProviderTests : IDisposable
         Assert.Same(category, rig.Levels.GetVelquorCategory("B"));
     }
 
+    [Theory]
+    [InlineData("ocean.png", false, "categories/ocean")]
+    [InlineData("nowhere", false, "categories/placeholder")]
+    [InlineData("nowhere_broken2", true, "categories/placeholder_broken2")]
+    [InlineData(" ", false, null)]
+    public void A_missing_picture_falls_back_to_the_placeholder(string name, bool isAnimationIcon, string? found) =>
+        Assert.Equal(found, AtlasImageLoader.GetSprite(name, isAnimationIcon)?.Name);
+
     [Fact]
     public void Blank_and_repeated_ids_are_dropped_from_a_map()
     {

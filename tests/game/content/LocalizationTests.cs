@@ -73,7 +73,8 @@ public sealed class LocalizationTests
     [Fact]
     public void A_sheet_keeps_quoted_cells_whole_and_the_first_row_of_a_key()
     {
-        var sheet = CSVParser.Parse("Key, English, German\r\nA,\"one,\ntwo\",eins[comma][Newline]A,late,spät\n,no,key\nB,\"\",leer\nC,short");
+        var sheet = CSVParser.Parse(
+            "Key, English, German\r\nA,\"one,\ntwo\",eins[comma][Newline]A,late,spät\n,no,key\nB,\"\",leer\nC,short");
         Assert.Equal(new() { ["A"] = "one,\ntwo", ["B"] = "", ["C"] = "short" }, sheet["English"]);
         Assert.Equal(new() { ["A"] = "eins,", ["B"] = "leer", ["C"] = "" }, sheet["German"]);
     }

@@ -9,7 +9,8 @@ partial class BackendFilesLoader
 
     private readonly Dictionary<string, AssetBundleDependencies> cachedAssetBundles = [];
 
-    public async Task<T?> LoadAssetFromBundleAsync<T>(string localeCode, string bundleName, string assetName, object? owner) where T : class =>
+    public async Task<T?> LoadAssetFromBundleAsync<T>(string localeCode, string bundleName, string assetName, object? owner)
+        where T : class =>
         string.IsNullOrWhiteSpace(assetName) ? null : (await LoadAssetBundleAsync(localeCode, bundleName, owner))?.LoadAsset<T>(assetName);
 
     public async Task<AssetBundle?> LoadAssetBundleAsync(string localeCode, string bundleName, object? owner)
@@ -38,7 +39,11 @@ partial class BackendFilesLoader
 
         var bytes = ReadDownloadedCopy(localeCode, fullName, IsBundle);
         if (bytes is null && await GetIncludedFileDataAsync(localeCode, fullName) is { } included)
-            bytes = OnDisk(() => File.ReadAllBytes(Path.Combine(paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, included.FullName))));
+        {
+            var path = Path.Combine(paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, included.FullName));
+            bytes = OnDisk(() => File.ReadAllBytes(path));
+        }
+
         return bytes is null ? null : AssetBundle.Open(bytes);
     }
 
@@ -60,7 +65,8 @@ partial class BackendFilesLoader
 
     public Task UnloadAllUnusedAssetBundlesAsync() => UnloadUnowned(cachedAssetBundles.Keys, release: null);
 
-    public Task UnloadAllAssetBundlesForOwnerAsync(object? owner) => UnloadUnowned(cachedAssetBundles.Keys, entry => entry.RemoveOwner(owner));
+    public Task UnloadAllAssetBundlesForOwnerAsync(object? owner) =>
+        UnloadUnowned(cachedAssetBundles.Keys, entry => entry.RemoveOwner(owner));
 
     public Task ForceUnloadAllAssetBundlesAsync() => UnloadUnowned(cachedAssetBundles.Keys, entry => entry.Owners.Clear());
 
