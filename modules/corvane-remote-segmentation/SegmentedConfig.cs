@@ -3,6 +3,9 @@ namespace Velquor.Modules.Accounts;
 /// <summary>Read access to the live configuration, which is one object for the whole run and changes in place.</summary>
 public interface IRemoteSegmentationConfigsService<out TConfig>
 {
+    /// <summary>False until the defaults are loaded, before which <see cref="GetConfig"/> must not be called.</summary>
+    bool IsLoaded => true;
+
     TConfig GetConfig();
 }
 

@@ -5,7 +5,7 @@ public abstract class OptionalSectionProvider<TSection>(IRemoteSegmentationConfi
     : SegmentedConfig<RemoteData<RemoteConfigs>, TSection?>(service)
     where TSection : class
 {
-    public RemoteConfigs? RemoteConfigs => ConfigsService.GetConfig()?.Data?.Configs;
+    public RemoteConfigs? RemoteConfigs => ConfigsService.IsLoaded ? ConfigsService.GetConfig().Data.Configs : null;
 }
 
 /// <summary>Hands out the settings of the offline blocker.</summary>

@@ -7,8 +7,7 @@ namespace Velquor.Game.Content;
 public abstract class SectionProvider<TSection>(ConfigsService service, Func<RemoteConfigs, TSection> section)
     : SegmentedConfig<RemoteData<RemoteConfigs>, TSection>(service)
 {
-    public override TSection GetConfigInstance() =>
-        section(ConfigsService.GetConfig()?.Data.Configs ?? throw new InvalidOperationException("The configuration is not loaded yet."));
+    public override TSection GetConfigInstance() => section(ConfigsService.GetConfig().Data.Configs);
 }
 
 public sealed class AdBreakConfigProvider(ConfigsService service)
