@@ -1,0 +1,109 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Velquor.Assets;
+
+/// <summary>Checks each language's sources and expands them into level files, maps, categories and manifests.</summary>
+public static class LevelStep
+{
+    private const string RareClueColor = "88,56,196,1";
+    private const string SecretClueColor = "15,95,110,1";
+
+    private static readonly JsonSerializerOptions Json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private static readonly Dictionary<MapKind, string> MapFiles = new()
+    {
+        [MapKind.Chain] = "IncludedBasicLevelMap",
+        [MapKind.Rare] = "IncludedRareLevelMap",
+        [MapKind.Secret] = "IncludedDailyGoalsLevelMap",
+        [MapKind.Daily] = "IncludedDailyChallengeLevelMap",
+    };
+
+    public static void Run(AssetBuild build) => Parallel.ForEach(AssetBuild.Languages, language => Run(build, language));
+
+    public static void Run(AssetBuild build, string language)
+    {
+        var library = new Library(build, language);
+        new LibraryRules(build, library).Check();
+        if (build.Problems.Count > 0)
+            return;
+
+        List<object> manifest = [];
+        foreach (var level in library.Levels)
+            Write(level.Id, LevelFile(level, library));
+        foreach (var (map, name) in MapFiles)
+            Write(name, new { levels = library.Map(map).Select(MapEntry) });
+        Write("IncludedCategories", new { categories = library.Categories.Select(CategoryEntry) });
+        build.Write(PathOf("FilesManifest"), JsonSerializer.Serialize(new { levels = manifest }, Json));
+
+        string PathOf(string name) => $"VelquorGameContent/{language}/{name}.json";
+
+        void Write(string name, object content)
+        {
+            var bytes = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(content, Json));
+            build.Write(PathOf(name), bytes);
+            manifest.Add(new { id = name, hash = Convert.ToHexStringLower(SHA256.HashData(bytes), 0, 16) });
+        }
+    }
+
+    private static object LevelFile(LevelSource level, Library library)
+    {
+        var plan = new CellPlan(level, library.Alphabet);
+        return new
+        {
+            level.Copyright,
+            FullPhrase = level.Quote,
+            level.Id,
+            CategoryId = level.Category,
+            Locale = AssetBuild.Languages.ToList().IndexOf(library.Language),
+            PhraseSymbolList = level.Quote.ToUpperInvariant(),
+            PhraseSymbolNumbers = Array.Empty<int>(),
+            PhraseWordsSettings = level.Quote.Split(' ')
+                .Select(word => new { OpenLettersPriorityList = new int[word.Length], Locks = new int[word.Length] }),
+            Words = level.Clues.Select((word, index) => new
+            {
+                Description = library.Bank[word].Definition,
+                WordSymbolList = word,
+                OpenLettersPriorityList = plan.Opening[index],
+                Locks = plan.Locks[index],
+                WordSymbolNumbers = Array.Empty<int>(),
+                Color = level.Map switch { MapKind.Rare => RareClueColor, MapKind.Secret => SecretClueColor, _ => "" },
+                SecretCiphers = plan.Secrets[index],
+                ForcedOpenCipher = plan.Forced[index],
+            }),
+            LevelSettings = new
+            {
+                IsHiddenCiphersOn = level.Options.Hidden,
+                IsForcedOpenCiphersOn = level.Options.Forced,
+                IsSecretCiphersOn = level.Options.Secret,
+                NumStages = level.Options.Stages,
+            },
+        };
+    }
+
+    // How many locks a level gets is left to the lock feature's own rule, so that one setting tunes them all.
+    private static object MapEntry(LevelSource level) => new
+    {
+        id = level.Id,
+        categoryID = level.Category,
+        month = level.Month,
+        forceOpenLettersCount = level.Options.OpenLetters,
+        lock1Count = 0,
+        lock2Count = 0,
+        isManualLock1 = false,
+        isManualLock2 = false,
+    };
+
+    private static object CategoryEntry(Category category) => new
+    {
+        category.Id,
+        category.Name,
+        Placeholder = category.Id,
+        category.Emoji,
+        BackgroundColor = category.Panel,
+        KeysBackgroundColor = category.Keyboard,
+        KeysColor = category.Accent,
+    };
+}
