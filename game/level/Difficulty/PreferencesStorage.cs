@@ -1,0 +1,65 @@
+namespace Velquor.Game.Level;
+
+/// <summary>The preferences with keys that may depend on the difficulty, and the player's position in the basic chain.</summary>
+public sealed class PreferencesStorage(GameDifficultyController difficulty, IPreferences preferences)
+{
+    private const string PositionKey = "LevelPosition";
+
+    // Older saves kept a position for each difficulty; the first of these keys that exists holds.
+    private static readonly string[] PositionKeys =
+        [.. new[] { "", "Undefined", "Tutorial", "Normal", "None", "Easy", "Hard", "Insane" }.Select(suffix => PositionKey + suffix)];
+
+    private int? position;
+
+    public int ActualLevelIndex
+    {
+        get => position ??= PositionKeys.FirstOrDefault(preferences.HasKey) is { } key ? preferences.GetInt(key) : 0;
+        set
+        {
+            if (value == ActualLevelIndex)
+                return;
+
+            position = value;
+            preferences.SetInt(PositionKey, value);
+            preferences.Save();
+        }
+    }
+
+    /// <summary>Whether the basic chain is marked as exhausted for the current difficulty.</summary>
+    public bool HasContentEnded => HasRecordSaved(ProfileKeys.ContentEnded, difficultyDependent: true);
+
+    public bool HasRecordSaved(string key, bool difficultyDependent = false) => preferences.HasKey(Full(key, difficultyDependent));
+
+    public int GetInt(string key, int defaultValue = 0, bool difficultyDependent = false) =>
+        preferences.GetInt(Full(key, difficultyDependent), defaultValue);
+
+    /// <summary>Null for a missing or empty text.</summary>
+    public string? GetString(string key, bool difficultyDependent = false) =>
+        preferences.GetString(Full(key, difficultyDependent)) is { Length: > 0 } text ? text : null;
+
+    public void SetInt(string key, int value, bool difficultyDependent = false) => preferences.SetInt(Full(key, difficultyDependent), value);
+
+    public void SetString(string key, string value, bool difficultyDependent = false) =>
+        preferences.SetString(Full(key, difficultyDependent), value);
+
+    public void RemoveValue(string key, bool difficultyDependent = false)
+    {
+        preferences.DeleteKey(Full(key, difficultyDependent));
+        preferences.Save();
+    }
+
+    public void MarkContentEnded()
+    {
+        SetString(ProfileKeys.ContentEnded, "true", difficultyDependent: true);
+        preferences.Save();
+    }
+
+    public void DeleteActualLevelIndex()
+    {
+        position = null;
+        Array.ForEach(PositionKeys, preferences.DeleteKey);
+        preferences.Save();
+    }
+
+    private string Full(string key, bool difficultyDependent) => difficultyDependent ? key + difficulty.CurrentDifficulty.CurrentValue : key;
+}

@@ -1,0 +1,170 @@
+using static Velquor.Game.Content.BackendFilesLoader;
+
+namespace Velquor.Game.Level;
+
+/// <summary>The levels that the player has passed, the one started last, and the choice of the level to go on with.</summary>
+public sealed class PlayerProgressHandler(
+    Lazy<PlayerProfile> profile,
+    PlayerProfileTaskHandler tasks,
+    PreferencesStorage storage,
+    TaskPathManager path,
+    LevelProvider levels,
+    StoredJson json,
+    IPreferences preferences,
+    ILogger<PlayerProgressHandler> logger)
+{
+    private readonly List<string> endedLevels = [];
+    private readonly List<string> rareLevels = [];
+    private readonly List<string> likedLevels = [];
+    private bool enforceNextLevel;
+
+    public IReadOnlyList<string> IDEndedLevels => endedLevels;
+    public IReadOnlyList<string> IDRareLevels => rareLevels;
+    public IReadOnlyList<string> IDLikedLevels => likedLevels;
+
+    public Task InitAsync(IPlayerProfile playerProfile)
+    {
+        path.SetPlayerProfile(playerProfile);
+        return UpdateLevelDtoAsync();
+    }
+
+    /// <summary>Resume a level at start-up even if none has been passed yet.</summary>
+    public void EnforceNextLevel() => enforceNextLevel = true;
+
+    public void SavePassedLevel(string id, bool rare, bool daily)
+    {
+        var (ids, key) = Passed(rare);
+        if (daily || ids.Contains(id))
+            return;
+
+        ids.Add(id);
+        json.Write(key, ids);
+    }
+
+    public void SaveStartedLevel(string id, bool isRare, bool isTemp)
+    {
+        if (!isTemp || isRare)
+            preferences.SetString(ProfileKeys.LastStartedLevelId, id);
+        else if (preferences.GetInt(ProfileKeys.LastStartedLevelRare) == 1)
+            preferences.DeleteKey(ProfileKeys.LastStartedLevelId); // Without its flag, the rare id would come back as the chain level.
+        preferences.SetInt(ProfileKeys.LastStartedLevelRare, isRare ? 1 : 0);
+    }
+
+    public void DeleteLastStartedLevelRecord()
+    {
+        preferences.DeleteKey(ProfileKeys.LastStartedLevelId);
+        storage.RemoveValue(ProfileKeys.LastStartedLevelRare);
+    }
+
+    public void UpdateHints(int hintsCount, int mistakesCheckCount)
+    {
+        (profile.Value.HintsCount, profile.Value.MistakesCheckCount) = (hintsCount, mistakesCheckCount);
+        preferences.SetInt(ProfileKeys.HintCount, hintsCount);
+        preferences.SetInt(ProfileKeys.MistakesCheckCount, mistakesCheckCount);
+    }
+
+    public void UpdateLevelProgressData(IEnumerable<string?> ids)
+    {
+        ReplacePassed(rare: false, ids);
+        preferences.SetInt(ProfileKeys.WonLevels, endedLevels.Count);
+    }
+
+    public void UpdateRareLevelProgressData(IEnumerable<string?> ids)
+    {
+        ReplacePassed(rare: true, ids);
+        preferences.Save();
+    }
+
+    /// <summary>Goes on with the level started last; failing that with the one at the chain position; failing that with any.</summary>
+    public async Task UpdateLevelDtoAsync()
+    {
+        likedLevels.Clear();
+        likedLevels.AddRange(ReadIds(ProfileKeys.LikedLevels));
+        LoadIdsFromPreferences(isRareLevels: false);
+        LoadIdsFromPreferences(isRareLevels: true);
+        if (!enforceNextLevel && (endedLevels.Count == 0 || preferences.GetInt(ProfileKeys.TutorialPassed) != 1))
+            return;
+
+        if (!await TryResumeLastStartedAsync() && !await TryResumeChainAsync())
+            await path.PrepareNextLevelTaskAsync(isWinPlacement: false);
+    }
+
+    public async Task<VelquorTask?> GetVelquorTaskWithForcedInternetConnectionIfNull(string levelID, int levelIndex)
+    {
+        var (level, result) = await levels.GetVelquorTaskAndLoadingResultAsync(levelID);
+        if (level is not null || result.RequestResultType is RequestResultType.Fail or RequestResultType.Success)
+            return level;
+
+        await levels.ForceTheUserToTurnOnTheInternet(new PopupShowAnalyticsData("main", levelID, levelIndex));
+        return await levels.GetVelquorTaskAsync(levelID);
+    }
+
+    public void LoadIdsFromPreferences(bool isRareLevels)
+    {
+        var (ids, key) = Passed(isRareLevels);
+        if (ids.Count == 0)
+            ids.AddRange(ReadIds(key));
+    }
+
+    /// <summary>Forgets the lists without touching the preferences.</summary>
+    public void ResetProgress()
+    {
+        endedLevels.Clear();
+        rareLevels.Clear();
+        likedLevels.Clear();
+    }
+
+    private (List<string> Ids, string Key) Passed(bool rare) =>
+        rare ? (rareLevels, ProfileKeys.PassedRareLevels) : (endedLevels, ProfileKeys.PassedLevels);
+
+    private IEnumerable<string> ReadIds(string key) => json.Read<List<string?>>(key)?.OfType<string>() ?? [];
+
+    private void ReplacePassed(bool rare, IEnumerable<string?> newIds)
+    {
+        var (ids, key) = Passed(rare);
+        var received = newIds.ToList();
+        ids.Clear();
+        foreach (var id in received)
+        {
+            if (id is null)
+                logger.LogError("NULL level id in complete level sequence found");
+            else
+                ids.Add(id);
+        }
+
+        json.Write(key, ids);
+        preferences.SetInt(ProfileKeys.WonLevelsExceptRare, endedLevels.Count - rareLevels.Count);
+    }
+
+    private async Task<bool> TryResumeLastStartedAsync()
+    {
+        if (storage.GetString(ProfileKeys.LastStartedLevelId) is not { } id)
+            return false;
+
+        var isRare = preferences.GetInt(ProfileKeys.LastStartedLevelRare) == 1;
+        return await TryResumeAsync(id, levels.GetLevelIndexInMap(isRare ? levels.RareMapLevels : levels.BasicMapLevels, id), isRare);
+    }
+
+    private async Task<bool> TryResumeChainAsync()
+    {
+        var position = Math.Max(storage.ActualLevelIndex, 0);
+        if (levels.BasicMapLevels?.ElementAtOrDefault(position) is { } entry)
+            return await TryResumeAsync(entry.Id, position, isRare: false);
+
+        if (levels.BasicMapLevels is not null)
+            storage.MarkContentEnded();
+        tasks.AllTasksCompleted = true;
+        return false;
+    }
+
+    private async Task<bool> TryResumeAsync(string id, int index, bool isRare)
+    {
+        if (await GetVelquorTaskWithForcedInternetConnectionIfNull(id, index) is not { } level)
+            return false;
+
+        isRare &= level.LevelType == LevelType.Rare;
+        tasks.CurrentTaskIdKey = PlayerKeyHandler.GetProgressPrefsKey(GameDifficulty.Undefined);
+        tasks.SetTask(level, temporary: isRare, rare: isRare, daily: false, secret: false);
+        return true;
+    }
+}
