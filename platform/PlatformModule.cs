@@ -7,5 +7,6 @@ public sealed class PlatformModule(Preset? preset = null) : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.RegisterModule(new NetworkModule(preset ?? Preset.None));
+        builder.RegisterModule<LocalAnalyticsInstaller>();
     }
 }

@@ -1,0 +1,28 @@
+namespace Velquor.Modules.Analytics;
+
+/// <summary>The ByteBrew sink. It owns no destination and takes every event.</summary>
+public sealed class ByteBrewAnalyticsElement(ByteBrewEventService service, ILogger<ByteBrewAnalyticsElement> logger) : IAnalyticsElement
+{
+    public void SendEvent(string eventName, Dictionary<string, object>? customParams, AnalyticsType analyticsType)
+    {
+        if (customParams is not { Count: > 0 })
+        {
+            service.NewCustomEvent(eventName);
+            logger.LogInformation("-- [event_byte_brew] {Name}", eventName);
+            return;
+        }
+
+        service.NewCustomEvent(eventName, customParams.ToDictionary(pair => pair.Key, pair => ParameterText.Of(pair.Value)));
+        logger.LogInformation("-- [event_byte_brew] {Name} -- \nParams:\n {Lines}", eventName, ParameterText.Lines(customParams));
+    }
+}
+
+/// <summary>Binds the ByteBrew sink.</summary>
+public sealed class ByteBrewAnalyticsInstaller : ModuleInstaller
+{
+    public override bool IsInstallOnProjectContext => true;
+
+    public override int Order => 1;
+
+    protected override void Load(ContainerBuilder builder) => builder.Bind<ByteBrewAnalyticsElement>();
+}

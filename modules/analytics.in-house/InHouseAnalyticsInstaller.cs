@@ -1,0 +1,23 @@
+namespace Velquor.Modules.Analytics;
+
+/// <summary>The log of the in-house pipeline.</summary>
+public sealed class InHouseAnalyticsLogger(ILogger<InHouseAnalyticsElement> inner, InHouseAnalyticsSettings settings)
+    : ModuleLogger(inner, settings.IsVerboseLogging)
+{
+    /// <summary>For failures and lost events, which are worth a line however quiet the module is.</summary>
+    public ILogger Always { get; } = inner;
+}
+
+/// <summary>Binds the in-house pipeline.</summary>
+public sealed class InHouseAnalyticsInstaller : Module
+{
+    protected override void Load(ContainerBuilder builder)
+    {
+        builder.BindSettings<InHouseAnalyticsSettings>("inHouseAnalytics");
+        builder.RegisterType<InHouseAnalyticsLogger>().SingleInstance();
+        builder.Bind<InHouseFileProvider>();
+        builder.Bind<InHouseBatchesProvider>();
+        builder.Bind<InHouseAnalyticsRequestBuilder>();
+        builder.Bind<InHouseAnalyticsElement>();
+    }
+}

@@ -1,0 +1,109 @@
+using System.Text;
+
+namespace Velquor.Modules.Analytics;
+
+/// <summary>The batch files: events that wait for an upload, one JSON line each. When the store is full its oldest file goes.</summary>
+/// <remarks>It keeps no list of its files, so that nothing is out of date after an operation has failed half-way.</remarks>
+public sealed partial class InHouseFileProvider(
+    InHouseAnalyticsSettings settings, InHouseAnalyticsLogger logger, Application application, IClock clock)
+{
+    private const string LogTag = nameof(InHouseFileProvider);
+    private const string FilePrefix = "eventbatch_";
+    private const string FileExtension = ".evb";
+
+    private readonly string basePath = Path.Combine(application.PersistentDataPath, settings.RelativeBatchPath);
+
+    /// <summary>Appends the events, taking each out of the list once it is safe on disk.</summary>
+    public void CacheBatches(List<EventInfo> batches)
+    {
+        logger.LogDebug("{Tag} Start cache {Count} batches to file", LogTag, batches.Count);
+        batches.RemoveAll(IsTooLarge);
+        if (batches.Count == 0)
+            return;
+
+        Directory.CreateDirectory(basePath);
+        if (ListFiles() is [.., var newest] && new FileInfo(newest).Length < settings.MaxBatchSizeBytes)
+        {
+            logger.LogDebug("{Tag} Found old file to write with path {Path}", LogTag, newest);
+            WriteBatchToFile(newest, batches);
+        }
+
+        while (batches.Count > 0)
+        {
+            var path = NameNewFile();
+            DeleteOldestFileIfNeeded();
+            logger.LogDebug("{Tag} Create new file to write with path {Path}", LogTag, path);
+            WriteBatchToFile(path, batches);
+        }
+    }
+
+    private static byte[] LineOf(EventInfo info) => Encoding.UTF8.GetBytes(WireJson.Write(info));
+
+    private static string StampOf(string path) => path[..path.LastIndexOf('_')];
+
+    private static int IndexOf(string path) =>
+        int.TryParse(path[(path.LastIndexOf('_') + 1)..^FileExtension.Length], CultureInfo.InvariantCulture, out var index) ? index : 0;
+
+    /// <summary>Oldest first, by name: a file's creation time moves whenever it is rewritten.</summary>
+    private List<string> ListFiles() => Directory.Exists(basePath)
+        ? [.. Directory.EnumerateFiles(basePath, $"{FilePrefix}*{FileExtension}").OrderBy(StampOf, StringComparer.Ordinal).ThenBy(IndexOf)]
+        : [];
+
+    private string NameNewFile()
+    {
+        var stamp = Path.Combine(basePath, FilePrefix + clock.Now.ToString("yyyy_MM_dd_T_HH_mm_ss_fff", CultureInfo.InvariantCulture));
+        var index = ListFiles().FindLast(path => StampOf(path) == stamp) is { } twin ? IndexOf(twin) + 1 : 0;
+        return $"{stamp}_{index}{FileExtension}";
+    }
+
+    private bool IsTooLarge(EventInfo info)
+    {
+        if (LineOf(info).Length <= settings.MaxBatchSizeBytes)
+            return false;
+
+        logger.Always.LogWarning("{Tag} Dropped the event {Name}: it is larger than a batch file", LogTag, info.EventName);
+        return true;
+    }
+
+    private void DeleteOldestFileIfNeeded()
+    {
+        foreach (var oldest in ListFiles().SkipLast(settings.MaxBatchCount - 1))
+        {
+            logger.LogDebug("{Tag} File for remove {Path}", LogTag, oldest);
+            File.Delete(oldest);
+        }
+    }
+
+    private void WriteBatchToFile(string path, List<EventInfo> batches)
+    {
+        var written = 0;
+        using (var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite))
+        {
+            EndTornLine(file);
+            var size = file.Length;
+            foreach (var line in batches.Select(LineOf))
+            {
+                size += line.Length;
+                if (size > settings.MaxBatchSizeBytes)
+                    break;
+
+                file.Write(line);
+                file.WriteByte((byte)'\n');
+                written++;
+            }
+        }
+
+        batches.RemoveRange(0, written);
+    }
+
+    // A kill in the middle of a write leaves half a line, which must not swallow the next event.
+    private static void EndTornLine(FileStream file)
+    {
+        if (file.Length == 0)
+            return;
+
+        file.Seek(-1, SeekOrigin.End);
+        if (file.ReadByte() != '\n')
+            file.WriteByte((byte)'\n');
+    }
+}

@@ -1,0 +1,14 @@
+namespace Velquor.Modules.Analytics;
+
+/// <summary>Starts AppsFlyer.</summary>
+public interface IAppsflyerService
+{
+    void Init();
+}
+
+/// <summary>Starts AppsFlyer through the processor that the settings chose.</summary>
+public sealed class AppsflyerService(IAppsflyerProcessor processor, AppsFlyerConversionListener conversion, AppsflyerLogger logger)
+    : IAppsflyerService
+{
+    public void Init() => processor.Initialize(new AppsflyerListener(conversion, logger));
+}

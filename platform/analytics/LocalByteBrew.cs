@@ -1,0 +1,14 @@
+namespace Velquor.Platform;
+
+/// <summary>Stands for ByteBrew's library, and only records.</summary>
+public sealed class LocalByteBrew(CallRecorder calls) : IByteBrewLibrary
+{
+    private const string Sdk = "ByteBrew";
+
+    public void CreateListeners() => calls.Record(Sdk, nameof(CreateListeners));
+
+    public void InitializeByteBrew(string gameId, string gameKey, string engineVersion, string buildVersion, string bundleId) =>
+        calls.Record(Sdk, nameof(InitializeByteBrew), new { gameId, engineVersion, buildVersion, bundleId });
+
+    public void CreateCustomEvent(string json) => calls.Record(Sdk, nameof(CreateCustomEvent), new { json });
+}

@@ -1,0 +1,24 @@
+namespace Velquor.Platform;
+
+/// <summary>Stands for Facebook: ready a frame after it is started, and only records.</summary>
+public sealed class LocalFacebook(CallRecorder calls, IClock clock) : IFacebookSdk
+{
+    private const string Sdk = "Facebook";
+
+    public bool IsInitialized { get; private set; }
+
+    public void Init(Action onInitialized)
+    {
+        calls.Record(Sdk, nameof(Init));
+        clock.Post(() =>
+        {
+            IsInitialized = true;
+            onInitialized();
+        });
+    }
+
+    public void ActivateApp() => calls.Record(Sdk, nameof(ActivateApp));
+
+    public void LogAppEvent(string name, float? valueToSum, IReadOnlyDictionary<string, object>? parameters) =>
+        calls.Record(Sdk, nameof(LogAppEvent), new { name, valueToSum, parameters });
+}

@@ -1,0 +1,21 @@
+namespace Velquor.Platform;
+
+/// <summary>Stands for Firebase and its crash reporter: always available, and only records.</summary>
+public sealed class LocalFirebase(CallRecorder calls, IClock clock) : IFirebaseSdk, ICrashlyticsSdk
+{
+    public async Task<DependencyStatus> CheckAndFixDependenciesAsync()
+    {
+        calls.Record("Firebase", nameof(CheckAndFixDependenciesAsync));
+        await clock.NextFrame();
+        return DependencyStatus.Available;
+    }
+
+    public void SetLogLevel(LogLevel level) => calls.Record("Firebase", nameof(SetLogLevel), new { level });
+
+    public void LogEvent(string name, FirebaseParameter[] parameters) =>
+        calls.Record("Firebase", nameof(LogEvent), new { name, parameters = parameters.ToDictionary(each => each.Name, each => each.Value) });
+
+    public void SetCollectionEnabled(bool isEnabled) => calls.Record("Crashlytics", nameof(SetCollectionEnabled), new { isEnabled });
+
+    public void SetUserId(string userId) => calls.Record("Crashlytics", nameof(SetUserId), new { userId });
+}
