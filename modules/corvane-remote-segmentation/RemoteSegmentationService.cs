@@ -62,7 +62,8 @@ public sealed class RemoteSegmentationService<TConfig>(
         if (isTaken)
             logger.LogInformation("{Tag} Fetch success", LogTag);
         else
-            logger.LogWarning("{Tag} Fetch un successful. Error type : {Type}", LogTag, reply.IsSuccess ? ErrorType.RequestParseError : reply.ErrorType);
+            logger.LogWarning(
+                "{Tag} Fetch un successful. Error type : {Type}", LogTag, reply.IsSuccess ? ErrorType.RequestParseError : reply.ErrorType);
 
         ConfigUpdated?.Invoke(isTaken ? ConfigUpdateResult.Success : ConfigUpdateResult.Error);
         return isTaken;

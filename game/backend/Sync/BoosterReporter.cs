@@ -11,7 +11,9 @@ public sealed class BoosterReporter(IUserBackendService backend, IDeviceProgress
 
     public Task<bool> ReportAsync(CancellationToken token = default) => ReportAsync(device.Unsent, token);
 
-    /// <summary>Sends a change that includes everything unsent. Refused while an earlier report, which has part of that, is on its way.</summary>
+    /// <summary>
+    /// Sends a change that includes everything unsent. Refused while an earlier report, which has part of that, is on its way.
+    /// </summary>
     public async Task<bool> ReportAsync(BoosterCounts change, CancellationToken token)
     {
         if (isReporting)

@@ -17,7 +17,8 @@ internal sealed class FakeDevice : IDeviceProgress
         Unsent = new BoosterCounts(Unsent.Checks + checks, Unsent.Hints + hints);
     }
 
-    public void SubtractReported(BoosterCounts reported) => Unsent = new BoosterCounts(Unsent.Checks - reported.Checks, Unsent.Hints - reported.Hints);
+    public void SubtractReported(BoosterCounts reported) =>
+        Unsent = new BoosterCounts(Unsent.Checks - reported.Checks, Unsent.Hints - reported.Hints);
 
     public IReadOnlyList<string> CompletedLevels(bool isRare) => isRare ? RareLevels : Levels;
 

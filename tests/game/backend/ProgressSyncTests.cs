@@ -27,7 +27,9 @@ public sealed class ProgressSyncTests : IDisposable
         Assert.Equal(default, Device.Unsent);
         var server = rig.OnServer();
         Assert.Equal(Device.Balances, rig.ServerBalances());
-        Assert.Equal(("a", "r", "EN"), (server.UserProgress!.Levels!.Single(), server.UserProgress.LevelsRare!.Single(), server.UserSetting!.Locale));
+        Assert.Equal(
+            ("a", "r", "EN"),
+            (server.UserProgress!.Levels!.Single(), server.UserProgress.LevelsRare!.Single(), server.UserSetting!.Locale));
     }
 
     [Theory]

@@ -10,7 +10,8 @@ internal sealed class SyncRig : IDisposable
     public SyncRig()
     {
         Server = new ScriptedServer(Host.Loop) { Answer = AnswerLocally };
-        Install = new BoosterCounts(Configs.Sections.BoostersConfig.MistakesCheckFromInstall, Configs.Sections.BoostersConfig.HintsFromInstall);
+        Install = new BoosterCounts(
+            Configs.Sections.BoostersConfig.MistakesCheckFromInstall, Configs.Sections.BoostersConfig.HintsFromInstall);
         Device = new FakeDevice { Balances = Install };
         context = Host.Compose(builder =>
         {
@@ -19,7 +20,8 @@ internal sealed class SyncRig : IDisposable
             builder.RegisterModule<LocalizationInstaller>();
             builder.RegisterModule<BackendInstaller>();
             Configs.Bind(builder);
-            builder.Bind<SessionsTracker>();
+            builder.RegisterModule<ApplicationEventSystemInstaller>();
+            builder.RegisterModule<SessionTrackerInstaller>();
             builder.Bind<LoginStep>();
             builder.Register<ILanguageChangePrompt>(_ => throw new InvalidOperationException("The synchronisation never asks the player."));
             builder.RegisterInstance<HttpMessageHandler>(Server);
