@@ -21,7 +21,8 @@ public sealed class RemoteSegmentationService<TConfig>(
 
     public bool IsLoaded => config is not null;
 
-    public TConfig GetConfig() => config ?? throw new InvalidOperationException("The configuration is read before its defaults are loaded.");
+    public TConfig GetConfig() =>
+        config ?? throw new InvalidOperationException("The configuration is read before its defaults are loaded.");
 
     public Task Initialize(TConfig data, ConfigAdapter<TConfig> configAdapter)
     {
