@@ -8,7 +8,12 @@ public interface ILoginWatchdog
 }
 
 /// <inheritdoc cref="ILoginWatchdog"/>
-public sealed class LoginWatchdog(ILoginService login, IUserService user, IClock clock, LoginWatchdogSettings settings, LoginWatchdogLogger logger)
+public sealed class LoginWatchdog(
+    ILoginService login,
+    IUserService user,
+    IClock clock,
+    LoginWatchdogSettings settings,
+    LoginWatchdogLogger logger)
     : ILoginWatchdog, IDisposable
 {
     private const string LogTag = "[LoginWatchdog]";

@@ -10,7 +10,12 @@ public record LoginInfo(string ExternalAnalyticsID, string Campaign, string Traf
 }
 
 /// <summary>A login with a social network's access token.</summary>
-public sealed record SocialLoginInfo(string ExternalAnalyticsID, string Campaign, string TrafficType, bool IsFirstSession, string SocialToken)
+public sealed record SocialLoginInfo(
+    string ExternalAnalyticsID,
+    string Campaign,
+    string TrafficType,
+    bool IsFirstSession,
+    string SocialToken)
     : LoginInfo(ExternalAnalyticsID, Campaign, TrafficType, IsFirstSession)
 {
     public SocialLoginInfo(string externalAnalyticsID, bool isFirstSession, string socialToken)

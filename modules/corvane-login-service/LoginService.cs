@@ -36,7 +36,8 @@ public sealed class LoginService(
         var reply = await transport.Request<ResponseData<AuthorizationResponseData>>(requestBuilder.Build(data), cancellationToken);
         if (reply.Response?.Data is not { AccessToken.Length: > 0 } login)
         {
-            logger.LogError("{Tag} Authorization failed with error {Error}", LogTag, reply.IsSuccess ? ClientErrors.NoAccessToken : reply.ErrorType);
+            logger.LogError(
+                "{Tag} Authorization failed with error {Error}", LogTag, reply.IsSuccess ? ClientErrors.NoAccessToken : reply.ErrorType);
             return false;
         }
 

@@ -31,7 +31,9 @@ public sealed class Data<TConfigs>
 public sealed record RemoteUserData([property: JsonPropertyName("id")] long Id);
 
 /// <summary>An experiment that the player takes part in.</summary>
-public sealed record AbTest([property: JsonPropertyName("id")] int Id, [property: JsonPropertyName("segmentTitle")] string SegmentTitle = "");
+public sealed record AbTest(
+    [property: JsonPropertyName("id")] int Id,
+    [property: JsonPropertyName("segmentTitle")] string SegmentTitle = "");
 
 /// <summary>A segment that the player belongs to.</summary>
 public sealed record ParameterGroup([property: JsonPropertyName("id")] int Id, [property: JsonPropertyName("title")] string Title = "");

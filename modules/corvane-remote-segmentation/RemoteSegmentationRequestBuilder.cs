@@ -5,7 +5,8 @@ public sealed class RemoteSegmentationRequestBuilder(RemoteSegmentationSettings 
 {
     private static readonly RequestRetryService Retries = new([4000, 4000]);
 
-    public AuthorizedHttpRequestData<TConfigParams> Build<TConfigParams>(TConfigParams configParams, RemoteSegmentationConfiguration? configuration)
+    public AuthorizedHttpRequestData<TConfigParams> Build<TConfigParams>(
+        TConfigParams configParams, RemoteSegmentationConfiguration? configuration)
         where TConfigParams : AuthorizedRequest
     {
         var data = user.Describe(settings.ConfigRoute, configParams).AddRetryService(Retries);

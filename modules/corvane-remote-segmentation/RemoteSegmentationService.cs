@@ -21,7 +21,8 @@ public sealed class RemoteSegmentationService<TConfig>(
 
     public bool IsLoaded => config is not null;
 
-    public TConfig GetConfig() => config ?? throw new InvalidOperationException("The configuration is read before its defaults are loaded.");
+    public TConfig GetConfig() =>
+        config ?? throw new InvalidOperationException("The configuration is read before its defaults are loaded.");
 
     public Task Initialize(TConfig data, ConfigAdapter<TConfig> configAdapter)
     {
@@ -62,7 +63,8 @@ public sealed class RemoteSegmentationService<TConfig>(
         if (isTaken)
             logger.LogInformation("{Tag} Fetch success", LogTag);
         else
-            logger.LogWarning("{Tag} Fetch un successful. Error type : {Type}", LogTag, reply.IsSuccess ? ErrorType.RequestParseError : reply.ErrorType);
+            logger.LogWarning(
+                "{Tag} Fetch un successful. Error type : {Type}", LogTag, reply.IsSuccess ? ErrorType.RequestParseError : reply.ErrorType);
 
         ConfigUpdated?.Invoke(isTaken ? ConfigUpdateResult.Success : ConfigUpdateResult.Error);
         return isTaken;

@@ -1,6 +1,8 @@
 namespace Velquor.Modules.Http;
 
-/// <summary>Fetches a page. Take a new one for each use, through <c>Func&lt;ICustomWebRequest&gt;</c>: attempts are counted per object.</summary>
+/// <summary>
+/// Fetches a page. Take a new one for each use, through <c>Func&lt;ICustomWebRequest&gt;</c>: attempts are counted per object.
+/// </summary>
 public interface ICustomWebRequest
 {
     /// <summary>The page's text, or <see cref="CustomWebRequest.TimeoutText"/> or <see cref="CustomWebRequest.CancelledText"/>.</summary>
@@ -15,7 +17,8 @@ public sealed class CustomWebRequest(WebTransfer transfer) : ICustomWebRequest
 
     private int tryCount;
 
-    public async Task<string> SendGetAsync(int requestTimeout, int requestMaxTryCount, string url, CancellationToken cancellationToken = default)
+    public async Task<string> SendGetAsync(
+        int requestTimeout, int requestMaxTryCount, string url, CancellationToken cancellationToken = default)
     {
         tryCount++;
         try
@@ -29,6 +32,8 @@ public sealed class CustomWebRequest(WebTransfer transfer) : ICustomWebRequest
             return CancelledText;
         }
 
-        return tryCount < requestMaxTryCount ? await SendGetAsync(requestTimeout, requestMaxTryCount, url, CancellationToken.None) : TimeoutText;
+        return tryCount < requestMaxTryCount
+            ? await SendGetAsync(requestTimeout, requestMaxTryCount, url, CancellationToken.None)
+            : TimeoutText;
     }
 }

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Velquor.Modules.Http;
 
-/// <summary>Exchanges with a server over the shared client, timed by the game's clock. Called on the frame loop, and resumes there.</summary>
+/// <summary>
+/// Exchanges with a server over the shared client, timed by the game's clock. Called on the frame loop, and resumes there.
+/// </summary>
 public sealed class WebTransfer(HttpClient client, IClock clock)
 {
     /// <exception cref="OperationCanceledException">The token was cancelled.</exception>
@@ -74,7 +76,8 @@ public sealed class WebTransfer(HttpClient client, IClock clock)
                 ? new TransferOutcome(TransferResult.Success, status, body, "")
                 : new TransferOutcome(TransferResult.ProtocolError, status, body, $"HTTP {status}");
         }
-        catch (Exception failure) when (failure is HttpRequestException or IOException or OperationCanceledException or ObjectDisposedException)
+        catch (Exception failure)
+            when (failure is HttpRequestException or IOException or OperationCanceledException or ObjectDisposedException)
         {
             return Failed(TransferResult.ConnectionError, failure.Message);
         }

@@ -25,7 +25,8 @@ public sealed class AndroidHttpService(INativeHttpSender sender, ILogger logger)
         }
         catch (Exception failure)
         {
-            logger.LogError("Exception occurred during the HTTP request for TaskId: {TaskId}. Exception: {Message}", taskId, failure.Message);
+            logger.LogError(
+                "Exception occurred during the HTTP request for TaskId: {TaskId}. Exception: {Message}", taskId, failure.Message);
             return HttpResponse.Failure<string>(ErrorType.Unknown, failure.Message);
         }
         finally
@@ -66,7 +67,8 @@ public sealed class AndroidHttpService(INativeHttpSender sender, ILogger logger)
         var (delays, count) = request.GetRetries();
         try
         {
-            sender.SendHttpRequest(taskId, path, method.ToString(), content, timeout, delays, count, HttpUtilityService.CombineHeaders(headers), this);
+            sender.SendHttpRequest(
+                taskId, path, method.ToString(), content, timeout, delays, count, HttpUtilityService.CombineHeaders(headers), this);
         }
         finally
         {

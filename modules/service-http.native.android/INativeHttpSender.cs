@@ -3,7 +3,9 @@ namespace Velquor.Modules.Http;
 /// <summary>A device's own HTTP library, which performs an exchange with its time-out and retries.</summary>
 public interface INativeHttpSender
 {
-    /// <summary>Returns at once and calls back exactly once, on any thread. The delays, in milliseconds, are only lent for the call.</summary>
+    /// <summary>
+    /// Returns at once and calls back exactly once, on any thread. The delays, in milliseconds, are only lent for the call.
+    /// </summary>
     void SendHttpRequest(
         int taskId,
         string path,

@@ -6,6 +6,7 @@ public sealed class DefaultRequestBuilder
     public HttpRequest Build(HttpRequestData data)
     {
         var body = data.Content is null ? "" : WireJson.Write(data.Content);
-        return new HttpRequest(new RequestParams(data.Route, body, data.TimeoutSeconds, data.RequestMethod, data.Header), data.RetryService);
+        return new HttpRequest(
+            new RequestParams(data.Route, body, data.TimeoutSeconds, data.RequestMethod, data.Header), data.RetryService);
     }
 }

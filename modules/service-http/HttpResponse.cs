@@ -11,7 +11,9 @@ public enum ErrorType
     Unknown,
 }
 
-/// <summary>The outcome of a request. When the server answered with an error, the message is the whole reply: keep it out of logs.</summary>
+/// <summary>
+/// The outcome of a request. When the server answered with an error, the message is the whole reply: keep it out of logs.
+/// </summary>
 public sealed record HttpResponse<T>(T? Response, ErrorType ErrorType, string ErrorMessage, string ErrorCode)
 {
     public bool IsSuccess => ErrorType == ErrorType.None;

@@ -4,7 +4,11 @@ namespace Velquor.Modules.Http;
 public sealed record HttpServiceBuilderData(bool ForceUsingEngineHttpService, bool VerboseLoggingEnabled = false);
 
 /// <summary>Builds the transport that serves the whole run.</summary>
-public sealed class HttpServiceBuilder(HttpServiceBuilderData data, WebTransfer transfer, Lazy<INativeHttpSender> sender, ILoggerFactory loggers)
+public sealed class HttpServiceBuilder(
+    HttpServiceBuilderData data,
+    WebTransfer transfer,
+    Lazy<INativeHttpSender> sender,
+    ILoggerFactory loggers)
 {
     public IHttpRequestService Build()
     {

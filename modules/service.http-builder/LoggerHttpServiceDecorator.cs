@@ -18,7 +18,8 @@ public sealed class LoggerHttpServiceDecorator(IHttpRequestService transport, IL
         var response = await send();
         logger.LogInformation("[{Number}] Response {Method} : {Path}", number, request.RequestMethod, request.Path);
         if (!response.IsSuccess)
-            logger.LogError("[{Number}] Response error : code {Type} with message {Message}", number, response.ErrorType, ErrorInfo.Describe(response));
+            logger.LogError(
+                "[{Number}] Response error : code {Type} with message {Message}", number, response.ErrorType, ErrorInfo.Describe(response));
         return response;
     }
 }

@@ -5,7 +5,11 @@ using Microsoft.Data.Sqlite;
 namespace Velquor.Platform;
 
 /// <summary>The local backend's accounts, in SQLite.</summary>
-public sealed class AccountStore(DataFolder data, ServedConfiguration configuration, IClock clock, ILogger<AccountStore> logger) : IDisposable
+public sealed class AccountStore(
+    DataFolder data,
+    ServedConfiguration configuration,
+    IClock clock,
+    ILogger<AccountStore> logger) : IDisposable
 {
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts(
@@ -13,7 +17,8 @@ public sealed class AccountStore(DataFolder data, ServedConfiguration configurat
             updated_at TEXT NOT NULL, checks INTEGER NOT NULL, hints INTEGER NOT NULL,
             difficult_levels INTEGER NOT NULL DEFAULT 0, mistakes_checks INTEGER NOT NULL DEFAULT 0,
             font_size TEXT NOT NULL DEFAULT '', locale TEXT NOT NULL DEFAULT '');
-        CREATE TABLE IF NOT EXISTS levels(account INTEGER NOT NULL, is_rare INTEGER NOT NULL, level TEXT NOT NULL, UNIQUE(account, is_rare, level));
+        CREATE TABLE IF NOT EXISTS levels(
+            account INTEGER NOT NULL, is_rare INTEGER NOT NULL, level TEXT NOT NULL, UNIQUE(account, is_rare, level));
         """;
 
     private readonly SqliteConnection database = Database.Open(Path.Combine(data.LocalPath, "backend.db"), Schema, logger);
@@ -32,7 +37,9 @@ public sealed class AccountStore(DataFolder data, ServedConfiguration configurat
     }
 
     public StoredProgress Progress(long id) => Account(
-        id, "checks, hints", row => new StoredProgress(row.GetInt32(0), row.GetInt32(1), Levels(id, isRare: false), Levels(id, isRare: true)));
+        id,
+        "checks, hints",
+        row => new StoredProgress(row.GetInt32(0), row.GetInt32(1), Levels(id, isRare: false), Levels(id, isRare: true)));
 
     public StoredSettings Settings(long id) => Account(
         id,
@@ -42,7 +49,8 @@ public sealed class AccountStore(DataFolder data, ServedConfiguration configurat
     public StoredSummary Summary(long id) => Account(
         id,
         "platform, version, updated_at",
-        row => new StoredSummary(id, row.GetString(0), row.GetString(1), Levels(id, false).Count, Levels(id, true).Count, row.GetString(2)));
+        row => new StoredSummary(
+            id, row.GetString(0), row.GetString(1), Levels(id, false).Count, Levels(id, true).Count, row.GetString(2)));
 
     public void AddLevels(long id, IReadOnlyList<(string Id, bool IsRare)> levels)
     {
@@ -65,7 +73,9 @@ public sealed class AccountStore(DataFolder data, ServedConfiguration configurat
     {
         using var transaction = database.BeginTransaction();
         Execute("DELETE FROM levels WHERE account = $1", id);
-        Execute("UPDATE accounts SET checks = $2, hints = $3 WHERE id = $1", id, configuration.ChecksFromInstall, configuration.HintsFromInstall);
+        Execute(
+            "UPDATE accounts SET checks = $2, hints = $3 WHERE id = $1",
+            id, configuration.ChecksFromInstall, configuration.HintsFromInstall);
         SetSettings(id, new StoredSettings(false, false, "", ""));
         transaction.Commit();
     }

@@ -5,7 +5,8 @@ namespace Velquor.Platform;
 /// <summary>Ends a request to the local backend with an error envelope.</summary>
 public sealed class BackendRefusal(HttpStatusCode status, string code, string message) : Exception(message)
 {
-    public static BackendRefusal BadToken() => new(HttpStatusCode.Unauthorized, ServerErrorCode.ApiJwtException, "The token is unknown or expired");
+    public static BackendRefusal BadToken() =>
+        new(HttpStatusCode.Unauthorized, ServerErrorCode.ApiJwtException, "The token is unknown or expired");
 
     public static BackendRefusal Invalid(string message) => new(HttpStatusCode.BadRequest, ServerErrorCode.ApiValidationException, message);
 

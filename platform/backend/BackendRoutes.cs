@@ -3,7 +3,11 @@ using System.Text.Json;
 namespace Velquor.Platform;
 
 /// <summary>What the local backend does for each route, once the signature has been checked.</summary>
-public sealed class BackendRoutes(AccountStore accounts, LoginSessions sessions, ServedConfiguration configuration, IPreferences preferences)
+public sealed class BackendRoutes(
+    AccountStore accounts,
+    LoginSessions sessions,
+    ServedConfiguration configuration,
+    IPreferences preferences)
 {
     private const string LanguageKey = "ApplicationLanguage";
 
@@ -59,7 +63,8 @@ public sealed class BackendRoutes(AccountStore accounts, LoginSessions sessions,
 
     private StoredProgress CompleteLevels(long id, JsonElement body)
     {
-        var levels = body.GetProperty("levels").EnumerateArray().Select(level => (Id: Text(level, "id"), level.GetProperty("isRare").GetBoolean()));
+        var levels = body.GetProperty("levels").EnumerateArray()
+            .Select(level => (Id: Text(level, "id"), level.GetProperty("isRare").GetBoolean()));
         accounts.AddLevels(id, [.. levels.Where(level => level.Id.Length > 0)]);
         return accounts.Progress(id);
     }

@@ -44,12 +44,15 @@ public sealed class LocalBackend(ServerSettings servers, BackendRoutes routes, I
     private string RouteOf(string path)
     {
         var endPoint = $"/{servers.Backend.GameEndPoint}/";
-        return path.StartsWith(endPoint, StringComparison.Ordinal) ? path[endPoint.Length..].TrimStart('/') : throw BackendRefusal.NoSuchRoute();
+        return path.StartsWith(endPoint, StringComparison.Ordinal)
+            ? path[endPoint.Length..].TrimStart('/')
+            : throw BackendRefusal.NoSuchRoute();
     }
 
     private JsonElement Verified(string body)
     {
-        var (data, signature) = HttpUtilityService.ParseResult<RequestObject<JsonElement>>(body) ?? throw BackendRefusal.Invalid("There is no body");
+        var (data, signature) = HttpUtilityService.ParseResult<RequestObject<JsonElement>>(body)
+            ?? throw BackendRefusal.Invalid("There is no body");
         return signature == AuthorizedRequestBuilder.Sign(data.GetRawText(), servers.Secret)
             ? data
             : throw new BackendRefusal(HttpStatusCode.BadRequest, ServerErrorCode.ApiSigException, "The signature does not match");

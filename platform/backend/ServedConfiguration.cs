@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Velquor.Platform;
 
-/// <summary>The configuration that the local backend serves. It is whole, so that nothing cached under another preset shows through.</summary>
+/// <summary>
+/// The configuration that the local backend serves. It is whole, so that nothing cached under another preset shows through.
+/// </summary>
 public sealed class ServedConfiguration(Preset preset)
 {
     public JsonObject Configs { get; } = preset.OverDefaults();

@@ -7,4 +7,10 @@ public sealed record StoredProgress(int BoostChecks, int BoostHints, List<string
 public sealed record StoredSettings(bool FeatureDifficultLevels, bool FeatureMistakesChecks, string FontSize, string Locale);
 
 /// <summary>An account at a glance.</summary>
-public sealed record StoredSummary(long UserId, string Platform, string Version, int LevelsComplete, int RareLevelsComplete, string UpdatedAt);
+public sealed record StoredSummary(
+    long UserId,
+    string Platform,
+    string Version,
+    int LevelsComplete,
+    int RareLevelsComplete,
+    string UpdatedAt);

@@ -17,7 +17,9 @@ public interface IUserBackendService
 
     Task<bool> TryLoadProgress(CancellationToken token);
 
-    /// <summary>Reports changes of the balances. The game goes through <see cref="IBoosterReporter"/>, which counts each only once.</summary>
+    /// <summary>
+    /// Reports changes of the balances. The game goes through <see cref="IBoosterReporter"/>, which counts each only once.
+    /// </summary>
     /// <param name="checksCount">The signed change of the mistakes checks.</param>
     /// <param name="hintsCount">The signed change of the hints.</param>
     /// <param name="token">Ends the wait and the request.</param>

@@ -108,7 +108,9 @@ public sealed class AuthorizedRequestTests : IDisposable
     }
 
     private void ExpireUnless(string validToken, ServerReply renewal) => rig.Server.Answer = request =>
-        request.Is(Renewal) ? renewal : request.Token == validToken ? ServerReply.Data("""{"userId":7}""") : ServerReply.Refusal("ApiJwtException");
+        request.Is(Renewal) ? renewal
+        : request.Token == validToken ? ServerReply.Data("""{"userId":7}""")
+        : ServerReply.Refusal("ApiJwtException");
 
     private Task<HttpResponse<UserInfo>> Send() => rig.Get<IAuthorizedHttpRequestService>().Request<UserInfo>(
         () => rig.Get<AuthorizedRequestBuilder>().Build(rig.User.Describe("api/x", new AuthorizedRequest())));

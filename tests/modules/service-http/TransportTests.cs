@@ -82,7 +82,8 @@ public sealed class TransportTests : IDisposable
     [InlineData(404, ErrorType.None, "{}", ErrorType.WebRequestError)]
     [InlineData(0, ErrorType.NoResponseError, "", ErrorType.NoResponseError)]
     [InlineData(200, ErrorType.None, "rubbish", ErrorType.Unknown)]
-    public void The_native_transport_reports_success_only_for_a_readable_2xx(int status, ErrorType reported, string body, ErrorType expected)
+    public void The_native_transport_reports_success_only_for_a_readable_2xx(
+        int status, ErrorType reported, string body, ErrorType expected)
     {
         var sender = new RecordingSender();
         var transport = new AndroidHttpService(sender, rig.Host.Log.CreateLogger("Http"));
@@ -103,7 +104,15 @@ public sealed class TransportTests : IDisposable
         public string Call { get; private set; } = "";
 
         public void SendHttpRequest(
-            int taskId, string path, string type, string body, int timeout, int[] delays, int count, string headers, IHttpCallback callback) =>
+            int taskId,
+            string path,
+            string type,
+            string body,
+            int timeout,
+            int[] delays,
+            int count,
+            string headers,
+            IHttpCallback callback) =>
             Call = $"{taskId} {type} {timeout} [{string.Join(' ', delays[..count])}] {headers}";
     }
 }

@@ -15,6 +15,8 @@ public sealed class Client : IDisposable
 
     public HeadlessHost Host { get; }
 
+    private IAuthorizedHttpRequestService Requests => Get<IAuthorizedHttpRequestService>();
+
     public T Get<T>()
         where T : notnull => context.Resolve<T>();
 
@@ -28,9 +30,10 @@ public sealed class Client : IDisposable
     public bool LogIn() => Finish(Get<ILoginService>().Login(
         new LoginInfo("id", true), default, new LoginConfiguration().ConfigureRetry(RequestRetryService.Never)));
 
-    public HttpResponse<JsonNode> TryPost(string route, string members = "") => Finish(Get<IAuthorizedHttpRequestService>().Request<JsonNode>(() =>
+    public HttpResponse<JsonNode> TryPost(string route, string members = "") => Finish(Requests.Request<JsonNode>(() =>
     {
-        var body = new AnyBody { Members = JsonNode.Parse($"{{{members}}}")!.AsObject().ToDictionary(pair => pair.Key, pair => (object)pair.Value!) };
+        var given = JsonNode.Parse($"{{{members}}}")!.AsObject();
+        var body = new AnyBody { Members = given.ToDictionary(pair => pair.Key, pair => (object)pair.Value!) };
         return Get<AuthorizedRequestBuilder>().Build(Get<IUserService>().Describe(route, body));
     }));
 

@@ -5,7 +5,9 @@ using System.Text;
 
 namespace Velquor.Tests;
 
-/// <summary>An HTTP server on a real loopback socket that can also misbehave. Step the game with <c>realtime: true</c> against it.</summary>
+/// <summary>
+/// An HTTP server on a real loopback socket that can also misbehave. Step the game with <c>realtime: true</c> against it.
+/// </summary>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
@@ -54,7 +56,8 @@ public sealed class LoopbackServer : IDisposable
 
     private static async Task Write(Stream stream, ServerReply reply)
     {
-        string[] head = [$"HTTP/1.1 {reply.Status} Status", $"Content-Length: {reply.Body.Length}", "Connection: close", .. reply.HeaderLines];
+        string[] head =
+            [$"HTTP/1.1 {reply.Status} Status", $"Content-Length: {reply.Body.Length}", "Connection: close", .. reply.HeaderLines];
         await stream.WriteAsync(Encoding.Latin1.GetBytes(string.Join("\r\n", head) + "\r\n\r\n"));
         await stream.WriteAsync(reply.Body);
     }

@@ -12,7 +12,8 @@ public sealed class ScriptedServer(IClock clock) : HttpMessageHandler
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage message, CancellationToken cancellationToken)
     {
         using var body = new StreamReader(message.Content?.ReadAsStream() ?? Stream.Null);
-        var headers = message.Headers.NonValidated.ToDictionary(pair => pair.Key, pair => pair.Value.ToString(), StringComparer.OrdinalIgnoreCase);
+        var headers = message.Headers.NonValidated
+            .ToDictionary(pair => pair.Key, pair => pair.Value.ToString(), StringComparer.OrdinalIgnoreCase);
         var request = new ServerRequest(message.Method.Method, message.RequestUri!.PathAndQuery, headers, body.ReadToEnd());
         Requests.Add(request);
 

@@ -1,0 +1,146 @@
+namespace Velquor.Game.Backend;
+
+/// <inheritdoc cref="IProgressInitService"/>
+public sealed class ProgressInitService(
+    IUserBackendService backend,
+    IUserService user,
+    BoosterReporter boosters,
+    IDeviceProgress device,
+    ILocalizationService localization,
+    IPreferences preferences,
+    Application application,
+    BoostersConfigProvider boostersConfig,
+    FeatureConfigProvider featureConfig,
+    FontConfigProvider fontConfig,
+    MigrationConfigProvider migrationConfig,
+    ILogger<ProgressInitService> logger) : IProgressInitService
+{
+    public const string StartProgressSetupCompleted = "StartProgressSetupCompleted";
+
+    private const string InitedKey = "ProgressSystemInited";
+    private const string TutorialPassedKey = "TutorialPassed";
+    private const string FontSizeKey = "FontSize";
+
+    private UserDataWrapper? loaded;
+    private int? revisionAtLoad;
+
+    private bool IsEnabled => migrationConfig.GetConfigInstance().BackendProgressEnable;
+
+    private bool IsNewAccount => user.Accounts is null or [] || (user.Accounts is [_] && backend.Account is { LevelsComplete: 0 });
+
+    private string? LoadedLanguage => loaded?.UserSetting?.Locale is { Length: > 0 } language ? language : null;
+
+    public async Task CheckAndLoadProgress(CancellationToken token)
+    {
+        loaded = null;
+        if (!IsEnabled)
+            logger.LogWarning("Can't load progress RemotesController.Configs.BackendProgressEnable is {IsEnabled}", IsEnabled);
+        else if (IsNewAccount)
+            await SetUpNewAccount(token);
+        else
+            await LoadExistingAccount(token);
+    }
+
+    public async Task ApplyProgressAsync()
+    {
+        logger.LogInformation("=== Apply progress ===");
+        if (!IsEnabled)
+        {
+            logger.LogInformation("Can't apply progress RemotesController.Configs.BackendProgressEnable is {IsEnabled}", IsEnabled);
+        }
+        else if (loaded is null)
+        {
+            logger.LogInformation("User progress is NULL can't apply progress");
+            Upload([.. DeviceLevels(isRare: false), .. DeviceLevels(isRare: true)]);
+        }
+        else
+        {
+            await Merge(loaded);
+            loaded = null;
+        }
+    }
+
+    private async Task SetUpNewAccount(CancellationToken token)
+    {
+        if (preferences.HasKey(InitedKey))
+            return;
+
+        SendSettings();
+        if (preferences.GetInt(TutorialPassedKey) != 1)
+            return;
+
+        var install = boostersConfig.GetConfigInstance();
+        var (checks, hints) = device.Balances;
+        await boosters.ReportAsync(new BoosterCounts(checks - install.MistakesCheckFromInstall, hints - install.HintsFromInstall), token);
+        preferences.SetInt(InitedKey, 1);
+    }
+
+    private async Task LoadExistingAccount(CancellationToken token)
+    {
+        if (device.Unsent != default)
+            await boosters.ReportAsync(token);
+
+        revisionAtLoad = boosters.Revision;
+        loaded = await backend.TryLoadProgress(token) ? backend.UserData : null;
+        var language = LoadedLanguage ?? preferences.GetString(LocalizationService.LanguageKey, application.SystemLanguage);
+        localization.ChangeLocaleFromProgression(LocalizationUtils.LanguageToCode(language));
+    }
+
+    /// <summary>Whatever the reply left out keeps the device's value.</summary>
+    private async Task Merge(UserDataWrapper server)
+    {
+        if (LoadedLanguage is { } language)
+            localization.ForceChangeLocale(LocalizationUtils.LanguageToCode(language));
+        preferences.SetInt(StartProgressSetupCompleted, 1);
+
+        await MergeLevels(server.UserProgress?.Levels, isRare: false);
+        await MergeLevels(server.UserProgress?.LevelsRare, isRare: true);
+        MergeBalances(server.UserProgress);
+
+        if (int.TryParse(server.UserSetting?.FontSize, CultureInfo.InvariantCulture, out var fontSize))
+            preferences.SetInt(FontSizeKey, fontSize);
+        preferences.Save();
+    }
+
+    private async Task MergeLevels(string[]? reported, bool isRare)
+    {
+        if (reported is null)
+            return;
+
+        var onServer = Array.FindAll(reported, id => id.Length > 0);
+        var countOnDevice = device.CompletedLevels(isRare).Count;
+        if (countOnDevice > onServer.Length)
+            Upload([.. DeviceLevels(isRare).Where(level => !string.IsNullOrEmpty(level.Id))]);
+        else if (countOnDevice < onServer.Length)
+            await device.ReplaceCompletedLevels(isRare, onServer);
+    }
+
+    private void MergeBalances(UserProgressData? server)
+    {
+        // A report that overlapped the load, or followed it, has made the loaded balances stale.
+        if (revisionAtLoad is null || revisionAtLoad != boosters.Revision)
+            return;
+
+        var (held, unsent) = (device.Balances, device.Unsent);
+        device.Balances = new BoosterCounts(
+            Checks: Math.Max(server?.BoostChecks + unsent.Checks ?? held.Checks, 0),
+            Hints: Math.Max(server?.BoostHints + unsent.Hints ?? held.Hints, 0));
+    }
+
+    private IEnumerable<LevelInfo> DeviceLevels(bool isRare) => device.CompletedLevels(isRare).Select(id => new LevelInfo(id, isRare));
+
+    private void Upload(LevelInfo[] levels)
+    {
+        if (levels.Length == 0)
+            return;
+
+        logger.LogInformation("Send local progress to server");
+        backend.TrySendLevelInfo(levels).Forget();
+    }
+
+    private void SendSettings() => backend.TrySendSettings(
+        localization.CurrentLocale.ToString(),
+        preferences.GetInt(FontSizeKey, fontConfig.GetConfigInstance().FontSizeDefault).ToString(CultureInfo.InvariantCulture),
+        featureDifficultLevels: false,
+        featureConfig.GetConfigInstance().MistakesValidationOn).Forget();
+}

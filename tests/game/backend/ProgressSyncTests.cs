@@ -1,0 +1,158 @@
+using Velquor.Tests;
+
+namespace Velquor.Game.Tests.Backend;
+
+public sealed class ProgressSyncTests : IDisposable
+{
+    private const string Boosts = UserBackendService.BoostsChangeRoute;
+
+    private readonly SyncRig rig = new();
+
+    private FakeDevice Device => rig.Device;
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void A_new_account_gets_the_settings_the_levels_and_once_the_balances()
+    {
+        rig.Host.Preferences.SetInt("TutorialPassed", 1);
+        Device.Earn(checks: -1, hints: 4);
+
+        rig.Sync();
+        Device.Levels.Add("a");
+        Device.RareLevels.Add("r");
+        rig.Sync();
+
+        Assert.Single(rig.Server.Requests, request => request.Is(Boosts));
+        Assert.Equal(default, Device.Unsent);
+        var server = rig.OnServer();
+        Assert.Equal(Device.Balances, rig.ServerBalances());
+        Assert.Equal(
+            ("a", "r", "EN"),
+            (server.UserProgress!.Levels!.Single(), server.UserProgress.LevelsRare!.Single(), server.UserSetting!.Locale));
+    }
+
+    [Theory]
+    [InlineData("a b", "x", "x a b", "a b")]
+    [InlineData("a", "x y", "x y", "x y")]
+    [InlineData("a", "x", "x", "a")]
+    public void The_side_with_more_levels_wins(string device, string server, string serverAfter, string deviceAfter)
+    {
+        rig.HaveOnServer(server.Split(' '));
+        Device.Levels.AddRange(device.Split(' '));
+
+        rig.Sync();
+
+        Assert.Equal((serverAfter, deviceAfter), (string.Join(' ', rig.OnServer().UserProgress!.Levels!), string.Join(' ', Device.Levels)));
+    }
+
+    [Fact]
+    public void An_existing_account_restores_balances_language_and_font_size()
+    {
+        rig.HaveOnServer("a");
+        rig.Host.Await(rig.Backend.TrySendSettings("DE", "2", false, true));
+        rig.Host.Await(rig.Backend.TrySendBoosterInfo(1, 20, default));
+
+        rig.Sync();
+
+        Assert.Equal(new BoosterCounts(rig.Install.Checks + 1, rig.Install.Hints + 20), Device.Balances);
+        Assert.Equal((LocaleCode.DE, 2), (rig.Get<ILocalizationService>().CurrentLocale, rig.Host.Preferences.GetInt("FontSize")));
+    }
+
+    [Theory]
+    [InlineData("""{"data":{}}""")]
+    [InlineData("""{"data":{"userProgress":{"levels":null},"userSetting":{"locale":null,"fontSize":"big"}}}""")]
+    [InlineData("""{"data":{"userProgress":{"levels":[null,"",null]}}}""")]
+    [InlineData("""{"data":null}""")]
+    [InlineData("")]
+    [InlineData("<html>")]
+    [InlineData(null)]
+    public void An_incomplete_unreadable_or_missing_reply_costs_the_device_nothing(string? reply)
+    {
+        rig.HaveOnServer("a");
+        Device.Levels.Add("a");
+        Device.Earn(checks: 2, hints: 3);
+        var balances = Device.Balances;
+        rig.Host.Preferences.SetString("ApplicationLanguage", "FR");
+        rig.Host.Preferences.SetInt("FontSize", 1);
+        rig.Interfere(UserBackendService.InitRoute, _ => reply is null ? ServerReply.Silence : new ServerReply(200, reply));
+
+        rig.Sync();
+
+        Assert.Equal((balances, "a"), (Device.Balances, Device.Levels.Single()));
+        Assert.Equal((LocaleCode.FR, 1), (rig.Get<ILocalizationService>().CurrentLocale, rig.Host.Preferences.GetInt("FontSize")));
+        Assert.InRange(rig.Host.Loop.Time, 0, 5.1);
+    }
+
+    [Fact]
+    public void Changes_that_could_not_be_reported_survive_the_merge_and_go_out_later()
+    {
+        rig.HaveOnServer("a");
+        Device.Earn(checks: -2, hints: 30);
+        var balances = Device.Balances;
+        rig.Interfere(Boosts, _ => ServerReply.Refusal("ApiRateLimitException"));
+
+        rig.Sync();
+        Assert.Equal(balances, Device.Balances);
+        Assert.EndsWith(" ApiRateLimitException: refused", Assert.Single(rig.Host.Log.Errors).Message);
+
+        rig.Interfere(Boosts, answer => answer());
+        rig.Sync();
+        Assert.Equal((balances, balances), (Device.Balances, rig.ServerBalances()));
+    }
+
+    [Fact]
+    public void A_report_accepted_after_the_wait_counts_once_and_spares_what_changed_meanwhile()
+    {
+        var attempts = 0;
+        rig.Interfere(Boosts, answer => ++attempts == 1 ? ServerReply.Reset : answer() with { DelaySeconds = 4 });
+        var reporter = rig.Get<IBoosterReporter>();
+        Device.Earn(checks: 0, hints: 5);
+
+        Assert.False(rig.Host.Await(reporter.ReportAsync()));
+        Device.Earn(checks: 0, hints: -1);
+        Assert.False(rig.Host.Await(reporter.ReportAsync()));
+        rig.Host.Run(5);
+        Assert.Equal(new BoosterCounts(0, -1), Device.Unsent);
+
+        Assert.True(rig.Host.Await(reporter.ReportAsync()));
+        Assert.Equal(Device.Balances, rig.ServerBalances());
+    }
+
+    [Fact]
+    public void Balances_loaded_before_a_later_report_are_not_applied()
+    {
+        rig.HaveOnServer("a");
+        rig.Load();
+        Device.Earn(checks: 0, hints: 5);
+        rig.Host.Await(rig.Get<IBoosterReporter>().ReportAsync());
+
+        rig.Host.Await(rig.Get<IProgressInitService>().ApplyProgressAsync());
+
+        Assert.Equal(rig.Install.Hints + 5, Device.Balances.Hints);
+    }
+
+    [Fact]
+    public void Nothing_is_synchronised_when_the_configuration_says_so()
+    {
+        rig.Configs.With("""{"migrationConfig":{"backendProgressEnable":false}}""");
+        Device.Levels.Add("a");
+
+        rig.Sync();
+
+        Assert.All(rig.Server.Requests, request => Assert.True(request.Is("login/device") || request.Is("user/me"), request.Target));
+    }
+
+    [Fact]
+    public void A_late_answer_is_dropped()
+    {
+        var attempts = 0;
+        rig.Interfere(UserBackendService.InitRoute, answer => ++attempts == 1 ? ServerReply.Silence : answer());
+
+        Assert.False(rig.Host.Await(rig.Backend.TryLoadProgress(default)));
+        rig.Host.Run(30);
+
+        Assert.Equal(2, attempts);
+        Assert.Null(rig.Backend.UserData);
+    }
+}
