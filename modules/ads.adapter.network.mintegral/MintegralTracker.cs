@@ -18,7 +18,7 @@ public sealed class MintegralTracker(
         mintegral.Initialize(settings.AndroidAppId, settings.AndroidAppKey);
     }
 
-    public void Track(IReadOnlyDictionary<string, object?> impression)
+    public void Track(IReadOnlyDictionary<string, object> impression)
     {
         if (impression.TryGetValue(ApplovinMarketingEventsSystem.ADFullInfo, out var adInfo))
             mintegral.Track(new MintegralRevenue("AppsFlyer", platformUid, adInfo as AdInfo));

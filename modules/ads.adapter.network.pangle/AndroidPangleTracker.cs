@@ -14,7 +14,7 @@ public sealed class AndroidPangleTracker(
 
     public void Initialize() => pangle.Init(settings.AndroidAppKey, settings.IsDebugEnabled);
 
-    public void Track(IReadOnlyDictionary<string, object?> impression)
+    public void Track(IReadOnlyDictionary<string, object> impression)
     {
         if (impression.GetValueOrDefault(ApplovinMarketingEventsSystem.ADFullInfo) is AdInfo adInfo)
             pangle.SetAdRevenue(CreateReport(adInfo));

@@ -11,7 +11,7 @@ public interface IAdElementInvoker : IDisposable
 
     void Init();
 
-    Dictionary<string, object?> GetAdNeededAnalyticsParams(string placement);
+    Dictionary<string, object> GetAdNeededAnalyticsParams(string placement);
 
     IReadOnlyList<string> GetUnitIds();
 
@@ -46,7 +46,7 @@ public sealed class NullAdElementInvoker : IAdElementInvoker
 
     public AdElementInfo? AdElementInfo => null;
 
-    public Dictionary<string, object?> GetAdNeededAnalyticsParams(string placement) => [];
+    public Dictionary<string, object> GetAdNeededAnalyticsParams(string placement) => [];
 
     public IReadOnlyList<string> GetUnitIds() => [];
 

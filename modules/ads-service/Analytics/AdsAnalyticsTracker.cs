@@ -1,4 +1,4 @@
-using Parameters = System.Collections.Generic.Dictionary<string, object?>;
+using Parameters = System.Collections.Generic.Dictionary<string, object>;
 
 namespace Velquor.Modules.Ads;
 

@@ -29,7 +29,7 @@ public abstract class BaseAdElement(IDependedNetworkArbiter preBid, AdsStatesSer
 
     public abstract void Init();
 
-    public abstract Dictionary<string, object?> GetAdNeededAnalyticsParams(string placement);
+    public abstract Dictionary<string, object> GetAdNeededAnalyticsParams(string placement);
 
     public abstract IReadOnlyList<string> GetUnitIds();
 

@@ -13,7 +13,7 @@ public interface IAdsElement
     Task<bool> ShowAsync(AdsShowPayload payload, CancellationToken cancellationToken);
 
     /// <summary>Each call advances the ad display id.</summary>
-    Dictionary<string, object?> GetAdNeededAnalyticsParams(string placement);
+    Dictionary<string, object> GetAdNeededAnalyticsParams(string placement);
 
     IReadOnlyList<string> GetUnitIds();
 

@@ -8,6 +8,6 @@ public abstract class NullRevenueTracker(string network, IRevenueTrackerCollecto
 
     public void ProcessTracker() => collector.AddRevenueTracker(this);
 
-    public void Track(IReadOnlyDictionary<string, object?> impression) =>
+    public void Track(IReadOnlyDictionary<string, object> impression) =>
         logger.LogDebug("[{Tag}] Test {Network} revenue tracker executed with data {Data}", GetType().Name, network, impression);
 }

@@ -13,15 +13,15 @@ public sealed record RevenueInfo
 
     public required string FacebookImpressionEventName { get; init; }
 
-    public required Dictionary<string, object?> ADRevenuePaidParams { get; init; }
+    public required Dictionary<string, object> ADRevenuePaidParams { get; init; }
 
-    public required Dictionary<string, object?> ADImpressionParams { get; init; }
+    public required Dictionary<string, object> ADImpressionParams { get; init; }
 
-    public required Dictionary<string, object?> ADImpressionIapFacebook { get; init; }
+    public required Dictionary<string, object> ADImpressionIapFacebook { get; init; }
 
-    public required Dictionary<string, object?> ADImpressionFacebook { get; init; }
+    public required Dictionary<string, object> ADImpressionFacebook { get; init; }
 
-    public required Dictionary<string, object?> ADImpressionTrackers { get; init; }
+    public required Dictionary<string, object> ADImpressionTrackers { get; init; }
 
     public required double Revenue { get; init; }
 
@@ -30,7 +30,7 @@ public sealed record RevenueInfo
         && AreAlike(ADImpressionParams, other.ADImpressionParams)
         && MathfExtension.Approximately(Revenue, other.Revenue, RevenueTolerance);
 
-    private static bool AreAlike(Dictionary<string, object?> own, Dictionary<string, object?> other) =>
+    private static bool AreAlike(Dictionary<string, object> own, Dictionary<string, object> other) =>
         own.Count == other.Count || own.Except(other).Any();
 }
 

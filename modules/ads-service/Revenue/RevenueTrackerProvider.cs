@@ -8,7 +8,7 @@ public interface IRevenueTracker
     /// <summary>Registers the tracker.</summary>
     void ProcessTracker();
 
-    void Track(IReadOnlyDictionary<string, object?> impression);
+    void Track(IReadOnlyDictionary<string, object> impression);
 }
 
 /// <summary>All registered trackers as one.</summary>
@@ -16,7 +16,7 @@ public interface IRevenueTrackerArbiter
 {
     void Initialize();
 
-    void Track(IReadOnlyDictionary<string, object?> impression);
+    void Track(IReadOnlyDictionary<string, object> impression);
 }
 
 /// <summary>Where a tracker registers.</summary>
@@ -34,5 +34,5 @@ public sealed class RevenueTrackerProvider : IRevenueTrackerArbiter, IRevenueTra
 
     public void Initialize() => trackers.ForEach(tracker => tracker.Initialize());
 
-    public void Track(IReadOnlyDictionary<string, object?> impression) => trackers.ForEach(tracker => tracker.Track(impression));
+    public void Track(IReadOnlyDictionary<string, object> impression) => trackers.ForEach(tracker => tracker.Track(impression));
 }

@@ -34,7 +34,7 @@ public sealed class AdElementsAnalytics(
     }
 
     /// <summary>The parameters of a request for an advert, which uses up a display id.</summary>
-    public Dictionary<string, object?> TakeAdNeededParams(string placement, AdElementInfo? info)
+    public Dictionary<string, object> TakeAdNeededParams(string placement, AdElementInfo? info)
     {
         var map = AdElementEventParamsConstructor.ConstructAddNeeded(placement, info, eventIds.EventId);
         eventIds.IncreaseId();

@@ -3,7 +3,7 @@ namespace Velquor.Modules.Ads;
 /// <summary>The parameters of the events that say an advert was asked for.</summary>
 public static class AdElementEventParamsConstructor
 {
-    public static Dictionary<string, object?> ConstructAddNeeded(string placement, AdElementInfo? info, int eventId) => info is null
+    public static Dictionary<string, object> ConstructAddNeeded(string placement, AdElementInfo? info, int eventId) => info is null
         ? new() { ["placement"] = placement, ["ad_display_id"] = eventId }
         : new()
         {
@@ -24,16 +24,16 @@ public static class AdElementEventParamsConstructor
 /// <summary>The parameters of the load and display failure events.</summary>
 public static class AdFailedEventParamConstructor
 {
-    public static Dictionary<string, object?> CreateFailedLoadParams(string adUnitId, int eventId, MaxErrorInfo? error)
+    public static Dictionary<string, object> CreateFailedLoadParams(string adUnitId, int eventId, MaxErrorInfo? error)
     {
-        Dictionary<string, object?> map = [];
+        Dictionary<string, object> map = [];
         AddFailure(map, adUnitId, eventId, error);
         return map;
     }
 
-    public static Dictionary<string, object?> CreateFailedDisplayParams(string adUnitId, int eventId, MaxErrorInfo? error, AdInfo adInfo)
+    public static Dictionary<string, object> CreateFailedDisplayParams(string adUnitId, int eventId, MaxErrorInfo? error, AdInfo adInfo)
     {
-        Dictionary<string, object?> map = new() { ["placement"] = adInfo.Placement, ["ad_source"] = AdElementInfoFactory.ADPlatform };
+        Dictionary<string, object> map = new() { ["placement"] = adInfo.Placement ?? "", ["ad_source"] = AdElementInfoFactory.ADPlatform };
         AddFailure(map, adUnitId, eventId, error);
         if (error is null)
             return map;
@@ -46,7 +46,7 @@ public static class AdFailedEventParamConstructor
         return map;
     }
 
-    private static void AddFailure(Dictionary<string, object?> map, string adUnitId, int eventId, MaxErrorInfo? error)
+    private static void AddFailure(Dictionary<string, object> map, string adUnitId, int eventId, MaxErrorInfo? error)
     {
         map["ad_unit_name"] = adUnitId;
         map["ad_display_id"] = eventId;

@@ -25,7 +25,7 @@ public sealed class ApplovinBanner(
 
     public override void Init() => listening = max.Listen(AdElementType, this);
 
-    public override Dictionary<string, object?> GetAdNeededAnalyticsParams(string placement) =>
+    public override Dictionary<string, object> GetAdNeededAnalyticsParams(string placement) =>
         analytics.TakeAdNeededParams(placement, loadedAd);
 
     public override IReadOnlyList<string> GetUnitIds() => [BaseUnitId];

@@ -23,7 +23,7 @@ public abstract class FullScreenInvoker(IAdElementListener listener, IMaxSdk max
 
     public void Dispose() => listening?.Dispose();
 
-    public Dictionary<string, object?> GetAdNeededAnalyticsParams(string placement) => analytics.TakeAdNeededParams(placement, AdElementInfo);
+    public Dictionary<string, object> GetAdNeededAnalyticsParams(string placement) => analytics.TakeAdNeededParams(placement, AdElementInfo);
 
     public abstract IReadOnlyList<string> GetUnitIds();
 
