@@ -60,16 +60,5 @@ public abstract class BaseMarketingEventsSystem(AdsAnalyticsTracker tracker, IAp
         Send(() => appsFlyer.LogAdRevenue(info.LogRevenueAppsflyer, info.AdParamRevenueAppsflyer));
     }
 
-    // A destination that fails must cost neither the others their report nor the later impressions theirs.
-    private void Send(Action report)
-    {
-        try
-        {
-            report();
-        }
-        catch (Exception failure)
-        {
-            logger.LogError(failure, "An advert revenue report failed");
-        }
-    }
+    private void Send(Action report) => RevenueReport.Send(report, logger);
 }

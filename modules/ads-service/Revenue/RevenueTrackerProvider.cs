@@ -25,8 +25,8 @@ public interface IRevenueTrackerCollector
     void AddRevenueTracker(IRevenueTracker tracker);
 }
 
-/// <summary>Calls the trackers in the order in which they registered.</summary>
-public sealed class RevenueTrackerProvider : IRevenueTrackerArbiter, IRevenueTrackerCollector
+/// <summary>Calls the trackers in the order in which they registered. One that fails to track does not cost the next its report.</summary>
+public sealed class RevenueTrackerProvider(ILogger<RevenueTrackerProvider> logger) : IRevenueTrackerArbiter, IRevenueTrackerCollector
 {
     private readonly List<IRevenueTracker> trackers = [];
 
@@ -34,5 +34,9 @@ public sealed class RevenueTrackerProvider : IRevenueTrackerArbiter, IRevenueTra
 
     public void Initialize() => trackers.ForEach(tracker => tracker.Initialize());
 
-    public void Track(IReadOnlyDictionary<string, object> impression) => trackers.ForEach(tracker => tracker.Track(impression));
+    public void Track(IReadOnlyDictionary<string, object> impression)
+    {
+        foreach (var tracker in trackers)
+            RevenueReport.Send(() => tracker.Track(impression), logger);
+    }
 }
