@@ -3,11 +3,11 @@ namespace Velquor.Platform;
 /// <summary>A pre-bidding network that always bids.</summary>
 public sealed class LocalAmazon(CallRecorder calls, IClock clock) : IAmazonSdk
 {
-    public void Initialize(string appKey) => calls.Record("amazon", nameof(Initialize));
+    public void Initialize(string appKey) => calls.Record("Amazon", nameof(Initialize));
 
     public async Task<AmazonBid> LoadAd(AmazonAdRequest request)
     {
-        calls.Record("amazon", nameof(LoadAd), request);
+        calls.Record("Amazon", nameof(LoadAd), request);
         await clock.NextFrame();
         return new AmazonBid(IsSuccess: true, $"bid for {request.SlotId}");
     }
@@ -16,15 +16,15 @@ public sealed class LocalAmazon(CallRecorder calls, IClock clock) : IAmazonSdk
 /// <summary>Records the revenue meant for Pangle.</summary>
 public sealed class LocalPangle(CallRecorder calls) : IPangleSdk
 {
-    public void Init(string appId, bool debugLog) => calls.Record("pangle", nameof(Init), new { debugLog });
+    public void Init(string appId, bool debugLog) => calls.Record("Pangle", nameof(Init), new { debugLog });
 
-    public void SetAdRevenue(string reportJson) => calls.Record("pangle", nameof(SetAdRevenue), reportJson);
+    public void SetAdRevenue(string reportJson) => calls.Record("Pangle", nameof(SetAdRevenue), reportJson);
 }
 
 /// <summary>Records the revenue meant for Mintegral.</summary>
 public sealed class LocalMintegral(CallRecorder calls) : IMintegralSdk
 {
-    public void Initialize(string appId, string appKey) => calls.Record("mintegral", nameof(Initialize), new { appId });
+    public void Initialize(string appId, string appKey) => calls.Record("Mintegral", nameof(Initialize), new { appId });
 
-    public void Track(MintegralRevenue revenue) => calls.Record("mintegral", nameof(Track), revenue);
+    public void Track(MintegralRevenue revenue) => calls.Record("Mintegral", nameof(Track), revenue);
 }

@@ -116,5 +116,5 @@ public sealed partial class LocalMediation(MediationSettings settings, AdvertSta
             call(listener);
     }
 
-    private void Record(object? arguments, [CallerMemberName] string call = "") => calls.Record("mediation", call, arguments);
+    private void Record(object? arguments, [CallerMemberName] string call = "") => calls.Record("Mediation", call, arguments);
 }
