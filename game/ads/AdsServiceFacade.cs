@@ -53,7 +53,10 @@ public sealed partial class AdsServiceFacade(
         adsService.SetAdvertisingSelectionConfig(config);
     }
 
-    public async Task<bool> ShowReward(ConnectionErrorPlacement placement, AdsShowPayload payload, CancellationToken cancellationToken = default)
+    public async Task<bool> ShowReward(
+        ConnectionErrorPlacement placement,
+        AdsShowPayload payload,
+        CancellationToken cancellationToken = default)
     {
         var isEarned = await ShowRewardedVideoAsync(payload, cancellationToken);
         if (!isEarned)

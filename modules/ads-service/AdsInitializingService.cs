@@ -1,7 +1,10 @@
 namespace Velquor.Modules.Ads;
 
 /// <summary>Starts the ads service, then its revenue queue and its stored counters.</summary>
-public sealed class AdsInitializingService(IAdsService adsService, IBaseMarketingEventsSystem marketingEvents, AnalyticsEventIdProvider eventIds)
+public sealed class AdsInitializingService(
+    IAdsService adsService,
+    IBaseMarketingEventsSystem marketingEvents,
+    AnalyticsEventIdProvider eventIds)
 {
     public void Init() => Init(AdsFloorLogicConfig.Off);
 

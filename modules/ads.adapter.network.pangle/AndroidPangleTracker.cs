@@ -19,7 +19,8 @@ public sealed class AndroidPangleTracker(
         if (impression.GetValueOrDefault(ApplovinMarketingEventsSystem.ADFullInfo) is AdInfo adInfo)
             pangle.SetAdRevenue(CreateReport(adInfo));
         else
-            logger.LogWarning("[AndroidPangleTracker] adInfo is missing. Pangle revenue tracker can't be invoked with data {Data}", impression);
+            logger.LogWarning(
+                "[AndroidPangleTracker] adInfo is missing. Pangle revenue tracker can't be invoked with data {Data}", impression);
     }
 
     private string CreateReport(AdInfo adInfo) => JsonSerializer.Serialize(new
@@ -36,4 +37,5 @@ public sealed class AndroidPangleTracker(
 }
 
 /// <summary>For a platform without the network.</summary>
-public sealed class PangleNullTracker(IRevenueTrackerCollector collector, IAdsLogger logger) : NullRevenueTracker("Pangle", collector, logger);
+public sealed class PangleNullTracker(IRevenueTrackerCollector collector, IAdsLogger logger)
+    : NullRevenueTracker("Pangle", collector, logger);

@@ -4,7 +4,8 @@ namespace Velquor.Modules.Ads;
 public sealed record AmazonAdsSettings(string AndroidAppKey, IReadOnlyList<AmazonAdElementInfo?> AdElementsSettings)
 {
     /// <summary>The first entry of a format wins; a format without one is not bid on.</summary>
-    public AmazonAdElementInfo? FindElementInfo(AdElementType type) => AdElementsSettings.FirstOrDefault(info => info?.AdElementType == type);
+    public AmazonAdElementInfo? FindElementInfo(AdElementType type) =>
+        AdElementsSettings.FirstOrDefault(info => info?.AdElementType == type);
 }
 
 /// <summary>One format's slot and size.</summary>

@@ -22,7 +22,8 @@ public sealed class AmazonDependedNetwork(
         if (settings.FindElementInfo(type) is not { } slot || !requested.Add(type))
             return;
 
-        var request = new AmazonAdRequest(IsVideo: type != AdElementType.Banner, slot.GetSize(scene.ScreenSize, max.IsTablet), slot.AndroidId);
+        var request = new AmazonAdRequest(
+            IsVideo: type != AdElementType.Banner, slot.GetSize(scene.ScreenSize, max.IsTablet), slot.AndroidId);
         var bid = await amazon.LoadAd(request).WaitAsync(cancellationToken);
         max.SetLocalExtraParameter(type, unitId, bid.IsSuccess ? AdLocalSuccessParameterKey : AdLocalErrorParameterKey, bid.Answer);
     }

@@ -1,6 +1,6 @@
 namespace Velquor.Modules.Ads;
 
-/// <summary>Takes the remote floor types where there are units for them, and stops the mediation from retrying those units itself.</summary>
+/// <summary>Takes the remote floor types where there are units for them, and stops the mediation retrying those units.</summary>
 public sealed class ApplovinFloorService(ApplovinFloorSettings settings, IMaxSdk max, ApplovinFloorLogger logger) : IApplovinFloorService
 {
     private const string LogTag = "[ApplovinFloorService]";

@@ -1,7 +1,10 @@
 namespace Velquor.Modules.Ads;
 
 /// <summary>Whether this build uses price floors at all, and each format's units for them.</summary>
-public sealed record ApplovinFloorSettings(bool EnableFloorLogic, FloorSettings InterstitialFloorSettings, FloorSettings RewardedFloorSettings)
+public sealed record ApplovinFloorSettings(
+    bool EnableFloorLogic,
+    FloorSettings InterstitialFloorSettings,
+    FloorSettings RewardedFloorSettings)
 {
     public FloorSettings For(AdElementType format) => format == AdElementType.Rewarded ? RewardedFloorSettings : InterstitialFloorSettings;
 }

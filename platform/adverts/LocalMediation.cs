@@ -28,7 +28,8 @@ public sealed partial class LocalMediation(MediationSettings settings, AdvertSta
 
     public void SetExtraParameter(string key, string value) => Record(new { key, value });
 
-    public void SetExtraParameter(AdElementType format, string unitId, string key, string value) => Record(new { format, unitId, key, value });
+    public void SetExtraParameter(AdElementType format, string unitId, string key, string value) =>
+        Record(new { format, unitId, key, value });
 
     public void SetLocalExtraParameter(AdElementType format, string unitId, string key, object value) =>
         Record(new { format, unitId, key, value });

@@ -38,5 +38,6 @@ public sealed class AdsSessionTracker(IFocusSessionTracker focusSessions, IClock
     }
 
     public AdsSessionInfo GetSessionInfo() =>
-        new(focusSessions.FocusSessionsNumber, (long)(focusSessions.FocusSessionStartTime - DateTime.UnixEpoch).TotalSeconds, sessionDuration);
+        new(
+            focusSessions.FocusSessionsNumber, (long)(focusSessions.FocusSessionStartTime - DateTime.UnixEpoch).TotalSeconds, sessionDuration);
 }

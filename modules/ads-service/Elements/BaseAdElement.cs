@@ -1,8 +1,11 @@
 namespace Velquor.Modules.Ads;
 
 /// <summary>The load cycle of every format: one load at a time, a pre-bid before it, a back-off after it has failed.</summary>
-public abstract class BaseAdElement(IDependedNetworkArbiter preBid, AdsStatesService states, AdElementRetryProvider retry, IAdsLogger logger)
-    : IAdsElement, IDisposable
+public abstract class BaseAdElement(
+    IDependedNetworkArbiter preBid,
+    AdsStatesService states,
+    AdElementRetryProvider retry,
+    IAdsLogger logger) : IAdsElement, IDisposable
 {
     private readonly CancellationTokenSource lifetime = new();
     private bool isLoadingStarted;

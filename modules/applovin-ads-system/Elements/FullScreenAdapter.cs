@@ -24,7 +24,8 @@ public abstract class FullScreenAdapter(
 
     public override void Init() => invoker.Init();
 
-    public override Dictionary<string, object> GetAdNeededAnalyticsParams(string placement) => invoker.GetAdNeededAnalyticsParams(placement);
+    public override Dictionary<string, object> GetAdNeededAnalyticsParams(string placement) =>
+        invoker.GetAdNeededAnalyticsParams(placement);
 
     public override IReadOnlyList<string> GetUnitIds() => invoker.GetUnitIds();
 

@@ -1,8 +1,12 @@
 namespace Velquor.Modules.Ads;
 
 /// <summary>Shows an interstitial or a rewarded advert through the mediation, and hears how it went.</summary>
-public abstract class FullScreenInvoker(IAdElementListener listener, IMaxSdk max, AdElementsAnalytics analytics, IClock clock, IAdsLogger logger)
-    : IAdElementInvoker, IMaxAdListener
+public abstract class FullScreenInvoker(
+    IAdElementListener listener,
+    IMaxSdk max,
+    AdElementsAnalytics analytics,
+    IClock clock,
+    IAdsLogger logger) : IAdElementInvoker, IMaxAdListener
 {
     private IDisposable? listening;
     private bool hasUnshownAd;
@@ -23,7 +27,8 @@ public abstract class FullScreenInvoker(IAdElementListener listener, IMaxSdk max
 
     public void Dispose() => listening?.Dispose();
 
-    public Dictionary<string, object> GetAdNeededAnalyticsParams(string placement) => analytics.TakeAdNeededParams(placement, AdElementInfo);
+    public Dictionary<string, object> GetAdNeededAnalyticsParams(string placement) =>
+        analytics.TakeAdNeededParams(placement, AdElementInfo);
 
     public abstract IReadOnlyList<string> GetUnitIds();
 

@@ -51,7 +51,8 @@ internal sealed class AdsRig : IDisposable
     public void FailLoad(AdElementType format, MaxErrorCode code = MaxErrorCode.NoFill) =>
         Max[format].OnAdLoadFailedEvent(Loads(format).LastOrDefault("banner"), new MaxErrorInfo(code, "no"));
 
-    public List<Dictionary<string, object>> Sent(string name) => [.. Outside.Events.Where(sent => sent.Name == name).Select(sent => sent.Map)];
+    public List<Dictionary<string, object>> Sent(string name) =>
+        [.. Outside.Events.Where(sent => sent.Name == name).Select(sent => sent.Map)];
 
     public void Dispose() => Host.Dispose();
 
@@ -81,11 +82,13 @@ internal sealed class AdsRig : IDisposable
 
         public void SendEvent(string name, IReadOnlyDictionary<string, string>? values) => throw new NotSupportedException();
 
-        public void InitSdk(string? developerKey, string? applicationId, IAppsFlyerConversionData receiver) => throw new NotSupportedException();
+        public void InitSdk(string? developerKey, string? applicationId, IAppsFlyerConversionData receiver) =>
+            throw new NotSupportedException();
 
         public void StartSdk() => throw new NotSupportedException();
 
-        public Task<ConsentStatus> TryShow(bool isUserUnderAgeOfConsent, CancellationToken cancellationToken) => throw new NotSupportedException();
+        public Task<ConsentStatus> TryShow(bool isUserUnderAgeOfConsent, CancellationToken cancellationToken) =>
+            throw new NotSupportedException();
 
         public void Reset() => throw new NotSupportedException();
     }

@@ -54,7 +54,8 @@ internal sealed class ScriptedMediation : IMaxSdk, IAmazonSdk, IPangleSdk, IMint
 
     public bool IsAdReady(AdElementType format, string unitId) => true;
 
-    public void ShowAd(AdElementType format, string unitId, string placement, string customData) => Calls.Add($"show {unitId} {customData}");
+    public void ShowAd(AdElementType format, string unitId, string placement, string customData) =>
+        Calls.Add($"show {unitId} {customData}");
 
     public void CreateBanner(string unitId, BannerPosition position) => Calls.Add($"banner create {position}");
 
