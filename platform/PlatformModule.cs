@@ -7,6 +7,7 @@ public sealed class PlatformModule(Preset? preset = null) : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.RegisterModule(new NetworkModule(preset ?? Preset.None));
+        builder.RegisterModule<AdvertsModule>();
         builder.RegisterModule<LocalAnalyticsInstaller>();
     }
 }

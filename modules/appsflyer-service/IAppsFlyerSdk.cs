@@ -13,7 +13,12 @@ public interface IAppsFlyerSdk
     void StartSdk();
 
     void SendEvent(string name, IReadOnlyDictionary<string, string>? values);
+
+    void LogAdRevenue(AdRevenueData revenue, IReadOnlyDictionary<string, string> parameters);
 }
+
+/// <summary>What one advert earned, and through whom.</summary>
+public sealed record AdRevenueData(string MonetizationNetwork, string MediationNetwork, string Currency, double Revenue);
 
 /// <summary>Receives the attribution that AppsFlyer reports some time after it has started.</summary>
 public interface IAppsFlyerConversionData

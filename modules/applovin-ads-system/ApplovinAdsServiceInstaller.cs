@@ -1,0 +1,43 @@
+namespace Velquor.Modules.Ads;
+
+/// <summary>Composes the ads service on the mediation, with its elements, analytics and price floors.</summary>
+public sealed class ApplovinAdsServiceInstaller : Module
+{
+    protected override void Load(ContainerBuilder builder)
+    {
+        InstallFloorLogic(builder);
+        builder.RegisterType<AdsLogger>().As<IAdsLogger>();
+        builder.RegisterType<AdElementRetryProvider>();
+        builder.BindSettings<AdsSettings>("ads");
+        builder.BindSettings<ApplovinAdElementSettingsProvider>("applovin");
+
+        // By class only: the service hands it to the pause and focus events itself.
+        builder.RegisterType<AdsSessionTracker>().SingleInstance();
+        builder.Bind<DependedNetworkProvider>();
+        builder.Bind<RevenueTrackerProvider>();
+        builder.Bind<AnalyticsEventIdProvider>();
+        builder.Bind<AdsAnalyticsTracker>();
+        builder.Bind<AdsElementsComparer>();
+        builder.Bind<AdElementsAnalytics>();
+        builder.Bind<ApplovinMarketingEventsSystem>();
+        builder.Bind<ApplovinAdsService>();
+        builder.Bind<AdElementInvokerFactory>();
+        builder.Bind<ApplovinInterstitialAdapter>();
+        builder.Bind<ApplovinRewardedAdapter>();
+        builder.Bind<ApplovinBanner>();
+        builder.Bind<AdsInitializingService>();
+        builder.Bind<AdUnitNameBuilder>();
+        builder.Bind<AdsStatesService>();
+    }
+
+    private static void InstallFloorLogic(ContainerBuilder builder)
+    {
+        builder.BindSettings<ApplovinFloorSettings>("applovinFloors");
+        builder.Bind<ApplovinFloorLogger>();
+        builder.RegisterType<ApplovinFloorService>();
+        builder.RegisterType<NullFloorService>();
+        builder.Register<IApplovinFloorService>(context => context.Resolve<ApplovinFloorSettings>().EnableFloorLogic
+            ? context.Resolve<ApplovinFloorService>()
+            : context.Resolve<NullFloorService>()).SingleInstance();
+    }
+}

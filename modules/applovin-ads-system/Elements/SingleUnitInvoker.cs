@@ -1,0 +1,17 @@
+namespace Velquor.Modules.Ads;
+
+/// <summary>Always loads the same unit: the format's own, or the control group's.</summary>
+public sealed class SingleUnitInvoker(
+    IAdElementListener listener,
+    string unitId,
+    IMaxSdk max,
+    AdElementsAnalytics analytics,
+    IClock clock,
+    IAdsLogger logger) : FullScreenInvoker(listener, max, analytics, clock, logger)
+{
+    public override string UnitId => unitId;
+
+    public override IReadOnlyList<string> GetUnitIds() => [unitId];
+
+    public override void Load() => LoadUnit(unitId);
+}

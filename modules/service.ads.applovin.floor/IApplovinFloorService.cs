@@ -1,0 +1,33 @@
+namespace Velquor.Modules.Ads;
+
+/// <summary>Decides the floor type of each full-screen format, and prepares the mediation for it.</summary>
+public interface IApplovinFloorService
+{
+    FloorType InterstitialFloorType { get; }
+
+    FloorType RewardedFloorType { get; }
+
+    /// <summary>Before the mediation starts.</summary>
+    void Initialize(AdsFloorLogicConfig floorConfig);
+
+    /// <summary>Once the mediation has started.</summary>
+    void SetExtraParams();
+}
+
+/// <summary>Its verbose switch is off, so it writes nothing.</summary>
+public sealed class ApplovinFloorLogger(ILogger<ApplovinFloorLogger> inner) : ModuleLogger(inner, isVerbose: false);
+
+/// <summary>For a build without price floors, whatever the remote configuration says.</summary>
+public sealed class NullFloorService(ApplovinFloorLogger logger) : IApplovinFloorService
+{
+    public FloorType InterstitialFloorType => FloorType.NoFloor;
+
+    public FloorType RewardedFloorType => FloorType.NoFloor;
+
+    public void Initialize(AdsFloorLogicConfig floorConfig) => LogSkipped(nameof(Initialize));
+
+    public void SetExtraParams() => LogSkipped(nameof(SetExtraParams));
+
+    private void LogSkipped(string step) =>
+        logger.LogDebug("[NullFloorService] Floor logic disabled, invoked {Step} for null realization", step);
+}

@@ -1,0 +1,59 @@
+namespace Velquor.Modules.Tests.Ads;
+
+public sealed class AdRevenueTests
+{
+    [Fact]
+    public void A_paid_impression_reaches_every_destination_within_a_second()
+    {
+        using var rig = new AdsRig().Start();
+        rig.Max.Pay("unit", null);
+        rig.Max.Pay("unit", ScriptedMediation.Ad("rewarded", 0.0015));
+        Assert.Empty(rig.Outside.Events);
+        rig.Host.Run(1.1);
+
+        string[] events =
+        [
+            "Firebase ad_revenue_paid ad_platform ad_unit_name ad_format ad_source value currency af_revenue",
+            "Firebase ad_impression ad_platform ad_source ad_unit_name ad_format value currency",
+            "Facebook fb_mobile_purchase fb_num_items fb_currency fb_content_type fb_content_id value",
+            "Facebook AdImpression fb_currency value",
+        ];
+        Assert.Equal(events, rig.Outside.Events.Select(sent => $"{sent.Mask} {sent.Name} {string.Join(' ', sent.Map.Keys)}"));
+        Assert.Equal(
+            """{"revenue":"0.0015","country_code":"DE","network_name":"Net","ad_unit_id":"rewarded","ad_format":"REWARDED","""
+            + """ "placement":"","network_placement":"","device_ad_mediation_platform":"applovin_max_sdk"}""".Trim(),
+            Assert.Single(rig.Max.After("pangle paid")));
+        Assert.Equal(["af-1 rewarded"], rig.Max.After("mintegral paid"));
+        Assert.Equal(0.0015, Assert.Single(rig.Outside.AttributedRevenue).Revenue);
+    }
+
+    [Fact]
+    public void A_repeat_is_dropped_only_while_the_first_is_still_queued()
+    {
+        using var rig = new AdsRig().Start();
+        PayAndWait(rig, 0.0015, 0.0015, 0.0016);
+        PayAndWait(rig, 0.0015);
+        Assert.Equal([0.0015m, 0.0016m, 0.0015m], rig.Sent("ad_revenue_paid").Select(map => (decimal)map["value"]));
+    }
+
+    [Fact]
+    public void A_failing_destination_stops_neither_the_others_nor_later_reports()
+    {
+        using var rig = new AdsRig().Start();
+        rig.Max.IsPangleBroken = true;
+        PayAndWait(rig, 0.1, 0.2);
+        rig.Max.IsPangleBroken = false;
+        PayAndWait(rig, 0.3);
+
+        Assert.Equal([0.1, 0.2, 0.3], rig.Outside.AttributedRevenue.Select(report => report.Revenue));
+        Assert.Equal(3, rig.Max.After("mintegral paid").Count);
+        Assert.Single(rig.Max.After("pangle paid"));
+    }
+
+    private static void PayAndWait(AdsRig rig, params double[] revenues)
+    {
+        foreach (var revenue in revenues)
+            rig.Max.Pay("banner", ScriptedMediation.Ad("banner", revenue));
+        rig.Host.Run(1.1);
+    }
+}
