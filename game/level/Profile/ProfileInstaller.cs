@@ -15,8 +15,11 @@ public sealed class ProfileInstaller : Module
         builder.Bind<PlayerProfileMigration>();
         builder.Bind<PlayerProgressHandler>();
         builder.Bind<LevelHashGuard>();
+        builder.Bind<FailedTries>();
+        builder.Bind<WinRecorder>();
         builder.Bind<TaskPathManager>().NonLazy();
         builder.Bind<GameDifficultyController>();
+        builder.RegisterType<WordManagerServices>();
         BindHolder<IPlayerProfile>(builder);
         BindHolder<TaskPathManager>(builder);
     }

@@ -36,6 +36,10 @@ public sealed class PlayerProfileSituation(
         return json.Read<GameSituationDto>(key ?? GameSituationKey);
     }
 
+    /// <summary>The current level's record. All chain levels share one key, so a record made for another of them is passed over.</summary>
+    public GameSituationDto? LoadCurrentLevel() =>
+        LoadGameSituation() is { } record && (record.TaskId is null || record.TaskId == tasks.CurrentTask?.Id) ? record : null;
+
     public void SaveGameSituation(GameSituationDto record, string? key = null)
     {
         if (tasks.CurrentTask is not { IsTutorial: true })

@@ -1,0 +1,94 @@
+namespace Velquor.Game.Level;
+
+partial class LevelController
+{
+    private async Task Win(TaskPathManager path)
+    {
+        // A level that was left is up for as long as the fade lasts, with another one current already.
+        if (winnable is not { } task || !task.Equals(path.CurrentTask))
+            return;
+
+        winnable = null;
+        var won = WonLevel.Of(task, Info);
+        var onScreen = lifetime.Token;
+        var completedLevelsCount = CountWin(won);
+
+        if (!await ActionsBeforeLevelChangeAsync(path))
+            await path.PrepareNextLevelTaskAsync(isWinPlacement: true);
+        StoreNextLevel(path, won);
+
+        if (!onScreen.IsCancellationRequested)
+            ActionsAfterLevelChange(completedLevelsCount, won.IsTutorial);
+        if (won.IsSecret)
+            dailyGoals.RemoveNewDayTransitionBlock();
+        dailyGoals.CheckCanStartDailyGoals();
+        notifications.RequestNotificationCreation();
+    }
+
+    private int CountWin(WonLevel won)
+    {
+        Hide("LevelCanvas");
+        if (won.IsTutorial)
+        {
+            preferences.SetInt(ProfileKeys.TutorialPassed, 1);
+            tutorial.CompleteTutorial();
+        }
+
+        situation.Value.ResetLevelSaving();
+        if (won.IsTemporary)
+            profile.PlayerProfileSituation.ResetLevelSaving(won.Task.Id);
+        return winRecorder.Record(won, isOneTry: !hasRestartOrRevive.Value);
+    }
+
+    /// <summary>True when leaving the tutorial difficulty has chosen the next level already.</summary>
+    private async Task<bool> ActionsBeforeLevelChangeAsync(TaskPathManager path)
+    {
+        winStreak.OnWinLevel();
+        analytics.SendFinishLevelEvent(counter.Value, "win");
+        var hasLeftTutorial = difficulty.FixLevelCompletion();
+        if (hasLeftTutorial)
+        {
+            // The change of difficulty loads a level of its own, which must not arrive after the next one.
+            await profile.PlayerProfileTaskHandler.WhenPrepared;
+            await path.PrepareNextLevelTaskAsync(isWinPlacement: true);
+        }
+        else if (!Info.IsTemporaryLevel && !path.HasMoreContent() && !PreferencesStorage.HasContentEnded)
+        {
+            PreferencesStorage.MarkContentEnded();
+            profile.PlayerProfileTaskHandler.AllTasksCompleted = true;
+        }
+
+        level.RaiseEvent<LevelWinEvent>();
+        analytics.SendFinishConcreteLevelZeroDay(profile.DaysInGame);
+        return hasLeftTutorial;
+    }
+
+    private void StoreNextLevel(TaskPathManager path, WonLevel won)
+    {
+        if (WinRecorder.IsChainType(levelType.CurrentLevelType))
+            preferences.SetInt(ProfileKeys.CurrentStandardLevel, path.GetCurrentTaskIndex());
+        if (!won.IsTutorial && path.CurrentTask is { } next)
+            SaveStartedLevel(next);
+        winRecorder.PinFontSize();
+        StoreRestartOrRevive(false);
+    }
+
+    private void ActionsAfterLevelChange(int completedLevelsCount, bool isTutorialLevel)
+    {
+        if (adsConfig.GetConfigInstance().BannerOnlyGameScreen)
+            ads.HideBanner();
+        Hide("Banner");
+
+        // The tutorial's flow starts its own celebration.
+        if (isTutorialLevel)
+            return;
+
+        var nextLevel = $"{Info.CurrentTask?.ParentCategory.Name}/{Info.CurrentTask?.Id}";
+        Action? askForRating = rateUs.Value.CheckDisplayRateUs(completedLevelsCount)
+            ? () => rateUs.Value.DisplayRateUs(completedLevelsCount)
+            : null;
+        winAnimation.Value.DisplayAnimationWin(nextLevel, displayAds: askForRating is null, askForRating);
+    }
+
+    private void Hide(string elementId) => ui.Value.FindUIElement(elementId)?.Node.Visible = false;
+}

@@ -1,0 +1,56 @@
+namespace Velquor.Game.Level;
+
+/// <summary>Attached to the scroll view of the quote or of a clue list: glides it so that the selected word is in the middle.</summary>
+public sealed class ScrollViewController(bool isPassphraseScroll, LevelMessenger level, WordStorage words, IClock clock)
+    : Component, IStatePart, IPressHandler
+{
+    public const int DelayForScrollRenderRecalculation = 500;
+    public const float TweenDuration = 0.3f;
+
+    private readonly PartLifetime lifetime = new(level);
+    private Task? firstLayout;
+
+    /// <summary>While set, no selection moves the view.</summary>
+    public bool TutorialBlock { get; set; }
+
+    private ScrollView View => (ScrollView)Node;
+
+    public void InitStatePart()
+    {
+        if (isPassphraseScroll)
+            lifetime.On<PassphraseWordDisplayEvent>(display => FocusAtItem(display.RectTransform));
+        else
+            lifetime.On<EncryptedWordDisplayEvent>(display => EncryptedWordSelect(display.IndexEncryptedWord).Forget());
+    }
+
+    public void DisposeStatePart()
+    {
+        lifetime.End();
+        firstLayout = null;
+        View.StopMovement();
+        View.Position = 0;
+    }
+
+    public void OnPointerDown(PointerEvent pointer) => level.RaiseEvent(new ScrollPointerEvent(Active: true));
+
+    public void OnPointerUp(PointerEvent pointer) => level.RaiseEvent(new ScrollPointerEvent(Active: false));
+
+    protected override void OnDestroy() => lifetime.End();
+
+    private async Task EncryptedWordSelect(int index)
+    {
+        await (firstLayout ??= clock.Delay(DelayForScrollRenderRecalculation / 1000.0, lifetime.Token));
+        if (words.UIEncryptedWords.ElementAtOrDefault(index) is { } row)
+            FocusAtItem(row.KeysRoot);
+    }
+
+    // Whether the content fits is asked every time, since the window can be resized in the middle of a level.
+    private void FocusAtItem(Node item)
+    {
+        if (TutorialBlock || View.Range <= 0 || View.IsDragging || !item.IsWithin(View.Content))
+            return;
+
+        var depth = -View.Content.WorldToLocal(item.WorldRect.Center).Y;
+        View.ScrollTo(depth - View.Height / 2, TweenDuration);
+    }
+}
