@@ -1,0 +1,28 @@
+namespace Velquor.Game.Ui;
+
+/// <summary>What a root state does on the back key, for as long as its parts live.</summary>
+public abstract class RootStateBackHandler(ProjectMessenger messenger, ICommonUIService screens) : IStatePart, IDisposable
+{
+    private IDisposable? backKey;
+
+    public void InitStatePart() => backKey ??= messenger.Subscribe<UserBackButtonEvent>(_ =>
+    {
+        // The state's popups lie under the service's screens, where they would open unseen.
+        if (screens.ShownScreens.Count == 0)
+            OnBack();
+    });
+
+    public void DisposeStatePart()
+    {
+        backKey?.Dispose();
+        backKey = null;
+    }
+
+    public void Dispose()
+    {
+        DisposeStatePart();
+        GC.SuppressFinalize(this);
+    }
+
+    protected abstract void OnBack();
+}

@@ -1,0 +1,22 @@
+namespace Velquor.Game.Ui;
+
+/// <summary>In a level, the back key opens and closes the pause popup, unless something else is in front.</summary>
+public sealed class StateBackButtonHandler(
+    ProjectMessenger messenger,
+    ICommonUIService screens,
+    IForegroundUIViewHandler foreground,
+    ISettingsBackButtonHandler settings,
+    LevelMessenger level,
+    PausePopUpForm pause) : RootStateBackHandler(messenger, screens)
+{
+    protected override void OnBack()
+    {
+        if (foreground.OpenedPopups > 0 || settings.OpenedSettingsCount > 0)
+            return;
+
+        if (pause.IsShown)
+            pause.ExternalHide();
+        else
+            level.RaiseEvent(new CallPausePopUpEvent());
+    }
+}

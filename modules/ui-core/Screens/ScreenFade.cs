@@ -1,0 +1,39 @@
+namespace Velquor.Modules.Ui;
+
+/// <summary>A colour over all screens. It stops the pointer only while it fades in.</summary>
+public sealed class ScreenFade : Box
+{
+    private const float FadeDuration = 0.55f;
+
+    private readonly Color defaultColor;
+
+    public ScreenFade(Color color)
+        : base(color)
+    {
+        defaultColor = color;
+        Visible = false;
+        this.Stretch().Bleeding();
+    }
+
+    public void FadeIn(Color? color = null, float? duration = null, Action? onComplete = null) =>
+        Cover(color, duration).OnComplete(() => onComplete?.Invoke());
+
+    public Task FadeInAsync(Color? color = null, float? duration = null) => Cover(color, duration).Task;
+
+    public void FadeOut(Color? color = null, float? duration = null, bool force = false)
+    {
+        if (Visible || force)
+            Fade(color, duration, covers: false).OnComplete(() => Visible = false);
+    }
+
+    private Tween Cover(Color? color, float? duration) => Fade(color, duration, covers: true).OnComplete(() => IsHitTarget = false);
+
+    private Tween Fade(Color? color, float? duration, bool covers)
+    {
+        Color = color ?? defaultColor;
+        Alpha = covers ? 0 : 1;
+        Visible = true;
+        IsHitTarget = covers;
+        return this.AnimateAnew().FadeTo(1 - Alpha, duration ?? FadeDuration);
+    }
+}
