@@ -6,6 +6,7 @@ public sealed class BackendInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.Bind<UserBackendService>();
+        builder.Bind<DeviceProgress>();
         builder.Bind<BoosterReporter>();
         builder.Bind<ProgressInitService>();
     }

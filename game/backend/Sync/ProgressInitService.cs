@@ -18,8 +18,6 @@ public sealed class ProgressInitService(
     public const string StartProgressSetupCompleted = "StartProgressSetupCompleted";
 
     private const string InitedKey = "ProgressSystemInited";
-    private const string TutorialPassedKey = "TutorialPassed";
-    private const string FontSizeKey = "FontSize";
 
     private UserDataWrapper? loaded;
     private int? revisionAtLoad;
@@ -66,7 +64,7 @@ public sealed class ProgressInitService(
             return;
 
         SendSettings();
-        if (preferences.GetInt(TutorialPassedKey) != 1)
+        if (preferences.GetInt(ProfileKeys.TutorialPassed) != 1)
             return;
 
         var install = boostersConfig.GetConfigInstance();
@@ -98,7 +96,7 @@ public sealed class ProgressInitService(
         MergeBalances(server.UserProgress);
 
         if (int.TryParse(server.UserSetting?.FontSize, CultureInfo.InvariantCulture, out var fontSize))
-            preferences.SetInt(FontSizeKey, fontSize);
+            preferences.SetInt(ProfileKeys.FontSize, fontSize);
         preferences.Save();
     }
 
@@ -140,7 +138,7 @@ public sealed class ProgressInitService(
 
     private void SendSettings() => backend.TrySendSettings(
         localization.CurrentLocale.ToString(),
-        preferences.GetInt(FontSizeKey, fontConfig.GetConfigInstance().FontSizeDefault).ToString(CultureInfo.InvariantCulture),
+        preferences.GetInt(ProfileKeys.FontSize, fontConfig.GetConfigInstance().FontSizeDefault).ToString(CultureInfo.InvariantCulture),
         featureDifficultLevels: false,
         featureConfig.GetConfigInstance().MistakesValidationOn).Forget();
 }
