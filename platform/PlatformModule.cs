@@ -8,6 +8,7 @@ public sealed class PlatformModule(Preset? preset = null) : Module
     {
         builder.RegisterModule(new NetworkModule(preset ?? Preset.None));
         builder.RegisterModule<AdvertsModule>();
+        builder.Bind<SystemLinkOpener>();
         builder.RegisterModule<LocalAnalyticsInstaller>();
     }
 }

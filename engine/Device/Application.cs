@@ -24,6 +24,8 @@ public sealed class Application(HostOptions options, DataFolder data)
     /// <summary>The development flag, set by <c>--developer</c>.</summary>
     public bool IsDevelopment => options.IsDevelopment;
 
+    public bool IsHeadless => options.IsHeadless;
+
     /// <summary>The device's language by its English name: "German".</summary>
     public string SystemLanguage { get; } = NameOf(options.SystemCulture);
 

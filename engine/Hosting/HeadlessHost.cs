@@ -15,7 +15,9 @@ public sealed class HeadlessHost : GameHost
 
     /// <param name="dataPath">Null for a fresh folder that is deleted with the host.</param>
     public HeadlessHost(HostOptions? options = null, string? dataPath = null, SteppedWallClock? wallClock = null)
-        : this(options ?? new HostOptions { Seed = 1 }, dataPath, wallClock ?? new(), new MemoryLog(), SynchronizationContext.Current)
+        : this(
+            (options ?? new HostOptions { Seed = 1 }) with { IsHeadless = true },
+            dataPath, wallClock ?? new(), new MemoryLog(), SynchronizationContext.Current)
     {
     }
 

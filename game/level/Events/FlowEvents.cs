@@ -53,6 +53,3 @@ public sealed record OpenNewCategoryEvent : ILevelEvent;
 
 /// <summary>The won level was the last of its category.</summary>
 public sealed record GetCategoryRewardLevelEvent : ILevelEvent;
-
-/// <summary>The player confirmed another language; the progress has been reset.</summary>
-public sealed record ChangeLanguageEvent : ILevelEvent;

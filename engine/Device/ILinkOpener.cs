@@ -1,0 +1,8 @@
+namespace Velquor.Engine;
+
+/// <summary>Hands an address to the system's browser or mail program.</summary>
+public interface ILinkOpener
+{
+    /// <summary>Opens an <c>https</c> or <c>mailto</c> address. Anything else is logged and refused.</summary>
+    void Open(string url);
+}
