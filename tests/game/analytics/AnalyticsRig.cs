@@ -75,7 +75,8 @@ internal sealed class AnalyticsRig : ICurrentLevel, IAuthorizedHttpRequestServic
     /// <summary>The arguments of the recorded calls of one kind.</summary>
     public List<JsonNode> Calls(string sdk, string call)
     {
-        using var file = new StreamReader(new FileStream(Get<CallRecorder>().FilePath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));
+        using var file = new StreamReader(
+            new FileStream(Get<CallRecorder>().FilePath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));
         return
         [
             .. file.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => JsonNode.Parse(line)!)
@@ -84,17 +85,21 @@ internal sealed class AnalyticsRig : ICurrentLevel, IAuthorizedHttpRequestServic
     }
 
     /// <summary>What Firebase received, each event as "name key=value key=value".</summary>
-    public List<string> Events() => Calls("Firebase", "LogEvent").ConvertAll(call =>
-        string.Join(' ', call["parameters"]!.AsObject().Select(pair => $"{pair.Key}={pair.Value}").Prepend((string?)call["name"])));
+    public List<string> Events() => Calls("Firebase", "LogEvent").ConvertAll(call => Line(call["name"], call["parameters"]));
+
+    /// <summary>What the backend accepted, in the form of <see cref="Events"/>.</summary>
+    public IEnumerable<string> UploadedEvents() =>
+        Uploads.SelectMany(events => events).Select(each => Line(each!["event_name"], JsonNode.Parse((string)each["event_value"]!)));
 
     public void Dispose() => Host.Dispose();
 
     Task<HttpResponse<T>> IAuthorizedHttpRequestService.Request<T>(Func<HttpRequest> buildRequest, CancellationToken cancellationToken) =>
         throw new NotSupportedException("Uploads do not read the reply.");
 
-    async Task<HttpResponse<string>> IAuthorizedHttpRequestService.Request(Func<HttpRequest> buildRequest, CancellationToken cancellationToken)
+    async Task<HttpResponse<string>> IAuthorizedHttpRequestService.Request(
+        Func<HttpRequest> buildRequest, CancellationToken cancellationToken)
     {
-        var body = JsonNode.Parse(buildRequest().RequestParams.Body)!;
+        var body = JsonNode.Parse(buildRequest().RequestParams.Content)!;
         await Host.Loop.Delay(0.1, cancellationToken);
         if (IsBackendDown)
             return HttpResponse.Failure<string>(ErrorType.NoResponseError, "down");
@@ -102,6 +107,9 @@ internal sealed class AnalyticsRig : ICurrentLevel, IAuthorizedHttpRequestServic
         Uploads.Add(body["request_data"]!["events"]!.AsArray());
         return HttpResponse.Success("");
     }
+
+    private static string Line(JsonNode? name, JsonNode? parameters) =>
+        string.Join(' ', parameters!.AsObject().Select(pair => $"{pair.Key}={pair.Value}").Prepend((string?)name));
 
     private sealed class NoPrompt : ILanguageChangePrompt
     {

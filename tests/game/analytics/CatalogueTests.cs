@@ -19,6 +19,42 @@ public sealed class CatalogueTests
             Assert.Single(rig.Events()));
     }
 
+    [Fact]
+    public void A_played_level_reaches_the_backend_with_its_counters_and_the_placement_of_its_start()
+    {
+        using var rig = new AnalyticsRig { Task = AnalyticsRig.Level("OWLS SEE") }.Start().LogIn();
+        var analytics = rig.Get<InLevelAnalytics>();
+        var counters = new Counters();
+        rig.Get<CurrentStage>().StageIndex = 1;
+
+        analytics.SendStartLevelEvent("daily_calendar");
+        analytics.SendExitLevelEvent("pause_menu", counters);
+        analytics.SendContinueLevelEvent("pause_menu", counters);
+        analytics.SendStartStageEvent("stage", counters);
+        analytics.SendSkipLevelEvent(counters);
+        rig.Host.Run(1);
+
+        const string Effort = "hint_use=1 sec_count=2 symbol_enter=3 mistakes_done=4";
+        const string Interrupted = $"level_order=1 level_id=Owls/17 random_level=False {Effort} placement=pause_menu level_type=standard " +
+            "level_mode=Mistakes copy_use=13 difficulty=hard copy_amount=0 hint_amount=7 lives_amount=5 stage_total=1 stage_current=2";
+        string[] expected =
+        [
+            $"g_exit_level locale_name=DE {Interrupted}",
+            $"g_continue_level locale_name=DE map_version=0 library_version= {Interrupted}",
+            "g_start_stage locale_name=DE level_order=1 level_id=Owls/17 level_type=standard level_mode=Mistakes random_level=True " +
+            "placement=stage sec_count=2 symbol_enter=3 mistakes_done=4 hint_use=1 copy_use=13 difficulty=hard hint_amount=7 " +
+            "copy_amount=0 lives_amount=5 stage_total=1 stage_current=2",
+            $"g_finish_level locale_name=DE map_version=0 library_version= level_order=1 level_id=Owls/17 random_level=True {Effort} " +
+            "erase_use=5 wordsCount=7 wordsError=8 hard_level=True checks_use=9 font_size=2 lettersMistakes=[0,2,1] revives=10 " +
+            "placement=daily_calendar difficulty_percentage_show=0.5 level_type=standard ingame_inter=11 level_mode=Mistakes " +
+            "moves_used=12 copy_use=13 winstreak=3 time_to_end=60 is_open_letters=True open_letters_count=null letters_opened={} " +
+            "is_regen=False is_locks=False lock1_count=1 lock2_count=2 letters_locked={} difficulty=hard copy_amount=0 hint_amount=7 " +
+            "result=skip lives_amount=5 stage_total=1 stage_current=2",
+            $"g_skip_level level_order=1 level_id=Owls/17 {Effort} undo_use=6 erase_use=5 level_type=standard",
+        ];
+        Assert.Equal(expected.Select(line => $"{line} session_id=4"), rig.UploadedEvents().Skip(1));
+    }
+
     [Theory]
     [InlineData(5, 0, "ua_finish_level_5_d0 ua_finish_level_5_d3 ua_finish_level_5_d7")]
     [InlineData(5, 4, "ua_finish_level_5_d7")]
@@ -49,5 +85,13 @@ public sealed class CatalogueTests
                 "incorrect_open_letters incorrectWord=SLOW hasPriorityList=False level_id=Owls/17 level_order=1",
             ],
             rig.Events());
+    }
+
+    private sealed record Counters(
+        int UsingHints = 1, int SecInGame = 2, int SymbolEnter = 3, int Mistakes = 4, int Erases = 5, int Undoes = 6, int WordsCount = 7,
+        int WordsError = 8, int UsingCheck = 9, int ReviveCount = 10, int InGameInter = 11, int MovesUsed = 12, int CopyUsed = 13)
+        : ILevelCounters
+    {
+        public float GetLevelSuccessRate() => 0.5f;
     }
 }

@@ -16,29 +16,25 @@ public sealed class InHousePipelineTests : IDisposable
     [Fact]
     public void An_event_reaches_a_real_server_signed_with_its_keys_in_order()
     {
-        List<ServerRequest> requests = [];
-        using var server = new LoopbackServer(request =>
-        {
-            lock (requests)
-                requests.Add(request);
-            return ServerReply.Silence;
-        });
+        using var server = new LoopbackServer(_ => ServerReply.Data("{}"));
         using var rig = new AnalyticsRig(settings: server.BackendSettings(), realRequests: true).Start().LogIn(new UserInfo(42));
 
         rig.Provider.Send("g_test", ("level_id", "3/17"), ("price", "0,75"), ("list", "a,b"));
-        rig.Host.RunRealtimeUntil(() => requests.Count > 0);
+        rig.Host.RunRealtimeUntil(() => server.Requests.Count > 0);
 
         var app = rig.Host.Application;
-        var body = JsonNode.Parse(requests[0].Body)!;
-        Assert.EndsWith("/api/event/log", requests[0].Path);
-        Assert.Equal(32, ((string)body["sig"]!).Length);
+        var request = server.Requests.First();
+        Assert.EndsWith("/api/event/log", request.Target);
+        Assert.Equal(AuthorizedRequestBuilder.Sign(WireJson.Write(request.Data), "test-secret"),
+            (string?)JsonNode.Parse(request.Body)!["sig"]);
         Assert.Equal(
             [
                 $"bundle_id={app.Identifier}", $"platform={app.Platform}", "event_time=2027-03-10T12:00:00.000000", "user_id=42",
-                "appsflyer_id=af-id", "event_name=g_test", """event_value={"level_id":"3/17","price":"0.75","list":"a,b","session_id":"4"}""",
+                "appsflyer_id=af-id", "event_name=g_test",
+                """event_value={"level_id":"3/17","price":"0.75","list":"a,b","session_id":"4"}""",
                 $"app_version={app.Version}",
             ],
-            body["request_data"]!["events"]![0]!.AsObject().Select(pair => $"{pair.Key}={pair.Value}"));
+            request.Data["events"]![0]!.AsObject().Select(pair => $"{pair.Key}={pair.Value}"));
     }
 
     [Fact]

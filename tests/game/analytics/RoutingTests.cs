@@ -43,7 +43,8 @@ public sealed class RoutingTests
     {
         using var rig = new AnalyticsRig().Start();
 
-        rig.Provider.Send("e", ("n", 12), ("real", 0.75f), ("on", true), ("kind", HintType.Check), ("price", "1,50"), ("json", "[\"a\",2]"));
+        rig.Provider.Send("e", ("n", 12), ("real", 0.75f), ("on", true), ("kind", HintType.Check),
+            ("price", "1,50"), ("json", "[\"a\",2]"));
         rig.Provider.Send("bare");
 
         Assert.Equal(
@@ -54,7 +55,8 @@ public sealed class RoutingTests
             WireJson.Write(rig.Calls("AppsFlyer", "SendEvent")[0]["values"]!));
         Assert.Equal(
             [
-                """{"externalData":{"eventType":"e","value":"n=12;real=0.75;on=True;kind=Check;price=1,50;json=[\"a\",2];"},"category":"custom"}""",
+                """{"externalData":{"eventType":"e","value":"n=12;""" +
+                """real=0.75;on=True;kind=Check;price=1,50;json=[\"a\",2];"},"category":"custom"}""",
                 """{"externalData":{"eventType":"bare"},"category":"custom"}""",
             ],
             rig.Calls("ByteBrew", "CreateCustomEvent").Select(call => (string?)call["json"]));

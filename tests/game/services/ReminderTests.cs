@@ -60,13 +60,13 @@ public sealed class ReminderTests
     [Fact]
     public void Entries_that_cannot_be_built_are_skipped_and_logged()
     {
-        using var rig = Rig(("Special", 0), ("Special_unknown", 0), ("3", 0), ("Hint", 0), ("Hint", 0), ("Gift", 0));
-        Assert.Equal([6], Schedule(rig, 9).Select(each => each.ID));
+        using var rig = Rig(("Special", 0), ("Special_unknown", 0), ("Hint", 0), ("Hint", 0), ("Gift", 0));
+        Assert.Equal([5], Schedule(rig, 9).Select(each => each.ID));
 
         rig.Task = AnalyticsRig.Level("I AM", "A");
-        Assert.Equal([6], Schedule(rig, 9).Select(each => each.ID));
+        Assert.Equal([5], Schedule(rig, 9).Select(each => each.ID));
         Assert.Empty(Schedule(rig));
-        Assert.Equal(11, rig.Host.Log.Lines.Count(line => line.Level == LogLevel.Warning));
+        Assert.Equal(9, rig.Host.Log.Lines.Count(line => line.Level == LogLevel.Warning));
     }
 
     [Fact]

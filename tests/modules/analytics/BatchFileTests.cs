@@ -25,7 +25,8 @@ public sealed class BatchFileTests : IDisposable
     {
         Spill(10, 4);
 
-        Assert.Equal(["eventbatch_2027_03_10_T_12_00_00_000_0.evb", "eventbatch_2027_03_10_T_12_00_00_000_1.evb"], Files.Select(Path.GetFileName));
+        Assert.Equal(["eventbatch_2027_03_10_T_12_00_00_000_0.evb", "eventbatch_2027_03_10_T_12_00_00_000_1.evb"],
+            Files.Select(Path.GetFileName));
         Assert.Equal("""{"eventName":"13","eventData":"{}","time":""}""" + "\n", File.ReadAllText(Files[1]));
     }
 
