@@ -3,7 +3,8 @@ using System.Text.Json.Serialization;
 namespace Velquor.Modules.Analytics;
 
 /// <summary>The body of an upload.</summary>
-public sealed record InHouseAnalyticsRequest([property: JsonPropertyName("events")] InHouseAnalyticsRequestData[] Events) : AuthorizedRequest;
+public sealed record InHouseAnalyticsRequest([property: JsonPropertyName("events")] InHouseAnalyticsRequestData[] Events)
+    : AuthorizedRequest;
 
 /// <summary>One uploaded event.</summary>
 public sealed record InHouseAnalyticsRequestData(
@@ -30,7 +31,8 @@ public sealed class InHouseAnalyticsRequestBuilder(IUserService user, Applicatio
     {
         var userId = ParameterText.Of(user.DefaultAccount?.UserId ?? 0);
         var events = batch.Select(info => new InHouseAnalyticsRequestData(
-            application.Identifier, application.Platform, info.Time, userId, appsflyerId, info.EventName, info.EventData, application.Version));
+            application.Identifier, application.Platform, info.Time, userId, appsflyerId,
+            info.EventName, info.EventData, application.Version));
         return user.Describe(AnalyticsRoute, new InHouseAnalyticsRequest([.. events]));
     }
 }

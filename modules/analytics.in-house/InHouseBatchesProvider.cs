@@ -87,7 +87,8 @@ public sealed class InHouseBatchesProvider(InHouseAnalyticsSettings settings, In
     /// <summary>Moves every event in memory to the files.</summary>
     public void CacheBufferAndPool()
     {
-        logger.LogDebug("{Tag} Cache all events. Pool events count {Queued}, Buffer events count {Count}", LogTag, eventsPool.Count, buffer.Count);
+        logger.LogDebug("{Tag} Cache all events. Pool events count {Queued}, Buffer events count {Count}",
+            LogTag, eventsPool.Count, buffer.Count);
         while (eventsPool.TryDequeue(out var queued))
             buffer.Add(ConstructEventInfo(queued));
         CacheBatches();

@@ -8,9 +8,11 @@ public sealed class AppsflyerListener(AppsFlyerConversionListener conversion, Ap
 
     public void OnConversionDataFail(string error) => Pass("didReceiveConversionDataWithError", error, conversion.ConversionDataFail);
 
-    public void OnAppOpenAttribution(string attributionData) => Pass("onAppOpenAttribution", attributionData, conversion.AppOpenAttribution);
+    public void OnAppOpenAttribution(string attributionData) =>
+        Pass("onAppOpenAttribution", attributionData, conversion.AppOpenAttribution);
 
-    public void OnAppOpenAttributionFailure(string error) => Pass("onAppOpenAttributionFailure", error, conversion.AppOpenAttributionFailure);
+    public void OnAppOpenAttributionFailure(string error) =>
+        Pass("onAppOpenAttributionFailure", error, conversion.AppOpenAttributionFailure);
 
     private void Pass(string callback, string text, Action<string> raise)
     {

@@ -6,7 +6,8 @@ public sealed class AndroidNotificationsProvider(
 {
     private const string LogTag = "[LocalNotifications]";
 
-    private static readonly NotificationChannel MainChannel = new("Main", "Main notifications", "Reminder notifications", IsHighImportance: true);
+    private static readonly NotificationChannel MainChannel =
+        new("Main", "Main notifications", "Reminder notifications", IsHighImportance: true);
 
     private PermissionStatus permissionStatus;
 

@@ -32,7 +32,8 @@ public sealed class LocalAppsFlyer(CallRecorder calls, IClock clock, DataFolder 
         });
     }
 
-    public void SendEvent(string name, IReadOnlyDictionary<string, string>? values) => calls.Record(Sdk, nameof(SendEvent), new { name, values });
+    public void SendEvent(string name, IReadOnlyDictionary<string, string>? values) =>
+        calls.Record(Sdk, nameof(SendEvent), new { name, values });
 
     public void LogAdRevenue(AdRevenueData revenue, IReadOnlyDictionary<string, string> parameters) =>
         calls.Record(Sdk, nameof(LogAdRevenue), new { revenue, parameters });

@@ -13,7 +13,8 @@ public sealed class LocalFirebase(CallRecorder calls, IClock clock) : IFirebaseS
     public void SetLogLevel(LogLevel level) => calls.Record("Firebase", nameof(SetLogLevel), new { level });
 
     public void LogEvent(string name, FirebaseParameter[] parameters) =>
-        calls.Record("Firebase", nameof(LogEvent), new { name, parameters = parameters.ToDictionary(each => each.Name, each => each.Value) });
+        calls.Record("Firebase", nameof(LogEvent),
+            new { name, parameters = parameters.ToDictionary(each => each.Name, each => each.Value) });
 
     public void SetCollectionEnabled(bool isEnabled) => calls.Record("Crashlytics", nameof(SetCollectionEnabled), new { isEnabled });
 

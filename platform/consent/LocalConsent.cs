@@ -5,7 +5,8 @@ namespace Velquor.Platform;
 public sealed record LocalConsentSettings(bool Ask);
 
 /// <summary>Stands for the consent platform. No consent is required unless a setting says so.</summary>
-public sealed class LocalConsent(LocalConsentSettings settings, CallRecorder calls, IClock clock, DataFolder data, Scene scene, Context context)
+public sealed class LocalConsent(
+    LocalConsentSettings settings, CallRecorder calls, IClock clock, DataFolder data, Scene scene, Context context)
     : IConsentPlatform
 {
     private const string Sdk = "Consent";

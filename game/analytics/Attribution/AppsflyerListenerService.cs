@@ -37,7 +37,12 @@ public sealed class AppsflyerListenerService(
         try
         {
             return JsonElement.Parse(json) is { ValueKind: JsonValueKind.Object } data
-                ? new() { CampaignID = TextOf(data, "campaign_id"), Campaign = TextOf(data, "campaign"), AfStatus = TextOf(data, "af_status") }
+                ? new AttributionData
+                {
+                    CampaignID = TextOf(data, "campaign_id"),
+                    Campaign = TextOf(data, "campaign"),
+                    AfStatus = TextOf(data, "af_status"),
+                }
                 : null;
         }
         catch (JsonException)

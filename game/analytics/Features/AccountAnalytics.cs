@@ -7,7 +7,8 @@ public sealed class LoginAnalytics(AnalyticsServiceProvider provider)
         ("user_id", userId), ("locale_name", localeName), ("ab_tests", abTests), ("segmentations", segmentations), ("environment", "prod"));
 
     public void SendConfigCheckNameEvent(string configCheckName, string abTests, string segmentations) => provider.Send("config_check_name",
-        ("config_check_name", configCheckName), ("ab_tests", abTests), ("segmentations", segmentations), ("session_id", provider.SessionID));
+        ("config_check_name", configCheckName), ("ab_tests", abTests), ("segmentations", segmentations),
+        ("session_id", provider.SessionID));
 }
 
 /// <summary>The events of the social sign-in and log-out screens.</summary>
@@ -35,7 +36,8 @@ public sealed class ProgressAnalytics(AnalyticsServiceProvider provider, Analyti
 {
     public void SendSyncProgressOpenEvent() => provider.Send("g_syncProgress_open");
 
-    public void SendAppLoadingStateEvent(string state) => provider.Send("t_appLoading_state", ("state", state), ("level_order", data.LevelOrder));
+    public void SendAppLoadingStateEvent(string state) =>
+        provider.Send("t_appLoading_state", ("state", state), ("level_order", data.LevelOrder));
 
     public void SendRestoreProgressShowEvent() => provider.Send("t_restoreProgress_show");
 

@@ -15,7 +15,8 @@ public sealed class AdditionalAnalytics(AnalyticsServiceProvider provider, Analy
 
     /// <summary>A blank level stands for the current one; a blank feature or action is left out.</summary>
     public void SendPopupShowEvent(
-        string popupName, string placement, string? levelID = null, int? levelNumber = null, string? feature = null, string? actionDone = null)
+        string popupName, string placement, string? levelID = null,
+        int? levelNumber = null, string? feature = null, string? actionDone = null)
     {
         var popup = new EventParams("g_popup_show")
             .Add("popup_name", popupName)

@@ -19,7 +19,8 @@ public sealed class LockersAnalytics(AnalyticsServiceProvider provider, Analytic
 }
 
 /// <summary>Reports faulty opened letters, while those are in play.</summary>
-public sealed class OpenLettersAnalytics(AnalyticsServiceProvider provider, AnalyticsData data, ICurrentLevel level, Lazy<ILevelFacts> facts)
+public sealed class OpenLettersAnalytics(
+    AnalyticsServiceProvider provider, AnalyticsData data, ICurrentLevel level, Lazy<ILevelFacts> facts)
     : ContentFaultAnalytics(provider, data, level)
 {
     public void SendIncorrectOpenLetters(string incorrectWord, bool hasPriorityList)

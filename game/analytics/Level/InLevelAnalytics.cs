@@ -46,7 +46,8 @@ public sealed partial class InLevelAnalytics(
         provider.Send("ad_interstitial_failed", [.. Describe(adsShowPayload), ("fail_reason", failReason)]);
 
     private static (string, object?)[] Describe(AdsShowPayload advert) =>
-        [("placement", advert.Placement), ("level_type", advert.LevelType), ("level_id", advert.LevelId), ("level_order", advert.LevelOrder)];
+        [("placement", advert.Placement), ("level_type", advert.LevelType), ("level_id", advert.LevelId),
+         ("level_order", advert.LevelOrder)];
 }
 
 /// <summary>The milestones of a new player.</summary>

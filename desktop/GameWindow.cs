@@ -1,0 +1,120 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Velquor.Desktop;
+
+/// <summary>The native window. The scene is painted straight into its surface.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const float ShareOfDisplay = 0.9f;
+    private const int IconSize = 128;
+
+    private readonly SDL_Window* window;
+    private SKSurface? target;
+    private SDL_Cursor* hand;
+    private bool showsHand;
+
+    /// <exception cref="LaunchException">There is no display.</exception>
+    public GameWindow((int Width, int Height)? size)
+    {
+        StartVideo();
+        var (width, height) = size ?? PortraitSize();
+        window = SDL_CreateWindow("Velquor", width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (window is null)
+            throw new LaunchException($"The window cannot be opened: {SDL_GetError()}", exitCode: 1);
+
+        SDL_SetWindowMinimumSize(window, LaunchOptions.SmallestSide, LaunchOptions.SmallestSide);
+        SDL_StartTextInput(window);
+    }
+
+    /// <summary>A point of the window, as SDL reports it, in pixels with y up.</summary>
+    public Vector2 ToPixels(float x, float y, Scene scene)
+    {
+        var density = SDL_GetWindowPixelDensity(window);
+        return new Vector2(x * density, scene.ScreenSize.Y - y * density);
+    }
+
+    /// <summary>Takes the window's surface anew, as is needed after its size has changed, and fits the scene to it.</summary>
+    public void Fit(Scene scene)
+    {
+        target?.Dispose();
+        target = null;
+        var surface = SDL_GetWindowSurface(window);
+        if (surface is null)
+            return;
+
+        var isBgr = surface->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+        var format = new SKImageInfo(surface->w, surface->h, isBgr ? SKColorType.Bgra8888 : SKColorType.Rgba8888, SKAlphaType.Premul);
+        target = SKSurface.Create(format, surface->pixels, surface->pitch);
+        scene.Resize(surface->w, surface->h);
+        scene.RedrawAll();
+    }
+
+    public void Present(Scene scene)
+    {
+        if (!SDL_WindowHasSurface(window) || target is null)
+            Fit(scene);
+        if (target is null || !scene.NeedsRedraw)
+            return;
+
+        SDL_Rect[] regions = [.. scene.Draw(target.Canvas).Select(area => new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height })];
+        fixed (SDL_Rect* first = regions)
+        {
+            if (regions.Length > 0)
+                SDL_UpdateWindowSurfaceRects(window, first, regions.Length);
+        }
+    }
+
+    public void ShowHand(bool isHand)
+    {
+        if (showsHand == isHand)
+            return;
+
+        showsHand = isHand;
+        if (hand is null)
+            hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+        SDL_SetCursor(isHand ? hand : SDL_GetDefaultCursor());
+    }
+
+    public void SetIcon(Picture picture)
+    {
+        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(IconSize / picture.Size.X);
+        canvas.DrawPicture(picture.Recording);
+        var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(window, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    public void Dispose()
+    {
+        target?.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+
+        // Without a display SDL falls back to a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new LaunchException("There is no display to open a window on.", exitCode: 1);
+
+        // Where the system can show plain memory itself, a graphics context would only add to start-up time and memory.
+        if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
+    }
+
+    private static (int Width, int Height) PortraitSize()
+    {
+        SDL_Rect display;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display) ? display.h * ShareOfDisplay : Scene.ReferenceSize.Y / 2;
+        return ((int)(height * Scene.ReferenceSize.X / Scene.ReferenceSize.Y), (int)height);
+    }
+}

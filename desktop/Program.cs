@@ -1,0 +1,27 @@
+using Velquor.Desktop;
+
+try
+{
+    if (LaunchOptions.Parse(args) is not { } options)
+        return 0;
+
+    // Everything that can be refused is checked before the first file is written.
+    var settings = Settings.FromFile(options.SettingsFile);
+    ServerSettings.Read(settings);
+    var preset = Preset.Load(options.Preset).CheckedAgainst<RemoteConfigs>();
+
+    using var window = new GameWindow(options.Size);
+    var data = new DataFolder(options.DataPath);
+    using var log = new LogManager(data.FilesPath, options.IsDeveloper);
+    var hostOptions = new HostOptions { Settings = settings, IsDevelopment = options.IsDeveloper, SystemCulture = CultureInfo.CurrentUICulture };
+    using var host = new GameHost(hostOptions, data, log.Factory, TimeProvider.System);
+    using var loop = new WindowLoop(window, host, log.GetLogger<WindowLoop>());
+    ApplicationEntryPoint.Run(host, new PlatformModule(preset));
+    loop.Run();
+    return 0;
+}
+catch (LaunchException refusal)
+{
+    Console.Error.WriteLine($"velquor: {refusal.Message}");
+    return refusal.ExitCode;
+}

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Velquor.Desktop;
+
+/// <summary>Runs frames in the window, and sleeps until the next input, timer or tween when nothing moves.</summary>
+internal sealed class WindowLoop : IDisposable
+{
+    private readonly GameWindow window;
+    private readonly GameHost host;
+    private readonly ILogger logger;
+    private readonly WindowEvents events;
+    private readonly AudioDevice audio;
+    private readonly PosixSignalRegistration[] signals;
+    private long frameStart = Stopwatch.GetTimestamp();
+
+    public WindowLoop(GameWindow window, GameHost host, ILogger logger)
+    {
+        (this.window, this.host, this.logger) = (window, host, logger);
+        events = new WindowEvents(window, host);
+        audio = new AudioDevice(host.Audio, logger);
+        signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
+        host.Loop.WakeRequested += Wake;
+        window.Fit(host.Scene);
+    }
+
+    private double FrameTime => 1.0 / Math.Max(host.Application.TargetFrameRate, 1);
+
+    public void Run()
+    {
+        frameStart = Stopwatch.GetTimestamp();
+        RunFrame(events.Deliver);
+        logger.LogDebug("First frame shown");
+        window.SetIcon(Picture.Named("app/icon"));
+        while (!host.Application.IsQuitRequested)
+        {
+            Sleep();
+            RunFrame(events.Deliver);
+        }
+
+        host.Close(() =>
+        {
+            SDL_Delay((uint)(FrameTime * 1000));
+            RunFrame(null);
+        });
+    }
+
+    public void Dispose()
+    {
+        host.Loop.WakeRequested -= Wake;
+        Array.ForEach(signals, signal => signal.Dispose());
+        audio.Dispose();
+    }
+
+    private static unsafe void Push(SDL_EventType type)
+    {
+        var message = new SDL_Event { type = (uint)type };
+        SDL_PushEvent(&message);
+    }
+
+    private static void Wake() => Push(SDL_EventType.SDL_EVENT_USER);
+
+    private static void AskToQuit(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        Push(SDL_EventType.SDL_EVENT_QUIT);
+    }
+
+    private void RunFrame(Action? deliverInput)
+    {
+        var now = Stopwatch.GetTimestamp();
+        var elapsed = Stopwatch.GetElapsedTime(frameStart, now);
+        frameStart = now;
+        host.RunFrame(elapsed.TotalSeconds, deliverInput);
+        if (!host.Application.IsPaused)
+            host.Loop.Guard(() => window.Present(host.Scene));
+        window.ShowHand(host.Scene.Input.IsOverClickable);
+        audio.RestIfSilent();
+    }
+
+    private unsafe void Sleep()
+    {
+        var untilDue = Math.Max(host.Loop.IdleTime, FrameTime) - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (untilDue > 0)
+            SDL_WaitEventTimeout(null, (int)Math.Ceiling(untilDue * 1000));
+
+        // A mouse can report a thousand times a second; that must not make as many frames.
+        var tooEarly = FrameTime / 2 - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (tooEarly > 0)
+            SDL_Delay((uint)(tooEarly * 1000));
+    }
+}

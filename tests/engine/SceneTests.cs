@@ -1,0 +1,125 @@
+using SkiaSharp;
+
+namespace Velquor.Engine.Tests;
+
+public sealed class SceneTests
+{
+    [Fact]
+    public void A_node_lives_only_while_all_above_it_are_active()
+    {
+        using var host = new HeadlessHost();
+        var probe = new Probe();
+        var parent = host.Scene.Root.Add(new Node(new Node().Using(probe)).Hidden());
+        host.Step();
+
+        parent.Active = true;
+        host.Step();
+        parent.Active = false;
+        Assert.Equal("awake enable start update disable", string.Join(' ', probe.Calls));
+
+        probe.Calls.Clear();
+        parent.Active = true;
+        parent.Destroy();
+        host.Step();
+        Assert.Equal("enable disable destroy", string.Join(' ', probe.Calls));
+        Assert.True(probe.Lifetime.IsCancellationRequested);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 1920, 0)]
+    [InlineData(540, 1200, 2400, 0)]
+    [InlineData(1540, 960, 1920, 500)]
+    public void The_canvas_grows_with_a_taller_window_and_is_centred_in_a_wider_one(int width, int height, float canvasHeight, float left)
+    {
+        using var host = new HeadlessHost();
+        var corner = host.Scene.Root.Add(new Node().Square(100).At(Anchor.TopRight, -10, -20));
+
+        host.Scene.Resize(width, height);
+
+        Assert.Equal(new Rect(970, canvasHeight - 120, 100, 100), corner.WorldRect);
+        Assert.Equal(left, host.Scene.WorldToScreen(Vector2.Zero).X);
+    }
+
+    [Fact]
+    public void Groups_fit_their_content_share_spare_room_and_follow_changes()
+    {
+        using var host = new HeadlessHost();
+        Node first = new Node().Sized(100, 50), rest = new Node().Sized(height: 10).Grow();
+        var wrap = new Wrap(Enumerable.Range(0, 5).Select(_ => new Node().Square(150))).Gap(-10);
+        var column = host.Scene.Root.Add(new Column(new Row(first, rest).Gap(20), wrap).Gap(10).Padded(30).Sized(500));
+        host.Step();
+        Assert.Equal((new Vector2(500, 420), 320f), (column.Size, rest.Width));
+
+        first.Active = false;
+        wrap.Children.Skip(3).ToList().ForEach(child => child.Destroy());
+        column.ForceLayout();
+        Assert.Equal((new Vector2(500, 230), 440f), (column.Size, rest.Width));
+    }
+
+    [Theory]
+    [InlineData("Weiter", 1, false, false)]
+    [InlineData("Главное <b>меню</b> игры", 2, false, false)]
+    [InlineData("Datenschutzerklärung", 1, true, false)]
+    [InlineData("Donaudampfschifffahrtsgesellschaft", 1, true, true)]
+    public void Text_wraps_then_shrinks_and_says_when_it_still_does_not_fit(string text, int lines, bool shrinks, bool overflows)
+    {
+        using var host = new HeadlessHost();
+        var label = host.Scene.Root.Add(Kit.Body().Saying(text).Sized(340, 120));
+
+        Assert.Equal((lines, shrinks, overflows), (label.LineCount, label.FittedFontSize < label.FontSize, label.Overflows));
+        Assert.Empty(label.MissingGlyphs);
+    }
+
+    [Fact]
+    public void Fixed_pitch_characters_stand_on_a_grid_indexed_like_the_string()
+    {
+        var label = new Label(new TextStyle(50) { Pitch = 1, LineHeight = 2 }, Theme.Ink) { Pivot = Anchor.TopLeft }
+            .Saying("WI <b>ILL</b>").Aligned(Anchor.TopLeft).Sized(200, 400);
+
+        Assert.Equal(new Rect(50, -100, 50, 100), label.CharacterBox(1));
+        Assert.Equal(new Rect(100, -200, 50, 100), label.CharacterBox(8));
+    }
+
+    [Fact]
+    public void Only_what_changed_is_repainted_and_the_result_equals_a_fresh_picture()
+    {
+        using var host = new HeadlessHost();
+        var cell = new Box(Theme.Action, 10).Square(80).At(Anchor.TopLeft, 100, -100);
+        var label = Kit.Title().Saying("Velquor");
+        var page = host.Scene.Root.Add(Kit.Page(Kit.Card(label), cell).Stretch());
+        using var window = host.Scene.Screenshot();
+        using var canvas = new SKCanvas(window);
+        host.Scene.Draw(canvas);
+        host.Run(1);
+        Assert.False(host.Scene.NeedsRedraw);
+
+        cell.Alpha = 0.5f;
+        Assert.InRange(Assert.Single(host.Scene.Draw(canvas)).Width, 40, 44);
+
+        Action[] changes = [() => cell.Rotation = 30, () => label.Text = "Two\nlines", cell.Destroy, () => page.Offset = new(200, 0)];
+        foreach (var change in changes)
+        {
+            change();
+            host.Scene.Draw(canvas);
+            using var fresh = host.Scene.Screenshot();
+            Assert.All(window.Bytes.Zip(fresh.Bytes).Where(pair => pair.First != pair.Second), pair => Assert.InRange(pair.First - pair.Second, -40, 40));
+        }
+    }
+
+    private sealed class Probe : Component, IUpdatable
+    {
+        public List<string> Calls { get; } = [];
+
+        public void Update() => Calls.Add("update");
+
+        protected override void Awake() => Calls.Add("awake");
+
+        protected override void Start() => Calls.Add("start");
+
+        protected override void OnEnable() => Calls.Add("enable");
+
+        protected override void OnDisable() => Calls.Add("disable");
+
+        protected override void OnDestroy() => Calls.Add("destroy");
+    }
+}

@@ -1,0 +1,82 @@
+namespace Velquor.Engine.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velquor-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void Preferences_survive_a_restart_and_another_type_reads_as_the_default()
+    {
+        using (var first = new HeadlessHost(dataPath: folder.FullName))
+        {
+            first.Preferences.SetString("text", "12");
+            first.Preferences.SetInt("count", int.MinValue);
+            first.Preferences.SetFloat("rate", 2);
+            first.Preferences.SetInt("gone", 1);
+            first.Preferences.Save();
+            first.Preferences.DeleteKey("gone");
+        }
+
+        using var second = new HeadlessHost(dataPath: folder.FullName);
+        var stored = second.Preferences;
+        Assert.Equal(("12", int.MinValue, 2f, false), (stored.GetString("text"), stored.GetInt("count"), stored.GetFloat("rate"), stored.HasKey("gone")));
+        Assert.Equal((7, "none"), (stored.GetInt("text", 7), stored.GetString("count", "none")));
+    }
+
+    [Fact]
+    public void A_damaged_database_is_set_aside_and_the_game_stores_again()
+    {
+        var path = Path.Combine(folder.FullName, "preferences.db");
+        File.WriteAllText(path, new string('x', 5000));
+
+        using (var first = new HeadlessHost(dataPath: folder.FullName))
+            first.Preferences.SetInt("level", 3);
+
+        using var second = new HeadlessHost(dataPath: folder.FullName);
+        Assert.Equal(3, second.Preferences.GetInt("level"));
+        Assert.Equal(5000, new FileInfo(path + ".damaged").Length);
+    }
+
+    [Fact]
+    public void A_save_that_the_database_refuses_writes_nothing_and_is_made_up_later()
+    {
+        using var host = new HeadlessHost(dataPath: folder.FullName);
+        const string Refusal = "CREATE TRIGGER full BEFORE INSERT ON preferences WHEN NEW.key = 'b' BEGIN SELECT RAISE(ABORT, 'full'); END";
+        using var outside = Database.Open(host.Data.PreferencesPath, Refusal, host.Log.CreateLogger("test"));
+        host.Preferences.SetInt("a", 1);
+        host.Preferences.SetInt("b", 2);
+
+        host.Step(3);
+        Assert.Single(host.Log.Errors);
+        Assert.Equal(0L, Ask("SELECT count(*) FROM preferences"));
+
+        Ask("DROP TRIGGER full");
+        host.Step();
+        Assert.Equal(2L, Ask("SELECT count(*) FROM preferences"));
+
+        object? Ask(string sql)
+        {
+            using var command = outside.CreateCommand();
+            command.CommandText = sql;
+            return command.ExecuteScalar();
+        }
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_folder_is_refused()
+    {
+        using var first = new DataFolder(folder.FullName);
+
+        Assert.Contains("already running", Assert.Throws<LaunchException>(() => new DataFolder(folder.FullName)).Message);
+    }
+
+    [Theory]
+    [InlineData("{", "not valid JSON")]
+    [InlineData("[]", "JSON object")]
+    [InlineData("""{"backend":{"serverURI":""}}""", "no setting 'backend.serverURI'")]
+    [InlineData("""{"backend":{"serverUrl":4}}""", "'backend.serverUrl' must be a text")]
+    public void Bad_settings_are_refused_with_the_reason(string json, string reason) =>
+        Assert.Contains(reason, Assert.Throws<LaunchException>(() => new Settings(json)).Message);
+}

@@ -1,0 +1,105 @@
+namespace Velquor.Modules.Tests;
+
+public sealed class BatchFileTests : IDisposable
+{
+    // Each line of these tests is 45 bytes, so a file takes three.
+    private const int ThreeLines = 136;
+
+    private readonly HeadlessHost host = new();
+    private readonly InHouseFileProvider store;
+
+    public BatchFileTests()
+    {
+        var settings = new InHouseAnalyticsSettings { MaxBatchSizeBytes = ThreeLines };
+        store = new(settings, new(host.Log.CreateLogger<InHouseAnalyticsElement>(), settings), host.Application, host.Loop);
+    }
+
+    private string Folder => Path.Combine(host.Application.PersistentDataPath, "event_stream");
+
+    private string[] Files => [.. Directory.GetFiles(Folder).Order(StringComparer.Ordinal)];
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_file_is_named_by_its_time_and_holds_a_line_of_json_per_event()
+    {
+        Spill(10, 4);
+
+        Assert.Equal(["eventbatch_2027_03_10_T_12_00_00_000_0.evb", "eventbatch_2027_03_10_T_12_00_00_000_1.evb"],
+            Files.Select(Path.GetFileName));
+        Assert.Equal("""{"eventName":"13","eventData":"{}","time":""}""" + "\n", File.ReadAllText(Files[1]));
+    }
+
+    [Fact]
+    public void A_full_store_drops_its_oldest_files_and_keeps_the_rest_in_order()
+    {
+        Spill(10, 36);
+
+        Assert.Equal(5, Files.Length);
+        Assert.Equal(Enumerable.Range(31, 15), Numbers(Load(30)));
+    }
+
+    [Fact]
+    public void Exactly_the_accepted_lines_go_even_when_they_span_files()
+    {
+        Spill(10, 9);
+
+        Assert.True(store.RemoveBatchFromFile(Load(4)));
+
+        Assert.Equal(2, Files.Length);
+        Assert.Equal([14, 15, 16, 17, 18], Numbers(Load(30)));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\n\n")]
+    [InlineData("null\n[1]\n")]
+    [InlineData("""{"eventName":"torn""")]
+    public void A_damaged_file_costs_no_good_event(string damage)
+    {
+        Directory.CreateDirectory(Folder);
+        File.WriteAllText(Path.Combine(Folder, "eventbatch_2020_0.evb"), damage);
+        File.WriteAllText(Path.Combine(Folder, "eventbatch_2021_0.evb"), damage);
+        Spill(10, 3);
+
+        var first = Load(2);
+        store.RemoveBatchFromFile(first);
+
+        Assert.Equal([10, 11], Numbers(first));
+        Assert.Equal([12], Numbers(Load(30)));
+    }
+
+    [Fact]
+    public void An_event_larger_than_a_file_is_dropped_and_the_others_stay()
+    {
+        Spill(10, 3);
+
+        store.CacheBatches([new("huge", new string('x', ThreeLines), ""), new("13", "{}", "")]);
+
+        Assert.Equal([10, 11, 12, 13], Numbers(Load(30)));
+        Assert.Contains(host.Log.Lines, line => line.Message.Contains("huge"));
+    }
+
+    [Fact]
+    public void A_rewrite_that_fails_leaves_the_file_whole()
+    {
+        Spill(10, 3);
+        Directory.CreateDirectory(Files[0] + ".tmp");
+
+        Assert.False(store.RemoveBatchFromFile(Load(1)));
+
+        Assert.Equal([10, 11, 12], Numbers(Load(30)));
+    }
+
+    private static IEnumerable<int> Numbers(SendingBatchesInfo batch) => batch.Batches.Select(info => int.Parse(info.EventName));
+
+    private void Spill(int first, int count) =>
+        store.CacheBatches([.. Enumerable.Range(first, count).Select(number => new EventInfo($"{number}", "{}", ""))]);
+
+    private SendingBatchesInfo Load(int count)
+    {
+        var batch = new SendingBatchesInfo(BatchesSource.File, [], []);
+        store.LoadEventsFromFileToList(count, batch.Batches, batch.CorruptedBatches);
+        return batch;
+    }
+}
