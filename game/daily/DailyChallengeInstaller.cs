@@ -1,0 +1,12 @@
+namespace Velquor.Game.Daily;
+
+/// <summary>Binds the helpers that the two daily calendars share.</summary>
+public sealed class DailyChallengeInstaller : Module
+{
+    protected override void Load(ContainerBuilder builder)
+    {
+        builder.Bind<DailyDates>();
+        builder.Bind<StartedDay>();
+        builder.Bind<DailyAdverts>();
+    }
+}

@@ -1,0 +1,182 @@
+namespace Velquor.Game.Daily;
+
+// Fills the calendar's page and answers its taps.
+public sealed partial class DailyChallengeV2Controller
+{
+    private readonly DailyChallengeTimer midnight = new(clock, isTrippleTimer: true);
+    private CalendarData page;
+    private DateTime freeDay;
+
+    // A screen is made for one opening, so its handlers go with it.
+    private void Present(DailyChallengeScreen screen)
+    {
+        view = screen;
+        screen.OnPreviousMonthClicked += () => TurnPage(service.PreviousMonth, DcConstants.CalendarBack);
+        screen.OnNextMonthClicked += () => TurnPage(service.NextMonth, DcConstants.CalendarForward);
+        screen.OnDayClicked += index => HandleDayClick(screen, index);
+        screen.OnPlayClicked += () => StartGame().Forget();
+        screen.OnHiding += midnight.Dispose;
+        screen.OnCompleteDay += CheatCompleteDay;
+        screen.OnRefreshData += CheatRefreshData;
+        screen.GetRewardPanel().OnRewardClaimed += index => OnRewardClaimed(screen.GetRewardPanel(), index);
+        UpdateCalendarView();
+    }
+
+    private void UpdateCalendarView()
+    {
+        if (view is not { IsDestroyed: false } screen)
+        {
+            return;
+        }
+
+        page = service.GetCalendarData();
+        UpdateHead(screen);
+        if (!page.IsContentExist)
+        {
+            screen.SetComingSoon();
+            return;
+        }
+
+        screen.SetMonthPicture(page.ImageID);
+        var looksCompleted = page.IsMonthCompleted && !isMonthJustCompleted;
+        screen.SetMonthCompletion(looksCompleted, page.IsCurrentMonth);
+        if (looksCompleted)
+        {
+            StartTimer(screen);
+            return;
+        }
+
+        UpdateDays(screen);
+        CelebrateCompletedDay(screen);
+    }
+
+    private void UpdateHead(DailyChallengeScreen screen)
+    {
+        // The bar starts a day short when that day is about to be added in front of the player.
+        var progress = service.GetCompletedDaysInCurrentMonth(page.Today) - (IsDayJustCompleted ? 1 : 0);
+        screen.InitRewardPanel(page.IsCurrentMonth, progress, service.GetMilestones(), service.IsRewardClaimed);
+        screen.SetArrows(service.IsTherePreviousMonth(), service.IsThereNextMonth());
+        screen.SetMonthYearTitle($"{page.MonthName.ToUpper(service.Culture)} {page.Year}");
+        screen.SetMonthTitle(page.ImageID);
+    }
+
+    private void UpdateDays(DailyChallengeScreen screen)
+    {
+        freeDay = service.GetUncompletedDay();
+        var firstPlayable = new DateTime(page.Year, page.Month, 1).DaysOfMonth()
+            .FirstOrDefault(day => day <= page.Today && !service.IsDayCompleted(day));
+        if (SelectedDay == default)
+        {
+            SelectedDay = page.Holds(freeDay) ? freeDay : firstPlayable;
+        }
+
+        for (var index = 0; index < screen.DayObjects.Count; index++)
+        {
+            UpdateDay(screen, index);
+        }
+
+        if (firstPlayable == default && !isMonthJustCompleted)
+        {
+            screen.SetTomorrowText(page.IsCurrentMonth);
+            StartTimer(screen);
+        }
+    }
+
+    private void UpdateDay(DailyChallengeScreen screen, int index)
+    {
+        screen.SetDayActive(index, page.IsValidDayIndex(index));
+        if (page.IsValidDayIndex(index))
+        {
+            var day = page.GetDateFromDayIndex(index);
+            screen.SetDayNumber(index, day.Day);
+            screen.SetAdIconVisible(index, !service.IsDayCompleted(day) && !service.IsAdWatched(day));
+            screen.SetDayState(index, StateOf(day));
+        }
+    }
+
+    private DayStateType StateOf(DateTime day) =>
+        day == SelectedDay ? DayStateType.Highlighted
+        : day == freeDay ? DayStateType.Uncompleted
+        : day == justCompletedDay ? DayStateType.Normal
+        : service.IsDayCompleted(day) ? DayStateType.Completed
+        : day > page.Today ? DayStateType.Future
+        : DayStateType.Normal;
+
+    private void CelebrateCompletedDay(DailyChallengeScreen screen)
+    {
+        if (!IsDayJustCompleted)
+        {
+            return;
+        }
+
+        if (page.IsCurrentMonth)
+        {
+            screen.GetRewardPanel().AnimateProgress(service.IsRewardClaimed);
+        }
+
+        screen.AnimateCompletedDay(page.GetDayIndexFromDate(justCompletedDay), isMonthJustCompleted, page.IsCurrentMonth);
+        RestoreJustCompletedState();
+        StartTimer(screen);
+    }
+
+    private void HandleDayClick(DailyChallengeScreen screen, int index)
+    {
+        if (!page.IsValidDayIndex(index))
+        {
+            return;
+        }
+
+        var previous = SelectedDay;
+        SelectedDay = page.GetDateFromDayIndex(index);
+        UpdateDay(screen, page.GetDayIndexFromDate(previous));
+        UpdateDay(screen, index);
+    }
+
+    private void TurnPage(Action turn, string action)
+    {
+        RestoreSelectedDay();
+        turn();
+        UpdateCalendarView();
+        analytics.Value.SendCalendarActionEvent(action);
+    }
+
+    private void StartTimer(DailyChallengeScreen screen)
+    {
+        if (page.IsCurrentMonth && !midnight.IsTimerRunning)
+        {
+            // A countdown ends with less than a second left: without the extra second it would end before the day does.
+            midnight.SetAndStartTimer(page.Today.AddDays(1).AddSeconds(1));
+            screen.TimerUpdate(midnight.GetEventTimer(out _));
+        }
+    }
+
+    private void OnTimerTick(string text, int seconds, bool isRunning)
+    {
+        view?.TimerUpdate(text);
+        if (!isRunning)
+        {
+            midnight.Dispose();
+            UpdateCalendarView();
+        }
+    }
+
+    private void OnRewardClaimed(DailyChallengeRewardPanel panel, int milestoneIndex)
+    {
+        service.MarkRewardClaimed(milestoneIndex);
+        panel.UpdateRewardState(milestoneIndex, service.IsRewardClaimed);
+    }
+
+    private void CheatCompleteDay()
+    {
+        service.IsDailyChallengeStartEventShown = true;
+        Complete(SelectedDay);
+        UpdateCalendarView();
+    }
+
+    private void CheatRefreshData()
+    {
+        service.CheatRefreshData();
+        RestoreSelectedDay();
+        UpdateCalendarView();
+    }
+}

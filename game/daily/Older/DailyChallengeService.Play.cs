@@ -1,0 +1,135 @@
+namespace Velquor.Game.Daily;
+
+// The calendar's popup, and a day's level from its start to its result.
+public sealed partial class DailyChallengeService
+{
+    private const double CalendarDelayAfterWin = 1;
+
+    private DailyChallengeElement? lastPlayedDay;
+    private bool isWaitingForAdvert;
+    private bool isDebugEnabled;
+
+    public bool ShowSkipButton { get; private set; }
+
+    public string GetFormattedDate => dates.Format(lastPlayedDay?.DateTime ?? dates.Today);
+
+    public void EnableDebug() => isDebugEnabled = true;
+
+    public void ShowDailyPopUp(string placement) => ShowCalendar(placement, afterPlay: false);
+
+    public void HideDailyPopUp()
+    {
+        analytics.Value.SendCalendarActionEvent(DcConstants.CalendarClose);
+        screens.Value.HideScreen<DailyChallengePopUp>(animate: true);
+    }
+
+    public bool IsCurrentLevelForReward(DailyChallengeElement? day) =>
+        (day ?? Today) is { } asked
+        && IsTutorialCompleted
+        && !IsStartAfterTutorial
+        && (asked.DateTime == CurrentDate ? config.CurrentReward : config.PreviousReward);
+
+    public void StartLevel(DailyChallengeElement day)
+    {
+        if (isWaitingForAdvert)
+        {
+            return;
+        }
+
+        analytics.Value.SendCalendarActionEvent(day == Today ? DcConstants.DailyPlayToday : DcConstants.DailyPlayOtherDay);
+        ShowSkipButton = IsStartAfterTutorial || (IsNewLevelAvailable && IsForceMode);
+        if (IsStartAfterTutorial && !IsTutorialCompleted)
+        {
+            CompleteTutorial();
+        }
+
+        (IsCurrentLevelForReward(day) ? StartAfterReward(day) : StartCurrentLevel(day, allowInterstitial: !IsStartAfterTutorial)).Forget();
+    }
+
+    private async Task StartAfterReward(DailyChallengeElement day)
+    {
+        isWaitingForAdvert = true;
+        try
+        {
+            if (await adverts.Value.ShowToOpenDay())
+            {
+                await StartCurrentLevel(day, allowInterstitial: false);
+            }
+        }
+        finally
+        {
+            isWaitingForAdvert = false;
+        }
+    }
+
+    private async Task StartCurrentLevel(DailyChallengeElement day, bool allowInterstitial)
+    {
+        var levelId = day.LevelId = string.IsNullOrWhiteSpace(day.LevelId) ? NextLevelId() : day.LevelId;
+        day.CurrentStatus = DailyChallengeElementStatus.Played;
+        lastPlayedDay = day;
+        IsNewLevelAvailable = false;
+        startedDay.Remember(day.DateTime, levelId);
+        SaveProgress();
+        HideDailyPopUp();
+        if (allowInterstitial)
+        {
+            await adverts.Value.ShowInterstitial(PlacementStartLevel.start);
+        }
+
+        level.RaiseEvent(new StartDailyChallengeLevelEvent(levelId, PlacementStartLevel.daily_calendar)
+        {
+            OnSetFakeLevelID = standInId =>
+            {
+                day.FakeLevelID = standInId;
+                SaveProgress();
+            },
+        });
+    }
+
+    /// <summary>Levels are handed out in the order in which days are first started, not by date.</summary>
+    private string NextLevelId() => levels.DailyChallengeMapLevels is { Count: > 0 } map
+        ? map[Days.Count(day => !string.IsNullOrWhiteSpace(day.LevelId)) % map.Count].Id
+        : "";
+
+    private void RecordResult(DailyChallengeElementStatus status)
+    {
+        UpdateValues();
+        if (levelType.Value.CurrentLevelType == LevelType.DailyChallenge)
+        {
+            IsStartAfterTutorial = false;
+            if (lastPlayedDay is { } day && path.Value?.CurrentTask?.Id is { } id && (id == day.LevelId || id == day.FakeLevelID))
+            {
+                day.CurrentStatus = status;
+            }
+        }
+
+        SaveProgress();
+    }
+
+    private async Task ShowDailyPopUpWithSelectedMonth(ShowDailyChallengePopUpLevelEvent request)
+    {
+        if (request.ShowAfterVictory)
+        {
+            await clock.Delay(CalendarDelayAfterWin, lifetime.Token);
+            ShowCalendar(DcConstants.DailyWinPlacement, afterPlay: true);
+        }
+    }
+
+    private void ShowCalendar(string placement, bool afterPlay)
+    {
+        UpdateValues();
+        if (DailyChallengeElementsHolder is not { } holder)
+        {
+            return;
+        }
+
+        var months = holder.SeparatedDcElementsForShow;
+        var month = months.FirstOrDefault(shown => afterPlay && shown.MonthDailyChallengeElements.Contains(lastPlayedDay))
+            ?? holder.SelectedMonthDailyChallengeElement;
+        analytics.Value.SendCalendarShowEvent(placement, 0, 0);
+        var payload = new DailyChallengeViewData(
+            months, CurrentDate, month, afterPlay, afterPlay && lastPlayedDay?.IsCompleted == true, month?.IsCompleted == true,
+            lastPlayedDay, isDebugEnabled);
+        screens.Value.ShowScreen<DailyChallengePopUp, DailyChallengeViewData>(payload, animate: true);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Velquor.Game.Daily;
+
+/// <summary>Today, and dates as the game's language writes them.</summary>
+public sealed class DailyDates(IClock clock, IPreferences preferences, ILogger<DailyDates> logger)
+{
+    private (string Code, CultureInfo Culture)? known;
+
+    public DateTime Today => DateTime.SpecifyKind(clock.Now.Date, DateTimeKind.Unspecified);
+
+    public CultureInfo Culture
+    {
+        get
+        {
+            var code = preferences.GetString(LocalizationService.LanguageKey);
+            if (known?.Code != code)
+            {
+                known = (code, FindCulture(code));
+            }
+
+            return known.Value.Culture;
+        }
+    }
+
+    public string Format(DateTime date, string format = "d MMMM yyyy") => date.ToString(format, Culture);
+
+    private CultureInfo FindCulture(string code)
+    {
+        try
+        {
+            return CultureInfo.GetCultureInfo(code, predefinedOnly: true);
+        }
+        catch (CultureNotFoundException failure)
+        {
+            logger.LogError("Ошибка при установке культуры '{Code}': {Reason}. Используется системная культура.", code, failure.Message);
+            return CultureInfo.CurrentCulture;
+        }
+    }
+}
+
+/// <summary>Calendar arithmetic on local dates.</summary>
+public static class DateArithmetic
+{
+    public static bool IsInMonthOf(this DateTime date, DateTime other) => (date.Year, date.Month) == (other.Year, other.Month);
+
+    public static DateTime FirstOfMonth(this DateTime date) => new(date.Year, date.Month, 1);
+
+    public static int LengthOfMonth(this DateTime date) => DateTime.DaysInMonth(date.Year, date.Month);
+
+    public static IEnumerable<DateTime> DaysOfMonth(this DateTime date) =>
+        Enumerable.Range(1, date.LengthOfMonth()).Select(day => new DateTime(date.Year, date.Month, day));
+
+    /// <summary>The date's column, from 0, in weeks that begin with the given day.</summary>
+    public static int ColumnInWeek(this DateTime date, DayOfWeek firstDay) => (date.DayOfWeek - firstDay + 7) % 7;
+}
