@@ -19,6 +19,7 @@ public sealed class AnalyticsInstaller : Module
         builder.Bind<AnalyticsData>();
         builder.Bind<CurrentLevel>();
         builder.Bind<CurrentStage>();
+        builder.Bind<LevelFacts>();
         builder.Bind<StaticFields>();
         builder.Bind<AppsflyerListenerService>();
         foreach (var sender in Senders)
