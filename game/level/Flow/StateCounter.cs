@@ -12,7 +12,7 @@ public sealed class StateCounter(
     Lazy<BoosterCopyController> copyBooster,
     Application application,
     IPreferences preferences,
-    IClock clock) : IStatePart, ITickable
+    IClock clock) : IStatePart, ITickable, ILevelCounters
 {
     private readonly PartLifetime lifetime = new(level);
     private readonly Dictionary<Counter, int> counts = [];
