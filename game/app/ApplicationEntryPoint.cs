@@ -1,0 +1,27 @@
+namespace Velquor.Game.App;
+
+/// <summary>Where the game begins, in a window or without one.</summary>
+public static class ApplicationEntryPoint
+{
+    private const int ReservedMemory = 10;
+    private const int MegaByte = 1 << 20;
+
+    /// <summary>Composes the game on a host and sets it going. The host runs the frames, and disposes the context.</summary>
+    /// <param name="outside">Binds the outside world. It is registered last, so it can also replace any service of the game.</param>
+    public static Context Run(GameHost host, Module outside)
+    {
+        var preloader = host.Scene.Root.Add(new Preloader());
+        var context = host.Compose(builder =>
+        {
+            builder.RegisterInstance(preloader);
+            builder.RegisterModule<ProjectInstaller>();
+            builder.RegisterModule(outside);
+        });
+
+        var logger = context.Resolve<ILoggerFactory>().CreateLogger(nameof(ApplicationEntryPoint));
+        logger.LogDebug("Additional reserved memory: {Megabytes} MB", ReservedMemory);
+        NativeHeapControl.ReserveMemory(ReservedMemory * MegaByte);
+        logger.LogDebug("Application installing started!");
+        return context.Start();
+    }
+}

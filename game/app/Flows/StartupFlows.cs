@@ -1,0 +1,92 @@
+namespace Velquor.Game.App;
+
+/// <summary>The orders in which content, profile and backend are brought together, each ending in a request for a first screen.</summary>
+public sealed class StartupFlows(
+    IPlayerProfile profile,
+    LevelProvider levels,
+    TaskPathManager path,
+    GameDifficultyController difficulty,
+    ILocalizationService localization,
+    TutorialService tutorialService,
+    ITutorialWaiter tutorial,
+    BackendInitCommand backendInit,
+    IUserBackendService backend,
+    IProgressInitService progress,
+    IChangeRootStateNotifier root,
+    LevelMessenger level,
+    StartupAnalytics analytics,
+    StartupFailures failures,
+    IPreferences preferences)
+{
+    private const string TutorialPassedKey = "TutorialPassed";
+    private const string NewPlayerKey = "NewVelquor";
+
+    public bool IsGuidedTutorialOn => tutorialService.IsTutorialEnable;
+
+    public bool StartsWithScriptedTutorial => preferences.GetInt(TutorialPassedKey, IsGuidedTutorialOn ? 1 : 0) != 1;
+
+    public Task LoadContent() => levels.ReinitAsync(localization.CurrentLocale);
+
+    /// <summary>The tutorial opens at once; the backend is asked while it is played, and its answer applied afterwards.</summary>
+    public async Task FlowWithTutorial()
+    {
+        await profile.InitAsync();
+        root.RequestInitializationCompleted(new TutorialActionParams(StartWithTutorial: true));
+        await tutorial.WaitTutorialStart();
+        await failures.Survive(backendInit.Execute);
+        await tutorial.WaitTutorialComplete();
+        await ApplyProgress();
+        WinTutorial();
+    }
+
+    public async Task UsualFlow()
+    {
+        await failures.Survive(backendInit.Execute);
+        preferences.SetInt(TutorialPassedKey, 1);
+        if (IsGuidedTutorialOn)
+            profile.PlayerProgressHandler.EnforceNextLevel();
+
+        await profile.InitAsync();
+        await ApplyProgress();
+        if (IsGuidedTutorialOn)
+        {
+            analytics.SendFirstLevelStart();
+            profile.PreferencesStorage.SetString(NewPlayerKey, "false");
+        }
+
+        root.RequestInitializationCompleted(new TutorialActionParams(StartWithNewTutorial: IsGuidedTutorialOn));
+    }
+
+    public async Task PrepareReload()
+    {
+        await LoadContent();
+        tutorial.ResetWaiter();
+        await failures.Survive(backend.CleanReLogin);
+        profile.ResetHints();
+    }
+
+    public async Task ReplayTutorial()
+    {
+        difficulty.SetDifficulty(GameDifficulty.Tutorial);
+        await profile.PlayerProfileTaskHandler.WhenPrepared;
+        root.RequestInitializationCompleted(new TutorialActionParams(StartWithTutorial: true));
+        await tutorial.WaitTutorialComplete();
+        WinTutorial();
+    }
+
+    private async Task ApplyProgress()
+    {
+        await failures.Survive(progress.ApplyProgressAsync);
+        await failures.Survive(profile.PerformMigrationAsync);
+        await path.CheckIsTutorialComplete();
+        analytics.StartZeroDayTimer();
+    }
+
+    private void WinTutorial()
+    {
+        level.RaiseEvent(new PlayVictoryAnimation());
+        var info = profile.PlayerProfileInfo;
+        if (info.CurrentTask is { } task)
+            profile.PlayerProgressHandler.SaveStartedLevel(task.Id, info.IsRareLevel, info.IsTemporaryLevel);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Velquor.Game.App;
+
+/// <summary>The canvas that outlives every root state, with a place for each kind of content.</summary>
+public sealed class MainCanvas : Node
+{
+    public MainCanvas(InputRouter input)
+    {
+        Container = Layer(nameof(Container), Layers.Content);
+        ForegroundContainer = Layer(nameof(ForegroundContainer), Layers.Content);
+        TutorialContainer = Layer(nameof(TutorialContainer), Layers.Tutorial);
+        PopupContainer = Layer(nameof(PopupContainer), Layers.Popups);
+        FadeScreenContainer = Layer(nameof(FadeScreenContainer), Layers.Curtain);
+        LoadingContainer = Layer(nameof(LoadingContainer), Layers.Curtain);
+        input.Pressed += RaiseTouch;
+        Own(Disposable.Create(() => input.Pressed -= RaiseTouch));
+    }
+
+    /// <summary>A press began, anywhere.</summary>
+    public event Action? OnTouch;
+
+    public Node Canvas => this;
+
+    /// <summary>Holds the menu, the level or the tutorial.</summary>
+    public Node Container { get; }
+
+    public Node ForegroundContainer { get; }
+
+    public Node TutorialContainer { get; }
+
+    public Node PopupContainer { get; }
+
+    public Node FadeScreenContainer { get; }
+
+    public Node LoadingContainer { get; }
+
+    private Node Layer(string name, int order) => Add(new Node().Stretch().OnLayer(order).Named(name));
+
+    private void RaiseTouch(Vector2 position) => OnTouch?.Invoke();
+}

@@ -1,0 +1,28 @@
+namespace Velquor.Game.App;
+
+/// <summary>Remembers whether start-up went on without the login and the configuration, and opens analytics when the wait is over.</summary>
+public sealed class BackgroundLoadingProvider(
+    IRemoteSegmentationConfigsService<RemoteData<RemoteConfigs>> configs, LoginAnalytics loginAnalytics, AnalyticsServiceProvider analytics)
+    : IBackgroundUpdateConfigProvider
+{
+    public event Action? StateSwitchedToBackground;
+
+    public bool IsBackgroundLoading { get; private set; }
+
+    /// <summary>A configuration that arrives late is kept for the next start, not applied in the middle of this one.</summary>
+    public bool IsAvailableToUpdateConfig() => !IsBackgroundLoading;
+
+    public void SwitchStateToBackground()
+    {
+        IsBackgroundLoading = true;
+        StateSwitchedToBackground?.Invoke();
+    }
+
+    public void ProcessCompletedOrTimeout()
+    {
+        analytics.Init();
+        var data = configs.Config.Data;
+        loginAnalytics.SendConfigCheckNameEvent(
+            data.Configs.ConfigCheckName, JsonHelper.ToJson(data.AbTests), JsonHelper.ToJson(data.ParameterGroups));
+    }
+}

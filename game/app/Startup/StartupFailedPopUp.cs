@@ -1,0 +1,12 @@
+namespace Velquor.Game.App;
+
+/// <summary>Says that the game cannot go on, and lets the player close it.</summary>
+public sealed class StartupFailedPopUp(Application application) : View
+{
+    protected override Node Build() => Kit.Popup("StartupFailed.Title",
+        Kit.Disc(Theme.Wash(Theme.Hard), 220, Kit.Icon(Icon.Warning, 120, Theme.Hard)),
+        Kit.Note("StartupFailed.Text"),
+        Kit.PrimaryButton("StartupFailed.Close").Does(application.Quit));
+
+    protected override void OnBuilt() => this.Stretch().OnLayer(Layers.Alerts);
+}
