@@ -1,0 +1,209 @@
+namespace Velquor.Game.Board;
+
+/// <summary>The road from the keyboard to the selected word.</summary>
+public interface IKeyboardProxy
+{
+    HintSystem HintSystem { get; }
+
+    void ChangeTapInputStatus(bool enable);
+
+    /// <summary>Puts the carriage on a cell of the current word, counted from 1.</summary>
+    void SetSymbolToEnter(int symbolPos);
+
+    /// <summary>Follows the word manager's selection, and leaves a cell that has been filled meanwhile.</summary>
+    void ChangeSelectedKey();
+}
+
+/// <summary>Turns each tapped character into a letter, a hint, a move or an undo, and locks the keys after a mistake.</summary>
+public sealed class KeyboardProxy(
+    LevelMessenger level,
+    IKeyboardContext keyboard,
+    LevelBoard board,
+    KeyboardEnterHistory history,
+    HintSystem hintSystem,
+    IMistakesCheckSystem mistakesCheck,
+    IGoalsRecorder goals,
+    WinStreakService winStreak,
+    IPlayerProfile profile,
+    IHapticProvider haptics,
+    FeatureConfigProvider features,
+    MistakeKeyboardBlockConfigProvider mistakeBlock,
+    Lazy<IBaseWordManager> words,
+    Lazy<MovesModeController> movesMode,
+    Lazy<MistakesModeController> mistakesMode,
+    Lazy<BoosterCopyController> copyBooster,
+    Context context,
+    ILogger<KeyboardProxy> logger) : IKeyboardProxy, IStatePart, IDisposable
+{
+    private readonly CompositeDisposable subscriptions = [];
+    private bool isKeyboardActive = true;
+    private IWord? word;
+    private Tween? mistakeLock;
+
+    public HintSystem HintSystem => hintSystem;
+
+    public void InitStatePart()
+    {
+        Subscribe();
+        var isTutorial = profile.PlayerProfileInfo.CurrentTask?.IsTutorial == true;
+        keyboard.InitKeyboardInLevel(board.KeyboardContainer, isTutorial);
+        keyboard.Activate();
+        keyboard.SetAnchoredYPosition(board.Banner.Height);
+        ChangeKeyboardStatus(isOn: true, isShown: true);
+    }
+
+    public void DisposeStatePart()
+    {
+        Dispose();
+        keyboard.HideKeyboard();
+    }
+
+    public void Dispose()
+    {
+        mistakeLock?.Kill();
+        subscriptions.Clear();
+        word = null;
+    }
+
+    public void ChangeTapInputStatus(bool enable)
+    {
+    }
+
+    public void SetSymbolToEnter(int symbolPos) => word?.OverrideSelectedKey(symbolPos - 1);
+
+    public void ChangeSelectedKey()
+    {
+        word = words.Value.SelectedWord;
+        word?.RiseSelectedKeyChangedEvent();
+        word?.MoveCarriage(isForward: true, isForced: false);
+    }
+
+    private void Subscribe()
+    {
+        level.Subscribe<ChangeKeyboardStatusEvent>(status => ChangeKeyboardStatus(status.IsKeyboardOn, status.ShowKeyboard)).AddTo(subscriptions);
+        level.Subscribe<WordSelectedUiEvent>(OnWordSelected).AddTo(subscriptions);
+        level.Subscribe<UndoUsedByAutoInput>(RewindHistoryByMockKeyboard).AddTo(subscriptions);
+        keyboard.OnKeyboardButtonTap.Subscribe(OnKeyboardTap).AddTo(subscriptions);
+        if (features.GetConfigInstance().ValidationModeEnable)
+        {
+            level.Subscribe<UIKeyMistakeEvent>(OnMakingMistake).AddTo(subscriptions);
+            context.Create<SolvedLetterKeys>().AddTo(subscriptions);
+        }
+
+        copyBooster.Value.OnCopyBoosterCountChanged += OnCopyBoosterCountChanged;
+        subscriptions.Add(Disposable.Create(() => copyBooster.Value.OnCopyBoosterCountChanged -= OnCopyBoosterCountChanged));
+    }
+
+    private void ChangeKeyboardStatus(bool isOn, bool isShown)
+    {
+        // A running lock ends here, or its end would switch on a keyboard that has just been switched off.
+        mistakeLock?.Complete();
+        isKeyboardActive = isOn;
+        if (isOn)
+            keyboard.ShowActiveKeyboard();
+        else
+            keyboard.ShowInactiveKeyboard();
+
+        if (isShown)
+            keyboard.AnimateShowKeyboard();
+        else
+            keyboard.AnimateHideKeyboard();
+    }
+
+    private void OnKeyboardTap(char symbol)
+    {
+        if (!isKeyboardActive)
+        {
+            logger.LogError("Keyboard is not active {Symbol}", symbol);
+            return;
+        }
+
+        winStreak.SetSessionTime();
+        word ??= words.Value.SelectedWord;
+        if (word is null)
+            logger.LogError("selected word is null {Symbol}", symbol);
+        else
+            Route(symbol, word);
+    }
+
+    private void Route(char symbol, IWord target)
+    {
+        (HapticType? Haptic, Action Act) route = symbol switch
+        {
+            GameConstants.HintSymbol => (HapticType.RigidImpact, target.UseHint),
+            GameConstants.PrevSymbol => (HapticType.SoftImpact, () => target.MoveCarriage(isForward: false, isForced: true)),
+            GameConstants.NextSymbol => (HapticType.SoftImpact, () => target.MoveCarriage(isForward: true, isForced: true)),
+            GameConstants.BackSymbol => (HapticType.SoftImpact, RewindHistory),
+            GameConstants.MistakesCheckSymbol => (HapticType.RigidImpact, () => mistakesCheck.UseHint().Forget()),
+            GameConstants.BoosterCopySymbol => (HapticType.RigidImpact, () => copyBooster.Value.UseBoosterCopy(false)),
+            GameConstants.EraseSymbol => (HapticType.SoftImpact, () => Erase(target)),
+            _ => (null, () => Type(symbol, target)),
+        };
+        if (route.Haptic is { } haptic)
+            haptics.Play(haptic, false);
+
+        route.Act();
+    }
+
+    private void Type(char letter, IWord target)
+    {
+        mistakesMode.Value.OnKeyTap();
+        goals.RegisterGoal(GoalType.EnterChar);
+        target.SetCharInCurrentKeyAndGoNext(letter);
+        movesMode.Value.DecrementMovesCountAndCheckWin();
+    }
+
+    private void Erase(IWord target)
+    {
+        target.EraseSymbol();
+        level.RaiseEvent(new EraseUsedEvent());
+        level.RaiseEvent(new UpdateSelectedKeyHighlight());
+    }
+
+    private void RewindHistory()
+    {
+        while (history.ExtractEntry(popEntry: true) is (var key, var previous))
+        {
+            if (key.IsBlockedKey)
+                continue;
+
+            history.Pause();
+            key.SubstituteSymbol(previous);
+            key.Select();
+            level.RaiseEvent(new UndoUsedEvent());
+            history.Unpause();
+            return;
+        }
+    }
+
+    private void RewindHistoryByMockKeyboard(UndoUsedByAutoInput undo)
+    {
+        RewindHistory();
+        level.RaiseEvent(new SymbolEnterByAutoInput(false));
+    }
+
+    private void OnWordSelected(WordSelectedUiEvent selection)
+    {
+        word = selection.Word;
+        if (!selection.CurrentKey.IsBlockedKey)
+            level.RaiseEvent(new SymbolEnterByAutoInput(true));
+    }
+
+    private void OnCopyBoosterCountChanged(int count, bool isFree) => ChangeSelectedKey();
+
+    private void OnMakingMistake(UIKeyMistakeEvent mistake)
+    {
+        if (!isKeyboardActive)
+            return;
+
+        keyboard.MistakeKeyButton(mistake.Symbol);
+        SetUnlocked(false);
+        mistakeLock = Tween.Sequence().Wait(mistakeBlock.GetConfigInstance().DelayAfterMistake).OnComplete(() => SetUnlocked(true));
+    }
+
+    private void SetUnlocked(bool isUnlocked)
+    {
+        isKeyboardActive = isUnlocked;
+        keyboard.SetKeyBoardState(isUnlocked);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Velquor.Game.Board;
+
+/// <summary>One row of the keyboard: a key for each character.</summary>
+public sealed record KeyboardLineInfo(string Symbols, int SymbolsSpacing);
+
+/// <summary>The three rows of a language's keyboard.</summary>
+public sealed record KeyboardSettings(IReadOnlyList<KeyboardLineInfo> Lines)
+{
+    /// <summary>Where letters are judged at once nothing can be erased, so the last row ends in arrows instead of undo and erase.</summary>
+    public static KeyboardSettings GetKeyboardByLocale(LocaleCode code, bool isValidationMode)
+    {
+        var (top, middle, bottom, spacing, bottomSpacing) = code switch
+        {
+            LocaleCode.DE => ("QWERTZUIOPÜ", "ASDFGHJKLÖÄ", "YXCVBNM", 11, 17),
+            LocaleCode.ES => ("QWERTYUIOP", "ASDFGHJKLÑ", "ZXCVBNM", 13, 13),
+            LocaleCode.FR => ("AZERTYUIOP", "QSDFGHJKLM", "WXCVBN'", 17, 17),
+            LocaleCode.PT => ("QWERTYUIOP", "ASDFGHJKLÇ", "ZXCVBNM", 15, 15),
+            LocaleCode.RU => ("ЙЦУКЕНГШЩЗХ", "ФЫВАПРОЛДЖЭ", "ЯЧСМИТЬБЮ", 13, 13),
+            _ => ("QWERTYUIOP", "ASDFGHJKL", "ZXCVBNM", 17, 17),
+        };
+        var (left, right) = isValidationMode
+            ? (GameConstants.PrevSymbol, GameConstants.NextSymbol)
+            : (GameConstants.BackSymbol, GameConstants.EraseSymbol);
+        return new KeyboardSettings([new(top, spacing), new(middle, spacing), new(left + bottom + right, bottomSpacing)]);
+    }
+}

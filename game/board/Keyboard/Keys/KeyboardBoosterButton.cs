@@ -1,0 +1,61 @@
+namespace Velquor.Game.Board;
+
+/// <summary>A green key above the rows that spends a booster, and shows its balance, an advert mark or a spinner.</summary>
+public abstract class KeyboardBoosterButton : KeyboardButtonView
+{
+    private const string Endless = "∞";
+    private const float DoubleClickTime = 0.25f;
+
+    private readonly Image picture;
+    private readonly Label counter;
+    private readonly Node advertMark;
+    private readonly Node spinner;
+
+    protected KeyboardBoosterButton(char symbol, string pictureName, IHapticProvider haptics)
+        : base(haptics)
+    {
+        this.Sized(176, 104);
+        Face.Gap(8).Padded(12, 0).Holding(
+            picture = Kit.Picture(pictureName, 72),
+            counter = Kit.Text(BoardStyle.BoosterText, Theme.Card).OneLine(),
+            advertMark = Kit.Icon(Icon.Video, 52, Theme.Card).Hidden(),
+            spinner = Kit.Spinner(52, Theme.Card).Hidden());
+        Interactor.Cooldown = DoubleClickTime;
+        SetupChar(symbol.ToString());
+        Paint(isUsable: true);
+    }
+
+    /// <summary>The balance; at 0, the mark that an advert refills it.</summary>
+    protected void ShowBalance(int count, bool isEndless = false)
+    {
+        if (isEndless)
+            ShowCounter(Endless);
+        else if (count > 0)
+            ShowCounter(count.ToString(CultureInfo.InvariantCulture));
+        else
+            ShowOnly(advertMark);
+    }
+
+    protected void ShowCounter(string text)
+    {
+        counter.Text = text;
+        ShowOnly(counter);
+    }
+
+    protected void ShowSpinner() => ShowOnly(spinner);
+
+    protected void Paint(bool isUsable)
+    {
+        var tone = isUsable ? Theme.Action : BoardStyle.InactiveBooster;
+        Face.Filled(tone, BoardStyle.RowRadius).Lipped(tone.Darker(0.26f), Theme.ButtonLip - 2);
+        (picture.IsGrey, counter.Color) = (!isUsable, isUsable ? Theme.Card : BoardStyle.InactiveBoosterText);
+    }
+
+    protected void SetUsable(bool isUsable)
+    {
+        Interactor.Interactable = isUsable;
+        Paint(isUsable);
+    }
+
+    private void ShowOnly(Node shown) => (counter.Active, advertMark.Active, spinner.Active) = (shown == counter, shown == advertMark, shown == spinner);
+}

@@ -1,0 +1,47 @@
+namespace Velquor.Game.Board;
+
+/// <summary>The key that copies solved letters into the other cells of their numbers.</summary>
+public sealed class KeyboardBoosterCopyButton(Lazy<BoosterCopyController> controller, IHapticProvider haptics)
+    : KeyboardBoosterButton(GameConstants.BoosterCopySymbol, "items/copy", haptics)
+{
+    private BoosterCopyController Booster => controller.Value;
+
+    public override void Activate() => Active = Booster.IsBoosterCopyEnabled;
+
+    protected override void Awake()
+    {
+        if (!Booster.IsBoosterCopyEnabled)
+        {
+            Deactivate();
+            return;
+        }
+
+        Booster.OnCopyBoosterCountChanged += OnCopyBoosterCountChanged;
+        Booster.OnCopyBoosterStateChanged += SetUsable;
+        Booster.OnRewardShow += OnRewardShow;
+        Own(Disposable.Create(StopListening));
+        Booster.CheckIfBoosterCopyCanBeUsed();
+        ChangeHintCount(Booster.BoosterCopyCount);
+    }
+
+    private void StopListening()
+    {
+        Booster.OnCopyBoosterCountChanged -= OnCopyBoosterCountChanged;
+        Booster.OnCopyBoosterStateChanged -= SetUsable;
+        Booster.OnRewardShow -= OnRewardShow;
+    }
+
+    private void OnCopyBoosterCountChanged(int count, bool isFree) => ChangeHintCount(count);
+
+    private void ChangeHintCount(int count) => ShowBalance(count, Booster.IsInfinityBoosterActive());
+
+    private void OnRewardShow(bool isShowing)
+    {
+        if (isShowing)
+            ShowSpinner();
+        else
+            ChangeHintCount(Booster.BoosterCopyCount);
+
+        SetUsable(!isShowing);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Velquor.Game.Board;
+
+/// <summary>The invisible area that takes a key's taps, and that may be enlarged over its neighbours.</summary>
+public sealed class KeyboardButtonInteractor : Button, IHitFilter
+{
+    private const float CentreRadius = 2;
+
+    public KeyboardButtonInteractor() => Cooldown = 0;
+
+    /// <summary>The pointer has come, gone, pressed or let go.</summary>
+    public event Action? StateChanged;
+
+    public Node TapZone => this;
+
+    // A physical key lands on the very centre of its on-screen key, and means exactly that letter.
+    public bool StopsPointerAt(Vector2 worldPoint) => Scale == Vector2.One
+        || FindInParents<KeyboardView>()?.FindAll<KeyboardButtonInteractor>()
+            .Any(other => other != this && Vector2.Distance(other.WorldRect.Center, worldPoint) < CentreRadius) != true;
+
+    protected override void OnStateChanged() => StateChanged?.Invoke();
+}

@@ -1,0 +1,88 @@
+namespace Velquor.Game.Board;
+
+/// <summary>The hint key: grey while input is off or the selected cell is solved.</summary>
+public sealed class KeyboardHintButton : KeyboardBoosterButton
+{
+    private readonly bool isEndless;
+    private int balance;
+    private bool isOffered = true;
+    private bool isKeyboardActive = true;
+    private bool isOnSolvedCell;
+
+    public KeyboardHintButton(HintSystem hints, LevelMessenger level, IReadGeneralInputService input, WordServices rules, IHapticProvider haptics)
+        : base(GameConstants.HintSymbol, "items/hint", haptics)
+    {
+        isEndless = rules.AreHintsFree;
+        Own(hints.HintCount.Subscribe(OnHintCountChanges));
+        Own(input.IsInput.Where(_ => balance > 0).Subscribe(SetButtonInteractable));
+        Own(level.Subscribe<UIHintsNormalEvent>(_ => SetNormalButtonState()));
+        Own(level.Subscribe<UIBuiltEvent>(_ => SetNormalButtonState()));
+        Own(level.Subscribe<HighlightKeyEvent>(highlighted => CorrectInteractableStatus(highlighted.UIKey)));
+        Own(level.Subscribe<SelectKeyEvent>(selected => CorrectInteractableStatus(selected.Key)));
+        Own(level.Subscribe<UIHintsRewordedCompleteEvent>(spent => SetRewordedCompletedState(spent.IgnoreCheck)));
+        Own(level.Subscribe<UIHintsRewordedLoadedEvent>(_ => SetRewardedLoadedState()));
+        Own(level.Subscribe<UIHintsDisconnectEvent>(_ => SetDisconnectedState()));
+        Own(level.Subscribe<UIHintsNotInteractableButtonEvent>(_ => SetButtonInteractable(false)));
+    }
+
+    public override void SetActiveView() => SetKeyboardActive(true);
+
+    public override void SetInactiveView() => SetKeyboardActive(false);
+
+    private void SetNormalButtonState()
+    {
+        ShowBalance(balance, isEndless);
+        SetButtonInteractable(true);
+    }
+
+    /// <param name="ignoreCheck">The last hint is being spent, though the balance does not say so yet.</param>
+    private void SetRewordedCompletedState(bool ignoreCheck)
+    {
+        ShowBalance(ignoreCheck ? 0 : balance, isEndless);
+        SetButtonInteractable(true);
+    }
+
+    private void SetRewardedLoadedState()
+    {
+        SetNormalButtonState();
+        if (balance > 0)
+            return;
+
+        ShowSpinner();
+        SetButtonInteractable(false);
+    }
+
+    private void SetDisconnectedState()
+    {
+        if (balance > 0 || isEndless)
+            SetNormalButtonState();
+        else
+            ShowCounter("0");
+    }
+
+    private void OnHintCountChanges(int count)
+    {
+        balance = count;
+        SetNormalButtonState();
+    }
+
+    private void SetButtonInteractable(bool interactable)
+    {
+        isOffered = interactable;
+        Refresh();
+    }
+
+    private void SetKeyboardActive(bool isActive)
+    {
+        isKeyboardActive = isActive;
+        Refresh();
+    }
+
+    private void CorrectInteractableStatus(IKey? key)
+    {
+        isOnSolvedCell = key?.IsBlockedKey == true;
+        Refresh();
+    }
+
+    private void Refresh() => SetUsable(isOffered && isKeyboardActive && !isOnSolvedCell);
+}

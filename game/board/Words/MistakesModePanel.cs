@@ -1,0 +1,39 @@
+namespace Velquor.Game.Board;
+
+/// <summary>The header's row of crosses, one for each mistake that the level allows.</summary>
+public sealed class MistakesModePanel : Column
+{
+    private const float MarkSize = 46;
+    private const float FlashTime = 0.3f;
+
+    private static readonly Color MistakeColor = Color.FromBytes(255, 49, 49);
+    private static readonly Color NormalMistakeColor = Color.FromBytes(217, 217, 217);
+
+    private readonly Row marks;
+
+    public MistakesModePanel()
+    {
+        Spacing = 8;
+        Add(Kit.Small("Board.Mistakes"));
+        marks = Add(Kit.Row().Gap(16));
+    }
+
+    /// <param name="count">The index of the last mark that is still unused; -1 when none is.</param>
+    public void SetMistakes(int count, int totalMistakes)
+    {
+        while (marks.Children.Count < totalMistakes)
+            marks.Add(Kit.Disc(NormalMistakeColor, MarkSize, Kit.Icon(Icon.Cross, 26, Theme.Card)));
+
+        marks.CompleteTweens();
+        foreach (var (index, mark) in marks.Children.Cast<Box>().Index())
+        {
+            mark.Active = index < totalMistakes;
+            if (index <= count)
+                mark.Color = NormalMistakeColor;
+            else if (mark.Color != MistakeColor)
+                marks.Animate().On(mark).Wobble(15, FlashTime, swings: 10).With().ColorTo(MistakeColor, FlashTime);
+        }
+    }
+
+    protected override void OnDisable() => marks.CompleteTweens();
+}

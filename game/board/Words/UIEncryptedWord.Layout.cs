@@ -1,0 +1,43 @@
+namespace Velquor.Game.Board;
+
+partial class UIEncryptedWord
+{
+    private readonly ClueTemplate template;
+    private Button button = null!;
+    private Node? body;
+
+    public Label QuestionText { get; private set; } = null!;
+
+    public Node QuestionTextTransform => QuestionText;
+
+    public Node BottomLine { get; private set; } = null!;
+
+    /// <summary>Puts the definition beside the cells where there is room for it, and above them where there is not.</summary>
+    public override void CorrectSize(float width)
+    {
+        var cells = KeysRoot.PreferredSize * KeysRoot.Scale;
+        var slot = new Node(KeysRoot.At(Anchor.Center)).Sized(cells.X, cells.Y);
+        var roomBeside = width - 2 * BoardStyle.RowPadding - cells.X - Theme.Gap;
+        var definition = Kit.Row(QuestionText).Aligned(Anchor.Left).Padded(new Edges(12, 0, 0, 0));
+        LayoutGroup arranged = roomBeside >= Math.Min(template.NarrowestDefinition, definition.PreferredSize.X)
+            ? Kit.Row(definition.Grow(), slot)
+            : Kit.Column(definition, slot).Gap(2).Aligned(Anchor.Right);
+
+        body?.Destroy();
+        body = Add(arranged.Padded(new Edges(BoardStyle.RowPadding, 16, BoardStyle.RowPadding, 12)));
+        ColorOutline.BringToFront();
+    }
+
+    private void Build()
+    {
+        QuestionText = Kit.Text(Theme.Body with { Size = template.DefinitionSize, LineHeight = 1.2f }, WordSettings.DescriptionColor)
+            .Left().Saying(WordSettings.Description);
+        Add([
+            Background,
+            BottomLine = new Box(BoardStyle.RowLine).DockBottom(2, margin: Theme.WideGap - 8),
+            Frame.Filled(BoardStyle.SelectedRow, BoardStyle.RowRadius).Bordered(Theme.Action, 4).Stretch(),
+            button = new Button { Cooldown = 0 }.Stretch(),
+            ColorOutline.Stretch(),
+        ]);
+    }
+}
