@@ -1,0 +1,37 @@
+namespace Velquor.Game.Screens;
+
+partial class ChangeFonsSizeForm
+{
+    private static readonly (string Key, TextStyle Sample)[] Sizes =
+        [("FontSize.Normal", Theme.Body), ("FontSize.Medium", Theme.Heading), ("FontSize.Big", Theme.Title)];
+
+    private ChoiceRow[] sizeRows = [];
+    private Node selector = null!;
+    private Node applyButton = null!;
+    private Node restartPopUp = null!;
+
+    /// <summary>Opens the selector. It stands to the left of the level's pause button.</summary>
+    public KitButton Button { get; } = Kit.IconButton(Icon.Font).At(Anchor.TopRight, -(Theme.Margin + Theme.IconButtonSize + Theme.Gap), -Theme.Margin);
+
+    protected override Node Build()
+    {
+        var group = new ToggleGroup();
+        sizeRows = [.. Sizes.Select((size, index) => SizeRow(group, size.Key, size.Sample).Does(() => RequestChangingFontSize(index)))];
+        applyButton = Kit.PrimaryButton("FontSize.Apply").Does(() => restartPopUp.Active = true);
+        selector = new Node(
+            new Button(Kit.Scrim()).Named("FontSize.Outside").Does(Close).Stretch(),
+            Kit.Card(Kit.Heading("FontSize.Title"), Kit.Column(sizeRows).Gap(8), applyButton)
+                .Padded(32).Sized(700).Solid().At(Anchor.TopRight, -Theme.Margin, -(Theme.Margin + Theme.IconButtonSize + Theme.Gap)));
+        restartPopUp = Kit.Popup("FontSize.Title",
+            SettingsRows.Emblem(Icon.Font, Theme.Action),
+            Kit.Note("FontSize.RestartNote"),
+            Kit.PrimaryButton("Button.Restart").Does(RestartWithSelectedSize)).Closable(() => restartPopUp.Active = false);
+        return new Node(
+            Button.Does(Open),
+            selector.Using(new EndHideFontSizePopUpAnimation()).Stretch().OnLayer(Layers.Popups).Hidden(),
+            restartPopUp.Stretch().OnLayer(Layers.Popups + 1).Hidden());
+    }
+
+    private static ChoiceRow SizeRow(ToggleGroup group, string key, TextStyle sample) => new ChoiceRow(
+        group, Kit.Text(sample, Theme.Ink).Saying("Aa").Bold().Sized(120), Kit.Body(key).Left().Grow()).Named(key);
+}

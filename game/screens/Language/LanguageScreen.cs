@@ -1,0 +1,47 @@
+namespace Velquor.Game.Screens;
+
+/// <summary>The list of languages. Picking one only asks for the change; the warning screen makes it or calls it off.</summary>
+public sealed class LanguageScreen(
+    LevelMessenger level, ISettingsBackButtonHandler backStack, ILocalizationService localization, SfxController sounds, IHapticProvider haptics)
+    : SettingsPage(level, backStack)
+{
+    private readonly Dictionary<LocaleCode, ChoiceRow> selectors = [];
+
+    public override void InitStatePart()
+    {
+        MarkCurrentLanguage();
+        Subscriptions.On<CallLanguageScreenEvent>(request =>
+        {
+            if (request.Show)
+                Open();
+        });
+        Subscriptions.On<ChangeLanguageEvent>(ExternalHide);
+        Subscriptions.On<CallLanguageSelectionFailed>(MarkCurrentLanguage);
+    }
+
+    public void SetupLanguage(LocaleCode code) => localization.ChangeLocale(code);
+
+    public void SetupLanguage(string language) => SetupLanguage(LocalizationUtils.LanguageToCode(language.ToLowerInvariant()));
+
+    protected override Node Build()
+    {
+        var group = new ToggleGroup();
+        foreach (var code in Enum.GetValues<LocaleCode>().Where(localization.AvailableLocales.Contains))
+        {
+            var badge = Kit.Disc(Theme.Paper, 88, Kit.Small().Saying(code.ToString()));
+            selectors[code] = new ChoiceRow(group, badge, Kit.Body().Saying(code.OwnName()).Left().Bold().Grow())
+                .Named($"Language.{code}").Does(() => Pick(code));
+        }
+
+        return Page("Language.Title", Kit.Card(selectors.Values).Gap(8).Padded(16), Kit.Caption("Language.Note"));
+    }
+
+    private void Pick(LocaleCode code)
+    {
+        sounds.PlayUiSound(Sounds.Toggle);
+        SetupLanguage(code);
+        haptics.Play(HapticType.RigidImpact);
+    }
+
+    private void MarkCurrentLanguage() => selectors.GetValueOrDefault(localization.CurrentLocale)?.IsOn = true;
+}

@@ -1,0 +1,30 @@
+namespace Velquor.Game.Screens;
+
+/// <summary>A notice of the terms and the privacy policy, for a build that collects consent by itself. Stretch it over the canvas.</summary>
+public sealed class GDPRPopUpForm(ILinkOpener linkOpener, LinkSettings links) : View
+{
+    public event Action? OnAccepted;
+
+    protected override Node Build() => Kit.Popup("Gdpr.Title",
+        SettingsRows.Emblem(Icon.Shield, Theme.Action),
+        Kit.Note("Gdpr.Notice"),
+        Kit.Column(
+            Kit.LinkButton("Privacy.Policy", Theme.Daily).Does(() => linkOpener.Open(links.PrivacyPolicyUrl)),
+            Kit.LinkButton("Privacy.Terms", Theme.Daily).Does(() => linkOpener.Open(links.TermsUrl))).Gap(0),
+        Kit.PrimaryButton("Gdpr.Accept").Does(() => OnAccepted?.Invoke()));
+}
+
+/// <summary>The same notice as a whole page, with the privacy policy alone.</summary>
+public sealed class GDPRScreen(ILinkOpener linkOpener, LinkSettings links) : View
+{
+    public event Action? OnAccepted;
+
+    protected override Node Build() => Kit.Page(
+        Kit.Spacer(),
+        SettingsRows.Emblem(Icon.Shield, Theme.Action),
+        Kit.Title("Gdpr.Title"),
+        Kit.Note("Gdpr.Notice"),
+        Kit.LinkButton("Privacy.Policy", Theme.Daily).Does(() => linkOpener.Open(links.PrivacyPolicyUrl)),
+        Kit.Spacer(),
+        Kit.PrimaryButton("Gdpr.Accept").Does(() => OnAccepted?.Invoke()));
+}

@@ -1,0 +1,32 @@
+namespace Velquor.Game.Screens;
+
+partial class DeleteMyDataPopUp
+{
+    private readonly Dictionary<Step, PopupFrame> steps = [];
+
+    protected override Node Build()
+    {
+        // "No" of the second question lies where "Delete" was, so that a double click deletes nothing.
+        steps[Step.Ask] = Kit.Popup("DeleteData.Title",
+            SettingsRows.Emblem(Icon.Trash, Theme.Hard),
+            Kit.Note("DeleteData.Warning"),
+            Kit.Row(NoButton(), Kit.PrimaryButton("DeleteData.Delete", Theme.Hard).Grow().Does(() => ShowStep(Step.Confirm))));
+        steps[Step.Confirm] = Kit.Popup("DeleteData.Sure",
+            SettingsRows.Emblem(Icon.Warning, Theme.Hard),
+            Kit.Note("DeleteData.Final"),
+            Kit.Row(Kit.PrimaryButton("Button.Yes", Theme.Hard).Grow().Does(Delete), NoButton()));
+        steps[Step.Sending] = Kit.Popup(null, Kit.Spinner(), Kit.Note("DeleteData.Sending"));
+        steps[Step.Done] = Kit.Popup("DeleteData.Done",
+            SettingsRows.Emblem(Icon.Check, Theme.Action),
+            Kit.Note("DeleteData.Goodbye"),
+            Kit.PrimaryButton("Button.Ok").Does(QuitAsync));
+        steps[Step.Failed] = Kit.Popup("DeleteData.Failed",
+            SettingsRows.Emblem(Icon.WifiOff, Theme.Hard),
+            Kit.Note("DeleteData.StillOnServer"),
+            Kit.PrimaryButton("Button.Retry").Does(RequestDeletion),
+            Kit.Button("DeleteData.Quit").Does(QuitAsync));
+        return new Node(steps.Values.Select(frame => frame.Stretch().Hidden()));
+    }
+
+    private KitButton NoButton() => Kit.Button("Button.No").Grow().Does(BackStack.HideLastScreen);
+}

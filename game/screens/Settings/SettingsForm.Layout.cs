@@ -1,0 +1,31 @@
+namespace Velquor.Game.Screens;
+
+partial class SettingsForm
+{
+    private readonly Switcher soundSwitch = new();
+    private readonly Switcher vibrationSwitch = new();
+    private readonly Node gameOptionsNote = Kit.Column(Kit.Caption("Settings.GameOptions.Note").Left()).Padded(Theme.Gap).Hidden();
+
+    protected override Node Build()
+    {
+        var features = featureConfig.GetConfigInstance();
+        return Page("Settings.Title",
+            SettingsRows.Group(
+                SettingsRows.Switch(Icon.Sound, "Settings.Sound", soundSwitch),
+                haptics.IsHapticEnable ? SettingsRows.Switch(Icon.Vibration, "Settings.Vibration", vibrationSwitch) : null),
+            SettingsRows.Group(
+                localization.AvailableLocales.Count > 1 ? LanguageRow() : null,
+                features.CheckMarksEnable ? GameOptionsRow() : null,
+                OffersTutorialReplay ? SettingsRows.Page(Icon.Question, "Settings.Tutorial").Does(ReplayTutorialAsync) : null),
+            SettingsRows.Group(
+                features.ContactUsEnable ? SettingsRows.Page(Icon.Mail, "ContactUs.Title").Does(() => ui.ShowScreen<ContactUsScreen>()) : null,
+                SettingsRows.Page(Icon.Info, "About.Title").Does(() => Level.RaiseEvent<CallAboutScreenEvent>())));
+    }
+
+    private KitButton LanguageRow() =>
+        SettingsRows.Page(Icon.Globe, "Language.Title", Kit.Note().Saying(localization.CurrentLocale.OwnName()))
+            .Does(() => Level.RaiseEvent(new CallLanguageScreenEvent()));
+
+    private Column GameOptionsRow() =>
+        Kit.Column(SettingsRows.Page(Icon.Check, "Settings.GameOptions").Does(ShowGameOptions), gameOptionsNote).Gap(0);
+}

@@ -1,0 +1,39 @@
+namespace Velquor.Game.Screens;
+
+/// <summary>Lets the player pick a topic, and opens a mail to support about it.</summary>
+public sealed class ContactUsScreen(
+    ILocalizationService localization, AdditionalAnalytics analytics, SupportEmailSender sender, ISettingsBackButtonHandler backStack)
+    : UIScreen, IStackableUIScreen
+{
+    private static readonly string[] Topics = ["ContactUs.Topic.Feedback", "ContactUs.Topic.Bug", "ContactUs.Topic.Ads", "ContactUs.Topic.Others"];
+
+    private readonly SnapScrollRect topics = new();
+
+    public void SendEmail()
+    {
+        analytics.SendSupportSendEvent();
+        if (topics.SelectedElement is not { } topic)
+            return;
+
+        sender.SendSupportEmail(topic.Text, analytics.SessionId ?? "");
+        CustomHide();
+    }
+
+    public void CustomHide() => backStack.HideLastScreen();
+
+    public void ExternalHide() => Hide();
+
+    protected override Node Build() => Kit.Popup("ContactUs.Title",
+        Kit.Note("ContactUs.Question"),
+        topics,
+        Kit.PrimaryButton("ContactUs.Send", leading: Kit.Icon(Icon.Mail, 56, Theme.Card)).Does(SendEmail)).Closable(CustomHide);
+
+    protected override void Awake()
+    {
+        // It is also opened from the alert about an unsupported version.
+        SortingOrder = Layers.Alerts + 1;
+        backStack.AddOpenedSettingsScreen(this);
+        foreach (var key in Topics)
+            topics.AddElement(localization.GetTranslatedTextByKey(key));
+    }
+}

@@ -1,0 +1,43 @@
+namespace Velquor.Game.Screens;
+
+/// <summary>Ends the start of a version that is no longer supported: the player can write to support, or wipe the data and quit.</summary>
+public sealed class VersionNotSupportedPopUp(
+    IUiService ui, Saves saves, IPreferences preferences, Application application, ILogger<VersionNotSupportedPopUp> logger) : View
+{
+    private Node alert = null!;
+
+    public void OnContactUsClick() => ui.ShowScreen<ContactUsScreen>();
+
+    public void ShowAlert() => alert.Active = true;
+
+    public void HideAlert() => alert.Active = false;
+
+    public void OnDeleteDataMyDataClick()
+    {
+        try
+        {
+            saves.DeleteAll();
+        }
+        catch (IOException failure)
+        {
+            logger.LogError(failure, "Not every file could be deleted");
+        }
+
+        application.Quitting += preferences.DeleteAll;
+        application.Quit();
+    }
+
+    protected override void OnBuilt() => this.Stretch().OnLayer(Layers.Alerts);
+
+    protected override Node Build() => new(
+        Kit.Popup("Unsupported.Title",
+            SettingsRows.Emblem(Icon.Warning, Theme.Gold),
+            Kit.Note("Unsupported.Note"),
+            Kit.PrimaryButton("ContactUs.Title").Does(OnContactUsClick),
+            Kit.Button("DeleteData.Title").Does(ShowAlert)).Stretch(),
+        alert = Kit.Popup("DeleteData.Sure",
+            Kit.Note("DeleteData.Final"),
+            Kit.Row(
+                Kit.Button("Button.No").Grow().Does(HideAlert),
+                Kit.PrimaryButton("DeleteData.Delete", Theme.Hard).Grow().Does(OnDeleteDataMyDataClick))).Stretch().Hidden());
+}

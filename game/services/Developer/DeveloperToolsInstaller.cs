@@ -1,0 +1,25 @@
+namespace Velquor.Game.Services;
+
+/// <summary>The debug console and its actions, which come to life only under <c>--developer</c>.</summary>
+public sealed class DeveloperToolsInstaller : Module
+{
+    protected override void Load(ContainerBuilder builder)
+    {
+        builder.Bind<DebugConsole>();
+        builder.Bind<FpsBarHelper>();
+        builder.Bind<GameDebugService>();
+        builder.Bind<Starter>();
+    }
+
+    private sealed class Starter(Application application, Context context, Scene scene) : IInitializable
+    {
+        public void Initialize()
+        {
+            if (!application.IsDevelopment)
+                return;
+
+            scene.Root.Add([context.Resolve<FpsBarHelper>(), context.Resolve<DebugConsole>()]);
+            context.Resolve<GameDebugService>().Initialize(CancellationToken.None).Forget();
+        }
+    }
+}
