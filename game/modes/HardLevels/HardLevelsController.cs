@@ -1,5 +1,3 @@
-using R3;
-
 namespace Velquor.Game.Modes;
 
 /// <inheritdoc cref="IHardLevelsController" />

@@ -1,5 +1,3 @@
-using R3;
-
 namespace Velquor.Game.Progression;
 
 /// <summary>Knows when a level ends its category's run, rewards that, and keeps the list of opened categories.</summary>

@@ -1,0 +1,76 @@
+namespace Velquor.Game.Screens;
+
+partial class CategoriesForm
+{
+    private const double Beat = 0.35;
+    private const float IconStartScale = 1.8f;
+    private const float Travel = 900;
+
+    private Box backdrop = null!;
+    private Node upperPanel = null!;
+    private Node medal = null!;
+    private Image icon = null!;
+    private Label eyebrow = null!;
+    private Label name = null!;
+    private Node lowerPanel = null!;
+    private Node rewardBlock = null!;
+    private Image chest = null!;
+    private Row rewards = null!;
+    private LevelProgressionPanel progress = null!;
+    private WinStreakDisplay streak = null!;
+    private Node buttons = null!;
+    private Particles confetti = null!;
+
+    protected override Node Build() => new Node(
+        backdrop = Kit.Backdrop(Theme.Paper),
+        new Column(
+                Kit.Spacer(),
+                upperPanel = Kit.Column(Kit.Display("Categories.Title"), Kit.Note("Categories.Completed")).Gap(12).Padded(Theme.Margin, 0),
+                Kit.Spacer(),
+                medal = Kit.Disc(Theme.Card, 340, icon = Kit.Picture(null, 230)),
+                Kit.Column(eyebrow = Kit.Eyebrow(Theme.Action, "Categories.Next"), name = Kit.Title()).Gap(8).Padded(Theme.Margin, 32),
+                Kit.Spacer(),
+                lowerPanel = new Column(
+                    Kit.Column(
+                        rewardBlock = Kit.Row(chest = Kit.Picture(null, 200), rewards = Kit.Row()).Gap(Theme.WideGap),
+                        progress = Create<LevelProgressionPanel>(),
+                        streak = Create<WinStreakDisplay>()).Padded(Theme.Margin, Theme.Gap),
+                    buttons = ScreenStyle.Foot(
+                        ScreenStyle.MainButton("Winscreen.Button.NextLevel").Does(LoadNextLevel),
+                        ScreenStyle.SecondButton("Button.MainMenu").Does(GoToMainMenu))))
+            .Stretch(),
+        confetti = Kit.Confetti());
+
+    protected override void OnBuilt() => this.OnLayer(Layers.Popups).Hidden();
+
+    private void Introduce(VelquorCategory category)
+    {
+        (icon.Picture, name.Text) = (category.Icon, category.Name);
+        (backdrop.Color, eyebrow.Color) = (category.BackgroundColor, category.KeysColor);
+        confetti.Play();
+    }
+
+    private Tween PlayAnimationShowCategory()
+    {
+        (upperPanel.Offset, lowerPanel.Offset) = (new Vector2(0, Travel), new Vector2(0, -Travel * 1.5f));
+        (medal.Scale, name.Alpha) = (new Vector2(IconStartScale), 0);
+        return this.AnimateAnew()
+            .On(medal).ScaleTo(1, 2 * Beat, Ease.OutCubic).With().On(name).FadeTo(1, Beat / 2)
+            .Then().On(upperPanel).OffsetTo(Vector2.Zero, Beat).With().On(lowerPanel).OffsetTo(Vector2.Zero, 1.3 * Beat, Ease.OutBack);
+    }
+
+    /// <summary>The chest shakes, opens and gives up its boosters; the buttons wait for that.</summary>
+    private Tween PlayRewardAnimation()
+    {
+        (buttons.Alpha, buttons.BlocksHits) = (0, false);
+        (chest.Picture, rewards.Scale) = (Picture.Named("items/chest_gold"), Vector2.Zero);
+        return chest.AnimateAnew().Wait(Beat).Wobble(10, 2 * Beat).Call(() => chest.Picture = Picture.Named("items/chest_gold_open"))
+            .On(rewards).ScaleTo(1, Beat, Ease.OutBack).Wait(Beat);
+    }
+
+    private void BringButtonsBack()
+    {
+        buttons.BlocksHits = true;
+        buttons.AnimateAnew().FadeTo(1);
+    }
+}

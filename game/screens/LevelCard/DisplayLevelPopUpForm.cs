@@ -1,0 +1,109 @@
+namespace Velquor.Game.Screens;
+
+/// <summary>Presents one level and offers what can be done with it. It only raises events; <see cref="SwitcherLevels"/> acts on them.</summary>
+public sealed partial class DisplayLevelPopUpForm(
+    LevelMessenger level,
+    PlayerProfileInfo profile,
+    ConverterTaskMonospaceText cipherConverter,
+    TextFormatter formatter,
+    IAdsServiceFacade ads,
+    RareLevelAnalytics analytics,
+    AnalyticsData analyticsData,
+    IHapticProvider haptics,
+    IPreferences preferences) : UiScreenPayloaded<DisplayLevelPopUpFormDataContainer>
+{
+    private const string SkipExplainedKey = "RateLevelsTutorialSelectPopUp";
+
+    private readonly OneWayOut exit = new();
+    private DisplayLevelPopUpFormDataContainer data = null!;
+
+    private string LevelId => data.VelquorTask.Id;
+
+    private bool IsRare => data is { RareLevel: true, Variant: LevelCardVariant.Rare or LevelCardVariant.QuotesMap };
+
+    public override Task ShowAsync(DisplayLevelPopUpFormDataContainer payload, bool animate = true)
+    {
+        data = payload;
+        CallPopUp();
+        return base.ShowAsync(payload, animate);
+    }
+
+    protected override void OnShow() => haptics.Play(HapticType.Success);
+
+    private void Play() => exit.Take(() => StartAndClose(PlacementStartLevel.main));
+
+    private void Restart() => exit.Take(() =>
+    {
+        level.RaiseEvent(new ResetLevelProgressLevelEvent(LevelId, IsRareLevel: false));
+        StartAndClose(PlacementStartLevel.restart);
+    });
+
+    private void ReplayLevel() => exit.Take(async () =>
+    {
+        await ads.ForceShowInterstitial(AdvertFor(nameof(PlacementStartLevel.quotesMap_replay)));
+        StartAndClose(PlacementStartLevel.quotesMap_replay);
+    });
+
+    private void StartAndClose(PlacementStartLevel placement)
+    {
+        var isReplay = placement == PlacementStartLevel.quotesMap_replay;
+        level.RaiseEvent(new StartSelectedLevelEvent(isReplay, LevelId, IsRare, placement, StartInterstitial: !isReplay));
+        Hide(true);
+    }
+
+    private void OnWatchVideoRareLevels() => exit.Take(async () =>
+    {
+        await EarnAsync(ConnectionErrorPlacement.RareLevelOpen, nameof(RewardedPlacement.RareLevelOpen), new UnlockRareLevelEvent(LevelId));
+        analytics.SendRareCategoryShowEvent(RareLevelAction.Unlock);
+    });
+
+    private void Unlock() => EarnOnQuotesMap(new UnlockLevelLevelEvent(LevelId));
+
+    private void TakeHintsBonus() => EarnOnQuotesMap(new UsedHintsBonusLevelEvent(LevelId));
+
+    private void EarnOnQuotesMap<TEvent>(TEvent reward) where TEvent : ILevelEvent =>
+        exit.Take(() => EarnAsync(ConnectionErrorPlacement.QuotesMap, nameof(PlacementStartLevel.quotesMap), reward));
+
+    /// <summary>The card stays open unless the advert is watched to its end.</summary>
+    private async Task EarnAsync<TEvent>(ConnectionErrorPlacement errorPlacement, string placement, TEvent reward)
+        where TEvent : ILevelEvent
+    {
+        if (!await ads.ShowReward(errorPlacement, AdvertFor(placement)))
+        {
+            exit.Reset();
+            return;
+        }
+
+        Hide(true);
+        level.RaiseEvent(reward);
+    }
+
+    private AdsShowPayload AdvertFor(string placement) =>
+        (profile.CurrentTask ?? data.VelquorTask).GetAdsShowPayload(placement, analyticsData.LevelOrder);
+
+    private void Close()
+    {
+        if (IsRare && !data.CallToQuotesMap && !preferences.HasKey(SkipExplainedKey))
+        {
+            skipExplanation.Active = true;
+            return;
+        }
+
+        exit.Take(() =>
+        {
+            if (IsRare)
+            {
+                analytics.SendRareCategoryShowEvent(RareLevelAction.Skip);
+            }
+
+            Hide(true);
+        });
+    }
+
+    private void ConfirmSkip()
+    {
+        preferences.SetInt(SkipExplainedKey, 1);
+        skipExplanation.Active = false;
+        Close();
+    }
+}

@@ -1,0 +1,60 @@
+namespace Velquor.Game.Screens;
+
+partial class LevelForm
+{
+    /// <summary>The board begins this far below the top of the canvas.</summary>
+    public const float HeadHeight = 200;
+
+    private const float BarHeight = 124;
+    private const float BarInset = 36;
+
+    private Node categoryButton = null!;
+    private Image categoryIcon = null!;
+    private LivesCounter livesCounter = null!;
+    private Label header = null!;
+    private MovesPanel movesPanel = null!;
+    private MistakesModePanel mistakesPanel = null!;
+    private Node hardMark = null!;
+    private Node solutionCaption = null!;
+    private Node fontSizeControl = null!;
+    private Button pauseButton = null!;
+    private Button skipButton = null!;
+    private SkipLevelPopUp skipPopup = null!;
+
+    public StageView StageView { get; private set; } = null!;
+
+    public DcTimerPanel DcTimerPanel { get; private set; } = null!;
+
+    public TutorialProvider TutorialProvider { get; private set; } = null!;
+
+    public TransferPopUp TransferPopUp { get; private set; } = null!;
+
+    public HiddenCipherTutorial HiddenCipherTutorial { get; private set; } = null!;
+
+    protected override Node Build() => new Node(
+        Kit.Row(LeftCorner().Grow(), Middle(), RightCorner().Grow()).DockTop(BarHeight, BarInset, Theme.Margin),
+        (solutionCaption = Kit.Small("Level.Solution").OneLine()).DockTop(HeadHeight - BarHeight - BarInset, BarHeight + BarInset),
+        (StageView = Create<StageView>()).Stretch(),
+        (TutorialProvider = Create<TutorialProvider>()).Stretch(),
+        (TransferPopUp = Create<TransferPopUp>()).Stretch(),
+        (HiddenCipherTutorial = Create<HiddenCipherTutorial>()).Stretch(),
+        (skipPopup = Create<SkipLevelPopUp>(new SkipLevelPopUp.Answers(Skip, () => AskToSkip(false)))).Stretch());
+
+    private Row LeftCorner() => Kit.Row(
+            categoryButton = Kit.Disc(Theme.Card, Theme.IconButtonSize, categoryIcon = Kit.Picture(null, 76)).Holding(
+                hardMark = Kit.Disc(Theme.Hard, 56, Kit.Picture("items/skull", 40)).At(Anchor.BottomRight, 16, -8).Hidden()),
+            livesCounter = Create<LivesCounter>(LivesAnalyticsPlacement.gamescreen).Hidden())
+        .Gap(16).Aligned(Anchor.Left);
+
+    private Row Middle() => Kit.Row(
+        header = Kit.Heading().OneLine(),
+        movesPanel = new MovesPanel().Hidden(),
+        mistakesPanel = Create<MistakesModePanel>().Hidden(),
+        DcTimerPanel = Create<DcTimerPanel>().Hidden());
+
+    private Row RightCorner() => Kit.Row(
+            fontSizeControl = Create<ChangeFonsSizeForm>(),
+            pauseButton = Kit.IconButton(Icon.Pause).Does(Pause),
+            skipButton = Kit.IconButton(Icon.Skip).Does(() => AskToSkip(true)).Hidden())
+        .Gap(16).Aligned(Anchor.Right);
+}

@@ -1,0 +1,59 @@
+using FeatureButton = Velquor.Game.Screens.FeatureButtonsHolder.FeatureButtonElement;
+
+namespace Velquor.Game.Screens;
+
+partial class DefaultMainMenuForm
+{
+    private Node content = null!;
+    private LivesCounter livesCounter = null!;
+    private LevelProgressionPanel progress = null!;
+    private Node randomLevels = null!;
+    private Node dailyLevelInfo = null!;
+    private Node rareLevelInfo = null!;
+    private Label rareCategoryName = null!;
+    private Image rareCategoryIcon = null!;
+    private WinStreakDisplay streak = null!;
+    private DgPanel goalsPanel = null!;
+    private KitButton startButton = null!;
+    private RouletteForm roulette = null!;
+
+    protected override Node Build() => new Node(
+        Kit.Backdrop(Theme.Paper),
+        content = new Column(
+                TopBar(),
+                ScreenStyle.Cards(
+                    Create<Logo>(),
+                    progress = Create<LevelProgressionPanel>(),
+                    randomLevels = NoticeCard.RandomLevels().Hidden(),
+                    dailyLevelInfo = new NoticeCard(Theme.Daily, Kit.Picture("items/calendar", 104),
+                        Kit.Text(ScreenStyle.CardTitle, Theme.Ink, "MainMenu.Daily.Title"), "MainMenu.Daily.Note").Hidden(),
+                    rareLevelInfo = new NoticeCard(Theme.Rare, rareCategoryIcon = Kit.Picture(null, 104),
+                        rareCategoryName = Kit.Text(ScreenStyle.CardTitle, Theme.Ink), "MainMenu.Rare.Note").Hidden(),
+                    streak = Create<WinStreakDisplay>(),
+                    goalsPanel = Create<DgPanel>(),
+                    Create<DailyChallengeBanner>()).Grow(),
+                ScreenStyle.Foot(startButton = ScreenStyle.MainButton("Button.Play").Named("Start").Does(StartButtonClickHandler)))
+            .Stretch(),
+        (roulette = Create<RouletteForm>()).Stretch());
+
+    private Row TopBar() => Kit.Row(
+            livesCounter = Create<LivesCounter>(LivesAnalyticsPlacement.main),
+            Kit.Spacer(),
+            Create<FeatureButtonsHolder>(new List<FeatureButton>
+            {
+                new(FeatureType.DailyChallenge, Create<DailyChallengeButtonActivator>("mainbutton")),
+                new(FeatureType.HintsShop, Create<ShopButtonActivator>(InvokeShopPlacement.Main)),
+                new(FeatureType.Statistic, Create<GameStatisticButton>()),
+                new(FeatureType.None, Kit.IconButton(Icon.User).Does(OpenAccount)),
+            }),
+            Kit.IconButton(Icon.Gear).Does(OpenSettings))
+        .Gap(16).Padded(new Edges(Theme.Margin, Theme.Margin, Theme.Margin, Theme.Gap));
+
+    private void ShowInPlaceOfProgress(Node panel)
+    {
+        foreach (var candidate in new[] { progress, randomLevels, dailyLevelInfo, rareLevelInfo })
+        {
+            candidate.Active = candidate == panel;
+        }
+    }
+}

@@ -1,0 +1,61 @@
+namespace Velquor.Game.Screens;
+
+/// <summary>Starts the level over at the player's wish, at the price of lives and of the win streak.</summary>
+public sealed class LevelRestarter(
+    Lazy<LevelController> levelController,
+    Lazy<StateCounter> counter,
+    IPlayerProfile profile,
+    LivesService lives,
+    WinStreakService streak,
+    LivesAnalytics livesAnalytics,
+    InLevelAnalytics analytics,
+    Context context)
+{
+    // One life to pay with, and one to play on.
+    private const int LivesNeeded = 2;
+
+    private readonly ChainStarter starter = context.Create<ChainStarter>();
+    private readonly OneWayOut exit = new();
+
+    /// <summary>A player who is short of lives is offered an advert in place of the price.</summary>
+    /// <param name="before">Called once it is certain that the level restarts.</param>
+    public void PayAndRestart(Action? before = null)
+    {
+        if (exit.IsTaken)
+        {
+            return;
+        }
+
+        if (lives.FeatureEnabled && profile.LivesCount < LivesNeeded)
+        {
+            lives.ShowNeedMoreLifePopup(true, true, () => Restart(before));
+            livesAnalytics.SendPopupShowEvent(LivesAnalyticsPlacement.gamescreen);
+            return;
+        }
+
+        if (lives.FeatureEnabled)
+        {
+            lives.LoseLife();
+            profile.SavePlayerData();
+        }
+
+        Restart(before);
+    }
+
+    /// <summary>Allows the next restart; for a view that serves more than one level.</summary>
+    public void Reset() => exit.Reset();
+
+    private void Restart(Action? before) => exit.Take(async () =>
+    {
+        before?.Invoke();
+        analytics.SendFinishLevelEvent("fail", counter.Value);
+        streak.RefreshWinStreakCounter();
+        starter.ReportStart(PlacementStartLevel.restart);
+        if (starter.Ads.InterRestartEnable)
+        {
+            await starter.ShowInterstitialAsync(PlacementStartLevel.restart);
+        }
+
+        levelController.Value.RestartLevel();
+    });
+}

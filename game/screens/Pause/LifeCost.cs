@@ -1,0 +1,20 @@
+namespace Velquor.Game.Screens;
+
+/// <summary>A heart and the price in lives, for the end of a button. Empty while lives are off.</summary>
+public sealed class LifeCost(LivesService lives, LivesConfigProvider config) : View
+{
+    private Label price = null!;
+
+    /// <summary>Writes the price in white, for a coloured button.</summary>
+    public LifeCost OnColor() => this.With(_ => price.Color = Theme.Card);
+
+    protected override Node Build() => Kit.Row(Kit.Picture("items/heart", 60), price = Kit.Body().Bold().OneLine()).Gap(8);
+
+    protected override void OnEnable()
+    {
+        Body.Active = lives.FeatureEnabled;
+        price.Text = FormattableString.Invariant($"-{config.GetConfigInstance().LivesPerRestart}");
+    }
+
+    protected override Vector2 MeasureContent(float availableWidth) => Body.Active ? base.MeasureContent(availableWidth) : Vector2.Zero;
+}

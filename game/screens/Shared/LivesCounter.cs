@@ -1,0 +1,44 @@
+namespace Velquor.Game.Screens;
+
+/// <summary>A lives pill that follows the balance and offers more lives when it is tapped.</summary>
+public sealed class LivesCounter(LivesAnalyticsPlacement placement, LivesService lives, LivesAnalytics analytics, IPlayerProfile profile)
+    : View
+{
+    private LivesPanel panel = null!;
+
+    private bool IsInLevel => placement == LivesAnalyticsPlacement.gamescreen;
+
+    public void Follow(PartLifetime lifetime)
+    {
+        panel.Init(lives, profile);
+        panel.UpdateLivesCount();
+        lifetime.Add(panel.Button.Subscribe(OnTapped));
+        lives.OnLivesCountChanged += panel.UpdateLivesCount;
+        lives.LivesTimer.OnTimerChanged += OnTick;
+        lifetime.AtEnd(() =>
+        {
+            lives.OnLivesCountChanged -= panel.UpdateLivesCount;
+            lives.LivesTimer.OnTimerChanged -= OnTick;
+            panel.Clear();
+        });
+
+        lives.TryStartTimer();
+        panel.SetTimer(lives.CurrentTimer);
+    }
+
+    protected override Node Build() => panel = Create<LivesPanel>();
+
+    private void OnTick(string timeLeft, bool isRunning) => panel.SetTimer(timeLeft);
+
+    private void OnTapped()
+    {
+        if (lives.LivesFull)
+        {
+            panel.TriggerLivesFullBubble();
+            return;
+        }
+
+        lives.ShowNeedMoreLifePopup(IsInLevel, false, null);
+        analytics.SendPopupShowEvent(placement);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Velquor.Game.Screens;
+
+partial class VictoryForm
+{
+    private const int LongQuoteLength = 56;
+
+    private Box backdrop = null!;
+    private WinHeadline headline = null!;
+    private QuoteCard answerCard = null!;
+    private Label quote = null!;
+    private Label author = null!;
+    private StatisticVictoryView levelTime = null!;
+    private SkippedLevelCard skippedCard = null!;
+    private LevelProgressionPanel progress = null!;
+    private Node randomLevels = null!;
+    private MapLevels map = null!;
+    private WinStreakDisplay streak = null!;
+    private DgPanel goalsPanel = null!;
+    private Column words = null!;
+    private Node foot = null!;
+    private KitButton mainButton = null!;
+    private Button menuButton = null!;
+    private RouletteForm roulette = null!;
+
+    protected override Node Build() => new Node(
+        backdrop = Kit.Backdrop(Theme.Paper),
+        Kit.Column(
+                ScreenStyle.Cards(
+                    headline = new WinHeadline(),
+                    answerCard = new QuoteCard(
+                        quote = Kit.Text(ScreenStyle.Quote, Theme.Ink),
+                        new Box(Theme.Line, Box.Round).Sized(100, 5),
+                        Kit.Row(author = Kit.Note(), levelTime = Create<StatisticVictoryView>()).Gap(Theme.WideGap)),
+                    skippedCard = new SkippedLevelCard(),
+                    streak = Create<WinStreakDisplay>(),
+                    progress = Create<LevelProgressionPanel>(),
+                    randomLevels = NoticeCard.RandomLevels(),
+                    map = Create<MapLevels>(),
+                    goalsPanel = Create<DgPanel>(),
+                    words = Kit.Card().Gap(0)).Grow(),
+                foot = ScreenStyle.Foot(
+                    mainButton = ScreenStyle.MainButton("Winscreen.Button.NextLevel").Does(GoOn),
+                    menuButton = ScreenStyle.SecondButton("Button.MainMenu").Does(GoToMainMenu)))
+            .Gap(0).Stretch(),
+        (roulette = Create<RouletteForm>()).Stretch());
+
+    protected override void OnBuilt() => this.OnLayer(Layers.Popups).Hidden();
+
+    private void ShowAsWon()
+    {
+        backdrop.Color = face.Background;
+        headline.Show(face);
+        headline.Title.Localize("Winscreen.Title");
+        answerCard.Show(face);
+        quote.Style = face.Task.FullPhrase.Length > LongQuoteLength ? ScreenStyle.LongQuote : ScreenStyle.Quote;
+        (quote.Text, author.Text) = (face.Quote, face.Task.Copyright);
+        answerCard.Active = true;
+        skippedCard.Active = progress.Active = randomLevels.Active = map.Active = goalsPanel.Active = words.Active = false;
+    }
+
+    private void ShowAsSkipped()
+    {
+        headline.Title.Localize("Winscreen.Skipped");
+        headline.Title.Active = localization.CurrentLocale == LocaleCode.EN;
+        (answerCard.Active, skippedCard.Active) = (false, true);
+        skippedCard.Show(face, levels.GetIconCategoriesAnimation(face.Task.ParentCategory.Placeholder));
+    }
+
+    private void SlideIn()
+    {
+        (foot.Offset, skippedCard.Alpha) = (new Vector2(0, -1000), 0);
+        foot.AnimateAnew().OffsetTo(Vector2.Zero, 0.5, Ease.OutSine).With().On(skippedCard).FadeTo(1, 1, Ease.OutSine);
+    }
+}
