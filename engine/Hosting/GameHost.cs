@@ -9,6 +9,7 @@ public class GameHost : IDisposable
     private readonly ILoggerFactory loggers;
     private readonly SqlitePreferences preferences;
     private Context? context;
+    private bool isDisposed;
 
     static GameHost()
     {
@@ -109,6 +110,10 @@ public class GameHost : IDisposable
 
     public virtual void Dispose()
     {
+        if (isDisposed)
+            return;
+
+        isDisposed = true;
         Loop.Enter();
         if (context is not null)
             Loop.Guard(context.Dispose);
@@ -116,6 +121,13 @@ public class GameHost : IDisposable
         Scene.Dispose();
         Data.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Ends the game as a kill would: nobody is told, and no preference that is set from here on is stored.</summary>
+    public void Abandon()
+    {
+        preferences.Abandon();
+        Dispose();
     }
 
     private void BindEngine(ContainerBuilder builder)

@@ -23,7 +23,7 @@ public readonly record struct KeyStroke(char Character, KeyCommand Command)
     public static implicit operator KeyStroke(KeyCommand command) => new('\0', command);
 
     /// <summary>What on-screen keys are offered, in turn: the capital letter, then the same without its accent.</summary>
-    internal IEnumerable<KeyStroke> Readings()
+    public IEnumerable<KeyStroke> Readings()
     {
         if (Command != KeyCommand.None || char.IsSurrogate(Character))
             return [this];

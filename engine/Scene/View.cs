@@ -8,7 +8,8 @@ public abstract class View : Node
 {
     private Context? context;
 
-    protected Context Context => context ?? throw new InvalidOperationException($"{Name} has not been built yet.");
+    /// <summary>The context that built the view.</summary>
+    public Context Context => context ?? throw new InvalidOperationException($"{Name} has not been built yet.");
 
     /// <summary>What <see cref="Build"/> returned.</summary>
     protected Node Body { get; private set; } = null!;

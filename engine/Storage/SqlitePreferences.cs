@@ -12,6 +12,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private readonly ILogger logger;
     private readonly SqliteConnection database;
     private bool lastSaveFailed;
+    private bool isAbandoned;
 
     public SqlitePreferences(string path, ILogger logger)
     {
@@ -49,7 +50,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public void Save()
     {
-        if (changed.Count == 0)
+        if (changed.Count == 0 || isAbandoned)
             return;
 
         try
@@ -71,6 +72,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         Save();
         database.Dispose();
     }
+
+    internal void Abandon() => isAbandoned = true;
 
     private void Set(string key, object value)
     {

@@ -15,6 +15,8 @@ public class Button : Overlay, IClickHandler, IPressHandler, IHoverHandler
     /// <summary>Seconds after a click in which another is ignored, so that a double click acts once. Keys want 0.</summary>
     public float Cooldown { get; set; } = DoubleClickTime;
 
+    public bool IsCoolingDown => FrameLoop.Current.UnscaledTime - lastClickTime < Cooldown;
+
     public bool IsPressed { get; private set; }
 
     public bool IsHovered { get; private set; }
@@ -33,11 +35,10 @@ public class Button : Overlay, IClickHandler, IPressHandler, IHoverHandler
 
     public virtual void OnClick(PointerEvent pointer)
     {
-        var now = FrameLoop.Current.UnscaledTime;
-        if (!IsInteractableInHierarchy || now - lastClickTime < Cooldown)
+        if (!IsInteractableInHierarchy || IsCoolingDown)
             return;
 
-        lastClickTime = now;
+        lastClickTime = FrameLoop.Current.UnscaledTime;
         Invoke();
     }
 

@@ -3,7 +3,9 @@ namespace Velquor.Engine;
 /// <summary>A window onto content that is longer than it, moved by drag, with inertia, and by the wheel.</summary>
 public class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
 {
-    private const float WheelStep = 140;
+    /// <summary>How far one notch of the wheel scrolls.</summary>
+    public const float WheelStep = 140;
+
     private const float SpeedKeptPerSecond = 0.05f;
     private const float RestingSpeed = 10;
     private const float BarWidth = 8;

@@ -1,0 +1,103 @@
+using System.CommandLine;
+
+namespace Velquor.Driving;
+
+/// <summary>The driver's command line.</summary>
+internal sealed class DriverCommands
+{
+    private readonly Option<string> data = new("--data-dir") { Recursive = true, Description = "Without it, a fresh temporary folder." };
+    private readonly Option<string> preset = new("--preset") { Recursive = true };
+    private readonly Option<string> settings = new("--settings") { Recursive = true };
+    private readonly Option<LocaleCode[]> language = new("--language") { Recursive = true, AllowMultipleArgumentsPerToken = true };
+    private readonly Option<int> seed = new("--seed") { Recursive = true, DefaultValueFactory = _ => 1 };
+    private readonly Option<bool> developer = new("--developer") { Recursive = true };
+
+    public int Run(string[] arguments)
+    {
+        var root = new RootCommand("Plays Velquor without a window.") { data, preset, settings, language, seed, developer, Play(), Monkey(), Gallery() };
+        try
+        {
+            var parsed = root.Parse(arguments);
+            return parsed.Errors is [var error, ..]
+                ? throw new LaunchException(error.Message)
+                : parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+        }
+        catch (LaunchException refusal)
+        {
+            Console.Error.WriteLine($"driver: {refusal.Message}");
+            return refusal.ExitCode;
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine(failure);
+            return 1;
+        }
+    }
+
+    private Command Play()
+    {
+        Option<int> levels = new("--levels") { DefaultValueFactory = _ => 1 };
+        Command command = new("play", "Plays on from where the profile stands until that many more levels are won.") { levels };
+        command.SetAction(parsed => Drive(parsed, game =>
+        {
+            for (var level = 0; level < parsed.GetValue(levels); level++)
+                Console.WriteLine($"won {game.WinLevel().Wins[^1]}");
+        }));
+        return command;
+    }
+
+    private Command Monkey()
+    {
+        Option<int> inputs = new("--inputs") { DefaultValueFactory = _ => 1000 };
+        Command command = new("monkey", "Makes random inputs, then proves that a level can still be won.") { inputs };
+        command.SetAction(parsed => Drive(parsed, game =>
+        {
+            new Monkey(game).Run(parsed.GetValue(inputs));
+            Console.WriteLine($"survived {parsed.GetValue(inputs)} inputs and won {game.Wins.Count} levels");
+        }));
+        return command;
+    }
+
+    private Command Gallery()
+    {
+        Option<string> output = new("--out") { Required = true };
+        Option<string> only = new("--only") { Description = "Only the tours whose name holds this." };
+        Command command = new("gallery", "Saves a picture of every screen and popup, and checks their texts.") { output, only };
+        command.SetAction(parsed =>
+        {
+            var languages = parsed.GetValue(language) is { Length: > 0 } chosen ? chosen : Enum.GetValues<LocaleCode>();
+            var options = new DriverOptions { Seed = parsed.GetValue(seed) };
+            var faults = Driving.Gallery.Run(parsed.GetValue(output)!, options, languages, parsed.GetValue(only));
+            faults.ForEach(Console.Error.WriteLine);
+            return faults.Count == 0 ? 0 : 1;
+        });
+        return command;
+    }
+
+    private void Drive(ParseResult parsed, Action<Driver> play)
+    {
+        var settingsFile = parsed.GetValue(settings);
+        var servers = ServerSettings.Read(Settings.FromFile(settingsFile));
+        using var game = Driver.Start(new DriverOptions
+        {
+            DataPath = parsed.GetValue(data),
+            Preset = parsed.GetValue(preset),
+            Settings = settingsFile is null ? null : File.ReadAllText(settingsFile),
+            Language = parsed.GetValue(language)?.FirstOrDefault() ?? LocaleCode.EN,
+            Seed = parsed.GetValue(seed),
+            IsDeveloper = parsed.GetValue(developer),
+            StartTime = parsed.GetValue(data) is null ? new SteppedWallClock().UtcNow : TimeProvider.System.GetUtcNow(),
+            IsRealtime = servers.BackendUrl.Host != ServerSettings.LocalBackendHost
+                || new Uri(servers.Addresses.ContentServerUrl).Host != ServerSettings.LocalWebHost,
+        });
+        try
+        {
+            play(game);
+            game.Host.Close();
+        }
+        catch (AggregateException failure)
+        {
+            throw game.Stuck("The game met an unhandled exception", failure);
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Velquor.Driving;
+
+/// <summary>Takes every tour in every language, and misses no screen.</summary>
+internal static class Gallery
+{
+    /// <param name="only">Part of a tour's name, to take only those; the gallery is then not checked for completeness.</param>
+    /// <returns>What is wrong.</returns>
+    public static List<string> Run(string folder, DriverOptions options, IReadOnlyList<LocaleCode> languages, string? only)
+    {
+        var album = new Album(folder);
+        var tours = KindsOf<Tour>(typeof(Gallery)).Where(tour => tour.Name.Contains(only ?? "", StringComparison.OrdinalIgnoreCase));
+        var walks = tours.SelectMany(tour => languages.Select(language => (Tour: tour, Language: language)));
+        Parallel.ForEach(walks, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, walk =>
+        {
+            try
+            {
+                ((Tour)Activator.CreateInstance(walk.Tour)!).Take(options with { Language = walk.Language }, album);
+            }
+            catch (Exception failure)
+            {
+                album.Faults.Enqueue($"{walk.Tour.Name} in {walk.Language}: {failure}");
+            }
+        });
+
+        Console.WriteLine($"{album.Count} screens in {folder}");
+        var screens = only is null ? KindsOf<UIScreen>(typeof(UIScreens)).Concat(KindsOf<UIForegroundElementView>(typeof(UIScreens))) : [];
+        var missing = screens.SelectMany(screen => languages.Where(language => !album.Has(language, screen))
+            .Select(language => $"{language}/{screen.Name}.png: no tour shows this screen"));
+        return [.. album.Faults.Order(StringComparer.Ordinal), .. missing];
+    }
+
+    private static IEnumerable<Type> KindsOf<T>(Type neighbour) =>
+        neighbour.Assembly.GetTypes().Where(type => type.IsAssignableTo(typeof(T)) && !type.IsAbstract);
+}

@@ -1,0 +1,30 @@
+namespace Velquor.Driving;
+
+/// <summary>A walk through the game, in one language, that takes pictures on its way. The gallery runs every class that derives from it.</summary>
+public abstract class Tour
+{
+    private Album album = null!;
+
+    /// <summary>The options of this walk; add a preset with <c>Options with { Preset = "classic" }</c>.</summary>
+    protected DriverOptions Options { get; private set; } = null!;
+
+    internal void Take(DriverOptions options, Album into)
+    {
+        (Options, album) = (options, into);
+        Walk();
+    }
+
+    protected abstract void Walk();
+
+    /// <summary>Waits for a screen, lets it come to rest, checks its texts and saves it as "ClassName.png" or "ClassName.variant.png".</summary>
+    protected T Shoot<T>(Driver game, string? variant = null, double restSeconds = 0.8) where T : Node
+    {
+        var screen = game.WaitFor<T>();
+        game.Wait(restSeconds);
+        if (!Driver.IsVisible(screen))
+            throw game.Stuck($"{typeof(T).Name} went away before its picture was taken");
+
+        album.Add(game, typeof(T), variant);
+        return screen;
+    }
+}

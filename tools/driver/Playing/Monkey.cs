@@ -1,0 +1,84 @@
+namespace Velquor.Driving;
+
+/// <summary>Does anything that a player could, at random, mixed with right answers so that it gets deep into the game.</summary>
+public sealed class Monkey
+{
+    private const string Typeable = "abcdefghijklmnopqrstuvwxyzäéñçйцукенгёъ ~!@^<()?1";
+
+    private readonly Driver game;
+    private readonly Random random;
+    private readonly Solver solver;
+    private readonly Wayfinder wayfinder;
+    private readonly List<Action> moves;
+
+    public Monkey(Driver game)
+    {
+        this.game = game;
+        random = new Random(game.Options.Seed);
+        solver = new Solver(game);
+        wayfinder = new Wayfinder(game);
+        (int Weight, Action Move)[] table =
+        [
+            (800, PlayWell),
+            (330, TapSomething),
+            (160, () => game.Host.Tap(AnyPoint())),
+            (40, DoubleClick),
+            (90, () => game.Host.Drag(AnyPoint(), AnyPoint(), random.Next(1, 6))),
+            (50, () => game.Host.Wheel(AnyPoint(), random.Next(-4, 5))),
+            (110, () => game.Press(Typeable[random.Next(Typeable.Length)])),
+            (90, () => game.Press(random.GetItems(Enum.GetValues<KeyCommand>(), 1)[0])),
+            (50, () => game.Back()),
+            (150, () => game.Wait(random.NextDouble() * random.NextDouble() * 1.5)),
+            (10, () => game.Host.SetFocus(!game.Host.Application.IsFocused)),
+            (6, () => game.StayAway(AnyJump())),
+            (3, () => game.Scene.Resize(random.Next(300, 1400), random.Next(500, 1400))),
+            (1, () => game.CloseAndReopen(AnyJump())),
+            (1, () => game.KillAndReopen()),
+        ];
+        moves = [.. table.SelectMany(row => Enumerable.Repeat(row.Move, row.Weight))];
+    }
+
+    /// <summary>Makes the inputs, and then proves that a level can still be won.</summary>
+    public void Run(int inputs)
+    {
+        for (var input = 0; input < inputs; input++)
+        {
+            if (game.Host.Application.IsQuitRequested)
+                game.CloseAndReopen();
+            moves[random.Next(moves.Count)]();
+        }
+
+        game.Host.SetFocus(true);
+        game.WinLevel();
+    }
+
+    private Vector2 AnyPoint() => game.Scene.Root.Size * new Vector2(random.NextSingle(), random.NextSingle());
+
+    private TimeSpan AnyJump() => TimeSpan.FromMinutes(Math.Pow(10, random.NextDouble() * 4.5) * (random.Next(6) == 0 ? -1 : 1));
+
+    private void PlayWell()
+    {
+        if (game.CanType)
+        {
+            solver.TryEnterLetter();
+            return;
+        }
+
+        game.Wait(0.2);
+        wayfinder.PressOn();
+    }
+
+    private void TapSomething()
+    {
+        // Picking a kind first keeps the many cells and keys from crowding out the few buttons.
+        var kinds = game.Clickables().GroupBy(node => node is UIKey ? "cell" : Driver.Describe(node)).ToList();
+        if (kinds.Count > 0)
+            game.Host.Tap(random.GetItems(kinds[random.Next(kinds.Count)].ToArray(), 1)[0]);
+    }
+
+    private void DoubleClick()
+    {
+        TapSomething();
+        game.Host.Tap(game.Scene.Input.PointerPosition);
+    }
+}

@@ -1,0 +1,1 @@
+return new Velquor.Driving.DriverCommands().Run(args);
