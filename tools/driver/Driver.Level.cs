@@ -16,7 +16,7 @@ public sealed partial class Driver
     public IReadOnlyList<IUIEncryptedWord> Clues => application.Resolve<WordStorage>().UIEncryptedWords;
 
     /// <summary>Whether a letter typed now would reach the board.</summary>
-    public bool CanType => !IsInTransition && application.Resolve<GeneralInputService>().IsInput && LetterKeys.Any(key => CanTap(key.Interactor));
+    public bool CanType => !IsInTransition && application.Resolve<GeneralInputService>().IsInput.CurrentValue && LetterKeys.Any(key => CanTap(key.Interactor));
 
     private IEnumerable<KeyboardButtonNormalView> LetterKeys => Scene.Root.FindAll<KeyboardButtonNormalView>();
 

@@ -14,7 +14,10 @@ internal sealed class DriverCommands
 
     public int Run(string[] arguments)
     {
-        var root = new RootCommand("Plays Velquor without a window.") { data, preset, settings, language, seed, developer, Play(), Monkey(), Gallery() };
+        var root = new RootCommand("Plays Velquor without a window.")
+        {
+            data, preset, settings, language, seed, developer, Play(), Monkey(), Gallery(), Rehearse(),
+        };
         try
         {
             var parsed = root.Parse(arguments);
@@ -71,6 +74,13 @@ internal sealed class DriverCommands
             faults.ForEach(Console.Error.WriteLine);
             return faults.Count == 0 ? 0 : 1;
         });
+        return command;
+    }
+
+    private Command Rehearse()
+    {
+        Command command = new("rehearse", "Wins the next level and prints the clicks and keys that do so in a 540x960 window.");
+        command.SetAction(parsed => Drive(parsed, game => Rehearsal.Run(game, Console.Out)));
         return command;
     }
 
