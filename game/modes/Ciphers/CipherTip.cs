@@ -1,0 +1,62 @@
+namespace Velquor.Game.Modes;
+
+/// <summary>The bubble that explains a secret number. Add it to the cell; it stands above it and keeps inside the canvas.</summary>
+public sealed partial class CipherTip(InputRouter input) : View
+{
+    public const string HiddenCipherPopup = "hiddenCipher_popup";
+
+    private const float AnimationScaleStart = 0.8f;
+    private const float AnimationDurationShow = 0.3f;
+    private const float AnimationDurationHide = 0.2f;
+    private const float AutoHideDuration = 5;
+    private const string QuestionMark = "\"?\"";
+    private const string QuestionMarkSprite = "<sprite=0>";
+
+    private bool isShowing;
+    private bool isHiding;
+
+    public void ShowTip()
+    {
+        if (isShowing)
+            return;
+
+        (isShowing, Active) = (true, true);
+        text.Text = Scene!.Translate(HiddenCipherPopup).Replace(QuestionMark, QuestionMarkSprite, StringComparison.Ordinal);
+        CheckBoundariesAndAdjustPosition();
+        (Alpha, Scale) = (0, new Vector2(AnimationScaleStart));
+        this.AnimateAnew().FadeTo(1, AnimationDurationShow).With().ScaleTo(1, AnimationDurationShow, Ease.OutBack)
+            .At(AutoHideDuration).Call(HideTip).Unscaled();
+    }
+
+    public void HideTip()
+    {
+        if (!isShowing || isHiding)
+            return;
+
+        isHiding = true;
+        this.AnimateAnew().FadeTo(0, AnimationDurationHide, Ease.InQuad).With().ScaleTo(AnimationScaleStart, AnimationDurationHide, Ease.InQuad)
+            .OnComplete(() => (isShowing, isHiding, Active) = (false, false, false));
+    }
+
+    protected override void OnBuilt()
+    {
+        this.At(Anchor.Top).OnLayer(Layers.Tutorial).Hidden();
+        (Pivot, BlocksHits) = (Anchor.Bottom, false);
+    }
+
+    protected override void OnEnable() => input.Pressed += OnTouch;
+
+    protected override void OnDisable() => input.Pressed -= OnTouch;
+
+    private void OnTouch(Vector2 position) => HideTip();
+
+    // Worked out for every showing, since a change of font size or of page moves the cell. The tail stays over the cell.
+    private void CheckBoundariesAndAdjustPosition()
+    {
+        (Scale, bubble.Offset) = (Vector2.One, Vector2.Zero);
+        ForceLayout();
+        var area = bubble.WorldRect;
+        var overflow = Math.Max(EdgeMargin - area.Left, 0) - Math.Max(area.Right + EdgeMargin - Scene!.Root.Width, 0);
+        bubble.Offset = new Vector2(overflow * bubble.Width / area.Width, 0);
+    }
+}

@@ -1,0 +1,109 @@
+namespace Velquor.Game.Modes;
+
+/// <inheritdoc cref="IMistakesCheckSystem"/>
+public sealed class MistakesCheckSystem(
+    LevelMessenger level,
+    WordStorage words,
+    IPlayerProfile profile,
+    ReadOnlyReactiveProperty<IPlayerProfile?> loadedProfile,
+    Lazy<IGoalsRecorder> goals,
+    LevelAdverts adverts,
+    FeatureConfigProvider features,
+    BoostersConfigProvider boosters,
+    IPreferences preferences) : IMistakesCheckSystem, IInitialSequenceStep, IDisposable
+{
+    private const string UnreportedKey = "mistakes_check_balance";
+
+    private readonly PartLifetime lifetime = new(level);
+    private readonly ReactiveProperty<int> hintCount = new(0);
+    private readonly ReactiveProperty<CheckSystemStatus> status = new(CheckSystemStatus.Ready);
+    private bool isValidationMode;
+    private int checksPerAdvert;
+
+    public ReadOnlyReactiveProperty<int> HintCount => hintCount;
+
+    public ReadOnlyReactiveProperty<CheckSystemStatus> SystemStatus => status;
+
+    public int HintsLevelBalance
+    {
+        get => preferences.GetInt(UnreportedKey);
+        private set => preferences.SetInt(UnreportedKey, value);
+    }
+
+    // Only the clues count: a wrong letter that has not been shown yet, or a right word that has not been confirmed yet.
+    private bool HasSomethingToShow => words.UIEncryptedWords.Any(word =>
+        word.Keys.Any(key => key is { IsFilledUp: true, IsDecoded: false, IsBlockedKey: false })
+        || (words.IsWordFilledUpAndDecoded(word) && word.Keys.Any(key => !key.IsBlockedKey)));
+
+    public Task Initialize(CancellationToken cancellationToken)
+    {
+        lifetime.End();
+        isValidationMode = features.GetConfigInstance().ValidationModeEnable;
+        checksPerAdvert = boosters.GetConfigInstance().MistakesCheckFromRewarded;
+        lifetime.Add(loadedProfile.OnNotNull().Subscribe(_ => ShowBalance()));
+        lifetime.On<AddHintsFromShopLevelEvent>(gift => TryAddHints(gift.AdditionMistakesCheckCount));
+        lifetime.On<LevelSystemsInitializationStartEvent>(ShowBalance);
+        return Task.CompletedTask;
+    }
+
+    public void TryAddHints(int count)
+    {
+        if (!isValidationMode)
+            ChangeBalance(count);
+    }
+
+    public void SubtractBalance(int reported)
+    {
+        HintsLevelBalance -= reported;
+        preferences.Save();
+    }
+
+    public void ResetBalance() => SubtractBalance(HintsLevelBalance);
+
+    public async Task UseHint()
+    {
+        if (status.Value is CheckSystemStatus.Loading or CheckSystemStatus.Disconnected)
+            return;
+
+        ShowBalance();
+        if (hintCount.Value <= 0)
+            await RefillAsync();
+        else if (HasSomethingToShow)
+            Check();
+        else
+            level.RaiseEvent(new ShowMistakesCheckResultPopupEvent(MistakesCount: 0));
+    }
+
+    public void Dispose() => lifetime.End();
+
+    private void Check()
+    {
+        goals.Value.RegisterGoal(GoalType.UseCheck);
+        goals.Value.RegisterGoal(GoalType.UseAnyHelp);
+        level.RaiseEvent<ShowMistakesLevelEvent>();
+        ChangeBalance(-1);
+    }
+
+    private async Task RefillAsync()
+    {
+        status.Value = CheckSystemStatus.Loading;
+        try
+        {
+            if (await adverts.ShowReward(ConnectionErrorPlacement.GetCheck))
+                TryAddHints(checksPerAdvert);
+        }
+        finally
+        {
+            status.Value = CheckSystemStatus.Ready;
+        }
+    }
+
+    private void ChangeBalance(int change)
+    {
+        HintsLevelBalance += change;
+        profile.PlayerProfileSetter.ChangeQuantityMistakesCheck(profile.MistakesCheckCount + change);
+        ShowBalance();
+    }
+
+    private void ShowBalance() => hintCount.Value = profile.MistakesCheckCount;
+}

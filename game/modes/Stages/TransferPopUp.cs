@@ -1,0 +1,23 @@
+namespace Velquor.Game.Modes;
+
+/// <summary>The player's answer to the <see cref="TransferPopUp"/>.</summary>
+public enum TransferChoice
+{
+    Transfer,
+    WithoutTransfer,
+    Close,
+}
+
+/// <summary>Offers to copy a stage's letters into the quote before the next stage, for a copy booster or else an advert.</summary>
+public sealed partial class TransferPopUp : SmoothPopUp
+{
+    public event Action<TransferChoice>? OnChosen;
+
+    public void Init(int copyBoosterCount)
+    {
+        boosterCount.Text = copyBoosterCount.ToString(CultureInfo.InvariantCulture);
+        (advertIcon.Active, boosterCount.Active) = (copyBoosterCount <= 0, copyBoosterCount > 0);
+    }
+
+    private Action Choose(TransferChoice choice) => () => OnChosen?.Invoke(choice);
+}
