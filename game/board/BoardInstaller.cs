@@ -11,6 +11,9 @@ public sealed class BoardInstaller : Module
         builder.Bind<UIKey.Factory>();
         builder.Bind<UIEncryptedWord.Factory>();
         builder.Bind<TutorialMarker>();
+        builder.Bind<CellMaker>();
+        builder.Bind<QuoteBuilder>();
+        builder.Bind<ClueListBuilder>();
         builder.Bind<KeyboardModel>();
         builder.Bind<LevelBoard>();
     }

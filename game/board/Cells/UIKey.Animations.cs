@@ -52,7 +52,7 @@ partial class UIKey
     public async Task AnimatedBlockKey()
     {
         BlockKey();
-        FadeTile(this.Animate());
+        _ = FadeTile(this.Animate());
         CheckMark.Scale = Vector2.One;
         await CheckMark.AnimateAnew().Punch(PunchScale, AnimDuration, swings: 1);
         services.Hints.AddKeyShowed(Number);

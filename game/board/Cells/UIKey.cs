@@ -42,7 +42,7 @@ public sealed partial class UIKey : Button, IKey, IUiIdSource, IDisposable
 
     private LevelMessenger Level => services.Level;
 
-    private bool IsInputOpen => services.Input.IsInput;
+    private bool IsInputOpen => services.Input.IsInput.CurrentValue;
 
     public void SetID(string id) => (ID, IntID) = (id, int.Parse(id, CultureInfo.InvariantCulture));
 

@@ -53,7 +53,7 @@ public sealed class KeyManager(
 
     public void ChangeSymbol(UIKey key, string symbol, int number, bool fromSave)
     {
-        if (!input.IsInput)
+        if (!input.IsInput.CurrentValue)
             return;
 
         if (key.IsBlockedKey)

@@ -4,7 +4,7 @@ namespace Velquor.Game.Board;
 public static class BoardStyle
 {
     /// <summary>The room that the board leaves at the top for the level's header.</summary>
-    public const float HeaderHeight = 176;
+    public const float HeaderHeight = LevelForm.HeadHeight;
 
     public const float SideMargin = 16;
     public const float RowPadding = 20;

@@ -20,9 +20,11 @@ public sealed class UIManager(ILogger<UIManager> logger) : IParentUIManager, IIn
 
     public void RemoveUIElement(string id) => elements.Remove(id);
 
+    public UIElement? FindUIElement(string id) => elements.GetValueOrDefault(id);
+
     public UIElement GetUIElement(string id)
     {
-        if (elements.TryGetValue(id, out var element))
+        if (FindUIElement(id) is { } element)
             return element;
 
         logger.LogError("Can't find UIElement {Id}", id);

@@ -13,7 +13,7 @@ public sealed class KeyboardHintButton : KeyboardBoosterButton
         : base(GameConstants.HintSymbol, "items/hint", haptics)
     {
         isEndless = rules.AreHintsFree;
-        Own(hints.HintCount.Subscribe(OnHintCountChanges));
+        Own(hints.HintsCount.Subscribe(OnHintCountChanges));
         Own(input.IsInput.Where(_ => balance > 0).Subscribe(SetButtonInteractable));
         Own(level.Subscribe<UIHintsNormalEvent>(_ => SetNormalButtonState()));
         Own(level.Subscribe<UIBuiltEvent>(_ => SetNormalButtonState()));

@@ -1,0 +1,99 @@
+namespace Velquor.Game.Board;
+
+/// <summary>Everything between the last letter and the win screen: the solved quote, confetti, the panels, perhaps an advert.</summary>
+public sealed class WinAnimationController(
+    LevelMessenger level,
+    Lazy<WinPassphrasePopUpForm> winCard,
+    IInstanceContainer<MainCanvas> canvas,
+    IAdsServiceFacade ads,
+    AdsConfigProvider adsConfig,
+    ILevelTypeHelper levelType,
+    AnalyticsData analytics,
+    IHapticProvider haptics,
+    IPreferences preferences,
+    IClock clock) : IStatePart, IDisposable
+{
+    public const string TutorialKey = "tutorial";
+
+    private const string TutorialPassedKey = "TutorialPassed";
+
+    private readonly PartLifetime lifetime = new(level);
+    private bool isVictoryScreenShown;
+
+    public void InitStatePart()
+    {
+        lifetime.On<OnVictoryScreenShown>(() => isVictoryScreenShown = true);
+        lifetime.On<PlayVictoryAnimation>(() => DisplayAnimationWin(TutorialKey, displayAds: true));
+    }
+
+    public void DisposeStatePart() => Dispose();
+
+    public void Dispose() => lifetime.End();
+
+    /// <summary>Starts the sequence and returns at once.</summary>
+    /// <param name="onComplete">Called once the win screen is up.</param>
+    public void DisplayAnimationWin(string levelId, bool displayAds, Action? onComplete = null) =>
+        Play(winCard.Value, levelId, displayAds && preferences.GetInt(TutorialPassedKey) == 1, onComplete, lifetime.Token).Forget();
+
+    private async Task Play(WinPassphrasePopUpForm card, string levelId, bool mayShowAdvert, Action? onComplete, CancellationToken cancellation)
+    {
+        await card.ShowView();
+        await card.DisplayPassphrase();
+        cancellation.ThrowIfCancellationRequested();
+        StartConfetti();
+        await clock.NextFrame(cancellation);
+        await card.DisplayKeysAnimation();
+        await clock.Delay(0.2, cancellation);
+        await ShowPanels(card);
+        if (mayShowAdvert)
+            await ShowAdvert(card.DelayBeforeInterstitial, levelId, cancellation);
+
+        cancellation.ThrowIfCancellationRequested();
+        level.RaiseEvent(new ShowWinScreenEvent());
+        card.Active = false;
+        await clock.Delay(0.5, cancellation);
+        await clock.WaitUntil(() => isVictoryScreenShown, cancellation);
+        onComplete?.Invoke();
+    }
+
+    private static async Task ShowPanels(WinPassphrasePopUpForm card)
+    {
+        var panels = Task.WhenAll(card.DisplayGoalsAnimation(), card.ShowWinStreakPanel(), card.GiftAnimation());
+        await card.NotDisplayPassphrase();
+        await card.DisplayWinPhrase();
+        await panels;
+    }
+
+    // The level's own canvas is switched off by the win, so the confetti falls on the main one.
+    private void StartConfetti()
+    {
+        haptics.Play(HapticType.Success, false);
+        var firework = canvas.Instance!.Add(new FireworkController());
+        lifetime.AtEnd(firework.Destroy);
+        firework.DisplayFirework().Forget();
+    }
+
+    private async Task ShowAdvert(float delay, string levelId, CancellationToken cancellation)
+    {
+        await clock.Delay(delay, cancellation);
+        if (!adsConfig.GetConfigInstance().InterBeforeWinEnable)
+            return;
+
+        var payload = new AdsShowPayload("win", levelId, levelType.CurrentLevelType.ToString(), analytics.LevelOrder);
+        await ads.ShowInterstitialAsync(payload, cancellation);
+    }
+}
+
+/// <summary>One shower of confetti over the win, which removes itself when the last piece has fallen.</summary>
+public sealed class FireworkController : Node
+{
+    private readonly Particles confetti = Kit.Confetti();
+
+    public FireworkController() => this.Stretch().OnLayer(Layers.Screens - 1).Add(confetti);
+
+    public async Task DisplayFirework()
+    {
+        await confetti.Play();
+        Destroy();
+    }
+}

@@ -1,0 +1,63 @@
+namespace Velquor.Game.Board;
+
+partial class LevelBoard
+{
+    /// <summary>The developer's panel starts other levels on the same board, so there are pages to spare.</summary>
+    private const int FewestPages = 5;
+
+    /// <summary>The tinted panel, with the room for the header.</summary>
+    public Column QuotePanel { get; private set; } = null!;
+
+    public ScrollView QuoteScroll { get; private set; } = null!;
+
+    public Wrap QuoteRoot { get; private set; } = null!;
+
+    /// <summary>The solved quote, hidden until the win card takes it.</summary>
+    public Column WinQuoteRoot { get; private set; } = null!;
+
+    /// <summary>Between the quote and the clues; as high as what is put in it.</summary>
+    public Row StageBarSlot { get; private set; } = null!;
+
+    /// <summary>A page with a list of clues for each stage.</summary>
+    public ScrollRectExt Pages { get; private set; } = null!;
+
+    public Node KeyboardContainer { get; private set; } = null!;
+
+    /// <summary>The strip at the very bottom that is kept free for a banner advert; without height when none will come.</summary>
+    public Node Banner { get; private set; } = null!;
+
+    protected override Node Build() => new Column(
+        BuildQuote(),
+        StageBarSlot = new Row(),
+        Pages = BuildPages().Grow().Marked("EncryptedWordWindow", ui),
+        BuildTray(ExpectsBanner() ? BoardStyle.BannerHeight : 0),
+        WinQuoteRoot = new Column().Hidden().Marked("PassphraseRootFake", ui))
+        .Filled(Theme.Card).Bleeding().Solid().Using(Create<BackGroundClickCatcher>());
+
+    private Column BuildQuote()
+    {
+        QuoteRoot = new Wrap { LineSpacing = 6 }.Padded(new Edges(Theme.Gap, 6, Theme.Gap, 10)).Marked("PassphraseRoot", ui);
+        QuoteScroll = new ScrollView(QuoteRoot).Using(Create<ScrollViewController>(true)).Marked("PassphraseScroll", ui);
+        QuoteRoot.LaidOut += () => QuoteScroll.Height = Math.Min(QuoteRoot.Height, MaxQuoteHeight);
+        return QuotePanel = new Column(QuoteScroll).Padded(new Edges(0, BoardStyle.HeaderHeight, 0, 0))
+            .Filled(palette.Panel).Bleeding().Marked("Passphrase", ui);
+    }
+
+    private ScrollRectExt BuildPages()
+    {
+        var count = Math.Max(profile.PlayerProfileInfo.CurrentTask?.WordsByStages.Count ?? 0, FewestPages);
+        return new ScrollRectExt([.. Enumerable.Range(1, count).Select(BuildPage)]);
+    }
+
+    private NestedScrollRect BuildPage(int stageNumber)
+    {
+        var list = new Column().Padded(BoardStyle.SideMargin).Marked(FormattableString.Invariant($"Content{stageNumber}"), ui);
+        clueLists.Add(list);
+        return new NestedScrollRect(list).Using(Create<ScrollViewController>(false))
+            .Marked(FormattableString.Invariant($"ScrollViewEncryptedWord{stageNumber}"), ui);
+    }
+
+    private Node BuildTray(float bannerHeight) => KeyboardContainer = new Box(palette.Tray).Bleeding()
+        .Sized(height: BoardStyle.KeyboardHeight + bannerHeight)
+        .Holding(Banner = new Node().DockBottom(bannerHeight).Marked("Banner", ui));
+}
