@@ -90,5 +90,5 @@ partial class LevelController
         winAnimation.Value.DisplayAnimationWin(nextLevel, displayAds: askForRating is null, askForRating);
     }
 
-    private void Hide(string elementId) => ui.Value.FindUIElement(elementId)?.Node.Visible = false;
+    private void Hide(string elementId) => ui.Value.FindUIElement(elementId)?.Node.Active = false;
 }

@@ -93,7 +93,7 @@ public sealed class GameStateSituationController(
         var isContinued = LoadSituation(cells);
         level.RaiseEvent<SituationLoadedEvent>();
         if (isContinued)
-            analytics.SendContinueLevelEvent(PlacementStartLevel.main, counter.Value);
+            analytics.SendContinueLevelEvent(nameof(PlacementStartLevel.main), counter.Value);
     }
 
     private bool LoadSituation(IReadOnlyList<IKey> cells)
@@ -126,7 +126,7 @@ public sealed class GameStateSituationController(
 
         moves.Value.SetMovesCount(record.MovesCount);
         mistakes.Value.SetMistakesCount(record.MistakesCount);
-        history.Value.Resume();
+        history.Value.Unpause();
     }
 
     private void Remember(KeySymbolChangedEvent change)
@@ -152,9 +152,9 @@ public sealed class GameStateSituationController(
 
         isForeground = isInFront;
         if (isInFront)
-            analytics.SendContinueLevelEvent(PlacementStartLevel.return_focus, counter.Value);
+            analytics.SendContinueLevelEvent(nameof(PlacementStartLevel.return_focus), counter.Value);
         else
-            analytics.SendExitLevelEvent(PlacementStartLevel.app_minimize, counter.Value);
+            analytics.SendExitLevelEvent(nameof(PlacementStartLevel.app_minimize), counter.Value);
         return Task.CompletedTask;
     }
 

@@ -11,7 +11,7 @@ public sealed class StateBackButtonHandler(
 {
     protected override void OnBack()
     {
-        if (foreground.OpenedPopups > 0 || settings.OpenedSettingsCount > 0)
+        if (foreground.OpenedPopups > 0 || settings.SettingsActive)
             return;
 
         if (pause.IsShown)
