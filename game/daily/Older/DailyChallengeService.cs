@@ -93,7 +93,7 @@ public sealed partial class DailyChallengeService(
         IsForceMode = config.DailyForce;
         IsHardInputActive = !config.DailyAutoInput || featureConfigs.GetConfigInstance().CoreAutoInputEnable;
         LoadIntroduction();
-        screens.Value.PreloadScreenAsync<DailyChallengePopUp>().Forget();
+        screens.Value.PreloadScreenAsync<DailyChallengePopUp>();
     }
 
     private void Hold(List<DailyChallengeElement> days)

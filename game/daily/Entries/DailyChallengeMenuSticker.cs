@@ -1,0 +1,46 @@
+namespace Velquor.Game.Daily;
+
+/// <summary>The menu's card of the older calendar: in colour once that is open, before then grey with the levels still to win.</summary>
+public sealed partial class DailyChallengeMenuSticker(IDailyChallengeService service, IUiService screens) : StatePartView
+{
+    public override void InitStatePart()
+    {
+        Active = service.GetButtonState(DcConstants.MainStickerPlacement, checkAvailability: false);
+        if (!Active)
+        {
+            return;
+        }
+
+        card.Interactable = service.IsAvailable;
+        foreach (var image in images)
+        {
+            image.IsGrey = !service.IsAvailable;
+        }
+
+        shine.Active = service.IsAvailable && service.ShowTutorialVisuals;
+        marker.Active = service.IsAvailable && !service.IsTodayLevelCompleted;
+        if (service.IsAvailable)
+        {
+            line.Localize(service.IsTodayLevelCompleted ? "DailyChallenge.TodayDone" : "DailyChallenge.TodayWaits");
+        }
+        else
+        {
+            line.Text = service.GetFormattedLevelsToOpen;
+        }
+
+        line.Active = service.IsAvailable || !string.IsNullOrWhiteSpace(line.Text);
+    }
+
+    public override void DisposeStatePart()
+    {
+    }
+
+    protected override void OnBuilt()
+    {
+        Active = false;
+        card.Does(() => service.ShowDailyPopUp(DcConstants.MainStickerPlacement));
+
+        // The calendar's tutorial ends the shine while the menu stands behind it.
+        Own(screens.ScreenRemoved.Where(screen => screen is DailyChallengePopUp).Subscribe(_ => InitStatePart()));
+    }
+}

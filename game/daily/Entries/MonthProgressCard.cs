@@ -1,0 +1,18 @@
+namespace Velquor.Game.Daily;
+
+/// <summary>The blue card that shows today's date and how much of the month is done.</summary>
+internal sealed class MonthProgressCard : KitButton
+{
+    private readonly Label dateText;
+    private readonly Label progressText = Kit.Text(Theme.Caption, DailyKit.OnDailyMuted);
+
+    public MonthProgressCard()
+        : base(Theme.Daily, Theme.CardRadius, Theme.ButtonLip) => Face.Gap(28).Padded(Theme.WideGap, 32)
+        .Add(DailyKit.BannerRow(DailyKit.CalendarPage(136, out dateText), DailyKit.OnDaily, progressText, Kit.Picture("items/chest_gold", 116)));
+
+    public void Show(DateTime today, int completedDays)
+    {
+        dateText.Text = $"{today.Day}";
+        progressText.Localize("dc_banner_progress", $"{completedDays}/{today.LengthOfMonth()}");
+    }
+}

@@ -1,0 +1,24 @@
+namespace Velquor.Game.Daily;
+
+partial class CalendarView
+{
+    private static readonly string[] Medals = ["items/medal_gold", "items/medal_silver", "items/medal_bronze"];
+
+    private List<CalendarCellView> cells = [];
+    private Label headerText = null!;
+    private Button previousMonthButton = null!;
+    private Button nextMonthButton = null!;
+    private Particles particles = null!;
+
+    public Image Medal { get; private set; } = null!;
+
+    protected override Node Build()
+    {
+        cells = [.. Enumerable.Range(0, DailyKit.GridCells).Select(_ => Create<CalendarCellView>(CellVisualData))];
+        return Kit.Column(
+            Kit.Disc(Theme.Wash(Theme.Gold), 240, Medal = Kit.Picture(null, 190), particles = Kit.Sparks()),
+            DailyKit.MonthHeader(headerText = Kit.Heading().With(title => title.IsUpperCase = true), out previousMonthButton, out nextMonthButton),
+            Kit.Column(DailyKit.Weekdays(dates.Culture, DayOfWeek.Monday), DailyKit.Grid(cells, rowHeight: 114))
+                .Gap(12).Padded(16, Theme.Gap).Filled(Theme.Paper, Theme.CardRadius)).Gap(8);
+    }
+}

@@ -1,0 +1,131 @@
+namespace Velquor.Game.Daily;
+
+/// <summary>The older calendar: pick a day and play it. The first time, it is shown with its tutorial.</summary>
+public sealed partial class DailyChallengePopUp(
+    IDailyChallengeService service,
+    LivesService lives,
+    LivesAnalytics livesAnalytics,
+    DailyDates dates,
+    IPreferences preferences,
+    IClock clock,
+    Application application,
+    InputRouter input) : UiScreenPayloaded<DailyChallengeViewData>
+{
+    private const double DayAnimationTime = 1.5;
+    private const double MonthAnimationTime = 0.5;
+
+    private DailyChallengeViewData data = null!;
+    private DailyChallengeElement? selectedDay;
+    private bool buttonsReact = true;
+
+    public override Task ShowAsync(DailyChallengeViewData payload, bool animate = true)
+    {
+        data = payload;
+        InitializeCalendar();
+
+        // The tutorial ends with the play button, so it waits for an opening at which some day can be played.
+        if (!service.IsTutorialCompleted && calendarView.SelectedCell is { DailyChallengeElement: { } day } cell)
+        {
+            HoldButtonsDuring(StartTutorial(cell, day)).Forget();
+        }
+        else if (payload.AnimateLastLevel)
+        {
+            HoldButtonsDuring(ShowAndAnimate(payload.IsMonthCompleted)).Forget();
+        }
+
+        return base.ShowAsync(payload, animate);
+    }
+
+    public void UpdateCurrentElement(DailyChallengeElement? day, bool isCompleted)
+    {
+        selectedDay = day;
+        playButton.Interactable = playButtonInfoText.Active = day is not null;
+        playButtonInfoText.Text = day is null ? "" : dates.Format(day.DateTime);
+        playButtonText.Localize(day is not null ? "Button.Play" : isCompleted ? "DailyChallenge.DailyCompleted" : "DailyChallenge.ComingSoon");
+        adsIndicator.Active = day is not null && service.IsCurrentLevelForReward(day);
+        (playButton.Tone, playButtonText.Color) = day is null ? (Theme.Paper, Theme.Muted) : (Theme.Daily, DailyKit.OnDaily);
+    }
+
+    public void SetCompletedAndGoNext() => calendarView.CustomOpenLevel();
+
+    public void ResetMonth()
+    {
+        foreach (var day in data.CurrentMonthChallengeElement?.MonthDailyChallengeElements ?? [])
+        {
+            day.CurrentStatus = DailyChallengeElementStatus.Opened;
+        }
+
+        InitializeCalendar();
+    }
+
+    public void ResetDailyData()
+    {
+        preferences.DeleteKey(DailyChallengeService.SaveKey);
+        preferences.DeleteKey(DailyChallengeService.TutorialSaveKey);
+    }
+
+    protected override void OnBuilt()
+    {
+        calendarView.OnElementSelected += UpdateCurrentElement;
+        tutorial.OnStepCompleteEvent += service.CompleteTutorialStep;
+        playButton.Does(Play);
+        input.BackPresses(closeButton.Does(Close));
+        cheatsRoot.Active = application.IsDevelopment;
+    }
+
+    private void InitializeCalendar() =>
+        calendarView.InitializeCalendar(data.SeparatedDailyChallengeElements, data.CurrentDateTime, data.CurrentMonthChallengeElement);
+
+    private async Task HoldButtonsDuring(Task show)
+    {
+        buttonsReact = false;
+        await show;
+        buttonsReact = true;
+    }
+
+    private Task ShowAndAnimate(bool animateMonth)
+    {
+        calendarView.AnimateCompleteLevel(data.DailyChallengeElementForAnimate);
+        if (animateMonth)
+        {
+            calendarView.AnimateCompleteMonth().Forget();
+        }
+
+        return clock.Delay(DayAnimationTime + (animateMonth ? MonthAnimationTime : 0), Lifetime);
+    }
+
+    private Task StartTutorial(CalendarCellView cell, DailyChallengeElement day)
+    {
+        closeButton.Active = false;
+        calendarView.HideSwitchMonthButtons();
+        service.StartTutorial();
+        return tutorial.StartTutorial(cell, day.DayOfTheWeek);
+    }
+
+    private void Play()
+    {
+        if (!buttonsReact || selectedDay is null)
+        {
+            return;
+        }
+
+        if (lives.TryShowNeedMoreLifePopup(inGame: false))
+        {
+            // The tutorial hides the way out, which a player without lives needs.
+            closeButton.Active = true;
+            livesAnalytics.SendPopupShowEvent(LivesAnalyticsPlacement.main);
+            return;
+        }
+
+        service.StartLevel(selectedDay);
+    }
+
+    private void Close()
+    {
+        if (buttonsReact)
+        {
+            buttonsReact = false;
+            service.HideDailyPopUp();
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace Velquor.Game.Daily;
+
+partial class DailyChallengeTutorial
+{
+    private Button stepsButton = null!;
+    private Node shade = null!;
+    private Node cellCopy = null!;
+    private Label cellText = null!;
+    private Node medalCopy = null!;
+    private Image medal = null!;
+    private DailyChallengeTutorialBubble bubble = null!;
+    private Image hand = null!;
+
+    protected override Node Build() => new(
+        stepsButton = new Button(
+            Unseen(shade = Kit.Scrim()),
+            Unseen(cellCopy = new Overlay(cellText = Kit.Text(DailyKit.DayNumber, DailyKit.OnDaily))
+                .Filled(Theme.Daily, Theme.KeyRadius + 6).Bordered(Theme.Card, 6).Square(CalendarCellView.Side + 14).At(Anchor.Center)),
+            Unseen(medalCopy = Kit.Disc(Theme.Wash(Theme.Gold), 240, medal = Kit.Picture(null, 190)).At(Anchor.Center)),
+            Unseen(bubble = new DailyChallengeTutorialBubble().At(Anchor.Center))).Stretch().Named("NextStep"),
+        Unseen(hand = DailyKit.Hand().At(Anchor.Right, -60, -70).Hidden()));
+
+    private static Node Unseen(Node node) => node.With(_ => node.Alpha = 0);
+}

@@ -1,0 +1,116 @@
+namespace Velquor.Game.Daily;
+
+/// <summary>Runs the clock of a monthly daily level: it waits for adverts, the shop and the pause, and ends in the time-out popup.</summary>
+public sealed class DCLevelTimerController(
+    ILevelTypeHelper levelType,
+    DailyChallengeV2Service service,
+    DailyChallengeV2Controller controller,
+    LevelMessenger level,
+    IAdsServiceFacade ads,
+    IClock clock,
+    Lazy<LevelForm> levelForm) : IStatePart, IDisposable
+{
+    private const int BlinkingSeconds = 9;
+
+    private readonly PartLifetime lifetime = new(level);
+    private readonly DailyChallengeTimer timer = new(clock, isTrippleTimer: false);
+
+    private DcTimerPanel Panel => levelForm.Value.DcTimerPanel;
+
+    private DailyChallengeConfig Config => service.DailyChallengeConfig;
+
+    public void InitStatePart()
+    {
+        if (levelType.CurrentLevelType != LevelType.DailyChallenge || !service.IsDailyChallengeAvailable)
+        {
+            return;
+        }
+
+        Subscribe(Panel);
+        Panel.SetIconDateText($"{controller.PlayedDay.Day}");
+        Panel.SetTimerText(DailyChallengeTimer.Format(Config.TimeOnLevel));
+        Panel.ShowTimerPanel();
+        if (service.IsTutorialShown)
+        {
+            StartCountdown(Config.TimeOnLevel);
+            return;
+        }
+
+        service.IsTutorialShown = true;
+        Panel.DcTutorialPopup.ShowView();
+    }
+
+    public void DisposeStatePart()
+    {
+        lifetime.End();
+        timer.Dispose();
+    }
+
+    public void Dispose() => DisposeStatePart();
+
+    public void OnPauseTimer() => timer.Pause();
+
+    public void OnResumeTimer() => timer.Resume();
+
+    private void Subscribe(DcTimerPanel panel)
+    {
+        lifetime.On<LevelWinEvent>(DisposeStatePart);
+        lifetime.On<OnShopPopup>(OnShopPopup);
+        timer.OnTimerChanged += OnTimerTick;
+        ads.OnAdStarted += OnPauseTimer;
+        ads.OnAdFinished += OnResumeTimer;
+        panel.RevivePopup.OnRewardShowed += OnRewardShowed;
+        panel.DcTutorialPopup.OnButtonClick += OnTutorialButtonClick;
+        lifetime.AtEnd(() =>
+        {
+            timer.OnTimerChanged -= OnTimerTick;
+            ads.OnAdStarted -= OnPauseTimer;
+            ads.OnAdFinished -= OnResumeTimer;
+            panel.RevivePopup.OnRewardShowed -= OnRewardShowed;
+            panel.DcTutorialPopup.OnButtonClick -= OnTutorialButtonClick;
+            panel.StopAnimations();
+        });
+    }
+
+    private void StartCountdown(int seconds)
+    {
+        timer.SetAndStartTimer(clock.UtcNow.AddSeconds(seconds));
+        Panel.SetTimerText(timer.GetEventTimer(out _));
+    }
+
+    private void OnTutorialButtonClick() => StartCountdown(Config.TimeOnLevel);
+
+    private void OnShopPopup(OnShopPopup shop)
+    {
+        if (shop.IsShowing)
+        {
+            OnPauseTimer();
+        }
+        else
+        {
+            OnResumeTimer();
+        }
+    }
+
+    private void OnTimerTick(string text, int seconds, bool isRunning)
+    {
+        Panel.SetTimerText(text);
+        if (!isRunning)
+        {
+            timer.Dispose();
+            Panel.StopBlinking();
+            Panel.RevivePopup.SetRewardTime(DailyChallengeTimer.Format(Config.TimePerReward));
+            Panel.RevivePopup.ShowRevivePopup();
+        }
+        else if (seconds is > 0 and <= BlinkingSeconds)
+        {
+            Panel.StartBlinking();
+        }
+    }
+
+    private void OnRewardShowed()
+    {
+        timer.Dispose();
+        Panel.AnimateTimeAddition(Config.TimePerReward, () => StartCountdown(Config.TimePerReward));
+    }
+}
