@@ -37,7 +37,7 @@ public sealed class WinAnimationController(
 
     private async Task Play(WinPassphrasePopUpForm card, string levelId, bool mayShowAdvert, Action? onComplete, CancellationToken cancellation)
     {
-        await card.ShowView();
+        card.ShowView();
         await card.DisplayPassphrase();
         cancellation.ThrowIfCancellationRequested();
         StartConfetti();

@@ -36,7 +36,7 @@ partial class VictoryForm
                     progress = Create<LevelProgressionPanel>(),
                     randomLevels = NoticeCard.RandomLevels(),
                     map = Create<MapLevels>(),
-                    goalsPanel = Create<DgPanel>(),
+                    goalsPanel = Create<DgPanel>(SecretLevelStartPlacement.result),
                     words = Kit.Card().Gap(0)).Grow(),
                 foot = ScreenStyle.Foot(
                     mainButton = ScreenStyle.MainButton("Winscreen.Button.NextLevel").Does(GoOn),

@@ -17,7 +17,7 @@ partial class WinPassphrasePopUpForm
                 headline = new WinHeadline(),
                 card = new QuoteCard(quoteHolder = new Node()),
                 streakPanel = Create<WinStreakPanel>(),
-                goalsPanel = Create<DgPanel>())
+                goalsPanel = Create<DgPanel>(SecretLevelStartPlacement.result))
             .Gap(32).Padded(Theme.Margin, 0).Aligned(Anchor.Top).Stretch().With(cards => cards.BlocksHits = false));
 
     protected override void OnBuilt() => this.OnLayer(Layers.Popups).Hidden();

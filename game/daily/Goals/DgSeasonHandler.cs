@@ -1,0 +1,81 @@
+namespace Velquor.Game.Daily;
+
+/// <summary>The look of one season of the daily goals.</summary>
+public sealed record DgViewDataConfig(string EventName, Color Accent)
+{
+    public static DgViewDataConfig Adventure { get; } = new(DailyGoalsConstant.AdventureSeasonId, Theme.Rare);
+    public static DgViewDataConfig Christmas { get; } = new(DailyGoalsConstant.ChristmasStoryId, Theme.Hard.Darker(0.12f));
+
+    public string TitleKey => $"DailyGoals.Title.{EventName}";
+
+    /// <summary>The season's emblem, which stands for its secret level.</summary>
+    public Picture PanelLockSprite => Drawing("icon");
+
+    public Picture PopupTopSprite => Drawing("banner");
+
+    private Picture Drawing(string kind) => Picture.Named($"seasons/{EventName.ToLowerInvariant()}_{kind}");
+}
+
+/// <summary>Says whether the everyday season or the holiday season runs.</summary>
+public interface IDgSeasonHandler
+{
+    /// <summary>As last worked out.</summary>
+    string GetSeasonName { get; }
+
+    /// <summary>Empty until start-up has reached it.</summary>
+    ReadOnlyReactiveProperty<DgViewDataConfig?> CurrentViewData { get; }
+
+    /// <summary>Works the season out anew.</summary>
+    bool IsEventEnabled();
+
+    void UpdateEventStatus();
+
+    /// <summary>The day of the holiday season, from 0; -1 outside it.</summary>
+    int GetEventDayNumber();
+}
+
+/// <inheritdoc cref="IDgSeasonHandler"/>
+public sealed class DgSeasonHandler(
+    ILocalizationService localization, DailyGoalsConfigProvider configProvider, IClock clock, ILogger<DgSeasonHandler> logger)
+    : IDgSeasonHandler, IInitialSequenceStep
+{
+    private readonly ReactiveProperty<DgViewDataConfig?> look = new();
+    private DailyGoalsConfig? config;
+    private DateTime? start;
+    private DateTime? finish;
+
+    public string GetSeasonName => (look.Value ?? DgViewDataConfig.Adventure).EventName;
+
+    public ReadOnlyReactiveProperty<DgViewDataConfig?> CurrentViewData => look;
+
+    public Task Initialize(CancellationToken cancellationToken)
+    {
+        config = configProvider.GetConfigInstance();
+        (start, finish) = (ParseDate(config.StartHolidayEvent), ParseDate(config.FinishHolidayEvent));
+        if (start is null || finish is null)
+            logger.LogWarning("Config parameter StartHolidayEvent or FinishHolidayEvent is not valid");
+
+        UpdateEventStatus();
+        return Task.CompletedTask;
+    }
+
+    public bool IsEventEnabled()
+    {
+        UpdateEventStatus();
+        return look.Value == DgViewDataConfig.Christmas;
+    }
+
+    public void UpdateEventStatus()
+    {
+        if (config is null)
+            return;
+
+        var runs = config.EnableEventLocale.Contains(localization.CurrentLocale.ToString(), StringComparison.Ordinal) && GetEventDayNumber() >= 0;
+        look.Value = runs ? DgViewDataConfig.Christmas : DgViewDataConfig.Adventure;
+    }
+
+    public int GetEventDayNumber() => start is { } first && clock.Now >= first && clock.Now.Date <= finish ? (clock.Now - first).Days : -1;
+
+    /// <summary>Month before day, as in 12/20/2026.</summary>
+    private static DateTime? ParseDate(string text) => DateTime.TryParse(text, CultureInfo.InvariantCulture, out var date) ? date : null;
+}

@@ -1,0 +1,167 @@
+using Keys = Velquor.Game.Daily.DailyGoalsConstant;
+
+namespace Velquor.Game.Daily;
+
+/// <inheritdoc cref="IDgService"/>
+public sealed class DgService(
+    GoalDayDataContainer tables,
+    IDgSeasonHandler season,
+    LevelMessenger level,
+    ILocalizationService localization,
+    DailyGoalsConfigProvider configProvider,
+    Lazy<LevelProvider> levels,
+    IPreferences preferences,
+    IClock clock,
+    ILogger<DgService> logger) : IDgService, IInitialSequenceStep
+{
+    private const string LevelsWonKey = "WinedLevel";
+
+    private readonly PrefsInt day = new(preferences, Keys.LastGameDay, -1);
+    private readonly PrefsInt completedCount = new(preferences, Keys.CompletedDailyGoalsCount, 0);
+    private readonly PrefsDate lastRollOver = new(preferences, Keys.LastGameOpenTime, default);
+    private readonly PrefsDate endTime = new(preferences, Keys.GoalsDayEndTime, default);
+    private readonly PrefsBool secretPassed = new(preferences, Keys.SecretLevelPassed, false);
+    private readonly PrefsBool secretOffered = new(preferences, Keys.SecretPopupShowed, false);
+    private readonly PrefsBool secretOpened = new(preferences, Keys.IsSecretLevelOpened, false);
+    private readonly PrefsInt secretIndex = new(preferences, Keys.SecretLevelIndex, 0);
+    private readonly PrefsString segment = new(preferences, Keys.SegmentedBalance, "");
+    private DailyGoalsConfig? config;
+    private IReadOnlyList<GoalDayData>? table;
+    private bool hasStarted;
+    private bool isRollOverBlocked;
+    private bool isRollOverPending;
+
+    public event Action? FillCurrentGoals;
+
+    public event Action? ResetCurrentGoals;
+
+    public int CurrentDay => day.Value;
+    public int CompletedDailyGoalsCount => completedCount.Value;
+    public int LevelsToUnlock => (config?.LevelStart ?? 0) - LevelsWon;
+    public GoalDayData? CurrentGoals { get; private set; }
+    public DateTime GoalsEndTime => endTime.Value;
+    public string Balance => new[] { segment.Value, config?.Balance }.FirstOrDefault(name => !string.IsNullOrEmpty(name)) ?? Keys.EasyBalance;
+    public bool IsDailyGoalsEnabled => IsDailyGoalsAvailable && LevelsToUnlock <= 0;
+    public bool IsDailyGoalsAvailable => config is { Enable: true } && localization.IsDailyGoalsEnable;
+    public bool IsSecretLevelOpened => secretOpened.Value;
+    public bool IsSecretLevelPassed => secretPassed.Value;
+    public bool IsSecretPopUpShowed => secretOffered.Value;
+
+    private int LevelsWon => preferences.GetInt(LevelsWonKey);
+
+    /// <summary>The last second of the day; in its last nine seconds, that of the next.</summary>
+    public static DateTime EndOfGoalDay(DateTime now) => now.AddSeconds(9).Date.AddDays(1).AddSeconds(-1);
+
+    public Task Initialize(CancellationToken cancellationToken)
+    {
+        config = configProvider.GetConfigInstance();
+        level.Subscribe<ChangeLanguageEvent>(ResetDgData);
+        ChooseTable();
+        CheckCanStartDailyGoals();
+        return Task.CompletedTask;
+    }
+
+    public void CheckCanStartDailyGoals()
+    {
+        var isDayRunning = GoalsEndTime - clock.Now > TimeSpan.FromSeconds(1);
+        if (!IsDailyGoalsEnabled || (isDayRunning && hasStarted))
+            return;
+
+        hasStarted = true;
+        season.UpdateEventStatus();
+        if (isDayRunning)
+            FillGoals();
+        else if (!isRollOverPending)
+            RollOver().Forget();
+    }
+
+    public void AddNewDayTransitionBlock() => isRollOverBlocked = true;
+
+    public void RemoveNewDayTransitionBlock() => isRollOverBlocked = false;
+
+    public void IncrementCompletedDailyGoalsCount() => completedCount.Value++;
+
+    public void OpenSecretLevel(SecretLevelStartPlacement placement)
+    {
+        if (secretIndex.Value >= levels.Value.DailyGoalsMapLevels?.Count)
+            secretIndex.Value = 0;
+
+        level.RaiseEvent(new StartSecretLevelEvent(season.IsEventEnabled() ? season.GetEventDayNumber() : secretIndex.Value, placement));
+    }
+
+    public void SetSecretLevelIsOpen() => secretOpened.Value = true;
+
+    public void SetSecretLevelPopUpShowed() => secretOffered.Value = true;
+
+    public void SetSecretLevelPassed()
+    {
+        secretPassed.Value = true;
+        AdvanceSecretLevel();
+    }
+
+    private async Task RollOver()
+    {
+        isRollOverPending = true;
+        await clock.WaitUntil(() => !isRollOverBlocked);
+        isRollOverPending = false;
+        ResetCurrentGoals?.Invoke();
+        (lastRollOver.Value, endTime.Value) = (clock.Now, EndOfGoalDay(clock.Now));
+        if (IsSecretLevelOpened && !IsSecretLevelPassed)
+            AdvanceSecretLevel();
+
+        ClearSecretFlags();
+        day.Value++;
+        ChooseTable();
+        FillGoals();
+    }
+
+    private void FillGoals()
+    {
+        CurrentGoals = table![Math.Max(CurrentDay, 0) % table.Count];
+        FillCurrentGoals?.Invoke();
+    }
+
+    private void ChooseTable()
+    {
+        if (!TrySetSegmentation() && table is not null)
+            return;
+
+        logger.LogDebug("Setted balance: {Balance}", Balance);
+        table = tables.GoalsData.GetValueOrDefault(Balance) ?? tables.GoalsData[Keys.EasyBalance];
+    }
+
+    /// <summary>On the second goal day the player is sorted, once, by the levels won so far.</summary>
+    private bool TrySetSegmentation()
+    {
+        if (config is not { LevelSegment.Count: > 0 } || CurrentDay <= 0)
+        {
+            segment.Value = "";
+            return false;
+        }
+
+        if (!string.IsNullOrEmpty(segment.Value) || CurrentDay != 1)
+            return false;
+
+        segment.Value = config.LevelSegment.LastOrDefault(entry => LevelsWon >= entry.Key)?.Value ?? "";
+        logger.LogDebug("Segmented balance: {Balance}", segment.Value);
+        return true;
+    }
+
+    // In the holiday season the date picks the level, and the everyday ones wait.
+    private void AdvanceSecretLevel()
+    {
+        if (!season.IsEventEnabled())
+            secretIndex.Value++;
+    }
+
+    private void ClearSecretFlags() => (secretPassed.Value, secretOffered.Value, secretOpened.Value) = (false, false, false);
+
+    private void ResetDgData(ChangeLanguageEvent change)
+    {
+        ResetCurrentGoals?.Invoke();
+        (day.Value, completedCount.Value, secretIndex.Value) = (-1, 0, 0);
+        lastRollOver.Value = endTime.Value = default;
+        ClearSecretFlags();
+        CheckCanStartDailyGoals();
+    }
+}

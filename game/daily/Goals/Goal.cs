@@ -1,0 +1,65 @@
+namespace Velquor.Game.Daily;
+
+/// <summary>What a daily goal counts. The name is also the key under which its count is stored.</summary>
+public enum GoalType
+{
+    PassNormalLevel,
+    PassRareLevel,
+    PassAnyLevel,
+    OpenNewCategory,
+    UseHint,
+    UseCheck,
+    UseAnyHelp,
+    PassLevelOneTry,
+    SessionTime,
+    AnswerQuestion,
+    EnterChar,
+}
+
+/// <summary>The live counter of one of today's goals.</summary>
+public sealed class Goal
+{
+    private readonly IPreferences preferences;
+    private readonly bool canSave;
+
+    public Goal(GoalData data, int goalIndex, IPreferences preferences)
+    {
+        (Type, GoalCount, canSave, GoalIndex, this.preferences) = (data.Type, data.Count, data.CanSave, goalIndex, preferences);
+        CurrentCount = OldCount = preferences.GetInt(Type.ToString());
+    }
+
+    public GoalType Type { get; }
+
+    /// <summary>The target.</summary>
+    public int GoalCount { get; }
+
+    /// <summary>The goal's place in the day's list, from 1.</summary>
+    public int GoalIndex { get; }
+
+    public int CurrentCount { get; private set; }
+
+    /// <summary>The progress as the panel last showed it.</summary>
+    public int OldCount { get; private set; }
+
+    public bool Changed { get; private set; }
+
+    public bool IsComplete => CurrentCount >= GoalCount;
+
+    /// <summary>The progress now counts as shown.</summary>
+    public void ApplyChanges() => (OldCount, Changed) = (CurrentCount, false);
+
+    public void Increment() => SetupCount(CurrentCount + 1);
+
+    /// <summary>A complete goal takes no more progress.</summary>
+    public void SetupCount(int count)
+    {
+        if (!IsComplete)
+            (CurrentCount, Changed) = (count, true);
+    }
+
+    public void Save()
+    {
+        if (canSave || IsComplete)
+            preferences.SetInt(Type.ToString(), CurrentCount);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Velquor.Game.Daily;
+
+/// <summary>Counts down to the end of the goal day, and then has the next one started.</summary>
+public sealed class DgTimerView(IDgService service, IClock clock) : View
+{
+    private Label text = null!;
+    private DateTime end;
+    private IDisposable? ticker;
+
+    public void Init(DateTime dayEnd)
+    {
+        Stop();
+        end = dayEnd;
+        ShowTimeLeft();
+        ticker = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => Tick());
+    }
+
+    public void Stop()
+    {
+        ticker?.Dispose();
+        ticker = null;
+    }
+
+    protected override Node Build() => Kit.Row(Kit.Icon(Icon.Clock, 34, Theme.Muted), text = Kit.Caption().Left().OneLine().Sized(160)).Gap(10);
+
+    protected override void OnDestroy() => Stop();
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus && ticker is not null)
+            Init(end);
+    }
+
+    private void Tick()
+    {
+        ShowTimeLeft();
+        if (clock.Now < end)
+            return;
+
+        Stop();
+        service.CheckCanStartDailyGoals();
+    }
+
+    private void ShowTimeLeft() => text.Text = (clock.Now < end ? end - clock.Now : TimeSpan.Zero).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+}
