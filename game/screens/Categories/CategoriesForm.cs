@@ -72,7 +72,7 @@ public sealed partial class CategoriesForm(
         rewards.DestroyChildren();
         AddBadge("items/hint", boosters.HintsPerCategory);
         AddBadge("items/check", flags.CheckMarksEnable ? 0 : boosters.ChecksPerCategory);
-        PlayRewardAnimation().OnComplete(() => level.RaiseEvent(new EndingDoubleRewardAnimationLevelEvent()));
+        PlayRewardAnimation().OnComplete(Create<EndDoubleRewardAnimation>().OnStateExit);
     }
 
     private void AddBadge(string picture, int amount)

@@ -4,7 +4,7 @@ partial class DisplayLevelPopUpForm
 {
     private const float CipherWidth = Theme.PopupWidth - 128;
 
-    private static readonly TextStyle CipherStyle = new(44) { LineHeight = 1.7f, FixedAdvance = 1.05f };
+    private static readonly TextStyle CipherStyle = new(44) { LineHeight = 1.7f, Pitch = 1.05f };
 
     private readonly List<UIMenuKey> keys = [];
     private PopupFrame frame = null!;
@@ -29,7 +29,7 @@ partial class DisplayLevelPopUpForm
                     medal = Kit.Disc(Theme.Paper, 220, categoryIcon = Kit.Picture(null, 150))
                         .Holding(statusIcon = Kit.Picture(null, 84).At(Anchor.BottomRight, 12, -4))),
                 Kit.Row(categoryPlate = Kit.Pill(Theme.Paper, categoryName = Kit.Body().Bold())),
-                cipherZone = new Node(cipherText = Kit.Text(CipherStyle, Theme.Ink).Stretch(), keysRoot = new Node().Stretch()),
+                cipherZone = new Node(cipherText = Kit.Text(CipherStyle, Theme.Ink).Stretch().Holding(keysRoot = new Node().Stretch())),
                 phrase = Kit.Text(ScreenStyle.LongQuote, Theme.Ink),
                 author = Kit.Caption(),
                 buttons = Kit.Column())

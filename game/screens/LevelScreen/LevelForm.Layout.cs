@@ -16,7 +16,7 @@ partial class LevelForm
     private MistakesModePanel mistakesPanel = null!;
     private Node hardMark = null!;
     private Node solutionCaption = null!;
-    private Node fontSizeControl = null!;
+    private ChangeFonsSizeForm fontSizeControl = null!;
     private Button pauseButton = null!;
     private Button skipButton = null!;
     private SkipLevelPopUp skipPopup = null!;
@@ -32,6 +32,7 @@ partial class LevelForm
     public HiddenCipherTutorial HiddenCipherTutorial { get; private set; } = null!;
 
     protected override Node Build() => new Node(
+        (fontSizeControl = Create<ChangeFonsSizeForm>()).Stretch(),
         Kit.Row(LeftCorner().Grow(), Middle(), RightCorner().Grow()).DockTop(BarHeight, BarInset, Theme.Margin),
         (solutionCaption = Kit.Small("Level.Solution").OneLine()).DockTop(HeadHeight - BarHeight - BarInset, BarHeight + BarInset),
         (StageView = Create<StageView>()).Stretch(),
@@ -49,11 +50,11 @@ partial class LevelForm
     private Row Middle() => Kit.Row(
         header = Kit.Heading().OneLine(),
         movesPanel = new MovesPanel().Hidden(),
-        mistakesPanel = Create<MistakesModePanel>().Hidden(),
+        mistakesPanel = new MistakesModePanel().Hidden(),
         DcTimerPanel = Create<DcTimerPanel>().Hidden());
 
     private Row RightCorner() => Kit.Row(
-            fontSizeControl = Create<ChangeFonsSizeForm>(),
+            fontSizeControl.Button.With(button => button.IgnoreLayout = false),
             pauseButton = Kit.IconButton(Icon.Pause).Does(Pause),
             skipButton = Kit.IconButton(Icon.Skip).Does(() => AskToSkip(true)).Hidden())
         .Gap(16).Aligned(Anchor.Right);

@@ -70,7 +70,11 @@ public sealed partial class LevelForm(
         skipPopup.Active = false;
     }
 
-    protected override void OnBuilt() => level.RaiseEvent(new LevelViewCreatedLevelEvent());
+    protected override void OnBuilt()
+    {
+        (DcTimerPanel.MistakesContainer, DcTimerPanel.CategoryIcon) = (mistakesPanel, categoryIcon);
+        level.RaiseEvent(new LevelViewCreatedLevelEvent());
+    }
 
     private void Configure()
     {
@@ -112,8 +116,8 @@ public sealed partial class LevelForm(
 
     private void ShowTitleOrModes(VelquorTask task)
     {
-        movesPanel.Active = moves.Value.IsModeActive;
-        mistakesPanel.Active = mistakes.Value.IsModeActive;
+        movesPanel.Active = moves.Value.IsMovesModeActive;
+        mistakesPanel.Active = mistakes.Value.IsMistakesModeActive;
         header.Active = !movesPanel.Active && !mistakesPanel.Active;
         if (Info.IsSecretLevel)
         {
@@ -126,12 +130,12 @@ public sealed partial class LevelForm(
     }
 
     private void OfferSkip(bool isOffered) =>
-        (skipButton.Active, pauseButton.Active, fontSizeControl.Active) = (isOffered, !isOffered, !isOffered);
+        (skipButton.Active, pauseButton.Active, fontSizeControl.Button.Active) = (isOffered, !isOffered, !isOffered);
 
     private void AskToSkip(bool isAsking)
     {
         skipPopup.Active = isAsking;
-        elements.Value.GetUIElement("Banner").Active = !isAsking;
+        elements.Value.GetUIElement("Banner").Node.Active = !isAsking;
     }
 
     private void ShowMistakes(int left) => mistakesPanel.SetMistakes(left - 1, mistakes.Value.StartLevelValue);

@@ -5,6 +5,7 @@ namespace Velquor.Game.Screens;
 partial class DefaultMainMenuForm
 {
     private Node content = null!;
+    private LogoView logo = null!;
     private LivesCounter livesCounter = null!;
     private LevelProgressionPanel progress = null!;
     private Node randomLevels = null!;
@@ -22,7 +23,7 @@ partial class DefaultMainMenuForm
         content = new Column(
                 TopBar(),
                 ScreenStyle.Cards(
-                    Create<Logo>(),
+                    logo = new LogoView(appName.AppName).Padded(0, 36),
                     progress = Create<LevelProgressionPanel>(),
                     randomLevels = NoticeCard.RandomLevels().Hidden(),
                     dailyLevelInfo = new NoticeCard(Theme.Daily, Kit.Picture("items/calendar", 104),
@@ -31,7 +32,8 @@ partial class DefaultMainMenuForm
                         rareCategoryName = Kit.Text(ScreenStyle.CardTitle, Theme.Ink), "MainMenu.Rare.Note").Hidden(),
                     streak = Create<WinStreakDisplay>(),
                     goalsPanel = Create<DgPanel>(),
-                    Create<DailyChallengeBanner>()).Grow(),
+                    Create<DailyChallengeBanner>(),
+                    Create<DailyChallengeMenuSticker>()).Grow(),
                 ScreenStyle.Foot(startButton = ScreenStyle.MainButton("Button.Play").Named("Start").Does(StartButtonClickHandler)))
             .Stretch(),
         (roulette = Create<RouletteForm>()).Stretch());
@@ -41,7 +43,7 @@ partial class DefaultMainMenuForm
             Kit.Spacer(),
             Create<FeatureButtonsHolder>(new List<FeatureButton>
             {
-                new(FeatureType.DailyChallenge, Create<DailyChallengeButtonActivator>("mainbutton")),
+                new(FeatureType.DailyChallenge, Create<DailyChallengeButtonActivator>(DcConstants.MainButtonPlacement)),
                 new(FeatureType.HintsShop, Create<ShopButtonActivator>(InvokeShopPlacement.Main)),
                 new(FeatureType.Statistic, Create<GameStatisticButton>()),
                 new(FeatureType.None, Kit.IconButton(Icon.User).Does(OpenAccount)),

@@ -13,6 +13,7 @@ public sealed partial class DefaultMainMenuForm(
     IAdsServiceFacade ads,
     IHapticProvider haptics,
     LivesService lives,
+    IAppNameVariantsService appName,
     IClock clock) : StatePartView
 {
     private const double FadeInTime = 0.45;
@@ -43,7 +44,7 @@ public sealed partial class DefaultMainMenuForm(
 
         StartPanels();
         content.Alpha = 0;
-        content.AnimateAnew().FadeTo(1, FadeInTime);
+        content.AnimateAnew().FadeTo(1, FadeInTime).OnComplete(() => logo.Wave());
     }
 
     public override void DisposeStatePart()

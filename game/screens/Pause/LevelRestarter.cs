@@ -48,7 +48,7 @@ public sealed class LevelRestarter(
     private void Restart(Action? before) => exit.Take(async () =>
     {
         before?.Invoke();
-        analytics.SendFinishLevelEvent("fail", counter.Value);
+        analytics.SendFinishLevelEvent(counter.Value, "fail");
         streak.RefreshWinStreakCounter();
         starter.ReportStart(PlacementStartLevel.restart);
         if (starter.Ads.InterRestartEnable)

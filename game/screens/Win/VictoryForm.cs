@@ -97,7 +97,7 @@ public sealed partial class VictoryForm(
         AdditionalScrollRectEncryptedWord? row = null;
         foreach (var word in face.Task.CutWords.SelectMany(stage => stage))
         {
-            row = words.Add(Create<AdditionalScrollRectEncryptedWord>());
+            row = words.Add(new AdditionalScrollRectEncryptedWord());
             row.Fill(word.Description, word.WordSymbolList);
         }
 
@@ -137,7 +137,7 @@ public sealed partial class VictoryForm(
             ShowProgress(isOneBack: face.Task.IsTutorial);
         }
 
-        var isDailyNew = (dailyChallenge.IsAvailable && !dailyChallenge.IsActive) || calendar.CanShowDailyChallengeStartEventPopup;
+        var isDailyNew = (dailyChallenge.IsAvailable && !dailyChallenge.IsActive) || calendar.CanShowDailyChallengeStartEventPopup();
         var offersDaily = wayOn != WayOn.NewCategory && isDailyNew;
         starter.IsFreshLevel |= offersDaily;
         Offer(offersDaily ? WayOn.DailyOffer : wayOn);

@@ -20,8 +20,6 @@ partial class WinPassphrasePopUpForm
                 goalsPanel = Create<DgPanel>(SecretLevelStartPlacement.result))
             .Gap(32).Padded(Theme.Margin, 0).Aligned(Anchor.Top).Stretch().With(cards => cards.BlocksHits = false));
 
-    protected override void OnBuilt() => this.OnLayer(Layers.Popups).Hidden();
-
     /// <summary>The board lays the quote out as wide as the screen, so it is scaled down to the card.</summary>
     private void TakeOver(Node quoteRow)
     {

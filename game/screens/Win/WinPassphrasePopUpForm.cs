@@ -59,14 +59,14 @@ public sealed partial class WinPassphrasePopUpForm(
         // Both keep their room from the start, so that nothing jumps when they appear.
         (goalsPanel.Active, goalsPanel.Alpha) = (HasGoalsToShow || isSecretLevel, 0);
         (streakPanel.Active, streakPanel.Alpha) = (HasStreakBar, 0);
-        TakeOver(elements.Value.GetUIElement(PassphraseRootFakeID));
+        TakeOver(elements.Value.GetUIElement(PassphraseRootFakeID).Node);
 
         (backdrop.Alpha, card.Offset) = (0, new Vector2(0, -Height));
         await this.AnimateAnew().On(backdrop).FadeTo(1, BackdropTime).With().On(card).OffsetTo(Vector2.Zero, SlideTime, Ease.OutCubic);
     }
 
     /// <summary>Each letter hops in turn; a long quote hops faster.</summary>
-    public async Task DisplayKeysAnimation()
+    public Task DisplayKeysAnimation()
     {
         var keys = quoteHolder.FindAll<UIFakeKey>().ToList();
         var hop = Math.Min(HopTime, LongestSweep / Math.Max(keys.Count, 1));
@@ -76,7 +76,7 @@ public sealed partial class WinPassphrasePopUpForm(
             sweep.Call(() => Hop(key, hop)).Wait(hop / 2);
         }
 
-        await sweep;
+        return sweep.Task;
     }
 
     /// <summary>The title and the category fade in, and stay.</summary>
