@@ -2,8 +2,6 @@ namespace Velquor.Game.Screens;
 
 partial class DisplayLevelPopUpForm
 {
-    private const float CipherWidth = Theme.PopupWidth - 128;
-
     private static readonly TextStyle CipherStyle = new(44) { LineHeight = 1.7f, Pitch = 1.05f };
 
     private readonly List<UIMenuKey> keys = [];
@@ -14,7 +12,6 @@ partial class DisplayLevelPopUpForm
     private Image statusIcon = null!;
     private Row categoryPlate = null!;
     private Label categoryName = null!;
-    private Node cipherZone = null!;
     private Label cipherText = null!;
     private Node keysRoot = null!;
     private Label phrase = null!;
@@ -29,7 +26,7 @@ partial class DisplayLevelPopUpForm
                     medal = Kit.Disc(Theme.Paper, 220, categoryIcon = Kit.Picture(null, 150))
                         .Holding(statusIcon = Kit.Picture(null, 84).At(Anchor.BottomRight, 12, -4))),
                 Kit.Row(categoryPlate = Kit.Pill(Theme.Paper, categoryName = Kit.Body().Bold())),
-                cipherZone = new Node(cipherText = Kit.Text(CipherStyle, Theme.Ink).Stretch().Holding(keysRoot = new Node().Stretch())),
+                cipherText = Kit.Text(CipherStyle, Theme.Ink).Holding(keysRoot = new Node().Stretch()),
                 phrase = Kit.Text(ScreenStyle.LongQuote, Theme.Ink),
                 author = Kit.Caption(),
                 buttons = Kit.Column())
@@ -53,7 +50,7 @@ partial class DisplayLevelPopUpForm
         buttons.Add(Buttons());
 
         phrase.Active = data.Variant is LevelCardVariant.QuotesMap or LevelCardVariant.Completed;
-        cipherZone.Active = !phrase.Active;
+        cipherText.Active = !phrase.Active;
         if (phrase.Active)
         {
             phrase.Text = formatter.GetPhraseFormattedText(task.FullPhrase, task.PhraseSymbolList);
@@ -66,8 +63,8 @@ partial class DisplayLevelPopUpForm
 
     private void DisplayVelquor(VelquorTask task)
     {
-        (cipherText.Active, cipherText.Text) = (true, task.PhraseSymbolList);
-        cipherZone.Sized(CipherWidth, cipherText.Measure(CipherWidth).Y).ForceLayout();
+        cipherText.Text = task.PhraseSymbolList;
+        ForceLayout();
         var (ink, ground) = data.RareLevel
             ? (ScreenStyle.RareKeys, ScreenStyle.RareKeysBackground)
             : (task.ParentCategory.KeysColor, task.ParentCategory.KeysBackgroundColor);

@@ -5,8 +5,6 @@ public sealed class FeatureButtonsHolder(
     IReadOnlyList<FeatureButtonsHolder.FeatureButtonElement> featureButtons, IGameFeaturesHelper features, IChangeRootStateNotifier root)
     : StatePartView
 {
-    private const float SeparatorWidth = 16;
-
     /// <summary>Shows the first button alone, whatever is switched on.</summary>
     public bool ForceSingleButton { get; set; }
 
@@ -14,13 +12,9 @@ public sealed class FeatureButtonsHolder(
 
     public override void InitStatePart()
     {
-        var shown = ForceSingleButton
-            ? featureButtons.Take(1).ToList()
-            : [.. featureButtons.Where(element => features.IsFeatureEnabled(element.FeatureType))];
-        foreach (var element in featureButtons)
+        foreach (var (index, element) in featureButtons.Index())
         {
-            element.Button.Active = shown.Contains(element);
-            element.Separator.Active = element.Button.Active && element != shown[^1];
+            element.Button.Active = ForceSingleButton ? index == 0 : features.IsFeatureEnabled(element.FeatureType);
         }
 
         foreach (var button in ExitToMainMenuButtons)
@@ -37,11 +31,8 @@ public sealed class FeatureButtonsHolder(
         }
     }
 
-    protected override Node Build() => new Row(featureButtons.SelectMany(element => new[] { element.Button, element.Separator }));
+    protected override Node Build() => Kit.Row(featureButtons.Select(element => element.Button)).Gap(16);
 
     /// <summary>A button that is shown when all of its features are on.</summary>
-    public sealed record FeatureButtonElement(FeatureType FeatureType, Node Button)
-    {
-        public Node Separator { get; } = Kit.Space(SeparatorWidth);
-    }
+    public sealed record FeatureButtonElement(FeatureType FeatureType, Node Button);
 }

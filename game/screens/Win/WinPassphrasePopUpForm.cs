@@ -59,7 +59,7 @@ public sealed partial class WinPassphrasePopUpForm(
         // Both keep their room from the start, so that nothing jumps when they appear.
         (goalsPanel.Active, goalsPanel.Alpha) = (HasGoalsToShow || isSecretLevel, 0);
         (streakPanel.Active, streakPanel.Alpha) = (HasStreakBar, 0);
-        TakeOver(elements.Value.GetUIElement(PassphraseRootFakeID).Node);
+        quoteHolder.Add(elements.Value.GetUIElement(PassphraseRootFakeID).Node).Active = true;
 
         (backdrop.Alpha, card.Offset) = (0, new Vector2(0, -Height));
         await this.AnimateAnew().On(backdrop).FadeTo(1, BackdropTime).With().On(card).OffsetTo(Vector2.Zero, SlideTime, Ease.OutCubic);

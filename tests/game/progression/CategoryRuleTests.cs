@@ -1,0 +1,35 @@
+namespace Velquor.Tests.Game.Progression;
+
+public sealed class CategoryRuleTests
+{
+    private const int Gap = ProgressIcon.DotsIconIndex;
+
+    [Theory]
+    [InlineData(4, 22, new[] { 20, 21, 22, 23 })]
+    [InlineData(12, 20, new[] { 20, 21, 22, Gap, 31 })]
+    [InlineData(12, 25, new[] { 24, 25, 26, Gap, 31 })]
+    [InlineData(12, 27, new[] { 26, 27, 28, Gap, 31 })]
+    [InlineData(12, 28, new[] { 27, 28, 29, 30, 31 })]
+    public void A_long_run_shows_the_current_level_and_its_last(int length, int current, int[] shown) =>
+        Assert.Equal(shown, LevelProgressionPanel.GetSafeCategoryLevels([.. Enumerable.Range(20, length)], current));
+
+    [Fact]
+    public void A_rating_is_asked_for_at_intervals_until_the_player_has_rated()
+    {
+        using var host = new HeadlessHost();
+        var preferences = host.Compose(_ => { }).Resolve<IPreferences>();
+        var configs = new FixedConfigs("""{"rateUsConfig":{"rateUsStart":5,"rateUsInterval":10}}""");
+        var rule = new RateUsController(new RateUsConfigProvider(configs), new LevelMessenger(), preferences);
+        List<int> asked = [];
+
+        foreach (var wins in Enumerable.Range(1, 30).Where(rule.CheckDisplayRateUs))
+        {
+            rule.DisplayRateUs(wins);
+            asked.Add(wins);
+        }
+
+        Assert.Equal([6, 17, 28], asked);
+        preferences.SetInt(RateUsController.RatedKey, 1);
+        Assert.False(rule.CheckDisplayRateUs(100));
+    }
+}

@@ -1,0 +1,99 @@
+namespace Velquor.Tests.Game.Screens;
+
+public sealed class MainRoadTests
+{
+    [Fact]
+    public void The_menu_offers_a_new_level_and_then_the_half_played_one()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        Assert.True(game.Shows("Play level 3"));
+
+        game.EnterLevel().Type(game.Clues[0].Keys[0].OriginSymbol);
+        var typed = game.Clue(0);
+        game.Tap("Pause").Tap("Button.MainMenu").Tap("MainMenu.Button.Continue").EnterLevel();
+
+        Assert.Equal(typed, game.Clue(0));
+    }
+
+    [Fact]
+    public void The_last_level_of_a_run_is_announced_as_hard_and_leads_to_the_next_category()
+    {
+        using var game = Driver.StartInLevel(4);
+        game.WinLevel().WaitFor<VictoryForm>();
+        game.Wait(1).Tap("HardLevels.Button.Play").EnterLevel();
+        Assert.Equal(LevelType.Hard, game.Resolve<ILevelTypeHelper>().CurrentLevelType);
+
+        game.WinLevel().WaitFor<VictoryForm>();
+        Assert.False(game.Wait(1).CanTap("Button.MainMenu"));
+        game.Tap("Button.Continue").WaitFor<CategoriesForm>();
+        Assert.True(game.Wait(2).Shows("Animals"));
+
+        game.Tap("Winscreen.Button.NextLevel").EnterLevel();
+        Assert.Equal(("Animals", 6), (game.CurrentLevel!.ParentCategory.Name, game.ChainLevel));
+    }
+
+    [Fact]
+    public void Without_the_category_bar_the_last_level_of_a_run_still_leads_on()
+    {
+        using var game = Driver.StartInLevel(5, new() { Configs = """{"featureConfig":{"categoryBarEnable":false}}""" });
+        game.WinLevel().WaitFor<VictoryForm>();
+
+        game.Wait(1).Tap("Winscreen.Button.NextLevel").WaitUntil(() => !game.Shows<VictoryForm>()).EnterLevel();
+
+        Assert.Equal(6, game.ChainLevel);
+    }
+
+    [Fact]
+    public void A_category_reward_is_granted_once_and_the_buttons_come_back_after_it()
+    {
+        using var game = Driver.StartInLevel(5, new() { Configs = """{"featureConfig":{"categoryRewardEnable":true}}""" });
+        var profile = game.Resolve<IPlayerProfile>();
+        var expected = profile.HintsCount + game.Resolve<BoostersConfigProvider>().GetConfigInstance().HintsPerCategory;
+
+        game.PlayUntil<CategoriesForm>();
+        Assert.False(game.CanTap("Winscreen.Button.NextLevel"));
+
+        Assert.True(game.Wait(3).CanTap("Winscreen.Button.NextLevel"));
+        Assert.Equal(expected, profile.HintsCount);
+    }
+
+    [Fact]
+    public void Start_pressed_twice_starts_one_level()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        var boards = 0;
+        game.Wait(1).Resolve<LevelMessenger>().Subscribe<PreUIBuiltEvent>(_ => boards++);
+        var menu = game.Shown<DefaultMainMenuForm>()!;
+
+        menu.StartButtonClickHandler();
+        menu.StartButtonClickHandler();
+
+        game.Wait(8);
+        Assert.Equal(1, boards);
+    }
+
+    [Fact]
+    public void Without_a_life_start_offers_more_instead_of_the_level()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        game.Resolve<IPlayerProfile>().LivesCount = 0;
+
+        game.Tap("Start").WaitFor<NeedMoreLivesPopUp>();
+
+        Assert.True(game.Wait(2).Shows<DefaultMainMenuForm>());
+    }
+
+    [Fact]
+    public void Back_in_the_menu_asks_before_quitting()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        Assert.True(game.Back().Shows<QuitGamePopUp>());
+        Assert.False(game.Wait(0.5).Back().Shows<QuitGamePopUp>());
+        var application = game.Resolve<Application>();
+        Assert.False(application.IsQuitRequested);
+
+        game.Wait(0.5).Back().Tap("Quit.Leave");
+
+        Assert.True(application.IsQuitRequested);
+    }
+}

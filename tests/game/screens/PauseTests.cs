@@ -1,0 +1,53 @@
+namespace Velquor.Tests.Game.Screens;
+
+public sealed class PauseTests
+{
+    [Fact]
+    public void A_restart_empties_the_board_and_costs_one_life_however_often_it_is_pressed()
+    {
+        using var game = Driver.StartInLevel(3);
+        var (untouched, lives) = (game.Clue(0), game.Resolve<IPlayerProfile>().LivesCount);
+        game.Type(game.Clues[0].Keys.First(cell => !cell.IsFilledUp).OriginSymbol);
+        var pause = game.Tap("Pause").WaitFor<PausePopUpForm>();
+
+        pause.Restart();
+        pause.Restart();
+
+        game.Wait(3).EnterLevel();
+        Assert.Equal((untouched, lives - 1), (game.Clue(0), game.Resolve<IPlayerProfile>().LivesCount));
+    }
+
+    [Fact]
+    public void The_last_life_is_not_spent_on_a_restart_that_an_advert_paid_for()
+    {
+        using var game = Driver.StartInLevel(3);
+        var profile = game.Resolve<IPlayerProfile>();
+        var restarts = 0;
+        game.Resolve<LevelMessenger>().Subscribe<LevelRestartEvent>(_ => restarts++);
+        profile.LivesCount = 1;
+
+        var offer = game.Tap("Pause").Tap("Button.Restart").WaitFor<NeedMoreLivesPopUp>();
+        Assert.Equal(0, restarts);
+        game.Tap(offer.FindAll<KitButton>().First(button => button.Tone == Theme.Action)).Tap("Advert.Finish").Wait(3);
+
+        Assert.Equal((1, 1), (restarts, profile.LivesCount));
+    }
+
+    [Fact]
+    public void Back_closes_the_pause_and_lets_the_daily_clock_run_again()
+    {
+        using var game = Driver.StartBeforeLevel(22);
+        game.PlayUntil(() => game.CanTap("Start"), solves: false).Tap(game.Shown<DailyChallengeBanner>()!.Find<Button>()!);
+        game.WaitFor<DailyChallengeScreen>();
+        game.Wait(2).Tap(game.Shown<DailyChallengeScreen>()!.FindAll<KitButton>().Last(button => button.Tone == Theme.Daily && game.CanTap(button)));
+        var clock = game.Wait(3).EnterLevel().WaitFor<DcTimerPanel>().Find<Label>()!;
+
+        game.Back().Wait(1);
+        var paused = clock.Text;
+        game.Wait(3);
+        Assert.Equal(paused, clock.Text);
+        game.Back().Wait(3);
+
+        Assert.NotEqual(paused, clock.Text);
+    }
+}

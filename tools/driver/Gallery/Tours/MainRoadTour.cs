@@ -1,0 +1,74 @@
+namespace Velquor.Driving;
+
+/// <summary>From the menu through a level and its win to the next category.</summary>
+internal sealed class MainRoadTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.StartBeforeLevel(4, Options);
+        Shoot<DefaultMainMenuForm>(game, "early", restSeconds: 2);
+        Shoot<QuitGamePopUp>(game.Back());
+        Shoot<LevelForm>(game.Back().EnterLevel());
+        Shoot<PausePopUpForm>(game.Tap("Pause"));
+        Shoot<WinPassphrasePopUpForm>(game.Back().WinLevel(), restSeconds: 4);
+        Shoot<VictoryForm>(game, "early");
+        Shoot<WinPassphrasePopUpForm>(game.WinLevel(), "hard", restSeconds: 4);
+        Shoot<VictoryForm>(game, "hard");
+        Shoot<CategoriesForm>(game.Tap("Button.Continue"), restSeconds: 1.6);
+    }
+}
+
+/// <summary>The menu and the win once the goals, the streak and the daily challenge have all opened.</summary>
+internal sealed class FullMenuTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.StartBeforeLevel(22, Options);
+        game.PlayUntil(() => game.CanTap("Start"), solves: false);
+        Shoot<DefaultMainMenuForm>(game, restSeconds: 2);
+        game.EnterLevel().Tap("Pause").Tap("Button.Restart");
+        Shoot<PausePopUpForm>(game, "streak");
+        Shoot<WinPassphrasePopUpForm>(game.Back().WinLevel(), "goals", restSeconds: 5);
+        Shoot<VictoryForm>(game);
+    }
+}
+
+/// <summary>The level card in its forms, a rare level and its skip, and the end of the levels.</summary>
+internal sealed class SideRoadsTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.StartBeforeLevel(3, Options);
+        var (level, levels) = (game.Resolve<LevelMessenger>(), game.Resolve<LevelProvider>());
+        foreach (var isQuotesMap in new[] { false, true })
+        {
+            level.RaiseEvent(new SelectedLevelLevelEvent(isQuotesMap, levels.BasicMapLevels![1].Id));
+            Shoot<DisplayLevelPopUpForm>(game, isQuotesMap ? "solved" : "new");
+            game.Tap("Close").Wait(1);
+        }
+
+        var rare = game.Host.Await(levels.GetVelquorTaskAsync(levels.RareMapLevels![0].Id))!;
+        game.Resolve<IUiService>().ShowScreen<DisplayLevelPopUpForm, DisplayLevelPopUpFormDataContainer>(new(rare) { RareLevel = true });
+        Shoot<DisplayLevelPopUpForm>(game);
+        Shoot<DisplayLevelPopUpForm>(game.Tap("Close"), "skip");
+        game.Tap("LevelCard.Skip.Back").Tap("LevelCard.Unlock").EnterLevel();
+        Shoot<SkipLevelPopUp>(game.Tap("Skip"));
+        Shoot<VictoryForm>(game.Tap("Button.Skip"), "skipped", restSeconds: 1.2);
+
+        level.RaiseEvent(new CallContentEndedScreenEvent());
+        Shoot<RandomThemeForm>(game);
+        game.Tap<RandomThemeForm>("Button.Continue").Shown<VictoryForm>()!.Find<RouletteForm>()!.Show(null);
+        Shoot<RouletteForm>(game, restSeconds: 3);
+    }
+}
+
+/// <summary>The category screen when it brings a reward.</summary>
+internal sealed class CategoryRewardTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.StartInLevel(5, Options with { Configs = """{"featureConfig":{"categoryRewardEnable":true}}""" });
+        game.PlayUntil<CategoriesForm>();
+        Shoot<CategoriesForm>(game, "reward", restSeconds: 2.4);
+    }
+}
