@@ -1,0 +1,45 @@
+namespace Velquor.Game.Screens;
+
+partial class OpenLettersPopup
+{
+    private const float LampSpacing = 150;
+
+    /// <summary>The gift for one extra letter, for two, and for three or more.</summary>
+    private static readonly string[] Gifts = ["items/gift", "items/gift_blue", "items/gift_purple"];
+
+    private WinStreakSpeedometer speedometer = null!;
+    private Node lampPanel = null!;
+    private Node speedometerPanel = null!;
+    private Node giftPanel = null!;
+    private Label count = null!;
+    private Label streakText = null!;
+    private Label giftCount = null!;
+    private Image gift = null!;
+    private Node giftStage = null!;
+    private Particles sparks = null!;
+
+    protected override Node Build() => Kit.Popup("OpenLetters.Title",
+        lampPanel = Kit.Row(Kit.Emblem("items/hint", Theme.Gold), count = Kit.Display().OneLine()).Gap(Theme.WideGap),
+        speedometerPanel = Kit.Column(speedometer = Create<WinStreakSpeedometer>(), streakText = Kit.Heading()).Hidden(),
+        giftPanel = Kit.Column(
+            giftStage = new Node(gift = Kit.Picture(null, 260).At(Anchor.Bottom), sparks = Kit.Sparks()).Sized(height: 420),
+            giftCount = Kit.Display(),
+            Kit.Note("OpenLetters.Streak")).Hidden());
+
+    /// <summary>The box rocks and opens, and a lamp rises from it for each extra letter, up to as many as there are gifts.</summary>
+    private Tween GiftClip(int total, int extra)
+    {
+        var lamps = Math.Clamp(extra, 1, Gifts.Length);
+        (gift.Picture, giftCount.Alpha) = (Picture.Named(Gifts[lamps - 1]), 0);
+        giftCount.Text = FormattableString.Invariant($"+{total}");
+        var clip = gift.AnimateAnew().At(0.4).Wobble(10, 0.75).Call(() => sparks.Play()).Punch(0.2f, 0.3).With().On(giftCount).FadeTo(1);
+        for (var index = 0; index < lamps; index++)
+        {
+            var lamp = giftStage.Add(Kit.Picture("items/hint", 140).At(Anchor.Bottom, y: 60).With(picture => picture.Scale = Vector2.Zero));
+            var place = new Vector2((index - (lamps - 1) / 2f) * LampSpacing, 215);
+            clip.At(1.15 + index * 0.1).On(lamp).ScaleTo(1, 0.35).With().OffsetTo(place, 0.45, Ease.OutBack);
+        }
+
+        return clip.Then().Wait(0.9);
+    }
+}

@@ -1,0 +1,105 @@
+namespace Velquor.Game.Screens;
+
+/// <summary>What a spent budget leads to: a second chance for an advert, a restart, or leaving the level.</summary>
+public abstract partial class ReviveOfferPopUp(ReviveServices services) : LevelPopUp(services.Level)
+{
+    private bool isLeaving;
+
+    /// <summary>What the second chance grants; fixed when the popup opens.</summary>
+    protected int RewardCount { get; private set; }
+
+    /// <summary>The offer as analytics reports it.</summary>
+    protected virtual int ReportedOffer => RewardCount;
+
+    /// <summary>Whether restarting and leaving cost lives, while lives are on.</summary>
+    protected abstract bool CostsLives { get; }
+
+    public void OnSecondChanceButtonClick() => ReviveAsync().Forget();
+
+    public void OnRestartButtonClick()
+    {
+        if (services.Streak.IsEvenActivated && !restartConfirmation.Active)
+            restartConfirmation.Ask();
+        else if (CostsLives)
+            restarter.PayAndRestart(BeginRestart, () => Report(MistakeAction.Restart));
+        else
+            restarter.Restart(BeginRestart, () => Report(MistakeAction.Restart));
+    }
+
+    public void OnCloseButtonClick()
+    {
+        if (closeConfirmation.Active)
+        {
+            GiveUp();
+            return;
+        }
+
+        streakWarning.Active = services.Streak.IsEvenActivated;
+        closeConfirmation.Ask();
+    }
+
+    protected abstract int GetReviveValue();
+
+    protected abstract void Grant(int count);
+
+    protected virtual void GiveUp()
+    {
+        if (isLeaving || !TryPayForLeaving())
+            return;
+
+        (isLeaving, PopupContainer.Interactable) = (true, false);
+        services.Profile.PlayerProfileTaskHandler.ExitFromLevel();
+        services.Controller.Value.ResetLevelProgress();
+        services.Analytics.SendFinishLevelEvent(services.Counter.Value, "fail");
+        services.Streak.RefreshWinStreakCounter();
+        Report(MistakeAction.Skip);
+        Level.RaiseEvent<LevelReviveClosedEvent>();
+        services.RootState.RequestMainMenu();
+    }
+
+    protected override void OnOpening()
+    {
+        services.Haptics.Play(HapticType.Failure, false);
+        (RewardCount, isLeaving) = (GetReviveValue(), false);
+        reward.Text = FormattableString.Invariant($"+{RewardCount}");
+    }
+
+    protected void Report(MistakeAction action) => services.Analytics.SendNoSolutionShowEvent(action, ReportedOffer);
+
+    private async Task ReviveAsync()
+    {
+        Report(MistakeAction.Check);
+        services.Analytics.SendContinueLevelEvent(nameof(PlacementStartLevel.second_chance), services.Counter.Value);
+        if (!await EarnAsync(ConnectionErrorPlacement.SecondChance))
+            return;
+
+        // Closed first: a grant of nothing has to be able to open the popup again.
+        services.Haptics.Play(HapticType.LightImpact, false);
+        HidePopup();
+        Grant(RewardCount);
+    }
+
+    private void BeginRestart()
+    {
+        HidePopup();
+        Level.RaiseEvent<LevelRestartOrReviveEvent>();
+    }
+
+    // Asked before anything is dropped: a player who cannot pay stays in the level, and must keep it and the streak.
+    private bool TryPayForLeaving()
+    {
+        if (!CostsLives || !services.Lives.FeatureEnabled)
+            return true;
+
+        if (services.Profile.LivesCount <= 0)
+        {
+            services.Lives.ShowNeedMoreLifePopup(true, false, null);
+            services.LivesAnalytics.SendPopupShowEvent(LivesAnalyticsPlacement.gamescreen);
+            return false;
+        }
+
+        services.Lives.LoseLife();
+        services.Profile.SavePlayerData();
+        return true;
+    }
+}
