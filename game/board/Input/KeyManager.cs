@@ -136,6 +136,9 @@ public sealed class KeyManager(
         }
     }
 
+    /// <summary>Tells the keyboard and the cells if this cell was the last open one of its number.</summary>
+    public void CheckAllKeysBlocked(UIKey key, bool fromSave) => AnnounceIfFinished(key.Number, key.OriginSymbol, fromSave);
+
     private bool IsCompanion(UIKey other, UIKey selected) => IsAutoInput
         ? other.Number == selected.Number && !other.LockerState.IsBusy
         : other.Symbol != GameConstants.UnknownSymbolText && other.Symbol == selected.Symbol;

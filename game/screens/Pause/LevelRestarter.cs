@@ -19,7 +19,8 @@ public sealed class LevelRestarter(
 
     /// <summary>A player who is short of lives is offered an advert in place of the price.</summary>
     /// <param name="before">Called once it is certain that the level restarts.</param>
-    public void PayAndRestart(Action? before = null)
+    /// <param name="afterAdvert">Called last, while the old level is still there.</param>
+    public void PayAndRestart(Action? before = null, Action? afterAdvert = null)
     {
         if (exit.IsTaken)
         {
@@ -28,7 +29,7 @@ public sealed class LevelRestarter(
 
         if (lives.FeatureEnabled && profile.LivesCount < LivesNeeded)
         {
-            lives.ShowNeedMoreLifePopup(true, true, () => Restart(before));
+            lives.ShowNeedMoreLifePopup(true, true, () => Restart(before, afterAdvert));
             livesAnalytics.SendPopupShowEvent(LivesAnalyticsPlacement.gamescreen);
             return;
         }
@@ -39,13 +40,14 @@ public sealed class LevelRestarter(
             profile.SavePlayerData();
         }
 
-        Restart(before);
+        Restart(before, afterAdvert);
     }
 
     /// <summary>Allows the next restart; for a view that serves more than one level.</summary>
     public void Reset() => exit.Reset();
 
-    private void Restart(Action? before) => exit.Take(async () =>
+    /// <summary>Restarts without asking for lives.</summary>
+    public void Restart(Action? before, Action? afterAdvert) => exit.Take(async () =>
     {
         before?.Invoke();
         analytics.SendFinishLevelEvent(counter.Value, "fail");
@@ -56,6 +58,7 @@ public sealed class LevelRestarter(
             await starter.ShowInterstitialAsync(PlacementStartLevel.restart);
         }
 
+        afterAdvert?.Invoke();
         levelController.Value.RestartLevel();
     });
 }
