@@ -32,7 +32,7 @@ public sealed partial class DailyChallengeTutorial(DailyChallengeTutorial.Target
 
         stepsButton.Active = false;
         targets.PlayButton.Add(hand).Active = true;
-        hand.Animate().FadeTo(1, ElementFadeTime);
+        _ = hand.Animate().FadeTo(1, ElementFadeTime);
     }
 
     protected override void OnBuilt()
@@ -45,7 +45,7 @@ public sealed partial class DailyChallengeTutorial(DailyChallengeTutorial.Target
 
     private async Task ShowUntilTap(Node copy)
     {
-        Fade(copy, 1);
+        _ = Fade(copy, 1);
         await tap.Task.WaitAsync(Lifetime);
         tap = new TaskCompletionSource();
         OnStepCompleteEvent?.Invoke();

@@ -1,11 +1,16 @@
 namespace Velquor.Game.Daily;
 
-/// <summary>Lets the back key stand for a close button.</summary>
+/// <summary>Lets the back key stand for a close button, whenever a click would reach that button.</summary>
 internal static class BackKey
 {
     public static void BackPresses(this InputRouter input, Button close) => input.CatchBack(close, () =>
     {
-        close.Invoke();
-        return true;
+        var isInReach = input.Reach(close.WorldRect.Center)?.IsWithin(close) == true;
+        if (isInReach)
+        {
+            close.Invoke();
+        }
+
+        return isInReach;
     });
 }

@@ -5,8 +5,6 @@ public sealed class DailyAdverts(IAdsServiceFacade ads, TaskPathManager path, An
 {
     public Task<bool> ShowToOpenDay() => ads.ShowReward(ConnectionErrorPlacement.DailyLevelOpen, Payload(RewardedPlacement.DailyLevelOpen));
 
-    public Task<bool> ShowToAddTime() => ads.ShowReward(ConnectionErrorPlacement.DailyAddTime, Payload(RewardedPlacement.DailyAddTime));
-
     public Task ShowInterstitial(PlacementStartLevel placement) => ads.ShowInterstitialAsync(Payload(placement));
 
     private AdsShowPayload Payload(Enum placement) => path.CurrentTask!.GetAdsShowPayload(placement.ToString(), analyticsData.LevelOrder);

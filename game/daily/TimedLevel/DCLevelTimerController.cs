@@ -8,6 +8,7 @@ public sealed class DCLevelTimerController(
     LevelMessenger level,
     IAdsServiceFacade ads,
     IClock clock,
+    WordStorage board,
     Lazy<LevelForm> levelForm) : IStatePart, IDisposable
 {
     private const int BlinkingSeconds = 9;
@@ -99,13 +100,24 @@ public sealed class DCLevelTimerController(
         {
             timer.Dispose();
             Panel.StopBlinking();
-            Panel.RevivePopup.SetRewardTime(DailyChallengeTimer.Format(Config.TimePerReward));
-            Panel.RevivePopup.ShowRevivePopup();
+            TimeOut();
         }
         else if (seconds is > 0 and <= BlinkingSeconds)
         {
             Panel.StartBlinking();
         }
+    }
+
+    private void TimeOut()
+    {
+        // The win is announced only after its animation, but a board that was solved in time has made it.
+        if (board.Words.Count > 0 && board.Words.All(board.IsWordFilledUpAndDecoded))
+        {
+            return;
+        }
+
+        Panel.RevivePopup.SetRewardTime(DailyChallengeTimer.Format(Config.TimePerReward));
+        Panel.RevivePopup.ShowRevivePopup();
     }
 
     private void OnRewardShowed()

@@ -1,0 +1,103 @@
+namespace Velquor.Tests.Daily;
+
+public sealed class MonthlyCalendarTests
+{
+    [Fact]
+    public void A_leap_February_played_day_by_day_gives_each_chest_once_and_the_postcard()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar().ReopenAt("2028-02-01T09:00").OpenCalendar();
+        var levels = game.Wins.Count;
+        for (var day = 1; day <= 29; day++)
+        {
+            Assert.Equal(DayStateType.Highlighted, game.Day(day).State);
+            game.EnterDay().WinDay();
+            Assert.False(game.CanTap("PlayDay"));
+            if (day < 29)
+            {
+                game.StayAway(TimeSpan.FromDays(1));
+            }
+        }
+
+        Assert.Equal(29, game.Wins.Skip(levels).Distinct().Count());
+        Assert.True(game.Wait(3).Shows("dc_screen_body4"));
+
+        var hints = game.Resolve<IPlayerProfile>().HintsCount;
+        for (var chest = 0; chest < 4; chest++)
+        {
+            game.Tap($"Chest{chest}").Tap("CloseChest").Wait(1);
+            Assert.True(game.Shows<ChestRewardAnimationPopup>());
+            game.Wait(1.5).Tap("CloseChest").Wait(1);
+        }
+
+        game.KillAndReopen().OpenCalendar();
+        Assert.DoesNotContain(game.Clickables(), button => button.Name.StartsWith("Chest", StringComparison.Ordinal));
+        Assert.Equal(hints + 20, game.Resolve<IPlayerProfile>().HintsCount);
+    }
+
+    [Fact]
+    public void A_day_of_last_year_costs_one_whole_advert_and_is_celebrated_on_its_own_page()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar().ReopenAt("2028-01-01T09:00").OpenCalendar();
+        Assert.False(game.CanTap("NextMonth"));
+        game.Tap("PreviousMonth").Tap("Day31").Tap("PlayDay").WaitFor<AdvertCard>();
+        game.Wait(0.5).Back().Tap<LossOfConnectionPopUp>("Close").Wait(1);
+        Assert.True(game.Day(31).IsAdsVisible);
+
+        game.EnterDay().KillAndReopen().OpenCalendar().Tap("PreviousMonth").Tap("Day31");
+        Assert.False(game.Day(31).IsAdsVisible);
+
+        game.EnterDay().WinDay();
+        Assert.True(game.Shows("DECEMBER 2027"));
+        Assert.Equal(DayStateType.Completed, game.Day(31).State);
+        Assert.Equal(DayStateType.Highlighted, game.Tap("NextMonth").Day(1).State);
+    }
+
+    [Fact]
+    public void The_countdown_to_midnight_knows_of_summer_time_and_opens_the_next_day()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar();
+        game.Options = game.Options with { Zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin") };
+        game.Clock.Zone = game.Options.Zone;
+        game.ReopenAt("2027-03-28T00:00");
+        new DateTime(2027, 3, 1).DaysOfMonth().Take(28).ToList().ForEach(game.Resolve<DailyChallengeV2Service>().MarkDayAsCompleted);
+
+        // One in the morning of a day that has 23 hours.
+        Assert.Contains(game.OpenCalendar().Texts, text => text.StartsWith("Next puzzle in 21:59", StringComparison.Ordinal));
+        game.Clock.UtcNow = new DateTimeOffset(2027, 3, 28, 21, 59, 55, TimeSpan.Zero);
+        Assert.Equal(DayStateType.Highlighted, game.Wait(8).Day(29).State);
+        Assert.Equal(DayStateType.Completed, game.EnterDay().WinDay().Day(29).State);
+    }
+
+    [Fact]
+    public void The_badge_follows_this_months_chests_whichever_month_was_viewed_last()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar();
+        var service = game.Resolve<DailyChallengeV2Service>();
+        new DateTime(2027, 3, 1).DaysOfMonth().Skip(7).Take(3).ToList().ForEach(service.MarkDayAsCompleted);
+        Assert.True(service.NeedsAttention);
+
+        game.Back().Wait(1).OpenCalendar().Tap("Chest0").Wait(2.5).Back().Wait(1).Tap("PreviousMonth").Back().Wait(1);
+        Assert.False(service.NeedsAttention);
+        Assert.True(game.Shows("Days solved: 3/31"));
+    }
+
+    [Fact]
+    public void A_day_beyond_its_months_levels_is_played_all_the_same()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar();
+        var map = (IList<LevelMapData.LevelMapElement>)game.Resolve<LevelProvider>().DailyChallengeMapLevels!;
+        map.Where(level => level.Month == 3).Skip(4).ToList().ForEach(level => map.Remove(level));
+        Assert.Equal(DayStateType.Completed, game.EnterDay().WinDay().Day(10).State);
+    }
+
+    [Theory]
+    [InlineData(LocaleCode.EN, "MARCH 2027", 1)]
+    [InlineData(LocaleCode.RU, "МАРТ 2027", 0)]
+    public void The_page_follows_the_language(LocaleCode language, string title, int firstCell)
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar(new DriverOptions { Language = language });
+        Assert.True(game.Shows(title));
+        Assert.Same(game.Shown<DailyChallengeScreen>()!.DayObjects[firstCell], game.Day(1));
+        Assert.False(game.CanTap("Day11") || game.CanTap("Complete day"));
+    }
+}

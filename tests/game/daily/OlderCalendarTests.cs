@@ -1,0 +1,63 @@
+namespace Velquor.Tests.Daily;
+
+public sealed class OlderCalendarTests
+{
+    [Fact]
+    public void Days_are_won_across_a_years_end_and_a_leap_day_and_get_their_levels_in_order()
+    {
+        using var game = AfterTheFirstDay();
+        foreach (var moment in new[] { "2027-10-31T01:30", "2027-12-31T23:00", "2028-01-01T00:10", "2028-02-29T12:00" })
+        {
+            game.ReopenAt(moment).OpenCalendar().EnterDay().WinDay();
+            Assert.True(game.Resolve<IDailyChallengeService>().IsTodayLevelCompleted);
+        }
+
+        var map = game.CloseAndReopen().Resolve<LevelProvider>().DailyChallengeMapLevels!;
+        Assert.Equal(map.Take(5).Select(level => level.Id), Days(game).Where(day => day.IsCompleted).Select(day => day.LevelId));
+    }
+
+    [Fact]
+    public void An_earlier_day_needs_an_advert_and_is_the_one_that_its_win_completes()
+    {
+        using var game = AfterTheFirstDay();
+        game.Tap("Day3").Tap("PlayDay").WaitFor<AdvertCard>();
+        game.Tap("Advert.Finish").WaitFor<LevelForm>();
+        game.WinDay();
+        Assert.Equal([3, 10], Days(game).Where(day => day.IsCompleted).Select(day => day.DateTime.Day));
+    }
+
+    [Theory]
+    [InlineData("[{\"CurrentStatus\":")]
+    [InlineData("[null]")]
+    [InlineData("[{\"DateTime\":\"2027-03-01T00:00:00\"},{\"DateTime\":\"2020-01-01T00:00:00\"}]")]
+    public void A_damaged_save_gives_a_new_calendar(string stored)
+    {
+        using var game = Driver.StartBeforeLevel(5, new DriverOptions { Preset = "classic" });
+        game.Resolve<IPreferences>().SetString(DailyChallengeService.SaveKey, stored);
+        Assert.Equal(10, Days(game.CloseAndReopen()).Count(day => day.CurrentStatus == DailyChallengeElementStatus.Opened));
+    }
+
+    [Fact]
+    public void A_change_of_language_starts_a_new_calendar_in_the_same_run()
+    {
+        using var game = AfterTheFirstDay().Back().Wait(1);
+        game.Resolve<ILocalizationService>().ChangeLocale(LocaleCode.DE);
+        game.Wait(1).PlayUntil(() => game.Resolve<ILocalizationService>().CurrentLocale == LocaleCode.DE);
+        game.PlayUntil<DailyChallengeOpenPopUp>();
+        Assert.DoesNotContain(Days(game), day => day.IsCompleted);
+    }
+
+    [Fact]
+    public void A_clock_set_back_before_the_first_month_shows_an_empty_calendar_that_can_be_closed()
+    {
+        using var game = AfterTheFirstDay().ReopenAt("2026-12-01T12:00").OpenCalendar();
+        Assert.True(game.Shows("DailyChallenge.ComingSoon"));
+        Assert.False(game.Tap<DailyChallengePopUp>("Close").Wait(1).Shows<DailyChallengePopUp>());
+    }
+
+    private static Driver AfterTheFirstDay() =>
+        CalendarMoves.StartWithOlderCalendar(new DriverOptions()).OpenCalendar().PassCalendarTutorial().EnterDay().WinDay();
+
+    private static List<DailyChallengeElement> Days(Driver game) =>
+        game.Resolve<DailyChallengeService>().DailyChallengeElementsHolder!.DailyChallengeElements;
+}

@@ -1,0 +1,57 @@
+namespace Velquor.Tests.Daily;
+
+public sealed class TimedLevelTests
+{
+    [Fact]
+    public void The_clock_waits_for_its_explanation_and_for_the_pause()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar();
+        game.Tap("PlayDay").WaitFor<DcTutorialPopup>();
+        Assert.Equal("10:00", game.Wait(20).TimeLeft());
+
+        var left = game.EnterLevel().Back().TimeLeft();
+        Assert.StartsWith("09:", left, StringComparison.Ordinal);
+        Assert.Equal(left, game.StayAway(TimeSpan.FromHours(1)).TimeLeft());
+        Assert.InRange(game.Back().Wait(5).TimeLeft(), "09:00", left, StringComparer.Ordinal);
+        Assert.NotEqual(left, game.TimeLeft());
+    }
+
+    [Fact]
+    public void After_a_time_out_an_advert_buys_time_to_win_the_day()
+    {
+        using var game = TimedOut();
+        Assert.False(game.CanType);
+        game.Tap("Revive.SecondChance").Tap("Advert.Finish").Wait(4);
+        Assert.StartsWith("02:5", game.TimeLeft(), StringComparison.Ordinal);
+        Assert.Equal(DayStateType.Completed, game.WinDay().Day(10).State);
+    }
+
+    [Fact]
+    public void A_restart_costs_a_life_and_gives_the_whole_time_for_the_same_day()
+    {
+        using var game = TimedOut();
+        var lives = game.Resolve<IPlayerProfile>().LivesCount;
+        game.Tap<ReviveDCPopup>("Button.Restart").Wait(1).EnterLevel();
+        Assert.Equal(lives - 1, game.Resolve<IPlayerProfile>().LivesCount);
+        Assert.StartsWith("09:", game.TimeLeft(), StringComparison.Ordinal);
+        Assert.Equal(DayStateType.Completed, game.WinDay().Day(10).State);
+    }
+
+    [Fact]
+    public void Leaving_without_lives_drops_nothing()
+    {
+        using var game = TimedOut();
+        var level = game.CurrentLevel;
+        game.Resolve<IPlayerProfile>().LivesCount = 0;
+        game.Tap<ReviveDCPopup>("Close").Tap("Revive.Leave").WaitFor<NeedMoreLivesPopUp>();
+        Assert.Same(level, game.CurrentLevel);
+        Assert.True(game.Resolve<IPlayerProfile>().PlayerProfileInfo.IsDailyLevel);
+    }
+
+    private static Driver TimedOut()
+    {
+        var game = CalendarMoves.StartInMonthlyCalendar().EnterDay().StayAway(TimeSpan.FromMinutes(11));
+        game.WaitFor<ReviveDCPopup>();
+        return game;
+    }
+}
