@@ -1,0 +1,128 @@
+namespace Velquor.Tests.Level;
+
+public sealed class ProfileTests
+{
+    private static readonly DriverOptions WithoutSync = new() { Configs = """{"migrationConfig":{"backendProgressEnable":false}}""" };
+
+    [Theory]
+    [InlineData("{\"cut off\":[1,")]
+    [InlineData("7")]
+    [InlineData("null")]
+    public void Damaged_records_are_treated_as_absent_and_the_level_can_still_be_won(string damage)
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        string[] keys =
+        [
+            "playerSaveData", "deviceSaveDataKey", "DifficultyLevelCounters", "WordTotalErrors", ProfileKeys.PassedLevels,
+            ProfileKeys.PassedRareLevels, ProfileKeys.LikedLevels, ProfileKeys.FailedLevels, game.Profile().PlayerProfileSituation.ChainKey,
+        ];
+
+        Tamper(game, preferences => Array.ForEach(keys, key => preferences.SetString(key, damage))).WinLevel();
+
+        Assert.Equal(4, game.ChainLevel);
+    }
+
+    [Fact]
+    public void A_stored_rare_level_that_no_longer_exists_gives_way_to_the_chain()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        var chainLevel = game.CurrentLevel!.Id;
+
+        Tamper(game, preferences =>
+        {
+            preferences.DeleteKey(ProfileKeys.PassedLevels);
+            preferences.SetInt(ProfileKeys.TemporaryLevel, 1);
+            preferences.SetInt(ProfileKeys.RareLevel, 1);
+            preferences.SetString(ProfileKeys.TemporaryLevelId, "gone");
+        }).EnterLevel();
+
+        Assert.Equal(chainLevel, game.CurrentLevel!.Id);
+        Assert.False(game.Profile().PlayerProfileInfo.IsTemporaryLevel);
+    }
+
+    [Theory]
+    [InlineData(LevelType.Basic, 7)]
+    [InlineData(LevelType.Rare, 2)]
+    public void An_older_save_gives_its_position_only_if_its_level_is_in_the_chain(LevelType map, int position)
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        var preferences = game.Host.Preferences;
+        preferences.SetString("currentTaskIdUndefined", game.Resolve<LevelProvider>().GetLevelMapByLevelType(map)![map == LevelType.Basic ? 7 : 1].Id);
+        preferences.DeleteKey(ProfileKeys.TutorialPassed);
+        preferences.DeleteKey(ProfileKeys.TutorialSaveSystem);
+
+        game.Host.Await(game.Profile().PlayerProfileTaskHandler.LoadDifficultyDependentDataAsync());
+
+        Assert.Equal(position, game.Profile().PreferencesStorage.ActualLevelIndex);
+    }
+
+    [Fact]
+    public void A_longer_map_reopens_a_chain_that_had_ended()
+    {
+        using var game = Driver.StartBeforeLevel(3, WithoutSync);
+        var next = game.CurrentLevel!.Id;
+
+        Tamper(game, preferences =>
+        {
+            preferences.SetString("ContentEndedUndefined", "true");
+            preferences.SetString(ProfileKeys.MapHash, "1");
+        });
+
+        Assert.False(game.Profile().PlayerProfileInfo.AllTasksCompleted);
+        Assert.Equal(next, game.CurrentLevel!.Id);
+    }
+
+    [Fact]
+    public void The_position_of_an_older_save_is_read_from_its_difficultys_key()
+    {
+        using var game = Driver.StartBeforeLevel(3, WithoutSync);
+
+        Tamper(game, preferences =>
+        {
+            preferences.DeleteKey("LevelPosition");
+            preferences.SetInt("LevelPositionEasy", 4);
+            preferences.SetInt("LevelPositionNormal", 9);
+        });
+
+        Assert.Equal(10, game.ChainLevel);
+    }
+
+    [Fact]
+    public void A_difficulty_opens_after_two_wins_at_the_one_below()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        var ladder = game.Resolve<GameDifficultyController>();
+        ladder.SetDifficulty(GameDifficulty.Easy);
+
+        ladder.FixLevelCompletion();
+        ladder.SetDifficulty(GameDifficulty.Normal);
+        Assert.Equal(GameDifficulty.Easy, ladder.CurrentDifficulty.CurrentValue);
+
+        ladder.FixLevelCompletion();
+        Assert.True(ladder.IsDifficultyOpened(GameDifficulty.Normal));
+        Assert.Equal("""{"Tutorial":1,"Undefined":1,"Easy":2}""", game.Host.Preferences.GetString("DifficultyLevelCounters"));
+    }
+
+    [Fact]
+    public void Error_totals_grow_row_by_row_and_start_again_with_another_level()
+    {
+        var totals = new WordStorage.WordsErrorsContainer();
+        totals.RefreshContainer("a");
+        totals.RefreshErrors([1, 2]);
+        totals.RefreshErrors([1, 1, 5]);
+        totals.RefreshErrors([3]);
+        totals.RefreshContainer("a");
+        Assert.Equal([5, 3, 5], totals.GetErrors());
+
+        totals.RefreshContainer("b");
+        Assert.Empty(totals.GetErrors());
+    }
+
+    // Killed rather than closed, so that nothing mends the change on the way out.
+    private static Driver Tamper(Driver game, Action<IPreferences> change)
+    {
+        change(game.Host.Preferences);
+        game.Host.Preferences.Save();
+        return game.KillAndReopen();
+    }
+}

@@ -1,0 +1,75 @@
+namespace Velquor.Tests.Level;
+
+public sealed class SavedLevelTests
+{
+    [Theory]
+    [InlineData(null)]
+    [InlineData("manual")]
+    [InlineData("classic")]
+    [InlineData("checkmarks")]
+    public void A_half_played_level_comes_back_with_its_letters_and_counters(string? preset)
+    {
+        using var game = Driver.StartInLevel(3, new() { Preset = preset });
+        var empty = game.Board();
+        game.Enter().Enter().Wait(20);
+        var (board, seconds) = (game.Board(), game.Resolve<StateCounter>().SecInGame);
+
+        game.CloseAndReopen(TimeSpan.FromHours(1)).EnterLevel();
+
+        Assert.NotEqual(empty, board);
+        Assert.Equal(board, game.Board());
+        Assert.Equal(2, game.Resolve<StateCounter>().SymbolEnter);
+        Assert.InRange(game.Resolve<StateCounter>().SecInGame, seconds, seconds + 10);
+    }
+
+    [Fact]
+    public void Rare_and_daily_levels_leave_each_others_saves_and_the_chains_alone()
+    {
+        using var game = Driver.StartInLevel(3);
+        var chainBoard = game.Enter().Board();
+        var rareBoard = game.OpenTemporary(LevelType.Rare).Enter().Board();
+
+        game.OpenTemporary(LevelType.DailyChallenge).WinLevel().Wait(1);
+        game.OpenTemporary(LevelType.Rare, 1).WinLevel().Wait(1);
+
+        Assert.Equal(rareBoard, game.OpenTemporary(LevelType.Rare).Board());
+        Assert.Equal(rareBoard, game.CloseAndReopen().EnterLevel().Board());
+        Assert.Equal(chainBoard, game.ReturnToChain().Board());
+        Assert.Equal(3, game.ChainLevel);
+        Assert.NotEmpty(game.OpenTemporary(LevelType.Rare, 1).OpenCells());
+    }
+
+    [Fact]
+    public void A_daily_level_after_a_rare_one_does_not_make_that_the_chain_level()
+    {
+        using var game = Driver.StartInLevel(3);
+        var chainLevel = game.CurrentLevel!.Id;
+
+        game.OpenTemporary(LevelType.Rare).OpenTemporary(LevelType.DailyChallenge).CloseAndReopen();
+
+        Assert.Equal(chainLevel, game.CurrentLevel!.Id);
+    }
+
+    [Fact]
+    public void A_record_made_for_other_content_is_dropped()
+    {
+        using var game = Driver.StartInLevel(3);
+        var empty = game.Board();
+        game.Enter().Host.Preferences.SetInt("BasicLevelHashCode", 12345);
+
+        Assert.Equal(empty, game.CloseAndReopen().EnterLevel().Board());
+    }
+
+    [Fact]
+    public void A_board_that_was_solved_just_before_the_game_was_killed_is_won_at_the_next_start()
+    {
+        using var game = Driver.StartInLevel(3);
+        var saves = game.Record<SaveProgressEvent>();
+        game.PlayUntil(() => game.OpenCells().Count == 0).WaitUntil(() => saves.Count > 0).Wait(0.1).KillAndReopen();
+        Assert.Equal(3, game.ChainLevel);
+
+        game.PlayUntil(() => game.Wins.Count > 0, solves: false);
+
+        Assert.Equal(4, game.ChainLevel);
+    }
+}

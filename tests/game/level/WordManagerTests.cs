@@ -1,0 +1,75 @@
+namespace Velquor.Tests.Level;
+
+public sealed class WordManagerTests
+{
+    [Theory]
+    [InlineData(null)]
+    [InlineData("manual")]
+    [InlineData("classic")]
+    [InlineData("checkmarks")]
+    public void Filling_a_clue_moves_on_to_the_next_one_that_needs_letters(string? preset)
+    {
+        using var game = Driver.StartInLevel(3, new() { Preset = preset });
+        var manager = game.Resolve<IBaseWordManager>();
+        var first = manager.SelectedWord!;
+
+        while (first.Keys.FirstOrDefault(cell => !cell.IsFilledUp) is { } cell)
+            game.Enter(cell);
+        game.Wait(2);
+
+        Assert.True(first.IsDecoded);
+        Assert.Same(game.OpenCells()[0].ParentWord, manager.SelectedWord);
+    }
+
+    [Theory]
+    [InlineData("classic")]
+    [InlineData("strict")]
+    public void A_full_board_with_a_wrong_letter_is_reported_once(string preset)
+    {
+        using var game = Driver.StartInLevel(3, new() { Preset = preset });
+        var reports = game.Record<ShowMistakesCheckPopupEvent>();
+        var cells = game.Resolve<KeyStorage>().Keys;
+        var spoiled = game.Resolve<KeyStorage>().PhraseKeys.First(cell => !cell.IsFilledUp);
+
+        game.Enter(spoiled, game.WrongLetterFor(spoiled));
+        while (cells.FirstOrDefault(cell => !cell.IsFilledUp) is { } cell)
+            game.Enter(cell);
+        game.Wait(1);
+
+        Assert.Equal(cells.Count(cell => !cell.IsDecoded), Assert.Single(reports).MistakesCount);
+        Assert.Empty(game.Wins);
+    }
+
+    [Theory]
+    [InlineData("classic", null)]
+    [InlineData("strict", null)]
+    [InlineData("classic", """{"cutWordsConfig":{"enable":true,"levelTypeCut":[]}}""")]
+    public void The_mistakes_check_clears_wrong_letters_and_gives_the_input_back(string preset, string? configs)
+    {
+        using var game = Driver.StartInLevel(3, new() { Preset = preset, Configs = configs });
+        var results = game.Record<ShowMistakesCheckResultPopupEvent>();
+        var right = game.OpenCells()[0];
+        var wrong = game.Enter(right).OpenCells()[0];
+        game.Enter(wrong, game.WrongLetterFor(wrong));
+
+        game.Resolve<LevelMessenger>().RaiseEvent<ShowMistakesLevelEvent>();
+        game.WaitUntil(() => results.Count > 0).EnterLevel();
+
+        Assert.True(results[0].MistakesCount > 0);
+        Assert.True(right.IsBlockedKey);
+        Assert.False(wrong.IsFilledUp);
+    }
+
+    [Fact]
+    public void Selecting_the_last_clue_of_a_long_list_scrolls_it_into_view()
+    {
+        using var game = Driver.StartInLevel(3);
+        game.OpenTemporary(LevelType.Rare);
+        var last = game.OpenCells()[^1];
+        Assert.False(game.CanTap(last));
+
+        last.Select();
+
+        Assert.True(game.Wait(0.5).CanTap(last));
+    }
+}

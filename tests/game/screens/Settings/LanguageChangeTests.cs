@@ -1,0 +1,65 @@
+using Velquor.Tests.Level;
+
+namespace Velquor.Tests.Screens;
+
+public sealed class LanguageChangeTests
+{
+    [Theory]
+    [InlineData(null)]
+    [InlineData("manual")]
+    public void Every_language_brings_its_tutorial_and_levels_and_the_last_one_is_kept(string? preset)
+    {
+        using var game = Driver.StartInLevel(3, new() { Preset = preset });
+        foreach (var language in new[] { LocaleCode.DE, LocaleCode.ES, LocaleCode.FR, LocaleCode.PT, LocaleCode.IT, LocaleCode.EN, LocaleCode.RU })
+        {
+            game.ApplyLanguage(language).WaitUntil(() => game.CurrentLevel?.Locale == language).Wait(1).Settle();
+            Assert.Equal(1, game.ChainLevel);
+
+            game.WinLevel().EnterLevel();
+            Assert.Equal((2, language), (game.ChainLevel, game.CurrentLevel!.Locale));
+        }
+
+        game.CloseAndReopen();
+
+        Assert.Equal((2, LocaleCode.RU), (game.ChainLevel, game.CurrentLevel!.Locale));
+        Assert.Empty(game.Host.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Calling_the_countdown_off_changes_nothing(bool byBackKey)
+    {
+        using var game = Driver.StartBeforeLevel(3).ApplyLanguage(LocaleCode.DE).Wait(3.2);
+
+        _ = byBackKey ? game.Back() : game.Tap("Button.Cancel").Wait(5).Tap("Close");
+        game.Wait(6);
+
+        Assert.Equal((3, LocaleCode.EN), (game.ChainLevel, game.Resolve<ILocalizationService>().CurrentLocale));
+        Assert.Equal("Language.EN", game.Shown<LanguageScreen>()!.FindAll<ChoiceRow>().Single(row => row.IsOn).Name);
+    }
+
+    [Fact]
+    public void Back_is_ignored_once_the_progress_has_been_reset()
+    {
+        using var game = Driver.StartBeforeLevel(3).ApplyLanguage(LocaleCode.DE);
+        var failures = game.Record<CallLanguageSelectionFailed>();
+
+        game.WaitUntil(() => game.ChainLevel == 1).Back().Back().WaitUntil(() => game.CurrentLevel?.Locale == LocaleCode.DE).Wait(1).Settle();
+
+        Assert.Empty(failures);
+        Assert.Equal(0, game.Resolve<ISettingsBackButtonHandler>().OpenedSettingsCount);
+    }
+
+    [Fact]
+    public void Without_a_login_the_language_and_the_progress_stay()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        game.Resolve<IUserUpdateService>().UpdateToken(null);
+
+        game.ApplyLanguage(LocaleCode.DE).Wait(5);
+
+        Assert.True(game.Shows("LanguageChange.Unchanged"));
+        Assert.Equal((3, LocaleCode.EN), (game.ChainLevel, game.Resolve<ILocalizationService>().CurrentLocale));
+    }
+}

@@ -1,0 +1,73 @@
+using Velquor.Tests.Level;
+
+namespace Velquor.Tests.Screens;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void Back_closes_one_page_at_a_time_down_to_the_pause_popup()
+    {
+        using var game = Driver.StartInLevel(3).OpenSettings().Tap("About.Title").Tap("Privacy.Title").Tap("DeleteData.Title").Wait(0.5);
+        Func<bool>[] pages =
+        [
+            game.Shows<DeleteMyDataPopUp>, game.Shows<PrivacySettingsScreen>, game.Shows<AboutForm>, game.Shows<SettingsForm>,
+            game.Shows<PausePopUpForm>,
+        ];
+
+        for (var closed = 0; closed < pages.Length; closed++, game.Back().Wait(0.8))
+            Assert.Equal(pages.Select((_, index) => index >= closed), pages.Select(isShown => isShown()));
+
+        Assert.True(game.CanType);
+    }
+
+    [Fact]
+    public void Sound_vibration_and_text_size_are_kept_after_a_restart()
+    {
+        using var game = Driver.StartInLevel(3).Enter();
+        var (board, vibrates, cellWidth) = (game.Board(), game.Resolve<IHapticProvider>().SettingsVibrateState, game.Clues[0].Keys[0].Width);
+        game.Tap(nameof(Icon.Font)).Tap("FontSize.Normal").Tap("FontSize.Apply").Tap("Button.Restart").Wait(1).EnterLevel();
+        game.OpenSettings().Tap("Settings.Sound").Tap("Settings.Vibration");
+
+        game.CloseAndReopen().EnterLevel();
+
+        Assert.Equal(0, game.Host.Preferences.GetInt(SfxController.SoundEnabledKey, 1));
+        Assert.Equal(!vibrates, game.Resolve<IHapticProvider>().SettingsVibrateState);
+        Assert.True(game.Clues[0].Keys[0].Width < cellWidth);
+        Assert.Equal(board, game.Board());
+    }
+
+    [Fact]
+    public void The_contact_form_opens_a_mail_on_the_topic_that_was_clicked()
+    {
+        using var game = Driver.StartBeforeLevel(3).OpenSettings().Tap("ContactUs.Title").Wait(0.5);
+
+        game.Tap("Something is broken").Wait(1).Tap("ContactUs.Send").Wait(1);
+
+        Assert.Matches("mailto:.*Something%20is%20broken", Assert.Single(game.OpenedLinks()));
+        Assert.False(game.Shows<ContactUsScreen>());
+        Assert.False(game.Back().Wait(1).Shows<SettingsForm>());
+    }
+
+    [Fact]
+    public void Replaying_the_tutorial_costs_neither_the_position_nor_the_half_played_level()
+    {
+        using var game = Driver.StartInLevel(3).Enter();
+        var board = game.Board();
+
+        game.Host.Await(game.OpenSettings().Shown<SettingsForm>()!.ReplayTutorialAsync());
+        game.Wait(1).Settle().WinLevel().Wait(2).CloseAndReopen().EnterLevel();
+
+        Assert.Equal((3, board), (game.ChainLevel, game.Board()));
+    }
+
+    [Fact]
+    public void Signing_in_takes_the_waiting_screen_away_again()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        game.Resolve<IUiService>().ShowScreen<SignFacebookScreen>();
+
+        game.Tap("Account.SignIn").Wait(2);
+
+        Assert.Empty(game.Resolve<IUiService>().ShownScreens);
+    }
+}

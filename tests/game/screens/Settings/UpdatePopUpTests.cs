@@ -1,0 +1,54 @@
+namespace Velquor.Tests.Screens;
+
+public sealed class UpdatePopUpTests
+{
+    [Fact]
+    public void An_optional_update_can_be_put_off_until_the_next_day()
+    {
+        using var game = Start("""{"updateConfig":{"updatePopup":"99.0"}}""");
+
+        game.Tap<UpdatePopUp>("Button.Later").Settle();
+
+        Assert.False(game.CloseAndReopen().Shows<UpdatePopUp>());
+        Assert.True(game.CloseAndReopen(TimeSpan.FromDays(1)).Shows<UpdatePopUp>());
+    }
+
+    [Fact]
+    public void A_forced_update_only_leads_to_the_store()
+    {
+        using var game = Start("""{"updateConfig":{"updatePopupForced":"99.0"}}""");
+
+        game.Tap<UpdatePopUp>("Update.Button").Back().Wait(5);
+
+        Assert.Contains("example.com/store", Assert.Single(game.OpenedLinks()));
+        Assert.Equal("Update.Button", Assert.Single(game.Clickables()).Name);
+    }
+
+    [Theory]
+    [InlineData("soon")]
+    [InlineData("")]
+    [InlineData("{0}.0")]
+    public void A_version_that_is_ours_or_none_at_all_does_not_stop_the_start(string version)
+    {
+        using var game = Driver.Start();
+        var text = version.Replace("{0}", game.Host.Application.Version, StringComparison.Ordinal);
+        game.Options = new() { Configs = $$$"""{"updateConfig":{"updatePopupForced":"{{{text}}}","updatePopup":"{{{text}}}"}}""" };
+
+        Assert.False(game.CloseAndReopen().Settle().Shows<UpdatePopUp>());
+    }
+
+    [Fact]
+    public void An_unsupported_version_offers_support_and_a_wipe()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        game.Options = new() { Configs = $$$"""{"generalConfig":{"versionNotSupported":"0.1, {{{game.Host.Application.Version}}}"}}""" };
+
+        game.CloseAndReopen().Tap("ContactUs.Title").Tap("ContactUs.Send").Tap("DeleteData.Title").Tap("DeleteData.Delete");
+
+        Assert.Contains("mailto:", Assert.Single(game.OpenedLinks()));
+        Assert.True(game.Host.Application.IsQuitRequested);
+        Assert.False(game.Host.Preferences.HasKey(ProfileKeys.WonLevels));
+    }
+
+    private static Driver Start(string configs) => Driver.Start(new() { Configs = configs });
+}

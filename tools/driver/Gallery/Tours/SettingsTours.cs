@@ -1,0 +1,75 @@
+namespace Velquor.Driving;
+
+/// <summary>Every page of the settings, ending with the deletion of all data.</summary>
+public sealed class SettingsTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.StartBeforeLevel(3, Options);
+        Shoot<SettingsScreen>(game.Tap(nameof(Icon.Gear)));
+        Shoot<ContactUsScreen>(game.Tap("ContactUs.Title"));
+        Shoot<LanguageScreen>(game.Back().Tap("Language.Title"));
+        Shoot<LocalizationChangeWarningScreen>(game.Tap($"Language.{LocaleCode.FR + (Options.Language == LocaleCode.FR ? 1 : 0)}"));
+        Shoot<LocalizationChangeWarningScreen>(game.Tap("LanguageChange.Apply"), "countdown");
+        Shoot<AboutForm>(game.Back().Wait(1).Back().Tap("About.Title"));
+        Shoot<PrivacySettingsScreen>(game.Tap("Privacy.Title"));
+        Shoot<AdsPreferencesForm>(game.Tap("AdsPreferences.Title"));
+        Shoot<DeleteMyDataPopUp>(game.Back().Tap("DeleteData.Title"));
+        Shoot<DeleteMyDataPopUp>(game.Tap("DeleteData.Delete"), "confirm");
+        Shoot<DeleteMyDataPopUp>(game.Tap("Button.Yes"), "done");
+    }
+}
+
+/// <summary>The text size and the developer's tools, over a level.</summary>
+public sealed class LevelToolsTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.StartInLevel(3, Options with { IsDeveloper = true });
+        Shoot<CheatPanel>(game.Tap("Cheats"));
+        Shoot<DebugConsole>(game.Tap("Close").Tap("Console").Tap("EnableFpsBar"));
+        Shoot<ChangeFonsSizeForm>(game.Tap("Close").Tap(nameof(Icon.Font)).Tap("FontSize.Big"));
+        Shoot<ChangeFonsSizeForm>(game.Tap("FontSize.Apply"), "restart");
+    }
+}
+
+/// <summary>The alerts that can stop the start.</summary>
+public sealed class UpdatesTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.Start(Options with { Configs = """{"updateConfig":{"updatePopup":"99.0"}}""" });
+        Shoot<UpdatePopUp>(game);
+        game.Options = Options with { Configs = """{"updateConfig":{"updatePopupForced":"99.0"}}""" };
+        Shoot<UpdatePopUp>(game.CloseAndReopen(), "forced");
+        game.Options = Options with { Configs = $$$"""{"generalConfig":{"versionNotSupported":"{{{game.Host.Application.Version}}}"}}""" };
+        Shoot<VersionNotSupportedPopUp>(game.CloseAndReopen());
+        Shoot<VersionNotSupportedPopUp>(game.Tap("DeleteData.Title"), "confirm");
+    }
+}
+
+/// <summary>The account screens and consent notices, to which no button leads.</summary>
+public sealed class AccountTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.StartBeforeLevel(3, Options);
+        ShootScreen<SignFacebookScreen>(game);
+        ShootScreen<LogOutFacebookScreen>(game);
+        ShootScreen<LoadingDataScreen>(game);
+        ShootView<GDPRPopUpForm>(game);
+        ShootView<GDPRScreen>(game);
+    }
+
+    private void ShootScreen<T>(Driver game) where T : UIScreen
+    {
+        game.Resolve<IUiService>().ShowScreen<T>();
+        Shoot<T>(game).Hide(animate: false);
+    }
+
+    private void ShootView<T>(Driver game) where T : View
+    {
+        game.Scene.Root.Add(game.Resolve<Context>().Create<T>().Stretch().OnLayer(Layers.Screens));
+        Shoot<T>(game).Destroy();
+    }
+}
