@@ -1,0 +1,81 @@
+namespace Velquor.Tests.Modes;
+
+public sealed class BoosterTests
+{
+    private static readonly DriverOptions Classic = new() { Preset = "classic" };
+
+    [Fact]
+    public void A_check_is_spent_only_when_it_has_something_to_show()
+    {
+        using var game = Driver.StartInLevel(5, Classic);
+        var checks = game.Resolve<IMistakesCheckSystem>();
+        var (balance, key) = (checks.HintCount.CurrentValue, game.Shown<KeyboardMistakesCheckButton>()!);
+
+        game.Tap(key).WaitUntil(() => game.Shows("MistakesCheck.Result.None")).Tap("Button.Continue");
+        Assert.Equal(balance, checks.HintCount.CurrentValue);
+
+        game.Mistype().Tap(key).WaitUntil(() => game.Shows("MistakesCheck.Errors"));
+        Assert.Equal((balance - 1, -1), (game.Resolve<IPlayerProfile>().MistakesCheckCount, checks.HintsLevelBalance));
+    }
+
+    [Fact]
+    public void Without_checks_the_key_refills_for_an_advert_and_checks_nothing()
+    {
+        using var game = Driver.StartInLevel(5, Classic);
+        var checks = game.Resolve<IMistakesCheckSystem>();
+        checks.TryAddHints(-checks.HintCount.CurrentValue);
+        game.Mistype().Tap(game.Shown<KeyboardMistakesCheckButton>()!).Tap("Advert.Finish").Wait(3);
+
+        Assert.Equal((1, CheckSystemStatus.Ready), (checks.HintCount.CurrentValue, checks.SystemStatus.CurrentValue));
+        Assert.False(game.Shows<MistakesCheckResultPopUp>());
+    }
+
+    [Fact]
+    public void A_full_wrong_board_offers_a_check_once_in_a_level()
+    {
+        using var game = Driver.StartInLevel(5, Classic);
+        game.FillWrongly().Tap<MistakesCheckPopUp>("Close");
+        game.Mistype(game.Cells().First(cell => cell.IsDecoded && !cell.IsBlockedKey)).Wait(2);
+        Assert.False(game.Shows<MistakesOfferPopUp>());
+    }
+
+    [Fact]
+    public void Under_strict_rules_the_offered_check_counts_as_a_revive()
+    {
+        using var game = Driver.StartInLevel(3, new() { Preset = "strict" });
+        game.FillWrongly().Tap<LastMistakesCheckPopUp>("MistakesCheck.Find").Tap("Advert.Finish").WaitFor<MistakesCheckResultPopUp>();
+        Assert.Equal(1, game.Resolve<StateCounter>().ReviveCount);
+        game.WinLevel();
+    }
+
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(5, 1)]
+    public void A_copy_fills_the_found_letters_only_and_is_free_in_the_first_levels(int level, int cost)
+    {
+        using var game = Driver.StartInLevel(level, new() { Preset = "manual" });
+        var (copy, moves) = (game.Resolve<BoosterCopyController>(), game.Resolve<MovesModeController>());
+        game.Solve([game.Clues[0]]);
+        var found = game.Cells().Where(cell => cell.IsDecoded).Select(cell => cell.Number).ToHashSet();
+        var (boosters, movesLeft) = (copy.BoosterCopyCount, moves.MovesCount);
+
+        game.Tap(game.Shown<KeyboardBoosterCopyButton>()!).Wait(1);
+
+        Assert.All(game.Cells(), cell => Assert.Equal(found.Contains(cell.Number), cell.IsBlockedKey));
+        Assert.Equal((boosters - cost, movesLeft), (copy.BoosterCopyCount, moves.MovesCount));
+        Assert.Equal(boosters - cost, game.CloseAndReopen().Resolve<IPlayerProfile>().BoosterCopyData?.BoosterCopyCount);
+    }
+
+    [Fact]
+    public void An_advert_break_waits_for_its_countdown_and_a_finished_word()
+    {
+        using var game = Driver.StartInLevel(10, new() { Preset = "adverts", Configs = """{"blockersConfig":{"general":{"enable":false}}}""" });
+        var counter = game.Resolve<StateCounter>();
+        game.Solve([game.Clues[0]]).Wait(125);
+        Assert.Equal(0, counter.InGameInter);
+
+        game.PlayUntil<AdBreakPopup>();
+        game.Tap("Advert.Finish").WaitUntil(() => game.CanType);
+        Assert.Equal((1, 0), (counter.InGameInter, game.Wins.Count));
+    }
+}

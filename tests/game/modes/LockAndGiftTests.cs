@@ -1,0 +1,101 @@
+namespace Velquor.Tests.Modes;
+
+public sealed class LockAndGiftTests
+{
+    private static readonly DriverOptions Manual = new() { Preset = "manual" };
+
+    [Fact]
+    public void A_double_lock_needs_both_neighbours_and_a_single_lock_one()
+    {
+        using var game = Driver.StartInLevel(20, Manual);
+        var twice = game.Cells().First(cell => cell.LockerState.LockerType == LockerType.DoubleLocker);
+        var once = game.Cells().First(cell => cell.LockerState.LockerType == LockerType.SingleLocker);
+
+        game.Solve(Neighbours(twice)[1]);
+        Assert.Equal((true, 0, 1), (twice.LockerState.IsBusy, twice.LockerState.LeftSide, twice.LockerState.RightSide));
+
+        game.Solve(Neighbours(twice)[0]).Solve(Neighbours(once)[0]);
+        Assert.All([once, twice], cell => Assert.Equal(LockerType.Done, cell.LockerState.LockerType));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("manual")]
+    public void A_closed_level_comes_back_with_its_counters_locks_and_gifts(string? preset)
+    {
+        using var game = Driver.StartInLevel(21, new() { Preset = preset });
+        game.Solve(Neighbours(game.Cells().First(cell => cell.LockerState.IsBusy))[0]).Mistype().Wait(2);
+        Assert.Contains(game.Cells(), cell => cell.IsForceOpened);
+        var before = Describe(game);
+
+        Assert.Equal(before, Describe(game.CloseAndReopen().EnterLevel()));
+    }
+
+    [Theory]
+    [InlineData("""{"blockersConfig":{"general":{"enable":false}}}""")]
+    [InlineData("""{"featureConfig":{"validationModeEnable":false}}""")]
+    public void Saved_locks_do_not_outlast_the_rules_that_open_them(string laterConfigs)
+    {
+        using var game = Driver.StartInLevel(20, Manual);
+        game.Solve(game.Clues[0].Keys.First(cell => !cell.IsDecoded && !cell.LockerState.IsBusy));
+        game.Options = Manual with { Configs = laterConfigs };
+        game.CloseAndReopen().EnterLevel();
+
+        Assert.False(game.Resolve<LockersService>().IsLockersAvailable);
+        Assert.Contains(game.Cells(), cell => cell.LockerState.LockerType != LockerType.None);
+        game.WinLevel();
+    }
+
+    [Fact]
+    public void Gift_letters_go_to_the_cells_that_the_level_names_first()
+    {
+        using var game = Driver.StartInLevel(4);
+        Assert.Equal([1, 2], game.Cells().Where(cell => cell.IsForceOpened).Select(cell => cell.OpenLettersPriorityNumber).Order());
+    }
+
+    [Fact]
+    public void A_streak_that_grants_more_letters_than_the_first_stage_has_opens_just_that_stage()
+    {
+        using var game = Driver.StartBeforeLevel(22);
+        game.Options = new() { Configs = """{"winStreakConfig":{"winStreakStages":[{"levelsWin":1000,"openLettersConfig":500}]}}""" };
+        game.CloseAndReopen().PlayUntil<OpenLettersPopup>();
+
+        var stages = game.Resolve<KeyStorage>().KeysByStages;
+        Assert.All(stages[0], cell => Assert.True(cell.IsForceOpened));
+        Assert.DoesNotContain(stages[1], cell => cell.IsForceOpened);
+        game.WinLevel();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Locks_in_every_word_with_gifts_cut_words_and_ciphers_can_all_be_solved(bool fillsByItself)
+    {
+        const string Everywhere = """{"minLevel":1,"countWordsPercent":[{"levelType":"Basic","countWordsPercent":50}]}""";
+        using var game = Driver.StartBeforeLevel(22);
+        game.Options = new()
+        {
+            Configs = $$"""
+                {
+                    "featureConfig": { "coreAutoInputEnable": {{(fillsByItself ? "true" : "false")}} },
+                    "hiddenCipherModeConfig": { "enable": true },
+                    "cutWordsConfig": { "enable": true },
+                    "blockersConfig": { "lock1": {{Everywhere}}, "lock2": {{Everywhere}} }
+                }
+                """,
+        };
+
+        game.CloseAndReopen().EnterLevel();
+        Assert.True(game.Cells().Count(cell => cell.LockerState.IsBusy) > 5);
+        game.PlayLevels(6);
+    }
+
+    private static List<UIKey> Neighbours(UIKey cell) => [.. cell.ParentWord.Keys.Where(other => Math.Abs(other.IntID - cell.IntID) == 1)];
+
+    private static List<string> Describe(Driver game) =>
+    [
+        $"{game.Resolve<MovesModeController>().MovesCount} moves, {game.Resolve<MistakesModeController>().MistakesCount} mistakes",
+        .. game.Cells().Select(cell =>
+            $"{cell.ID} {cell.IsDecoded} {cell.IsForceOpened} {cell.LockerState.LockerType} {cell.LockerState.LeftSide}{cell.LockerState.RightSide}"),
+    ];
+}

@@ -1,0 +1,98 @@
+namespace Velquor.Tests.Modes;
+
+public sealed class ReviveTests
+{
+    private static readonly DriverOptions Moves = new() { Preset = "manual" };
+
+    [Fact]
+    public void Each_wrong_letter_costs_one_mistake_and_an_advert_gives_some_back()
+    {
+        using var game = Driver.StartInLevel(5);
+        var mode = game.Resolve<MistakesModeController>();
+        game.Solve(game.Clues[0].Keys[0]).Mistype();
+        Assert.Equal(mode.StartLevelValue - 1, mode.MistakesCount);
+
+        game.MistypeUntil<ReviveMistakesPopUp>();
+        game.Tap("Revive.SecondChance").Tap("Advert.Finish").WaitUntil(() => game.CanType);
+        Assert.Equal(mode.ReviveCount, mode.MistakesCount);
+        Assert.True(game.Clues[0].Keys[0].IsDecoded);
+    }
+
+    [Fact]
+    public void An_advert_that_is_closed_early_grants_nothing_and_leaves_the_offer_open()
+    {
+        using var game = Driver.StartInLevel(5);
+        game.MistypeUntil<ReviveMistakesPopUp>();
+        game.Tap("Revive.SecondChance").WaitFor<AdvertCard>();
+        game.Back().WaitFor<LossOfConnectionPopUp>();
+        game.Tap<LossOfConnectionPopUp>("Close").WaitUntil(() => game.CanTap("Revive.SecondChance"));
+        Assert.Equal(0, game.Resolve<MistakesModeController>().MistakesCount);
+    }
+
+    [Fact]
+    public void The_moves_revive_grants_a_move_for_each_letter_left()
+    {
+        using var game = Driver.StartInLevel(5, Moves);
+        var mode = game.Resolve<MovesModeController>();
+        Assert.Equal(game.Cells().Count + 10, mode.MovesCount);
+
+        game.MistypeUntil<RevivePopUp>();
+        game.Tap("Revive.SecondChance").Tap("Advert.Finish").WaitUntil(() => game.CanType);
+        Assert.Equal(game.Cells().Count(cell => !cell.IsDecoded), mode.MovesCount);
+
+        game.PlayUntil(() => game.Shows<RevivePopUp>() || game.Wins.Count > 0);
+        Assert.Single(game.Wins);
+    }
+
+    [Theory]
+    [InlineData(null, true, 1)]
+    [InlineData(null, false, 1)]
+    [InlineData("manual", true, 0)]
+    [InlineData("manual", false, 0)]
+    public void Restarting_and_leaving_drop_the_letters_and_cost_a_life_only_after_mistakes(string? preset, bool restarts, int cost)
+    {
+        using var game = Driver.StartInLevel(5, new() { Preset = preset });
+        var profile = game.Resolve<IPlayerProfile>();
+        var lives = profile.LivesCount;
+        game.Solve(game.Clues[0].Keys[0]).MistypeUntil<ReviveOfferPopUp>();
+
+        if (restarts)
+            game.Tap<ReviveOfferPopUp>("Button.Restart").Wait(1);
+        else
+            game.Tap<ReviveOfferPopUp>("Close").Tap("Revive.Leave").WaitFor<DefaultMainMenuForm>();
+
+        game.EnterLevel();
+        Assert.Equal(lives - cost, profile.LivesCount);
+        Assert.DoesNotContain(game.Cells(), cell => cell.IsFilledUp);
+    }
+
+    [Fact]
+    public void Giving_up_without_a_life_to_pay_keeps_the_level_and_the_streak()
+    {
+        using var game = Driver.StartInLevel(20);
+        var (profile, streak) = (game.Resolve<IPlayerProfile>(), game.Resolve<WinStreakService>());
+        var wins = streak.WinStreakData.WinStreakEventCounter;
+        Assert.True(wins > 0);
+        game.MistypeUntil<ReviveMistakesPopUp>();
+        profile.LivesCount = 0;
+
+        game.Tap<ReviveMistakesPopUp>("Close").Tap("Revive.Leave").WaitFor<NeedMoreLivesPopUp>();
+        Assert.Equal(wins, streak.WinStreakData.WinStreakEventCounter);
+
+        game.Tap<NeedMoreLivesPopUp>("Close").Tap("Button.Cancel").Tap("Revive.SecondChance").Tap("Advert.Finish").WinLevel();
+        Assert.Equal(21, game.ChainLevel);
+    }
+
+    [Fact]
+    public void During_a_streak_a_restart_asks_first()
+    {
+        using var game = Driver.StartInLevel(20);
+        var streak = game.Resolve<WinStreakService>();
+        game.MistypeUntil<ReviveMistakesPopUp>();
+        game.Tap<ReviveMistakesPopUp>("Button.Restart").Wait(1);
+        Assert.True(game.Shows("Revive.RestartQuestion") && streak.WinStreakData.WinStreakEventCounter > 0);
+
+        game.Tap<ReviveMistakesPopUp>("Button.Restart").Wait(1);
+        Assert.Equal(0, streak.WinStreakData.WinStreakEventCounter);
+    }
+}

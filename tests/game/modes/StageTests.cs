@@ -1,0 +1,80 @@
+namespace Velquor.Tests.Modes;
+
+public sealed class StageTests
+{
+    private const int FirstStagedLevel = 22;
+
+    private static readonly DriverOptions Ciphers = new() { Preset = "ciphers" };
+
+    [Fact]
+    public void A_solved_stage_holds_the_keyboard_until_the_next_is_opened_and_that_is_remembered()
+    {
+        using var game = SolveFirstStage("ciphers");
+        Assert.False(game.CanType);
+
+        game.Tap("NewWords.Free").Tap<TransferPopUp>("Close").Wait(1);
+        Assert.Equal((0, 1), StagesOf(game));
+
+        game.Tap("NewWords.Free").Wait(1);
+        Assert.False(game.Shows<TransferPopUp>() || game.Shows<NewWordsPanel>());
+        Assert.Equal((1, 1), StagesOf(game));
+
+        game.CloseAndReopen().EnterLevel();
+        Assert.Equal((1, 1), StagesOf(game));
+        Assert.Equal([1, 0], game.Resolve<LevelStageController>().CompletedStages);
+    }
+
+    [Theory]
+    [InlineData("ciphers", true, "Transfer.Now", "Advert.Finish")]
+    [InlineData("ciphers", false, "Transfer.Without")]
+    [InlineData("chain", true)]
+    public void Letters_reach_the_quote_only_by_a_transfer(string preset, bool isTransferred, params string[] taps)
+    {
+        using var game = SolveFirstStage(preset);
+        game.Tap("NewWords.Free");
+        Array.ForEach(taps, name => game.Tap(name));
+        game.WaitUntil(() => StagesOf(game).Shown == 1 && game.CanType);
+
+        Assert.Equal(!isTransferred, game.Resolve<KeyStorage>().HasDecodedKeysInStageNotTransferredToPhrase(0));
+        Assert.DoesNotContain(game.Resolve<KeyStorage>().KeysByStages[1], cell => cell.IsDecoded && !cell.IsForceOpened);
+    }
+
+    [Fact]
+    public void The_next_stage_opens_early_for_an_advert_but_not_for_a_swipe()
+    {
+        using var game = Driver.StartInLevel(FirstStagedLevel);
+        var middle = game.Resolve<LevelBoard>().Pages.WorldRect.Center;
+        game.Host.Drag(middle with { X = 900 }, middle with { X = 100 });
+        Assert.Equal((0, 0), StagesOf(game.Wait(1)));
+
+        game.Tap("NewWords.Advert").Tap("Advert.Finish").Wait(1);
+        Assert.Equal(1, StagesOf(game).Open);
+    }
+
+    [Fact]
+    public void A_number_shows_when_its_word_is_solved_and_a_secret_one_when_a_later_stage_has_it()
+    {
+        using var game = Driver.StartBeforeLevel(FirstStagedLevel, Ciphers);
+        game.PlayUntil(() => game.CanType && game.Cells().Any(cell => cell.IsCipherSecret)).EnterLevel();
+        var secret = game.Cells().First(cell => cell.IsCipherSecret);
+        Assert.True(secret.IsCipherLocked);
+
+        game.Solve(game.Resolve<WordStorage>().RowsOfStage(0));
+        Assert.Equal((false, true), (secret.IsCipherLocked, secret.IsCipherSecret));
+        game.Tap(secret).WaitFor<CipherTip>();
+        Assert.False(game.Wait(5.5).Shows<CipherTip>());
+
+        game.Tap("NewWords.Free").Tap("Transfer.Without").Wait(1);
+        game.Solve([game.Resolve<WordStorage>().RowsOfStage(1).First(word => word.Keys.Any(cell => cell.Number == secret.Number))]);
+        Assert.False(secret.IsCipherSecret);
+    }
+
+    private static Driver SolveFirstStage(string preset)
+    {
+        var game = Driver.StartInLevel(FirstStagedLevel, new() { Preset = preset });
+        return game.Solve(game.Resolve<WordStorage>().RowsOfStage(0));
+    }
+
+    private static (int Shown, int Open) StagesOf(Driver game) =>
+        (game.Resolve<LevelStageController>().CurrentStageIndex, game.Resolve<LevelStageController>().MaxOpenStageIndex);
+}

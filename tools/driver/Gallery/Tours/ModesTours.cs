@@ -1,0 +1,79 @@
+namespace Velquor.Driving;
+
+/// <summary>Locks, gift letters and running out of mistakes.</summary>
+public sealed class MistakesModeTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.StartBeforeLevel(9, Options);
+        game.PlayUntil<LockersTutorial>();
+        Shoot<LockersTutorial>(game, "single");
+        game.PlayUntil(() => game.Shown<LockersTutorial>()?.Type == LockerType.DoubleLocker);
+        Shoot<LockersTutorial>(game, "double");
+        game.PlayUntil<OpenLettersPopup>();
+        Shoot<OpenLettersPopup>(game, "gift", restSeconds: 1.8);
+
+        game.EnterLevel().MistypeUntil<ReviveMistakesPopUp>();
+        Shoot<ReviveMistakesPopUp>(game);
+        Shoot<ReviveMistakesPopUp>(game.Tap<ReviveMistakesPopUp>("Close"), "leave");
+        Shoot<ReviveMistakesPopUp>(game.Tap("Button.Cancel").Tap<ReviveMistakesPopUp>("Button.Restart"), "restart");
+    }
+}
+
+/// <summary>The copy booster and running out of moves.</summary>
+public sealed class MovesModeTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.StartBeforeLevel(3, Options with { Preset = "manual" });
+        game.PlayUntil<BoosterCopyTutorialPopup>();
+        Shoot<BoosterCopyTutorialPopup>(game);
+        game.WinLevel().EnterLevel().MistypeUntil<RevivePopUp>();
+        Shoot<RevivePopUp>(game);
+    }
+}
+
+/// <summary>The mistakes check, and the gift letters as they are announced under the older streak.</summary>
+public sealed class MistakesCheckTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.StartBeforeLevel(6, Options with { Preset = "classic" });
+        game.PlayUntil<OpenLettersPopup>();
+        Shoot<OpenLettersPopup>(game);
+        game.EnterLevel().Tap(game.Shown<KeyboardMistakesCheckButton>()!);
+        Shoot<MistakesCheckResultPopUp>(game, "none");
+        Shoot<MistakesCheckPopUp>(game.Tap("Button.Continue").FillWrongly());
+        Shoot<MistakesCheckResultPopUp>(game.Tap("MistakesCheck.Find").Tap("Advert.Finish"));
+        game.PlayUntil(() => game.Shows<OpenLettersPopup>() && game.Resolve<OpenLettersService>().WinStreakOpenLettersCount > 0);
+        Shoot<OpenLettersPopup>(game, "speedometer", restSeconds: 2);
+    }
+}
+
+/// <summary>The full board that cannot be left wrong.</summary>
+public sealed class LastMistakesCheckTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.StartInLevel(3, Options with { Preset = "strict" });
+        Shoot<LastMistakesCheckPopUp>(game.FillWrongly());
+    }
+}
+
+/// <summary>Stages, and the way from one to the next.</summary>
+public sealed class StagesTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.StartBeforeLevel(22, Options with { Preset = "ciphers" });
+        game.PlayUntil<HiddenCipherTutorial>();
+        Shoot<HiddenCipherTutorial>(game);
+        Shoot<NewWordsPanel>(game.EnterLevel());
+        Shoot<NewWordsPanel>(game.Solve(game.Resolve<WordStorage>().RowsOfStage(0)), "solved");
+        Shoot<TransferPopUp>(game.Tap("NewWords.Free"));
+
+        game.PlayUntil(() => game.CanType && game.Cells().Any(cell => cell.IsCipherSecret)).EnterLevel();
+        var secret = game.Cells().First(cell => cell.IsCipherSecret);
+        Shoot<CipherTip>(game.Solve([secret.ParentWord]).Wait(2).Tap(secret));
+    }
+}
