@@ -1,4 +1,4 @@
-namespace Velquor.Tests.Modes;
+namespace Velquor.Game.Tests.Modes;
 
 public sealed class BoosterTests
 {

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Velquor.Tests.Modes;
+namespace Velquor.Game.Tests.Modes;
 
 public sealed class ModeRecordTests
 {
