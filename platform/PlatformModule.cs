@@ -10,6 +10,7 @@ public sealed class PlatformModule(Preset? preset = null) : Module
         builder.RegisterModule<AdvertsModule>();
         builder.Bind<SystemLinkOpener>();
         builder.Bind<DesktopAdTracking>();
+        builder.Bind<LocalVibrator>();
         builder.RegisterModule<LocalAnalyticsInstaller>();
     }
 }

@@ -26,6 +26,8 @@ public class Wrap(params IEnumerable<Node?> children) : LayoutGroup(children)
         }
     }
 
+    protected virtual Vector2 MeasureChild(Node child, float width) => child.Measure(width);
+
     private Vector2 SizeOf(List<Line> lines) => lines.Count == 0
         ? Vector2.Zero
         : new Vector2(lines.Max(line => line.Size.X), lines.Sum(line => line.Size.Y) + LineSpacing * (lines.Count - 1));
@@ -35,7 +37,7 @@ public class Wrap(params IEnumerable<Node?> children) : LayoutGroup(children)
         List<Line> lines = [];
         foreach (var child in LaidOutChildren)
         {
-            var size = child.Measure(width);
+            var size = MeasureChild(child, width);
             if (lines.Count == 0 || lines[^1].Size.X + Spacing + size.X > width + Tolerance)
                 lines.Add(new Line { Size = new Vector2(-Spacing, 0) });
 

@@ -107,6 +107,9 @@ public class Label : Graphic
 
     public int LineOf(int index) => Fitted.Characters[index].Line;
 
+    /// <summary>The room that the text needs within a width, whatever size the label has been given.</summary>
+    public Vector2 TextSize(float width) => MeasureContent(width);
+
     protected override Vector2 MeasureContent(float availableWidth) =>
         Shrink(availableWidth, layout => layout.Size.X <= availableWidth + 0.5f).Size;
 

@@ -31,6 +31,8 @@ public sealed class Particles(ParticleStyle style) : Graphic
     private Particle[] particles = [];
     private float time;
 
+    public event Action? Stopped;
+
     public bool IsPlaying => particles.Length > 0;
 
     protected internal override bool HasPaint => IsPlaying;
@@ -51,8 +53,12 @@ public sealed class Particles(ParticleStyle style) : Graphic
     public void Stop()
     {
         this.KillTweens();
+        if (!IsPlaying)
+            return;
+
         (particles, time) = ([], 0);
         Redraw();
+        Stopped?.Invoke();
     }
 
     protected internal override void Paint(Painter painter)

@@ -10,7 +10,7 @@ public sealed class VersionNotSupportedCheckCommand(GeneralConfigProvider config
         if (!banned.Contains(application.Version))
             return Task.CompletedTask;
 
-        scene.Root.Add(context.Create<VersionNotSupportedPopUp>().Stretch().OnLayer(Layers.Alerts));
+        scene.Root.Add(context.Create<VersionNotSupportedPopUp>());
         return new TaskCompletionSource().Task;
     }
 }

@@ -20,7 +20,7 @@ public sealed class StartupAnalytics(
         if (!user.IsAuthorized())
             return;
 
-        var data = configs.Config.Data;
+        var data = configs.GetConfig().Data;
         login.SendAppLoginEvent(
             user.DefaultAccount?.UserId ?? 0,
             localization.CurrentLocale.ToString(),

@@ -6,7 +6,7 @@ public sealed class StartupFailedPopUp(Application application) : View
     protected override Node Build() => Kit.Popup("StartupFailed.Title",
         Kit.Disc(Theme.Wash(Theme.Hard), 220, Kit.Icon(Icon.Warning, 120, Theme.Hard)),
         Kit.Note("StartupFailed.Text"),
-        Kit.PrimaryButton("StartupFailed.Close").Does(application.Quit));
+        Kit.PrimaryButton("Button.Close").Does(application.Quit));
 
     protected override void OnBuilt() => this.Stretch().OnLayer(Layers.Alerts);
 }

@@ -9,7 +9,7 @@ public sealed class HapticProvider(
 
     public bool SettingsVibrateState => profile.SettingsVibroState > 0;
 
-    public bool IsHapticEnable => config.Config.Enable;
+    public bool IsHapticEnable => config.GetConfigInstance().Enable;
 
     public Task Initialize(CancellationToken cancellationToken)
     {
@@ -27,7 +27,7 @@ public sealed class HapticProvider(
     public void SetHapticState(int state)
     {
         if (state != profile.SettingsVibroState)
-            analytics.SendReceivedCampaignEvent(state);
+            analytics.SendReceivedCampaignEvent(state > 0);
         Store(state);
     }
 
@@ -36,7 +36,7 @@ public sealed class HapticProvider(
     private void SetDefaultIfUnset()
     {
         if (profile.SettingsVibroState < 0)
-            Store(config.Config.DefaultStateAndroid ? 1 : 0);
+            Store(config.GetConfigInstance().DefaultStateAndroid ? 1 : 0);
     }
 
     private void Store(int state)

@@ -21,7 +21,7 @@ public sealed class BackgroundLoadingProvider(
     public void ProcessCompletedOrTimeout()
     {
         analytics.Init();
-        var data = configs.Config.Data;
+        var data = configs.GetConfig().Data;
         loginAnalytics.SendConfigCheckNameEvent(
             data.Configs.ConfigCheckName, JsonHelper.ToJson(data.AbTests), JsonHelper.ToJson(data.ParameterGroups));
     }

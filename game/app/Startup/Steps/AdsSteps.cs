@@ -9,7 +9,7 @@ public sealed class AdsInitState(
 {
     protected override void Run()
     {
-        var floors = configs.Config.Data.Configs.FloorConfig;
+        var floors = configs.GetConfig().Data.Configs.FloorConfig;
         foreach (var tracker in trackers)
             tracker.ProcessTracker();
         preBidding.Initialize();

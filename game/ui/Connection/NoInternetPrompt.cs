@@ -1,0 +1,34 @@
+namespace Velquor.Game.Ui;
+
+/// <summary>Lends the no-internet screen to the level provider.</summary>
+public sealed class NoInternetPrompt(IUiService ui, Lazy<PopupAnalytics> analytics) : INoInternetPrompt
+{
+    public async Task<INoInternetWait> ShowAsync(PopupShowAnalyticsData analyticsData)
+    {
+        var isNew = !ui.IsScreenShown<NoInternetScreen>();
+        var screen = await ui.ShowScreenAsync<NoInternetScreen>();
+        if (isNew)
+            analytics.Value.SendPopupShowEvent(analyticsData.PopupName, analyticsData.Placement, analyticsData.LevelID, analyticsData.LevelIndex + 1);
+        return new Wait(screen);
+    }
+
+    private sealed class Wait(NoInternetScreen screen) : INoInternetWait
+    {
+        public async Task WaitForRetryAsync()
+        {
+            var pressed = new TaskCompletionSource();
+            void Press() => pressed.TrySetResult();
+
+            screen.SetWaitingStatus(false);
+            screen.OnRetryClick += Press;
+
+            // Another wait for the same screen may have found the server and hidden it.
+            using (screen.Lifetime.Register(Press))
+                await pressed.Task;
+            screen.OnRetryClick -= Press;
+            screen.SetWaitingStatus(true);
+        }
+
+        public Task HideAsync() => screen.HideAsync();
+    }
+}

@@ -1,0 +1,15 @@
+namespace Velquor.Game.Ui;
+
+partial class NoInternetScreen
+{
+    private Node retryButtonFake = null!;
+
+    protected override Node Build() => Kit.Popup("NoInternetScreen.Title",
+        Kit.Disc(Theme.Wash(Theme.Daily), 240, Kit.Icon(Icon.WifiOff, 136, Theme.Daily)),
+        Kit.Note("NoInternetScreen.Text"),
+        new Overlay(Kit.PrimaryButton("Button.Retry").Does(Retry), retryButtonFake = BusyButton()));
+
+    private static KitButton BusyButton() => Kit.PrimaryButton(
+            "NoInternetScreen.Checking", Theme.Muted, Kit.Icon(Icon.Spinner, 60, Theme.Card).Using(new Spin(SpinnerRotationSpeed)))
+        .Stretch().Hidden().With(button => (button.Alpha, button.DimsWhenOff, button.Interactable) = (0, false, false));
+}

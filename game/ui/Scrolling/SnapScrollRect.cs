@@ -1,0 +1,73 @@
+namespace Velquor.Game.Ui;
+
+/// <summary>A picker, three rows high: the row nearest its middle is the choice. It fills a column's width.</summary>
+public sealed class SnapScrollRect : ScrollView
+{
+    public const float RowHeight = 105;
+
+    private const double GlideTime = 0.15;
+
+    private readonly List<ReviewScrollElementForm> rows = [];
+    private int chosen;
+
+    public SnapScrollRect()
+        : base(new Column().Padded(0, RowHeight))
+    {
+        (HasInertia, ShowsBar, Height) = (false, false, 3 * RowHeight);
+        Add(new Box(Theme.Wash(Theme.Action), Theme.KeyRadius).DockMiddle(RowHeight).Named("Center")).SiblingIndex = 0;
+    }
+
+    public ReviewScrollElementForm? SelectedElement => rows.ElementAtOrDefault(chosen);
+
+    public void AddElement(string text)
+    {
+        var index = rows.Count;
+        rows.Add(Content.Add(new ReviewScrollElementForm().Does(() => GlideTo(index))));
+        rows[index].SetText(text);
+        Select(chosen);
+    }
+
+    public override void OnDrag(PointerEvent pointer)
+    {
+        base.OnDrag(pointer);
+        Select((int)MathF.Round(Position / RowHeight));
+    }
+
+    public override void OnEndDrag(PointerEvent pointer)
+    {
+        base.OnEndDrag(pointer);
+        GlideTo(chosen);
+    }
+
+    public override void OnWheel(float notches) => GlideTo(chosen - Math.Sign(notches));
+
+    private void GlideTo(int index)
+    {
+        Select(index);
+        ScrollTo(chosen * RowHeight, GlideTime);
+    }
+
+    private void Select(int index)
+    {
+        chosen = Math.Clamp(index, 0, Math.Max(rows.Count - 1, 0));
+        rows.ForEach(row => row.SetColorText(row == SelectedElement ? Theme.Ink : Theme.Muted));
+    }
+}
+
+/// <summary>A row of the picker.</summary>
+public sealed class ReviewScrollElementForm : Button
+{
+    private readonly Label label;
+
+    public ReviewScrollElementForm()
+    {
+        label = Add(Kit.Body().Bold().OneLine());
+        this.Padded(Theme.Gap, 0).Sized(height: SnapScrollRect.RowHeight);
+    }
+
+    public string Text => label.Text;
+
+    public void SetText(string text) => label.Text = text;
+
+    public void SetColorText(Color color) => label.Color = color;
+}

@@ -1,0 +1,39 @@
+namespace Velquor.Game.Ui;
+
+/// <summary>Gives collaborators to objects that the container did not make, through their <see cref="InjectAttribute"/> properties.</summary>
+public sealed class ObjectInjector(Context context)
+{
+    public void Inject(object injectable) => context.Scope.InjectMarked(injectable);
+
+    public void InjectGO(Node sceneObject) => sceneObject.FindAll<Behaviour>().ToList().ForEach(Inject);
+
+    public void InjectGOExtraArgs(Node sceneObject, params object[] extraArgs) => context.InjectObjectExtraArgs(sceneObject, extraArgs);
+}
+
+/// <summary>A property that <see cref="ObjectInjector"/> fills.</summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class InjectAttribute : Attribute;
+
+/// <summary>Binds each argument as its own type.</summary>
+public sealed class IntermediateInstaller(object[] extraArgs) : Module
+{
+    protected override void Load(ContainerBuilder builder)
+    {
+        foreach (var argument in extraArgs)
+            builder.RegisterInstance(argument).As(argument.GetType()).ExternallyOwned();
+    }
+}
+
+/// <summary>Injection into what already exists.</summary>
+public static class ContainerExtensions
+{
+    /// <summary>The arguments are bound in a child context that lives as long as the node.</summary>
+    public static void InjectObjectExtraArgs(this Context container, Node sceneObject, object[] extraArgs)
+    {
+        var child = sceneObject.Own(container.CreateChild(builder => builder.RegisterModule(new IntermediateInstaller(extraArgs))));
+        new ObjectInjector(child).InjectGO(sceneObject);
+    }
+
+    internal static void InjectMarked(this ILifetimeScope scope, object target) => scope.InjectProperties(
+        target, new Autofac.Core.DelegatePropertySelector((property, _) => property.IsDefined(typeof(InjectAttribute), inherit: true)));
+}

@@ -1,0 +1,42 @@
+using System.Runtime.InteropServices;
+
+namespace Velquor.Game.Ui;
+
+/// <summary>Where a player's mail goes.</summary>
+public sealed record SupportSettings(string Email);
+
+/// <summary>Opens the player's mail program on a message to support, with what support needs to know below room to write.</summary>
+public sealed class SupportEmailSender(
+    IAppNameVariantsService appName,
+    ILocalizationService localization,
+    IPlayerProfile profile,
+    IUserService user,
+    Application application,
+    SupportSettings settings,
+    ILinkOpener links)
+{
+    public void SendSupportEmail(string topic, string? sessionId)
+    {
+        var subject = Uri.EscapeDataString($"{appName.AppName} - {topic}");
+        var body = Uri.EscapeDataString(string.Join(Environment.NewLine, BodyLines(sessionId)));
+        links.Open($"mailto:{settings.Email}?subject={subject}&body={body}");
+    }
+
+    private List<string> BodyLines(string? sessionId)
+    {
+        List<string> lines =
+        [
+            "",
+            "",
+            "-",
+            $"Session_id: {sessionId}",
+            $"Device Language: {localization.CurrentLocale}",
+            $"Version: {application.Version} ({profile.BuildNumber})",
+            $"OS: {RuntimeInformation.OSDescription}",
+            $"Device: {application.Platform} {RuntimeInformation.OSArchitecture}",
+        ];
+        if (user.DefaultAccount is { UserId: not 0 } account)
+            lines.Add($"User id {account.UserId}");
+        return lines;
+    }
+}
