@@ -7,6 +7,5 @@ public sealed class DailyChallengeInstaller : Module
     {
         builder.Bind<DailyDates>();
         builder.Bind<StartedDay>();
-        builder.Bind<DailyAdverts>();
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class DailyChallengeV2Controller(
     IClock clock,
     IEventSystemHandler input,
     Lazy<IUiService> screens,
-    Lazy<DailyAdverts> adverts,
+    Lazy<LevelAdverts> adverts,
     Lazy<DailyChallengeAnalytics> analytics) : IInitializable, IDisposable
 {
     private readonly PartLifetime lifetime = new(level);
@@ -139,11 +139,11 @@ public sealed partial class DailyChallengeV2Controller(
     {
         if (service.IsAdWatched(day))
         {
-            await adverts.Value.ShowInterstitial(PlacementStartLevel.start);
+            await adverts.Value.ShowInterstitial(nameof(PlacementStartLevel.start));
             return true;
         }
 
-        if (!await adverts.Value.ShowToOpenDay())
+        if (!await adverts.Value.ShowReward(ConnectionErrorPlacement.DailyLevelOpen))
         {
             return false;
         }

@@ -51,7 +51,7 @@ public sealed partial class DailyChallengeService
         isWaitingForAdvert = true;
         try
         {
-            if (await adverts.Value.ShowToOpenDay())
+            if (await adverts.Value.ShowReward(ConnectionErrorPlacement.DailyLevelOpen))
             {
                 await StartCurrentLevel(day, allowInterstitial: false);
             }
@@ -73,7 +73,7 @@ public sealed partial class DailyChallengeService
         HideDailyPopUp();
         if (allowInterstitial)
         {
-            await adverts.Value.ShowInterstitial(PlacementStartLevel.start);
+            await adverts.Value.ShowInterstitial(nameof(PlacementStartLevel.start));
         }
 
         level.RaiseEvent(new StartDailyChallengeLevelEvent(levelId, PlacementStartLevel.daily_calendar)

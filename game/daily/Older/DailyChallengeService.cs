@@ -15,7 +15,7 @@ public sealed partial class DailyChallengeService(
     IClock clock,
     Lazy<ILevelTypeHelper> levelType,
     Lazy<IUiService> screens,
-    Lazy<DailyAdverts> adverts,
+    Lazy<LevelAdverts> adverts,
     Lazy<DailyChallengeAnalytics> analytics) : IDailyChallengeService, IInitialSequenceStep, IDisposable
 {
     public const string SaveKey = "Daily_challenge_save_key";

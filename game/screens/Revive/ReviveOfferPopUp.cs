@@ -14,6 +14,10 @@ public abstract partial class ReviveOfferPopUp(ReviveServices services) : LevelP
     /// <summary>Whether restarting and leaving cost lives, while lives are on.</summary>
     protected abstract bool CostsLives { get; }
 
+    protected virtual ConnectionErrorPlacement AdvertPlacement => ConnectionErrorPlacement.SecondChance;
+
+    protected virtual string RewardText => FormattableString.Invariant($"+{RewardCount}");
+
     public void OnSecondChanceButtonClick() => ReviveAsync().Forget();
 
     public void OnRestartButtonClick()
@@ -61,7 +65,7 @@ public abstract partial class ReviveOfferPopUp(ReviveServices services) : LevelP
     {
         services.Haptics.Play(HapticType.Failure, false);
         (RewardCount, isLeaving) = (GetReviveValue(), false);
-        reward.Text = FormattableString.Invariant($"+{RewardCount}");
+        reward.Text = RewardText;
     }
 
     protected void Report(MistakeAction action) => services.Analytics.SendNoSolutionShowEvent(action, ReportedOffer);
@@ -70,7 +74,7 @@ public abstract partial class ReviveOfferPopUp(ReviveServices services) : LevelP
     {
         Report(MistakeAction.Check);
         services.Analytics.SendContinueLevelEvent(nameof(PlacementStartLevel.second_chance), services.Counter.Value);
-        if (!await EarnAsync(ConnectionErrorPlacement.SecondChance))
+        if (!await EarnAsync(AdvertPlacement))
             return;
 
         // Closed first: a grant of nothing has to be able to open the popup again.
