@@ -1,0 +1,50 @@
+namespace Velquor.Tests.Board;
+
+public sealed class BoardRulesTests
+{
+    [Theory]
+    [InlineData("ABCDEFGHIJK", 12, 2, false, 2, 2)]
+    [InlineData("STUBBORNNESS, YES", 13, 2, false, 1, 1)]
+    [InlineData("ABCDEFGHIJKLMN", 15, 2, false, 0, 0)]
+    [InlineData("ABCDEFGHIJKL", 14, 0, false, 0, 0)]
+    [InlineData("ABCDEFGHIJKLMN", 3, 0, true, 1, 1)]
+    [InlineData("OWL", 3, 99, false, 2, 2)]
+    public void The_longest_word_caps_the_font_size(string quote, int clueLength, int preferred, bool hidesCiphers, int quoteClass, int clueClass)
+    {
+        var level = new LevelDto { PhraseSymbolList = quote, Words = [new WordDto { WordSymbolList = new string('A', clueLength) }] };
+        var plan = new BoardPlan(new VelquorTask(level, null, LevelType.Basic, false), new UITemplateStorage(), preferred, hidesCiphers, false);
+        Assert.Equal((quoteClass, clueClass), (plan.QuoteFontClass, plan.ClueFontClass));
+    }
+
+    [Theory]
+    [InlineData(20, 12, 2)]
+    [InlineData(25, 10, 2)]
+    [InlineData(35, 10, 4)]
+    [InlineData(15, 10, 1)]
+    [InlineData(0, 10, 0)]
+    public void The_share_of_cut_words_rounds_halves_to_even(int percent, int total, int words) =>
+        Assert.Equal(words, WordCutter.Share(percent, total));
+
+    [Theory]
+    [InlineData("ZOO TOT", "ZIP TOP ZAP", 1, new[] { 2 })]
+    [InlineData("ZOO TOT", "ZIP TOP ZAP", 2, new[] { 0, 2 })]
+    [InlineData("ZOO TOT", "ZIP TOP ZAP", -1, new int[0])]
+    [InlineData("A CAT", "AIR CUP ARM", 3, new[] { 1 })]
+    [InlineData("CAATTT", "CAT TIP", 2, new[] { 0 })]
+    public void The_clues_with_the_rarest_letters_are_cut_last_first(string quote, string clues, int limit, int[] cut) =>
+        Assert.Equal(cut, WordCutter.Choose(quote, clues.Split(' '), limit).Order());
+
+    [Theory]
+    [InlineData("OWLS CAN TURN THEIR HEADS.", 0, "OWLS CAN TURN|THEIR HEADS.")]
+    [InlineData("OWLS CAN TURN THEIR HEADS.", 2, "OWLS CAN|TURN THEIR|HEADS.")]
+    [InlineData("ELEVEN TWELVE TWENTY THIRTY EIGHTY NINETY", 2, "ELEVEN|TWELVE|TWENTY|THIRTY|EIGHTY…")]
+    public void The_win_card_shows_at_most_five_lines(string quote, int fontClass, string lines) =>
+        Assert.Equal(lines.Split('|'), WinQuote.Lines(quote, fontClass));
+
+    [Theory]
+    [InlineData(LocaleCode.EN, true, "(ZXCVBNM)")]
+    [InlineData(LocaleCode.FR, false, "<WXCVBN'~")]
+    [InlineData((LocaleCode)42, false, "<ZXCVBNM~")]
+    public void The_last_row_ends_in_arrows_or_in_undo_and_erase(LocaleCode language, bool validates, string row) =>
+        Assert.Equal(row, KeyboardSettings.GetKeyboardByLocale(language, validates).Lines[2].Symbols);
+}

@@ -1,0 +1,177 @@
+namespace Velquor.Tests.Board;
+
+public sealed class TypingTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_right_letter_fills_its_number_at_once_and_retires_its_key(bool byClick)
+    {
+        using var game = Driver.StartInLevel(5);
+        var cell = game.Select();
+        game.Type(cell.OriginSymbol.ToLowerInvariant(), byClick);
+
+        Assert.All(game.Cells().Where(other => other.Number == cell.Number), other => Assert.Equal((cell.OriginSymbol, true), (other.Symbol, other.IsBlockedKey)));
+        Assert.True(game.Key(cell.OriginSymbol).IsDisabled);
+    }
+
+    [Fact]
+    public void A_wrong_letter_locks_the_keys_for_a_moment_and_falls_out()
+    {
+        using var game = Driver.StartInLevel(5);
+        var cell = game.Select();
+        var wrong = game.WrongLetterFor(cell);
+        game.Type(wrong).Press(cell.OriginSymbol[0]);
+        Assert.Equal((wrong, false), (cell.Symbol, cell.IsFilledUp));
+
+        game.Wait(1.1);
+        Assert.Equal("?", cell.Symbol);
+        game.Type(cell.OriginSymbol);
+        Assert.True(cell.IsBlockedKey);
+    }
+
+    [Fact]
+    public void A_right_letter_typed_while_a_wrong_one_fades_stays()
+    {
+        using var game = Driver.StartInLevel(5);
+        var cell = game.Select();
+        game.Type(game.WrongLetterFor(cell) + cell.OriginSymbol).Wait(3);
+        Assert.Equal(cell.OriginSymbol, cell.Symbol);
+    }
+
+    [Fact]
+    public void A_rejected_letter_comes_back_as_an_empty_cell()
+    {
+        using var game = Driver.StartInLevel(5);
+        var cell = game.Select();
+        game.Type(game.WrongLetterFor(cell)).CloseAndReopen().EnterLevel();
+
+        var restored = game.Cells().Single(other => other.ID == cell.ID);
+        Assert.Equal(("?", false), (restored.Symbol, restored.IsFilledUp));
+    }
+
+    [Fact]
+    public void The_end_of_a_mistakes_lock_leaves_a_switched_off_keyboard_off()
+    {
+        using var game = Driver.StartInLevel(5);
+        var cell = game.Select();
+        game.Type(game.WrongLetterFor(cell));
+        game.Resolve<LevelMessenger>().RaiseEvent(new ChangeKeyboardStatusEvent(IsKeyboardOn: false, ShowKeyboard: true));
+        game.Wait(2).Press(cell.OriginSymbol[0]);
+        Assert.False(cell.IsFilledUp);
+    }
+
+    [Fact]
+    public void The_arrows_wrap_round_the_word_and_typed_punctuation_is_no_command()
+    {
+        using var game = Driver.StartInLevel(5);
+        var first = game.Select();
+        var last = first.ParentWord.Keys.Last(cell => !cell.IsBlockedKey && !cell.LockerState.IsBusy);
+        var hints = game.Hints();
+        game.Press(KeyCommand.Left).Press(')').Press('!').Type(last.OriginSymbol);
+        Assert.Equal((true, hints), (last.IsBlockedKey, game.Hints()));
+    }
+
+    [Fact]
+    public void A_hint_costs_one_even_on_a_double_click_and_nothing_on_a_locked_cell()
+    {
+        using var game = Driver.StartInLevel(5);
+        var hints = game.Hints();
+        var cell = game.Select();
+        game.Host.Tap(game.Key("!").Interactor);
+        game.Host.Tap(game.Key("!").Interactor);
+        Assert.Equal((true, hints - 1), (cell.IsBlockedKey, game.Hints()));
+
+        var locked = game.Wait(2).Select();
+        locked.SetLock(LockerType.SingleLocker);
+        game.Tap(game.Key("!").Interactor);
+        Assert.Equal((false, hints - 1), (locked.IsFilledUp, game.Hints()));
+    }
+
+    [Fact]
+    public void A_double_lock_takes_letters_only_when_both_sides_are_open()
+    {
+        using var game = Driver.StartInLevel(5);
+        var cell = game.Select();
+        cell.SetLock(LockerType.DoubleLocker);
+        cell.OpenDoubleLock(isLeftSide: true);
+        cell.OpenDoubleLock(isLeftSide: true);
+        cell.ChangeSymbol(cell.OriginSymbol);
+        Assert.False(cell.IsFilledUp);
+
+        cell.OpenDoubleLock(isLeftSide: false);
+        cell.ChangeSymbol(cell.OriginSymbol);
+        Assert.True(cell.IsBlockedKey);
+    }
+
+    [Fact]
+    public void Undo_goes_back_over_erases_and_letters_but_never_over_a_hint()
+    {
+        using var game = Driver.StartInLevel(5, new() { Preset = "classic" });
+        var cell = game.Select();
+        var wrong = game.WrongLetterFor(cell);
+        game.Type(wrong).Select(cell);
+        game.Press(KeyCommand.Erase);
+        Assert.Equal("?", cell.Symbol);
+
+        var hinted = game.Select(game.OpenClueCells().First(other => other.Number != cell.Number));
+        game.Tap(game.Key("!").Interactor).Wait(1).Press(KeyCommand.Undo);
+        Assert.Equal(wrong, cell.Symbol);
+
+        game.Press(KeyCommand.Undo).Press(KeyCommand.Undo);
+        Assert.Equal(("?", hinted.OriginSymbol), (cell.Symbol, hinted.Symbol));
+    }
+
+    [Fact]
+    public void The_mistakes_check_takes_wrong_letters_out_and_locks_right_ones_in()
+    {
+        using var game = Driver.StartInLevel(5, new() { Preset = "classic" });
+        var right = game.Select();
+        game.Type(right.OriginSymbol);
+        var wrong = game.Select(right.ParentWord.Keys.First(cell => !cell.IsFilledUp && !cell.IsDecoded));
+        game.Type(game.WrongLetterFor(wrong)).Tap(game.Key("@").Interactor).WaitUntil(() => right.IsBlockedKey && !wrong.IsFilledUp);
+        Assert.Equal("?", wrong.Symbol);
+    }
+
+    [Theory]
+    [InlineData("Ё", 'е', "Е")]
+    [InlineData("Ё", 'ё', "Е")]
+    [InlineData("Ъ", 'ъ', "Ь")]
+    public void Russian_letters_without_a_key_are_typed_with_their_partners(string origin, char typed, string key)
+    {
+        using var game = Driver.StartInLevel(2, new() { Language = LocaleCode.RU });
+        var cell = game.Resolve<UIKey.Factory>().Create(new UITemplateStorage().WordKey, new Node(), new UIKey.Settings(99, origin));
+        Assert.Same(game.Key(key).Interactor, game.KeyFor(typed));
+
+        cell.ChangeSymbol(key);
+        game.Resolve<IKeyboardContext>().ValidateAllKeyButtons(origin, fromSave: true);
+        Assert.Equal((origin, true, true), (cell.Symbol, cell.IsBlockedKey, game.Key(key).IsDisabled));
+    }
+
+    [Fact]
+    public void The_enlarged_zone_catches_a_near_click_but_never_a_physical_key()
+    {
+        using var game = Driver.StartInLevel(5, new() { Preset = "manual" });
+        var cell = game.Select();
+        var expected = game.Key(cell.OriginSymbol);
+        var neighbour = game.Resolve<IKeyboardModel>().NormalButtons.Values.Where(key => key != expected && !key.IsDisabled)
+            .MinBy(key => Vector2.Distance(key.GetButtonPosition, expected.GetButtonPosition))!;
+        Assert.Same(expected.Interactor, game.Scene.HitTest(Vector2.Lerp(expected.GetButtonPosition, neighbour.GetButtonPosition, 0.55f)));
+
+        expected.Interactor.Scale = new Vector2(3);
+        game.Type(neighbour.GetKeyChar);
+        Assert.Equal(neighbour.GetKeyChar, cell.Symbol);
+    }
+
+    [Theory]
+    [InlineData(LocaleCode.EN, 0)]
+    [InlineData(LocaleCode.DE, 1)]
+    [InlineData(LocaleCode.RU, 2)]
+    public void Every_cell_is_on_the_screen_or_can_be_scrolled_to(LocaleCode language, int fontSize)
+    {
+        using var game = Driver.StartBeforeLevel(5, new() { Language = language });
+        game.Resolve<IPreferences>().SetInt("FontSize", fontSize);
+        game.EnterLevel();
+        Assert.All(game.Cells(), cell => Assert.True(game.ScrollTo(cell) && cell.WorldRect is { Left: >= 0, Right: <= 1080 }, cell.ID));
+    }
+}

@@ -1,0 +1,89 @@
+namespace Velquor.Tests.Daily;
+
+public sealed class DailyGoalsTests
+{
+    private const int FirstLevelWithGoals = 15;
+
+    [Theory]
+    [InlineData("2027-12-31 23:59:50", "2027-12-31 23:59:59")]
+    [InlineData("2027-12-31 23:59:51", "2028-01-01 23:59:59")]
+    [InlineData("2028-02-28 23:59:59", "2028-02-29 23:59:59")]
+    [InlineData("2028-02-29 00:00:00", "2028-02-29 23:59:59")]
+    public void A_goal_day_ends_at_midnight_unless_that_is_seconds_away(string now, string end) =>
+        Assert.Equal(Date(end), DgService.EndOfGoalDay(Date(now)));
+
+    [Fact]
+    public void No_day_of_any_table_has_two_goals_of_one_type() => Assert.All(
+        DgData.Tables.GoalsData.Values.SelectMany(table => table), day => Assert.Distinct(day.GoalsInfo.Select(goal => goal.Type)));
+
+    [Fact]
+    public void Progress_survives_a_restart_and_days_away_start_one_fresh_day()
+    {
+        using var game = Driver.StartInLevel(FirstLevelWithGoals);
+        var before = Counts(game);
+        Assert.Contains(before, count => count > 0);
+        Assert.Equal(before, Counts(game.CloseAndReopen()));
+
+        var service = game.CloseAndReopen(TimeSpan.FromDays(3)).Resolve<IDgService>();
+        Assert.Equal((1, "hard"), (service.CurrentDay, service.Balance));
+        Assert.Equal([0, 0, 0], Counts(game));
+    }
+
+    [Fact]
+    public void The_menu_turns_to_the_next_day_at_midnight()
+    {
+        using var game = Driver.StartBeforeLevel(FirstLevelWithGoals);
+        game.StayAway(game.Resolve<IDgService>().GoalsEndTime - game.Clock.UtcNow.DateTime - TimeSpan.FromSeconds(5));
+        Assert.False(game.Shows("DailyGoals.UseHint"));
+        Assert.True(game.Wait(6).Shows("DailyGoals.UseHint"));
+    }
+
+    [Theory]
+    [InlineData("2027-03-10 12:00", "AdventureSeason", 1)]
+    [InlineData("2026-12-23 12:00", "ChristmasStory", 0)]
+    public void Finishing_the_goals_opens_the_secret_level_of_the_season(string today, string season, int nextSecretIndex)
+    {
+        using var game = Driver.StartInLevel(12, new() { StartTime = new DateTimeOffset(Date(today), TimeSpan.Zero) });
+        EnterSecretLevel(game).WinLevel();
+
+        Assert.Equal(season, game.Resolve<IDgSeasonHandler>().GetSeasonName);
+        Assert.Equal(game.Resolve<LevelProvider>().DailyGoalsMapLevels![nextSecretIndex == 1 ? 0 : 3].Id, game.Wins[^1]);
+        Assert.Equal(nextSecretIndex, game.Resolve<IPreferences>().GetInt(DailyGoalsConstant.SecretLevelIndex));
+        Assert.True(game.Resolve<IDgService>().IsSecretLevelPassed);
+    }
+
+    [Fact]
+    public void The_day_waits_for_the_secret_level_and_ends_once_it_is_left()
+    {
+        using var game = EnterSecretLevel(Driver.StartInLevel(12));
+        var service = game.StayAway(TimeSpan.FromDays(1)).Resolve<IDgService>();
+        service.CheckCanStartDailyGoals();
+        Assert.Equal(0, game.Wait(1).Resolve<IDgService>().CurrentDay);
+
+        game.Back().Tap("Button.MainMenu").PlayUntil(game.Shows<DefaultMainMenuForm>, solves: false).Wait(1);
+        Assert.Equal((1, 1), (service.CurrentDay, game.Resolve<IPreferences>().GetInt(DailyGoalsConstant.SecretLevelIndex)));
+    }
+
+    [Theory]
+    [InlineData("03/01/2027", "03/10/2027", "EN,DE", 9, true)]
+    [InlineData("03/01/2027", "03/09/2027", "EN,DE", -1, false)]
+    [InlineData("03/09/2027 18:00", "03/20/2027", "RU", 0, false)]
+    [InlineData("soon", "03/20/2027", "EN", -1, false)]
+    public void The_holiday_season_runs_between_its_dates_in_its_languages(string start, string finish, string languages, int day, bool runs)
+    {
+        var configs = $$"""{"dailyGoalsConfig": {"startHolidayEvent": "{{start}}", "finishHolidayEvent": "{{finish}}", "enableEventLocale": "{{languages}}"} }""";
+        using var game = Driver.Start(new() { Configs = configs });
+        var season = game.Resolve<IDgSeasonHandler>();
+        Assert.Equal((day, runs), (season.GetEventDayNumber(), season.IsEventEnabled()));
+    }
+
+    private static Driver EnterSecretLevel(Driver game)
+    {
+        game.PlayUntil<SecretLevelPopUp>();
+        return game.Tap<SecretLevelPopUp>("Button.Play").WaitUntil(() => game.CurrentLevel?.LevelType == LevelType.Secret).Wait(2).EnterLevel();
+    }
+
+    private static DateTime Date(string text) => DateTime.Parse(text, CultureInfo.InvariantCulture);
+
+    private static int[] Counts(Driver game) => [.. game.Resolve<IGoalsRecorder>().ProcessedGoals.Select(goal => goal.CurrentCount)];
+}
