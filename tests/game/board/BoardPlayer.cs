@@ -1,4 +1,4 @@
-namespace Velquor.Tests.Board;
+namespace Velquor.Game.Tests.Board;
 
 /// <summary>What the board's tests do to a driven game again and again.</summary>
 internal static class BoardPlayer

@@ -1,4 +1,4 @@
-namespace Velquor.Tests.Board;
+namespace Velquor.Game.Tests.Board;
 
 public sealed class TypingTests
 {

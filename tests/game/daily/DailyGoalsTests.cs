@@ -1,4 +1,4 @@
-namespace Velquor.Tests.Daily;
+namespace Velquor.Game.Tests.Daily;
 
 public sealed class DailyGoalsTests
 {
