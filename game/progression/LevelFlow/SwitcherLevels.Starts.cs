@@ -10,7 +10,17 @@ partial class SwitcherLevels
 
     public void StartDailyChallengeLevel(StartDailyChallengeLevelEvent request) => StartOnce(() => StartDailyAsync(request));
 
-    public void StartSecretLevel(StartSecretLevelEvent request) => StartOnce(() => StartSecretAsync(request));
+    public void StartSecretLevel(StartSecretLevelEvent request) => StartOnce(async () =>
+    {
+        var hasStarted = await StartSecretAsync(request);
+        if (!hasStarted)
+        {
+            // The offer keeps the goal day from ending, for a level that will now never release it.
+            dailyGoals.RemoveNewDayTransitionBlock();
+        }
+
+        return hasStarted;
+    });
 
     /// <summary>Ignores the request while another start is under way, or has succeeded and this state is about to be left.</summary>
     private void StartOnce(Func<Task<bool>> start)
