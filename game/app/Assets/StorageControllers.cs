@@ -1,7 +1,10 @@
 namespace Velquor.Game.App;
 
 /// <summary>The store's ids of the shop's hint packs.</summary>
-public sealed record ProductIDStorage(string SmallHintsPackID, string BigHintsPackID);
+public sealed record ProductIDStorage(string SmallHintsPackID, string BigHintsPackID)
+{
+    public static ProductIDStorage BuiltIn { get; } = new("hints_pack_small", "hints_pack_big");
+}
 
 /// <summary>Loads a record before start-up and puts it where those who were made earlier will look for it.</summary>
 public abstract class StorageController<TRecord>(string key, IAssetProvider assets, IInstanceContainer<TRecord> holder)

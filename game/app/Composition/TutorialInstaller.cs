@@ -1,0 +1,30 @@
+namespace Velquor.Game.App;
+
+/// <summary>The context of the scripted tutorial: a level's, and the script in the player's language.</summary>
+public sealed class TutorialInstaller(ILocalizationService localization, FeatureConfigProvider features, ILogger<TutorialInstaller> logger)
+    : Module
+{
+    protected override void Load(ContainerBuilder builder)
+    {
+        logger.LogInformation("Start tutorial locale {Locale}", localization.CurrentLocale);
+        builder.RegisterModule(new LevelInstaller(features, isTutorial: true));
+        builder.RegisterType(ScenarioOf(localization.CurrentLocale)).AsSelf().As<TutorialScenario>().AsImplementedInterfaces().SingleInstance();
+        builder.Bind<TutorialUserInteraction>();
+        builder.Bind<UiElementsManager>();
+        builder.Bind<TutorialKeyHelper>();
+        builder.Bind<TutorialForegroundController>();
+        builder.Bind<TutorialSkipContainer>();
+        builder.Bind<TutorialNotifier>();
+    }
+
+    private static Type ScenarioOf(LocaleCode locale) => locale switch
+    {
+        LocaleCode.DE => typeof(GermanTutorialScenario),
+        LocaleCode.ES => typeof(SpanishTutorialScenario),
+        LocaleCode.FR => typeof(FrenchTutorialScenario),
+        LocaleCode.PT => typeof(PortugueseTutorialScenario),
+        LocaleCode.IT => typeof(ItalianTutorialScenario),
+        LocaleCode.RU => typeof(RussianTutorialScenario),
+        _ => typeof(EnglishTutorialScenario),
+    };
+}

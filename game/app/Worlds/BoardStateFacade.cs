@@ -1,0 +1,48 @@
+namespace Velquor.Game.App;
+
+/// <summary>A world with a board in it. Its parts are started and stopped by the level's own commands, not by the facade.</summary>
+public abstract class BoardStateFacade : StateFacade
+{
+    private SaveController saveController = null!;
+
+    protected LevelBootstrapMessenger Bootstrap => Context.Resolve<LevelBootstrapMessenger>();
+
+    public override void SwitchOffState()
+    {
+        // Disabled before the parts are disposed: the save reads the board that they take down.
+        saveController.Enabled = false;
+        Bootstrap.RaiseEvent(new FinishLevelPartsEvent());
+    }
+
+    protected override Node Build()
+    {
+        var ui = Context.Resolve<UIManager>();
+        var level = new Node(Bound<LevelBoard>(), Bound<LevelForm>()).Stretch().Marked("LevelCanvas", ui);
+        var world = new Node(level, Bound<WinPassphrasePopUpForm>().Marked("WinPassphrase", ui), Bound<VictoryForm>(), Bound<CategoriesForm>());
+        world.Add(Popups());
+        return world.Using(saveController = Create<SaveController>());
+    }
+
+    private IEnumerable<Node> Popups() =>
+    [
+        Bound<RandomThemeForm>(),
+        Bound<HardStatesTutorial>(),
+        Bound<RareStateTutorialPopUp>(),
+        Bound<MovesModeTutorialPopUp>(),
+        Bound<MistakesModeTutorialPopUp>(),
+        Bound<BoosterCopyTutorialPopup>(),
+        Bound<OpenLettersPopup>(),
+        .. Context.All<LockersTutorial>(),
+        Bound<DcTutorialPopup>(),
+        Bound<DailyChallengeOpenPopUp>(),
+        Bound<PausePopUpForm>(),
+        Bound<MistakesCheckPopUp>(),
+        Bound<MistakesCheckResultPopUp>(),
+        Bound<LastMistakesCheckPopUp>(),
+        Bound<RevivePopUp>(),
+        Bound<ReviveMistakesPopUp>(),
+        Bound<ReviveDCPopup>(),
+        Bound<AdBreakPopup>(),
+        Bound<CheatPanel>(),
+    ];
+}
