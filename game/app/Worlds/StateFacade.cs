@@ -3,9 +3,6 @@ namespace Velquor.Game.App;
 /// <summary>The root view of a world. It knows what switching that world on and off means.</summary>
 public abstract class StateFacade : View
 {
-    /// <summary>The world's own services and views.</summary>
-    public Context World => Context;
-
     public abstract void SwitchOnState();
 
     public abstract void SwitchOffState();

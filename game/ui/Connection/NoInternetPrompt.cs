@@ -1,7 +1,7 @@
 namespace Velquor.Game.Ui;
 
 /// <summary>Lends the no-internet screen to the level provider.</summary>
-public sealed class NoInternetPrompt(IUiService ui, Lazy<PopupAnalytics> analytics) : INoInternetPrompt
+public sealed class NoInternetPrompt(IUiService ui, Lazy<AdditionalAnalytics> analytics) : INoInternetPrompt
 {
     public async Task<INoInternetWait> ShowAsync(PopupShowAnalyticsData analyticsData)
     {
