@@ -124,6 +124,12 @@ public sealed class StartupTests
 
     private sealed class SlowLogin(ILoginService login, IClock clock) : ILoginService
     {
-        //LOGIN
+        public async Task<bool> Login(LoginInfo loginInfo, CancellationToken cancellationToken, LoginConfiguration? loginConfiguration = null)
+        {
+            await clock.Delay(6, cancellationToken);
+            return await login.Login(loginInfo, cancellationToken, loginConfiguration);
+        }
+
+        public void Flush() => login.Flush();
     }
 }
