@@ -7,6 +7,7 @@ public sealed class BootstrapInstaller : Module
     {
         builder.Register((Context context) => BindOrderedSequence(context));
         builder.Bind<BackgroundLoadingProvider>();
+        builder.RegisterType<LoginStep>();
         BindFlows(builder);
         BindServices(builder);
     }
@@ -55,7 +56,7 @@ public sealed class BootstrapInstaller : Module
     private static BackgroundProcessorState CreateOrderedBackgroundStep(Context context) => context.Create<BackgroundProcessorState>(
         new List<IInitialSequenceStep>
         {
-            context.Create<LoginStep>(),
+            context.Resolve<LoginStep>(),
             context.Create<RemoteConfigFetchState>(),
             context.Resolve<AppNameVariantsService>(),
         });
