@@ -70,7 +70,8 @@ public sealed class ProjectInstaller : Module
         builder.Bind<LevelMessenger>();
         builder.Bind<WordChecker>();
         builder.Bind<TutorialWaiter>();
-        builder.Bind<GoalsRecorder>();
+        builder.RegisterModule<DgData>();
+        builder.Bind<GoalsRecorder>().NonLazy();
     }
 
     private static void InstallFeatures(ContainerBuilder builder)
