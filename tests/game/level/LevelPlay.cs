@@ -9,15 +9,8 @@ internal static class LevelPlay
 
     public static string Board(this Driver game) => string.Join(' ', game.Clues.Select((_, index) => game.Clue(index)));
 
-    /// <summary>Puts a letter into a cell; by default the right one into the first empty cell.</summary>
-    public static Driver Enter(this Driver game, UIKey? cell = null, string? letter = null)
-    {
-        cell ??= game.OpenCells()[0];
-        return game.Tap(cell).Type(letter ?? cell.OriginSymbol).Wait(0.8);
-    }
-
-    public static string WrongLetterFor(this Driver game, UIKey cell) =>
-        game.Resolve<KeyStorage>().Keys.First(other => other.OriginSymbol != cell.OriginSymbol && !other.IsBlockedKey).OriginSymbol;
+    /// <summary>Puts the right letter into the first empty cell of the clues.</summary>
+    public static Driver Enter(this Driver game) => game.Solve(game.OpenCells()[0]).Wait(0.5);
 
     public static List<TEvent> Record<TEvent>(this Driver game) where TEvent : ILevelEvent
     {

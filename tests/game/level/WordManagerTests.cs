@@ -13,9 +13,7 @@ public sealed class WordManagerTests
         var manager = game.Resolve<IBaseWordManager>();
         var first = manager.SelectedWord!;
 
-        while (first.Keys.FirstOrDefault(cell => !cell.IsFilledUp) is { } cell)
-            game.Enter(cell);
-        game.Wait(2);
+        game.Solve([first]).Wait(2);
 
         Assert.True(first.IsDecoded);
         Assert.Same(game.OpenCells()[0].ParentWord, manager.SelectedWord);
@@ -28,15 +26,10 @@ public sealed class WordManagerTests
     {
         using var game = Driver.StartInLevel(3, new() { Preset = preset });
         var reports = game.Record<ShowMistakesCheckPopupEvent>();
-        var cells = game.Resolve<KeyStorage>().Keys;
-        var spoiled = game.Resolve<KeyStorage>().PhraseKeys.First(cell => !cell.IsFilledUp);
 
-        game.Enter(spoiled, game.WrongLetterFor(spoiled));
-        while (cells.FirstOrDefault(cell => !cell.IsFilledUp) is { } cell)
-            game.Enter(cell);
-        game.Wait(1);
+        game.FillWrongly().Wait(1);
 
-        Assert.Equal(cells.Count(cell => !cell.IsDecoded), Assert.Single(reports).MistakesCount);
+        Assert.Equal(game.Cells().Count(cell => !cell.IsDecoded), Assert.Single(reports).MistakesCount);
         Assert.Empty(game.Wins);
     }
 
@@ -49,8 +42,8 @@ public sealed class WordManagerTests
         using var game = Driver.StartInLevel(3, new() { Preset = preset, Configs = configs });
         var results = game.Record<ShowMistakesCheckResultPopupEvent>();
         var right = game.OpenCells()[0];
-        var wrong = game.Enter(right).OpenCells()[0];
-        game.Enter(wrong, game.WrongLetterFor(wrong));
+        var wrong = game.Solve(right).OpenCells()[0];
+        game.Mistype(wrong);
 
         game.Resolve<LevelMessenger>().RaiseEvent<ShowMistakesLevelEvent>();
         game.WaitUntil(() => results.Count > 0).EnterLevel();
