@@ -8,7 +8,8 @@ public sealed class TutorialInstaller(ILocalizationService localization, Feature
     {
         logger.LogInformation("Start tutorial locale {Locale}", localization.CurrentLocale);
         builder.RegisterModule(new LevelInstaller(features, isTutorial: true));
-        builder.RegisterType(ScenarioOf(localization.CurrentLocale)).AsSelf().As<TutorialScenario>().AsImplementedInterfaces().SingleInstance();
+        builder.RegisterType(ScenarioOf(localization.CurrentLocale))
+            .AsSelf().As<TutorialScenario>().AsImplementedInterfaces().SingleInstance();
         builder.Bind<TutorialUserInteraction>();
         builder.Bind<UiElementsManager>();
         builder.Bind<TutorialKeyHelper>();

@@ -6,7 +6,7 @@ public interface IBootstrapManager
     /// <summary>The first screen after the usual flow has been asked for.</summary>
     event Action? OnUsualFlowInited;
 
-    /// <summary>Starts over in the language that has just been accepted. With a scripted tutorial, ends when that has been played.</summary>
+    /// <summary>Starts over in the language just accepted. With a scripted tutorial, ends when that has been played.</summary>
     Task ReloadApp();
 }
 

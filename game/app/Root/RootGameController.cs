@@ -11,7 +11,7 @@ public enum RootStateMachineTrigger
     UserDeletion,
 }
 
-/// <summary>The root of everything that the player sees: it turns requests into transitions, one at a time and each behind a cover.</summary>
+/// <summary>The root of all that is seen: it turns requests into transitions, one at a time and each behind a cover.</summary>
 public sealed class RootGameController(
     StateMachine<RootStateMachineTrigger> machine,
     IChangeRootStateNotifier notifier,
@@ -63,8 +63,10 @@ public sealed class RootGameController(
         ToMenuAndGame<CoreGameState>().AllowTransition<TutorialState>(RootStateMachineTrigger.Tutorial);
         ToMenuAndGame<TutorialState>();
 
-        StateMachine<RootStateMachineTrigger>.StateConfiguration ToMenuAndGame<TFrom>() where TFrom : StateBase => machine.Configure<TFrom>()
-            .AllowTransition<MainMenuState>(RootStateMachineTrigger.MainMenu).AllowTransition<CoreGameState>(RootStateMachineTrigger.Game);
+        StateMachine<RootStateMachineTrigger>.StateConfiguration ToMenuAndGame<TFrom>() where TFrom : StateBase =>
+            machine.Configure<TFrom>()
+                .AllowTransition<MainMenuState>(RootStateMachineTrigger.MainMenu)
+                .AllowTransition<CoreGameState>(RootStateMachineTrigger.Game);
     }
 
     private void GoToMainMenu() => Request(RootStateMachineTrigger.MainMenu, fadeHook);

@@ -18,7 +18,8 @@ public abstract class BoardStateFacade : StateFacade
     {
         var ui = Context.Resolve<UIManager>();
         var level = new Node(Bound<LevelBoard>(), Bound<LevelForm>()).Stretch().Marked("LevelCanvas", ui);
-        var world = new Node(level, Bound<WinPassphrasePopUpForm>().Marked("WinPassphrase", ui), Bound<VictoryForm>(), Bound<CategoriesForm>());
+        var solvedQuote = Bound<WinPassphrasePopUpForm>().Marked("WinPassphrase", ui);
+        var world = new Node(level, solvedQuote, Bound<VictoryForm>(), Bound<CategoriesForm>());
         world.Add(Popups());
         return world.Using(saveController = Create<SaveController>());
     }

@@ -1,6 +1,6 @@
 namespace Velquor.Game.Screens;
 
-/// <summary>A popup that opens with a small punch and closes in two fades. Its layout is a <c>Kit.Popup</c>, or it names its two parts.</summary>
+/// <summary>A popup that opens with a punch and fades away. Its layout is a <c>Kit.Popup</c>, or it names its two parts.</summary>
 public abstract class SmoothPopUp : UIForegroundElementView
 {
     private Tween? sequence;

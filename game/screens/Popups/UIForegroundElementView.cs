@@ -1,6 +1,6 @@
 namespace Velquor.Game.Screens;
 
-/// <summary>An overlay of the menu or the level, listed as being in front while it is active. It starts hidden, over the whole canvas.</summary>
+/// <summary>An overlay of the menu or the level, listed as in front while active. It starts hidden, over the whole canvas.</summary>
 public abstract class UIForegroundElementView : View
 {
     protected UIForegroundElementView() => this.Stretch().OnLayer(Layers.Popups).Hidden();

@@ -8,7 +8,11 @@ public sealed class NoInternetPrompt(IUiService ui, Lazy<AdditionalAnalytics> an
         var isNew = !ui.IsScreenShown<NoInternetScreen>();
         var screen = await ui.ShowScreenAsync<NoInternetScreen>();
         if (isNew)
-            analytics.Value.SendPopupShowEvent(analyticsData.PopupName, analyticsData.Placement, analyticsData.LevelID, analyticsData.LevelIndex + 1);
+        {
+            analytics.Value.SendPopupShowEvent(
+                analyticsData.PopupName, analyticsData.Placement, analyticsData.LevelID, analyticsData.LevelIndex + 1);
+        }
+
         return new Wait(screen);
     }
 

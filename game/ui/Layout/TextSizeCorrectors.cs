@@ -3,7 +3,8 @@ namespace Velquor.Game.Ui;
 /// <summary>Makes room for a text below its rectangle.</summary>
 public static class TextSizeCorrector
 {
-    public static void AdaptingSize(Label text, float minSize) => text.SetBottom(text.OffsetMin.Y - Math.Max(minSize, text.TextSize(text.Width).Y));
+    public static void AdaptingSize(Label text, float minSize) =>
+        text.SetBottom(text.OffsetMin.Y - Math.Max(minSize, text.TextSize(text.Width).Y));
 }
 
 /// <summary>Fits the label that it is attached to around its text, at the start and on request.</summary>

@@ -10,7 +10,10 @@ public sealed class RewardManager : IDisposable
     private readonly IDisposable requests;
 
     public RewardManager(
-        RewardMessenger messenger, Lazy<IAdsServiceFacade> ads, ReadOnlyReactiveProperty<IPlayerProfile?> profile, AnalyticsData analyticsData)
+        RewardMessenger messenger,
+        Lazy<IAdsServiceFacade> ads,
+        ReadOnlyReactiveProperty<IPlayerProfile?> profile,
+        AnalyticsData analyticsData)
     {
         (this.messenger, this.ads, this.profile, this.analyticsData) = (messenger, ads, profile, analyticsData);
         requests = messenger.Subscribe<CallRewardRewardEvent>(request => CallRewarded(request).Forget());

@@ -9,7 +9,7 @@ public sealed partial class ScrollRectExt : ScrollView
     private int selectedPoint = -1;
     private bool isWired;
 
-    /// <param name="pages">Hidden until <see cref="Initialize"/> shows those in use. Each may be, or hold, a <see cref="NestedScrollRect"/>.</param>
+    /// <param name="pages">Hidden until <see cref="Initialize"/> shows those in use. Each may be, or hold, a nested list.</param>
     public ScrollRectExt(IReadOnlyList<Node> pages, bool isHorizontal = true, ILogger? logger = null)
         : base(new Node(pages.Select(page => page.Hidden())), isHorizontal)
     {

@@ -1,6 +1,6 @@
 namespace Velquor.Game.Ui;
 
-/// <summary>Gives collaborators to objects that the container did not make, through their <see cref="InjectAttribute"/> properties.</summary>
+/// <summary>Fills the <see cref="InjectAttribute"/> properties of objects that the container did not make.</summary>
 public sealed class ObjectInjector(Context context)
 {
     public void Inject(object injectable) => context.Scope.InjectMarked(injectable);

@@ -19,12 +19,12 @@ public sealed class ConverterTaskMonospaceText(StoredJson json, MigrationConfigP
             if (used == keys.Count)
                 keys.Add(keysRoot.Add(new UIMenuKey { IgnoreLayout = true }));
 
-            var key = keys[used++];
+            var (key, number) = (keys[used++], velquorTask.PhraseSymbolNumbers.ElementAtOrDefault(index));
             key.Active = true;
             key.ResetText(colorKeys, backgroundKeysColor);
             if (char.IsNumber(character))
                 key.SetNumbers(character.ToString());
-            else if (decoded.FirstOrDefault(saved => saved.KeyNumber == velquorTask.PhraseSymbolNumbers.ElementAtOrDefault(index)) is { Symbol: { } symbol })
+            else if (decoded.FirstOrDefault(saved => saved.KeyNumber == number)?.Symbol is { } symbol)
                 key.SetText(symbol);
 
             var box = keysText.CharacterBox(index);

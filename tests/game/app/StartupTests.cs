@@ -83,7 +83,8 @@ public sealed class StartupTests
         using var game = Driver.StartBeforeLevel(2);
         game.Options = game.Options with
         {
-            Overrides = builder => builder.BindAsset(CoreGameState.LevelAssetKey, () => new Template("Level", _ => throw new IOException())),
+            Overrides = builder =>
+                builder.BindAsset(CoreGameState.LevelAssetKey, () => new Template("Level", _ => throw new IOException())),
         };
         game.CloseAndReopen().Resolve<IChangeRootStateNotifier>().RequestCoreGame();
 
@@ -97,7 +98,8 @@ public sealed class StartupTests
     public void No_part_of_a_level_is_bound_twice(string? preset)
     {
         using var game = Driver.StartInLevel(2, new() { Preset = preset });
-        var parts = game.Resolve<Context>().All<IStatePart>().Where(part => part is not LockersTutorial).Select(part => part.GetType()).ToList();
+        var parts = game.Resolve<Context>().All<IStatePart>()
+            .Where(part => part is not LockersTutorial).Select(part => part.GetType()).ToList();
         Assert.Equal(parts.Distinct(), parts);
     }
 
@@ -124,7 +126,8 @@ public sealed class StartupTests
 
     private sealed class SlowLogin(ILoginService login, IClock clock) : ILoginService
     {
-        public async Task<bool> Login(LoginInfo loginInfo, CancellationToken cancellationToken, LoginConfiguration? loginConfiguration = null)
+        public async Task<bool> Login(
+            LoginInfo loginInfo, CancellationToken cancellationToken, LoginConfiguration? loginConfiguration = null)
         {
             await clock.Delay(6, cancellationToken);
             return await login.Login(loginInfo, cancellationToken, loginConfiguration);

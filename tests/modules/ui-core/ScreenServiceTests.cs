@@ -50,8 +50,8 @@ public sealed class ScreenServiceTests : IDisposable
     [Fact]
     public void A_failed_preload_is_tried_again_by_the_next_show()
     {
-        var factory = Compose(builder => builder.RegisterInstance(new ScreenRegistry(new Dictionary<Type, string> { [typeof(Unlisted)] = "?" })),
-            out var ui).Resolve<IUIScreenFactory>();
+        var withoutAsset = new ScreenRegistry(new Dictionary<Type, string> { [typeof(Unlisted)] = "?" });
+        var factory = Compose(builder => builder.RegisterInstance(withoutAsset), out var ui).Resolve<IUIScreenFactory>();
 
         Assert.Throws<KeyNotFoundException>(() => host.Await(factory.PreloadScreen<Unlisted>()));
         Assert.Throws<KeyNotFoundException>(() => host.Await(ui.ShowScreenAsync<Unlisted>(), timeoutSeconds: 1));

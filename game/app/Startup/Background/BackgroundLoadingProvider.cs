@@ -1,6 +1,6 @@
 namespace Velquor.Game.App;
 
-/// <summary>Remembers whether start-up went on without the login and the configuration, and opens analytics when the wait is over.</summary>
+/// <summary>Remembers whether start-up went on without the login and the configuration, and opens analytics after the wait.</summary>
 public sealed class BackgroundLoadingProvider(
     IRemoteSegmentationConfigsService<RemoteData<RemoteConfigs>> configs, LoginAnalytics loginAnalytics, AnalyticsServiceProvider analytics)
     : IBackgroundUpdateConfigProvider

@@ -13,7 +13,8 @@ public sealed class AdsInitState(
         foreach (var tracker in trackers)
             tracker.ProcessTracker();
         preBidding.Initialize();
-        ads.Init(new AdsFloorLogicConfig(floors.ActivateFloorLogic, (FloorType)floors.InterstitialFloorType, (FloorType)floors.RewardedFloorType));
+        ads.Init(new AdsFloorLogicConfig(
+            floors.ActivateFloorLogic, (FloorType)floors.InterstitialFloorType, (FloorType)floors.RewardedFloorType));
     }
 }
 
@@ -23,7 +24,7 @@ public sealed class AdvertisingSelectionInitConfigStep(IAdsServiceFacade ads, Ad
     protected override void Run()
     {
         var settings = config.GetConfigInstance();
-        ads.SetAdvertisingSelectionConfig(
-            new AdsElementsCompareConfig(settings.DefaultSelectActiveAds, settings.DefaultSelectProfitable, settings.DefaultShowSelectAnalytics));
+        ads.SetAdvertisingSelectionConfig(new AdsElementsCompareConfig(
+            settings.DefaultSelectActiveAds, settings.DefaultSelectProfitable, settings.DefaultShowSelectAnalytics));
     }
 }

@@ -41,7 +41,8 @@ public sealed class AppsflyerInitState(IAppsflyerService appsflyer, AppsflyerLis
 }
 
 /// <summary>Starts the in-house analytics.</summary>
-public sealed class AnalyticsStep(IInHouseAnalyticsInitializer inHouse, ISessionsTracker sessions, IAppsFlyerSdk attribution) : ImmediateStep
+public sealed class AnalyticsStep(IInHouseAnalyticsInitializer inHouse, ISessionsTracker sessions, IAppsFlyerSdk attribution)
+    : ImmediateStep
 {
     protected override void Run() => inHouse.Initialize(new BaseParams(attribution.GetAppsFlyerId(), sessions.SessionNumber));
 }
