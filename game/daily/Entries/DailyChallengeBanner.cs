@@ -1,7 +1,8 @@
 namespace Velquor.Game.Daily;
 
 /// <summary>The menu's way into the monthly challenge. It is as wide as its column, and takes no room while the challenge is off.</summary>
-public sealed partial class DailyChallengeBanner(DailyChallengeV2Controller controller, DailyChallengeV2Service service, DailyDates dates) : View
+public sealed partial class DailyChallengeBanner(DailyChallengeV2Controller controller, DailyChallengeV2Service service, DailyDates dates)
+    : View
 {
     private const float TallScreenRatio = 17 / 9f;
 

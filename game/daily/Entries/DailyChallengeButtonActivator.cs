@@ -2,7 +2,8 @@ namespace Velquor.Game.Daily;
 
 /// <summary>A round button that opens whichever calendar is in use, and hides itself where its placement is switched off.</summary>
 public sealed partial class DailyChallengeButtonActivator(
-    string buttonPlacement, IDailyChallengeService older, DailyChallengeV2Controller controller, DailyChallengeV2Service service) : StatePartView
+    string buttonPlacement, IDailyChallengeService older, DailyChallengeV2Controller controller, DailyChallengeV2Service service)
+    : StatePartView
 {
     private Action? open;
 
@@ -43,7 +44,9 @@ public sealed partial class DailyChallengeButtonActivator(
     {
         Active = older.GetButtonState(buttonPlacement, checkAvailability: true);
         AdditionalSwitchButton?.Active &= Active;
-        (shine.Active, marker.Active, open) = (older.IsAvailable && older.ShowTutorialVisuals, !older.IsTodayLevelCompleted, OnButtonDcClick);
+        shine.Active = older.IsAvailable && older.ShowTutorialVisuals;
+        marker.Active = !older.IsTodayLevelCompleted;
+        open = OnButtonDcClick;
     }
 
     public void OnButtonDc2Click() => controller.ShowDailyChallengeScreen(buttonPlacement).Forget();

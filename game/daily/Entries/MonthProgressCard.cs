@@ -7,8 +7,12 @@ internal sealed class MonthProgressCard : KitButton
     private readonly Label progressText = Kit.Text(Theme.Caption, DailyKit.OnDailyMuted);
 
     public MonthProgressCard()
-        : base(Theme.Daily, Theme.CardRadius, Theme.ButtonLip) => Face.Gap(28).Padded(Theme.WideGap, 32)
-        .Add(DailyKit.BannerRow(DailyKit.CalendarPage(136, out dateText), DailyKit.OnDaily, progressText, Kit.Picture("items/chest_gold", 116)));
+        : base(Theme.Daily, Theme.CardRadius, Theme.ButtonLip)
+    {
+        var page = DailyKit.CalendarPage(136, out dateText);
+        Face.Gap(28).Padded(Theme.WideGap, 32);
+        Face.Add(DailyKit.BannerRow(page, DailyKit.OnDaily, progressText, Kit.Picture("items/chest_gold", 116)));
+    }
 
     public void Show(DateTime today, int completedDays)
     {

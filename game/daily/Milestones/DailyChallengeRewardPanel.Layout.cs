@@ -13,7 +13,8 @@ partial class DailyChallengeRewardPanel
     protected override Node Build() => new Overlay(
         bar = new Node(progressBar = Kit.ProgressBar(Theme.Daily).Stretch(), marks = new Node().Stretch())
             .DockBottom(BarHeight, inset: 40, margin: 72),
-        notification = Kit.Row(Kit.Picture("items/chest_grey", 104), Kit.Caption("dc_rewards_notice").Left().Grow()).Padded(Theme.Margin, 16))
+        notification = Kit.Row(Kit.Picture("items/chest_grey", 104), Kit.Caption("dc_rewards_notice").Left().Grow())
+            .Padded(Theme.Margin, 16))
         .Filled(Theme.Card, Theme.CardRadius).Lipped(Theme.Line, Theme.CardLip).Sized(height: 210);
 
     private static Box Divider() => new Box(Theme.Card.WithAlpha(0.55f)).Sized(3, BarHeight);

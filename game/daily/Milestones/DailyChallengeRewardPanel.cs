@@ -1,7 +1,8 @@
 namespace Velquor.Game.Daily;
 
 /// <summary>The bar of this month's completed days, with a chest at each milestone.</summary>
-public sealed partial class DailyChallengeRewardPanel(ChestRewardAnimationPopup chestPopup, ILogger<DailyChallengeRewardPanel> logger) : View
+public sealed partial class DailyChallengeRewardPanel(ChestRewardAnimationPopup chestPopup, ILogger<DailyChallengeRewardPanel> logger)
+    : View
 {
     private readonly Dictionary<int, DcMilestone> views = [];
     private IReadOnlyList<Dc2MilestoneMap> milestones = [];

@@ -12,7 +12,8 @@ internal sealed class RewardAmounts : Row
         Spacing = pictureSize / 5;
         Add([Amount("items/hint", out hintText), plus = Kit.Text(style, ink).Saying("+"), Amount("items/copy", out copyText)]);
 
-        Row Amount(string picture, out Label text) => Kit.Row(Kit.Picture(picture, pictureSize), text = Kit.Text(style, ink).OneLine()).Gap(4);
+        Row Amount(string picture, out Label text) =>
+            Kit.Row(Kit.Picture(picture, pictureSize), text = Kit.Text(style, ink).OneLine()).Gap(4);
     }
 
     public void Show(int hints, int copies)

@@ -41,8 +41,9 @@ partial class DailyChallengeScreen
                 DailyKit.MonthHeader(monthYearText = Kit.Heading(), out prevButton, out nextButton),
                 Month().Grow(),
                 Foot()).Gap(16).Stretch(new Edges(Theme.Margin, PanelTop, Theme.Margin, 64)),
-            cheatPanel = Kit.Row(completeDayButton = DailyKit.CheatButton("Complete day"), refreshDataButton = DailyKit.CheatButton("Reset data"))
-                .DockTop(inset: 200),
+            cheatPanel = Kit.Row(
+                completeDayButton = DailyKit.CheatButton("Complete day"),
+                refreshDataButton = DailyKit.CheatButton("Reset data")).DockTop(inset: 200),
             confetti = Kit.Confetti(),
             chestPopup);
     }

@@ -1,8 +1,9 @@
 namespace Velquor.Game.Daily;
 
-/// <summary>The monthly calendar. It reports taps and shows what its controller tells it; a cell index outside the grid is ignored.</summary>
+/// <summary>The monthly calendar. It reports taps and shows what its controller says; an index outside the grid is ignored.</summary>
 public sealed partial class DailyChallengeScreen(
-    DailyChallengeV2Service service, DailyDates dates, Application application, InputRouter input) : UiScreenPayloaded<DailyChallengePayload>
+    DailyChallengeV2Service service, DailyDates dates, Application application, InputRouter input)
+    : UiScreenPayloaded<DailyChallengePayload>
 {
     public const string DailyChallengeKey = "dc_banner_title";
 
@@ -76,7 +77,8 @@ public sealed partial class DailyChallengeScreen(
 
     public DailyChallengeRewardPanel GetRewardPanel() => rewardPanel;
 
-    public void InitRewardPanel(bool isCurrentMonth, int progress, IReadOnlyList<Dc2MilestoneMap> milestones, Func<int, bool> isRewardClaimed)
+    public void InitRewardPanel(
+        bool isCurrentMonth, int progress, IReadOnlyList<Dc2MilestoneMap> milestones, Func<int, bool> isRewardClaimed)
     {
         var hasBar = isCurrentMonth && milestones.Count > 0;
         rewardPanel.SetSliderState(hasBar);

@@ -15,9 +15,10 @@ partial class CalendarView
     protected override Node Build()
     {
         cells = [.. Enumerable.Range(0, DailyKit.GridCells).Select(_ => Create<CalendarCellView>(CellVisualData))];
+        headerText = Kit.Heading().With(title => title.IsUpperCase = true);
         return Kit.Column(
             Kit.Disc(Theme.Wash(Theme.Gold), 240, Medal = Kit.Picture(null, 190), particles = Kit.Sparks()),
-            DailyKit.MonthHeader(headerText = Kit.Heading().With(title => title.IsUpperCase = true), out previousMonthButton, out nextMonthButton),
+            DailyKit.MonthHeader(headerText, out previousMonthButton, out nextMonthButton),
             Kit.Column(DailyKit.Weekdays(dates.Culture, DayOfWeek.Monday), DailyKit.Grid(cells, rowHeight: 114))
                 .Gap(12).Padded(16, Theme.Gap).Filled(Theme.Paper, Theme.CardRadius)).Gap(8);
     }

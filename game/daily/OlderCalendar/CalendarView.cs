@@ -17,7 +17,8 @@ public sealed partial class CalendarView(DailyDates dates) : View
 
     public CalendarCellView? SelectedCell { get; private set; }
 
-    public void InitializeCalendar(IReadOnlyList<MonthDailyChallengeElement> shownMonths, DateTime today, MonthDailyChallengeElement? currentMonth)
+    public void InitializeCalendar(
+        IReadOnlyList<MonthDailyChallengeElement> shownMonths, DateTime today, MonthDailyChallengeElement? currentMonth)
     {
         (months, currentDate) = (shownMonths, today);
         ShowMonth(currentMonth?.MonthIndex ?? 0);

@@ -13,7 +13,8 @@ partial class DailyChallengePopUp
 
     protected override Node Build()
     {
-        var frame = Kit.Popup(DailyChallengeScreen.DailyChallengeKey, calendarView = Create<CalendarView>(), PlayButton()).Closable(out closeButton);
+        var frame = Kit.Popup(DailyChallengeScreen.DailyChallengeKey, calendarView = Create<CalendarView>(), PlayButton())
+            .Closable(out closeButton);
         frame.Card.Sized(984).Padded(new Edges(Theme.Margin, 56, Theme.Margin, Theme.Margin));
         frame.Title.Style = Theme.Heading;
         return frame.Holding(

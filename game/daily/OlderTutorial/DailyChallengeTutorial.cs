@@ -41,7 +41,8 @@ public sealed partial class DailyChallengeTutorial(DailyChallengeTutorial.Target
         stepsButton.Does(() => tap.TrySetResult());
     }
 
-    private Tween Fade(Node copy, float alpha) => copy.AnimateAnew().FadeTo(alpha, ElementFadeTime).With().On(bubble).FadeTo(alpha, ElementFadeTime);
+    private Tween Fade(Node copy, float alpha) =>
+        copy.AnimateAnew().FadeTo(alpha, ElementFadeTime).With().On(bubble).FadeTo(alpha, ElementFadeTime);
 
     private async Task ShowUntilTap(Node copy)
     {

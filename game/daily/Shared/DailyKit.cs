@@ -17,10 +17,12 @@ internal static class DailyKit
     public static TextStyle BannerTitle { get; } = new(48, FontWeight.Bold) { LineHeight = 1.1f };
 
     /// <summary>The number to write on the blank page of the calendar picture, when that is drawn at this size.</summary>
-    public static Label PageNumber(float size) => Kit.Text(new TextStyle(Math.Max(size * 0.42f, Theme.SmallestText), FontWeight.Bold), Theme.Ink)
-        .OneLine().At(Anchor.Center, 0, -size / 8);
+    public static Label PageNumber(float size) =>
+        Kit.Text(new TextStyle(Math.Max(size * 0.42f, Theme.SmallestText), FontWeight.Bold), Theme.Ink)
+            .OneLine().At(Anchor.Center, 0, -size / 8);
 
-    public static Image CalendarPage(float size, out Label number) => Kit.Picture("items/calendar", size).Holding(number = PageNumber(size));
+    public static Image CalendarPage(float size, out Label number) =>
+        Kit.Picture("items/calendar", size).Holding(number = PageNumber(size));
 
     /// <summary>A picture, a title with a line under it, and a picture at the end: the row of a banner.</summary>
     public static Node[] BannerRow(Node leading, Color ink, Label line, Node trailing) =>

@@ -1,6 +1,6 @@
 namespace Velquor.Game.Daily;
 
-/// <summary>Runs the clock of a monthly daily level: it waits for adverts, the shop and the pause, and ends in the time-out popup.</summary>
+/// <summary>Runs the clock of a monthly daily level: it waits for adverts, the shop and the pause, and ends in a popup.</summary>
 public sealed class DCLevelTimerController(
     ILevelTypeHelper levelType,
     DailyChallengeV2Service service,
