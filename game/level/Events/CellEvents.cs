@@ -49,7 +49,7 @@ public sealed record ClearKeyboardEnterHistory : ILevelEvent;
 public sealed record BackGroundClickEvent : ILevelEvent;
 
 /// <summary>A symbol of the older entry area was tapped.</summary>
-public sealed record KeyViewUserSelectEvent(EnterAreaSymbol KeyView) : IKeyboardEvent;
+public sealed record KeyViewUserSelectEvent(Node KeyView) : IKeyboardEvent;
 
 /// <summary>A symbol for the older entry area.</summary>
 public sealed record SymbolEnteredEvent(char Symbol) : IKeyboardEvent;
