@@ -12,7 +12,8 @@ public sealed class QuoteBuilder(LevelBoard board, WordServices services, WordSt
     {
         var quote = plan.Task.PhraseSymbolList;
         board.QuoteRoot.Spacing = MathF.Round(plan.Cell(plan.QuoteFontClass).Width * WordGapShare);
-        board.MaxQuoteHeight = plan.HidesCiphers && plan.Task.WordsByStages.Count > 1 ? MaxHiddenCipherPassphraseHeight : MaxPassphraseHeight;
+        var hasStages = plan.HidesCiphers && plan.Task.WordsByStages.Count > 1;
+        board.QuoteScroll.MaxHeight = hasStages ? MaxHiddenCipherPassphraseHeight : MaxPassphraseHeight;
 
         var wordIndex = 0;
         foreach (var piece in quote.AsSpan().Split(' '))

@@ -8,7 +8,7 @@ partial class LevelBoard
     /// <summary>The tinted panel, with the room for the header.</summary>
     public Column QuotePanel { get; private set; } = null!;
 
-    public ScrollView QuoteScroll { get; private set; } = null!;
+    public QuoteScrollView QuoteScroll { get; private set; } = null!;
 
     public Wrap QuoteRoot { get; private set; } = null!;
 
@@ -37,8 +37,7 @@ partial class LevelBoard
     private Column BuildQuote()
     {
         QuoteRoot = new Wrap { LineSpacing = 6 }.Padded(new Edges(Theme.Gap, 6, Theme.Gap, 10)).Marked("PassphraseRoot", ui);
-        QuoteScroll = new ScrollView(QuoteRoot).Using(Create<ScrollViewController>(true)).Marked("PassphraseScroll", ui);
-        QuoteRoot.LaidOut += () => QuoteScroll.Height = Math.Min(QuoteRoot.Height, MaxQuoteHeight);
+        QuoteScroll = new QuoteScrollView(QuoteRoot).Using(Create<ScrollViewController>(true)).Marked("PassphraseScroll", ui);
         return QuotePanel = new Column(QuoteScroll).Padded(new Edges(0, BoardStyle.HeaderHeight, 0, 0))
             .Filled(palette.Panel).Bleeding().Marked("Passphrase", ui);
     }

@@ -11,9 +11,6 @@ public sealed partial class LevelBoard(
 
     private readonly List<Column> clueLists = [];
 
-    /// <summary>Above this height the quote scrolls.</summary>
-    public float MaxQuoteHeight { get; set; } = QuoteBuilder.MaxPassphraseHeight;
-
     public Column ClueList(int stageIndex) => clueLists[stageIndex];
 
     public override void InitStatePart()

@@ -1,6 +1,6 @@
 namespace Velquor.Game.Board;
 
-/// <summary>The header's row of crosses, one for each mistake that the level allows.</summary>
+/// <summary>The header's row of crosses, one for each mistake that the level allows. They are used up from the left.</summary>
 public sealed class MistakesModePanel : Column
 {
     private const float MarkSize = 46;
@@ -22,10 +22,10 @@ public sealed class MistakesModePanel : Column
     public void SetMistakes(int count, int totalMistakes)
     {
         while (marks.Children.Count < totalMistakes)
-            marks.Add(Kit.Disc(NormalMistakeColor, MarkSize, Kit.Icon(Icon.Cross, 26, Theme.Card)));
+            marks.Add(Kit.Disc(NormalMistakeColor, MarkSize, Kit.Icon(Icon.Cross, 26, Theme.Card))).SiblingIndex = 0;
 
         marks.CompleteTweens();
-        foreach (var (index, mark) in marks.Children.Cast<Box>().Index())
+        foreach (var (index, mark) in marks.Children.Cast<Box>().Reverse().Index())
         {
             mark.Active = index < totalMistakes;
             if (index <= count)
