@@ -12,6 +12,7 @@ public sealed class QuoteBuilder(LevelBoard board, WordServices services, WordSt
     {
         var quote = plan.Task.PhraseSymbolList;
         board.QuoteRoot.Spacing = MathF.Round(plan.Cell(plan.QuoteFontClass).Width * WordGapShare);
+        board.QuoteRoot.LineSpacing = plan.HidesCiphers ? 18 : 6;
         var hasStages = plan.HidesCiphers && plan.Task.WordsByStages.Count > 1;
         board.QuoteScroll.MaxHeight = hasStages ? MaxHiddenCipherPassphraseHeight : MaxPassphraseHeight;
 

@@ -57,7 +57,9 @@ partial class UIKey
 
         Strip = letterArea.Add(new Box(BoardStyle.Strip, Round) { Visible = !isNewMode }.DockBottom(4, margin: 6));
         letter = letterArea.Add(Glyph(new TextStyle(LetterSize, FontWeight.Bold)));
-        number = numberArea.Add(Glyph(new TextStyle(isNewMode ? DefaultCipherSize : template.NumberSize, FontWeight.SemiBold)));
+        number = numberArea.Add(Glyph(isNewMode
+            ? new TextStyle(DefaultCipherSize) { LetterSpacing = -0.07f }
+            : new TextStyle(template.NumberSize, FontWeight.SemiBold)));
         if (isNewMode)
             number.AnchoredPosition = new Vector2(0, template.NumberHeight / 2 + HiddenCipherNumberOffset);
 

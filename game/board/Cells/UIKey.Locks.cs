@@ -29,6 +29,7 @@ partial class UIKey
         }
 
         (letter.Alpha, number.Alpha) = (0, 0);
+        tile?.Visible = false;
         LockView.SetActive(true);
         LockView.SetLockState(true);
         if (LockerState.LockerType == LockerType.SingleLocker)
@@ -92,10 +93,15 @@ partial class UIKey
     private void ShowUnlocked()
     {
         keyLock?.SetActive(false);
+        tile?.Visible = true;
         (letter.Alpha, number.Alpha) = (1, 1);
     }
 
-    private void DoUnFadeKey() => this.Animate().On(letter).FadeTo(1, 0.5).With().On(number).FadeTo(1, 0.5);
+    private void DoUnFadeKey()
+    {
+        tile?.Visible = true;
+        this.Animate().On(letter).FadeTo(1, 0.5).With().On(number).FadeTo(1, 0.5);
+    }
 
     private void AnnounceUnlock()
     {

@@ -36,7 +36,7 @@ partial class LevelBoard
 
     private Column BuildQuote()
     {
-        QuoteRoot = new Wrap { LineSpacing = 6 }.Padded(new Edges(Theme.Gap, 6, Theme.Gap, 10)).Marked("PassphraseRoot", ui);
+        QuoteRoot = new Wrap().Padded(new Edges(Theme.Gap, 6, Theme.Gap, 10)).Marked("PassphraseRoot", ui);
         QuoteScroll = new QuoteScrollView(QuoteRoot).Using(Create<ScrollViewController>(true)).Marked("PassphraseScroll", ui);
         return QuotePanel = new Column(QuoteScroll).Padded(new Edges(0, BoardStyle.HeaderHeight, 0, 0))
             .Filled(palette.Panel).Bleeding().Marked("Passphrase", ui);
