@@ -1,4 +1,4 @@
-namespace Velquor.Tests.Game.Progression;
+namespace Velquor.Game.Tests;
 
 public sealed class CategoryRuleTests
 {

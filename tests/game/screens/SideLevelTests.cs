@@ -1,4 +1,4 @@
-namespace Velquor.Tests.Game.Screens;
+namespace Velquor.Game.Tests;
 
 public sealed class SideLevelTests
 {
