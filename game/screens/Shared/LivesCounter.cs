@@ -1,8 +1,7 @@
 namespace Velquor.Game.Screens;
 
 /// <summary>A lives pill that follows the balance and offers more lives when it is tapped.</summary>
-public sealed class LivesCounter(LivesAnalyticsPlacement placement, LivesService lives, LivesAnalytics analytics, IPlayerProfile profile)
-    : View
+public sealed class LivesCounter(LivesAnalyticsPlacement placement, LivesService lives, LivesAnalytics analytics) : View
 {
     private LivesPanel panel = null!;
 
@@ -10,7 +9,7 @@ public sealed class LivesCounter(LivesAnalyticsPlacement placement, LivesService
 
     public void Follow(PartLifetime lifetime)
     {
-        panel.Init(lives, profile);
+        panel.Init(lives);
         panel.UpdateLivesCount();
         lifetime.Add(panel.Button.Subscribe(OnTapped));
         lives.OnLivesCountChanged += panel.UpdateLivesCount;
@@ -28,7 +27,7 @@ public sealed class LivesCounter(LivesAnalyticsPlacement placement, LivesService
 
     protected override Node Build() => panel = Create<LivesPanel>();
 
-    private void OnTick(string timeLeft, bool isRunning) => panel.SetTimer(timeLeft);
+    private void OnTick(string timeLeft, bool isRunning) => panel.SetTimer(lives.CurrentTimer);
 
     private void OnTapped()
     {

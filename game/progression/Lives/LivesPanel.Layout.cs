@@ -1,0 +1,17 @@
+namespace Velquor.Game.Progression;
+
+partial class LivesPanel
+{
+    private Label count = null!;
+    private Label time = null!;
+    private Node bubble = null!;
+
+    public KitButton Button { get; private set; } = null!;
+
+    protected override Node Build() => Button = new KitButton(Theme.Card, Box.Round, Theme.CardLip,
+            Kit.Picture("items/heart", 68), count = Kit.Heading().OneLine(), time = Kit.Caption().OneLine())
+        .With(button => button.Face.Gap(14).Padded(new Edges(28, 0, 34, 0)))
+        .Sized(height: Theme.IconButtonSize + Theme.CardLip).Named("Lives")
+        .Holding(bubble = Kit.Pill(Theme.Ink, Kit.Text(Theme.Caption, Theme.Card, "Lives.FullBubble")).Padded(32, 20)
+            .At(Anchor.TopLeft, 0, -(Theme.IconButtonSize + Theme.Gap)).OnLayer(Layers.Content + 1).Hidden());
+}

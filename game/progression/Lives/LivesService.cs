@@ -1,0 +1,140 @@
+namespace Velquor.Game.Progression;
+
+/// <summary>Rations restarts and skips. Lives come back with the wall clock, also while the game is closed.</summary>
+public sealed class LivesService(
+    IPlayerProfile profile,
+    LivesConfigProvider configProvider,
+    LevelMessenger level,
+    ProjectMessenger project,
+    Lazy<IUiService> ui,
+    IClock clock) : IInitialSequenceStep, IDisposable
+{
+    private readonly PartLifetime lifetime = new(level);
+    private LivesConfig config = new() { Enable = false };
+
+    public event Action? OnLivesCountChanged;
+
+    public LivesTimer LivesTimer { get; } = new(profile, clock);
+
+    public bool FeatureEnabled => config.Enable;
+
+    public bool LivesFull => LivesData.LivesCount >= config.LivesFull;
+
+    /// <summary>A player who has no record yet, or whose progress was reset, has all lives.</summary>
+    public LivesData LivesData => profile.LivesData ??= new LivesData { LivesCount = configProvider.GetConfigInstance().LivesFull };
+
+    public string CurrentTimer => LivesTimer.GetEventTimer();
+
+    public Task Initialize(CancellationToken cancellationToken)
+    {
+        Reinitialize();
+        return Task.CompletedTask;
+    }
+
+    public void Dispose()
+    {
+        lifetime.End();
+        LivesTimer.Dispose();
+    }
+
+    public void LoseLife()
+    {
+        var wasFull = LivesFull;
+        profile.LivesCount = LivesData.LivesCount - config.LivesPerRestart;
+        if (!LivesFull && (wasFull || LivesData.NextLifeRecoveryTime < clock.UtcNow))
+        {
+            LivesData.NextLifeRecoveryTime = clock.UtcNow.AddSeconds(config.LifeRestoreSec);
+            TryStartTimer();
+        }
+
+        Publish();
+    }
+
+    public void AddLifeByTime() => Add(1);
+
+    public void AddLifeByRewarded() => Add(config.LivesPerReward);
+
+    /// <summary>False when nothing is missing or the countdown runs already.</summary>
+    public bool TryStartTimer()
+    {
+        if (!FeatureEnabled || LivesFull || LivesTimer.IsTimerStarted)
+        {
+            return false;
+        }
+
+        LivesTimer.StartTimer();
+        return true;
+    }
+
+    /// <summary>True when there is no life to start a level with; more are then offered.</summary>
+    public bool TryShowNeedMoreLifePopup(bool inGame)
+    {
+        if (!FeatureEnabled || LivesData.LivesCount > 0)
+        {
+            return false;
+        }
+
+        ShowNeedMoreLifePopup(inGame, false, null);
+        return true;
+    }
+
+    /// <param name="fakeLivesVisualMode">The advert pays for a restart instead of giving lives.</param>
+    public void ShowNeedMoreLifePopup(bool inGame, bool fakeLivesVisualMode, Action? onRewardedShowed) =>
+        ui.Value.ShowScreen<NeedMoreLivesPopUp, NeedMoreLivesPopUpData>(
+            new(config.LivesPerReward, inGame, fakeLivesVisualMode, onRewardedShowed));
+
+    private void Reinitialize()
+    {
+        Dispose();
+        config = configProvider.GetConfigInstance();
+        profile.LivesData = LivesData;
+        if (!FeatureEnabled)
+        {
+            return;
+        }
+
+        LivesTimer.OnTimerChanged += OnTimerChanged;
+        lifetime.AtEnd(() => LivesTimer.OnTimerChanged -= OnTimerChanged);
+        lifetime.On<ChangeLanguageEvent>(Reinitialize);
+        lifetime.Add(project.Subscribe<PlayerDataResetEvent>(_ => Reinitialize()));
+        SyncLivesAndTime();
+    }
+
+    private void OnTimerChanged(string timeLeft, bool isActive)
+    {
+        if (!isActive)
+        {
+            SyncLivesAndTime();
+            TryStartTimer();
+        }
+    }
+
+    /// <summary>Grants every life that has come due; the countdown to the next one keeps its phase.</summary>
+    private void SyncLivesAndTime()
+    {
+        while (!LivesFull && LivesTimer.GetLifeRemainingSecs() <= 0)
+        {
+            LivesData.NextLifeRecoveryTime = ((DateTime)LivesData.NextLifeRecoveryTime).AddSeconds(config.LifeRestoreSec);
+            AddLifeByTime();
+        }
+
+        profile.SavePlayerData();
+    }
+
+    private void Add(int count)
+    {
+        profile.LivesCount = LivesData.LivesCount + count;
+        if (LivesFull)
+        {
+            LivesData.NextLifeRecoveryTime = clock.UtcNow;
+        }
+
+        Publish();
+    }
+
+    private void Publish()
+    {
+        profile.SavePlayerData();
+        OnLivesCountChanged?.Invoke();
+    }
+}

@@ -1,0 +1,29 @@
+namespace Velquor.Game.Progression;
+
+partial class NeedMoreLivesPopUp
+{
+    /// <summary>The level's pill stands a little higher than the menu's, and this one is to cover it.</summary>
+    private const float ShiftPanelForLevelScreen = 7;
+
+    private LivesPanel panel = null!;
+    private Label count = null!;
+    private Label explanation = null!;
+    private Label reward = null!;
+    private KitButton getButton = null!;
+
+    protected override Node Build() => new Node(
+        Kit.Popup("Lives.Title",
+                Kit.Disc(Theme.Wash(Theme.Hard), 300, Kit.Picture("items/heart", 230), count = Kit.Text(Theme.Display, Theme.Card)),
+                explanation = Kit.Note(),
+                getButton = Kit.AdvertButton("Lives.Get", trailing: reward = Kit.Text(Theme.ButtonText, Theme.Card)).Does(ShowRewardVideo))
+            .Closable(() => Hide()).Stretch(),
+        panel = Create<LivesPanel>().At(Anchor.TopLeft, Theme.Margin, -Theme.Margin).With(pill => pill.BlocksHits = false));
+
+    private void ShowOffer()
+    {
+        panel.Offset = new Vector2(0, offer.InGame ? ShiftPanelForLevelScreen : 0);
+        (reward.Active, reward.Text) = (!offer.FakeLivesVisualMode, FormattableString.Invariant($"+{offer.Counter}"));
+        explanation.Localize(offer.FakeLivesVisualMode ? "Lives.RestartNote" : "Lives.Note");
+        getButton.Label.Localize(offer.FakeLivesVisualMode ? "Button.Restart" : "Lives.Get");
+    }
+}

@@ -1,0 +1,53 @@
+namespace Velquor.Game.Screens;
+
+/// <summary>Explains the win streak. Under the older rules it is also the offer that starts it.</summary>
+public sealed class WinStreakEventPopUp : UiScreenPayloaded<WinStreakPopupPayload>
+{
+    private WinStreakPanel bar = null!;
+    private WinStreakSpeedometer dial = null!;
+    private KitButton applyButton = null!;
+    private Action<bool>? answer;
+
+    public override Task ShowAsync(WinStreakPopupPayload payload, bool animate = true)
+    {
+        var streak = payload.WinStreakService;
+        (bar.Active, dial.Active) = (streak.IsNewWinStreak, !streak.IsNewWinStreak);
+        if (streak.IsNewWinStreak)
+        {
+            bar.Init(streak);
+            streak.WinStreakTimer.OnTimerChanged += OnTick;
+            Own(Disposable.Create(() => streak.WinStreakTimer.OnTimerChanged -= OnTick));
+        }
+        else
+        {
+            answer = streak.StartEvent;
+            applyButton.Label.Localize("WinStreak.Start");
+            dial.SetMileStones(streak.GetMileStones());
+            dial.SetTimer(streak.WinStreakTimer.TextOf(streak.WinStreakTime));
+            dial.PlayDemoArrowAnimation();
+        }
+
+        return base.ShowAsync(payload, animate);
+    }
+
+    public void ApplyButtonClick() => Close(isAccepted: true);
+
+    public void CancelButtonClick() => Close(isAccepted: false);
+
+    protected override Node Build() => Kit.Popup("WinStreak.Title",
+            Kit.Emblem("items/flame", Theme.Gold),
+            Kit.Note("WinStreak.Explanation"),
+            Kit.Column(bar = Create<WinStreakPanel>().With(panel => panel.BlocksHits = false), dial = Create<WinStreakSpeedometer>())
+                .Padded(12).Filled(Theme.Paper, Theme.CardRadius + 12),
+            applyButton = Kit.PrimaryButton("Button.GotIt").Does(ApplyButtonClick))
+        .Closable(CancelButtonClick);
+
+    private void OnTick(string timeLeft, bool isRunning) => bar.SetTimer(timeLeft);
+
+    private void Close(bool isAccepted)
+    {
+        answer?.Invoke(isAccepted);
+        answer = null;
+        Hide();
+    }
+}

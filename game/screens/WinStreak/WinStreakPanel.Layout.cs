@@ -1,0 +1,57 @@
+namespace Velquor.Game.Screens;
+
+partial class WinStreakPanel
+{
+    private const float MarkSize = 52;
+    private const int MostDividers = 30;
+
+    private KitButton card = null!;
+    private Label timer = null!;
+    private Label position = null!;
+    private Slider bar = null!;
+    private Node scale = null!;
+    private Image chest = null!;
+    private Row giftBadge = null!;
+    private Label giftCount = null!;
+
+    protected override Node Build() => card = new KitButton(Theme.Card, Theme.CardRadius, Theme.CardLip,
+            Kit.Column(
+                    Kit.Row(
+                        Kit.Body("WinStreak.Title").Bold().OneLine(),
+                        timer = Kit.Small().Left().OneLine().Grow(),
+                        position = Kit.Caption().OneLine()).Gap(20),
+                    bar = Kit.ProgressBar(Theme.Gold).Holding(scale = new Node().Stretch()))
+                .Gap(28).Grow(),
+            chest = Kit.Picture(null, 104).Holding(
+                giftBadge = Kit.Pill(Theme.Action, giftCount = Kit.Text(Theme.Small, Theme.Card)).Padded(14, 2).At(Anchor.BottomRight, 16, -12)))
+        .With(button => button.Face.Gap(Theme.Margin).Padded(new Edges(Theme.Margin, 28, 36, 40))).Named("WinStreak").Does(ShowInfo);
+
+    private void BuildMarks(int wins)
+    {
+        scale.DestroyChildren();
+        marks.Clear();
+        foreach (var step in Enumerable.Range(1, bar.MaxValue <= MostDividers ? (int)bar.MaxValue - 1 : 0))
+        {
+            PlaceAt(step, new Box(Theme.Card).Sized(5, 22));
+        }
+
+        foreach (var value in milestones.Where(value => value > 0 && ShowsMarks))
+        {
+            var mark = marks[value] = PlaceAt(value, new WinStreakMilestone(MarkSize));
+            mark.SetText(value.ToString(CultureInfo.InvariantCulture));
+            mark.SetReached(value <= wins);
+        }
+    }
+
+    private T PlaceAt<T>(int wins, T node) where T : Node
+    {
+        node.AnchorMin = node.AnchorMax = new Vector2(wins / bar.MaxValue, 0.5f);
+        return scale.Add(node);
+    }
+
+    private void ShowGift(int letters)
+    {
+        chest.Picture = Picture.Named(letters > 0 ? "items/chest_purple_open" : "items/chest_purple");
+        (giftBadge.Active, giftCount.Text) = (letters > 0, FormattableString.Invariant($"+{letters}"));
+    }
+}

@@ -1,0 +1,67 @@
+namespace Velquor.Game.Screens;
+
+/// <summary>The win streak under the older rules: a dial whose arrow passes three milestones.</summary>
+public sealed partial class WinStreakSpeedometer : View
+{
+    private const float StageAngle = WinStreakScale.DegreesPerStage;
+    private const double Duration = 1;
+    private const double DemoStep = 0.5;
+    private const double DemoRest = 1.49;
+
+    public event Action? OnPlayArrowAnimationCompleted;
+
+    public void SetMileStones(IReadOnlyList<int> values)
+    {
+        foreach (var (index, mark) in marks.Index())
+        {
+            mark.Active = index < values.Count;
+            mark.SetText(values.ElementAtOrDefault(index).ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    public void SetTimer(string text) => timer.Text = text;
+
+    /// <param name="angle">From 0 to -180 degrees.</param>
+    /// <param name="withAnimation">Also highlights the last milestone that the arrow has reached.</param>
+    public void SetArrow(float angle, bool withAnimation)
+    {
+        arrow.Rotation = angle;
+        if (withAnimation)
+        {
+            Highlight(Math.Min((int)(Math.Abs(angle) / StageAngle), marks.Length) - 1);
+        }
+    }
+
+    /// <summary>Swings the arrow up from rest, and reports that a second later.</summary>
+    public Task PlayArrowAnimation(float angle)
+    {
+        SetArrow(0, withAnimation: true);
+        return arrow.AnimateAnew().Wait(Duration).RotateTo(angle, Duration, Ease.Linear).Call(() => SetArrow(angle, true)).Wait(Duration)
+            .OnComplete(() => OnPlayArrowAnimationCompleted?.Invoke()).Task;
+    }
+
+    /// <summary>Visits the milestones over and over, until it is cancelled.</summary>
+    public void PlayDemoArrowAnimation()
+    {
+        var demo = arrow.AnimateAnew().Call(() => SetArrow(0, true));
+        foreach (var stop in Enumerable.Range(1, marks.Length).Select(stage => -stage * StageAngle))
+        {
+            demo.Wait(DemoStep).RotateTo(stop, DemoStep, Ease.Linear).Call(() => SetArrow(stop, true));
+        }
+
+        demo.Wait(DemoRest).Loop();
+    }
+
+    public void CancelTokenSource() => arrow.KillTweens();
+
+    private void Highlight(int milestone)
+    {
+        foreach (var (index, mark) in marks.Index())
+        {
+            mark.SetReached(index == milestone);
+        }
+
+        marks.ElementAtOrDefault(milestone)?.PlayAnimation();
+        flame.Picture = Picture.Named(milestone == marks.Length - 1 ? "items/flame" : "items/flame_off");
+    }
+}
