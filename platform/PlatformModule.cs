@@ -11,6 +11,7 @@ public sealed class PlatformModule(Preset? preset = null) : Module
         builder.Bind<SystemLinkOpener>();
         builder.Bind<DesktopAdTracking>();
         builder.Bind<LocalVibrator>();
+        builder.Bind<LocalStore>();
         builder.RegisterModule<LocalAnalyticsInstaller>();
     }
 }

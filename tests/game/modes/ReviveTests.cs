@@ -25,7 +25,7 @@ public sealed class ReviveTests
         game.MistypeUntil<ReviveMistakesPopUp>();
         game.Tap("Revive.SecondChance").WaitFor<AdvertCard>();
         game.Back().WaitFor<LossOfConnectionPopUp>();
-        game.Tap<LossOfConnectionPopUp>("Close").WaitUntil(() => game.CanTap("Revive.SecondChance"));
+        game.Tap<LossOfConnectionPopUp>("Button.Continue").WaitUntil(() => game.CanTap("Revive.SecondChance"));
         Assert.Equal(0, game.Resolve<MistakesModeController>().MistakesCount);
     }
 

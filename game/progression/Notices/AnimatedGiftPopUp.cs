@@ -1,0 +1,45 @@
+namespace Velquor.Game.Progression;
+
+/// <summary>What a reward toast shows.</summary>
+public enum GiftType
+{
+    Hints = 0,
+    Checks = 1,
+    BoostPack = 2,
+}
+
+/// <summary>What was given, and how much of it.</summary>
+public sealed record AnimatedGiftPopUpViewData(GiftType GiftType, int Amount);
+
+/// <summary>The reward toast: it shows what was given, and goes after a moment or at a tap.</summary>
+public sealed class AnimatedGiftPopUp(SfxController sounds, IHapticProvider haptics) : UiScreenPayloaded<AnimatedGiftPopUpViewData>
+{
+    private const double TimeToAutoHide = 1.6;
+
+    private Node card = null!;
+    private Image picture = null!;
+    private Label count = null!;
+    private Particles sparks = null!;
+
+    public override Task ShowAsync(AnimatedGiftPopUpViewData payload, bool animate = true)
+    {
+        count.Text = FormattableString.Invariant($"+{payload.Amount}");
+        picture.Picture = Picture.Named(payload.GiftType == GiftType.Checks ? "items/check" : "items/hint");
+        picture.Active = payload.GiftType != GiftType.BoostPack;
+        return base.ShowAsync(payload, animate);
+    }
+
+    protected override Node Build() => new Button(
+        Kit.Scrim(),
+        card = Kit.Disc(Theme.Card, 440, new Column(picture = Kit.Picture(null, 220), count = Kit.Display())),
+        sparks = Kit.Sparks())
+        .Named("Close").Does(() => Hide());
+
+    protected override void OnShow()
+    {
+        haptics.Play(HapticType.Success, false);
+        sounds.PlayUiSound(Sounds.Gift, loop: false);
+        sparks.Play();
+        card.Animate().Punch(0.2f, 0.6).At(TimeToAutoHide).Call(() => Hide());
+    }
+}

@@ -1,0 +1,34 @@
+namespace Velquor.Game.Progression;
+
+/// <summary>Says that something which needs the network or the store has failed, and reports where and why.</summary>
+public sealed class LossOfConnectionPopUp(IReachability network, IStore store, TechnicalAnalytics analytics, Application application)
+    : UiScreenPayloaded<ConnectionErrorPlacement>
+{
+    private PopupFrame frame = null!;
+    private Label explanation = null!;
+    private Button continueButton = null!;
+    private Button quitButton = null!;
+
+    public override Task ShowAsync(ConnectionErrorPlacement payload, bool animate = true)
+    {
+        var hasStoreFailed = payload == ConnectionErrorPlacement.HintsShopBuy && !store.IsInitialized;
+        (continueButton.Active, quitButton.Active) = (!hasStoreFailed, hasStoreFailed);
+        analytics.SendConnectionLostShowEvent(payload, hasStoreFailed ? "InitFail" : network.IsReachable ? "NoFill" : "NoInternet");
+        return base.ShowAsync(payload, animate);
+    }
+
+    protected override Node Build() => frame = Kit.Popup("LossOfConnection.Title",
+        Kit.Emblem("items/cloud_off", Theme.Daily),
+        explanation = Kit.Note("LossOfConnection.Text"),
+        continueButton = Kit.PrimaryButton("Button.Continue").Does(() => Hide()),
+        quitButton = Kit.PrimaryButton("LossOfConnection.Quit", Theme.Hard).Does(application.Quit).Hidden());
+
+    protected override void OnBuilt()
+    {
+        if (network.IsReachable)
+            return;
+
+        frame.Title.Localize("LossOfConnection.Offline.Title");
+        explanation.Localize("LossOfConnection.Offline.Text");
+    }
+}

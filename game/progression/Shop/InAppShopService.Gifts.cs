@@ -1,0 +1,82 @@
+namespace Velquor.Game.Progression;
+
+// The free hint that comes back after some hours, and the gift for an advert that is offered when the shop closes.
+partial class InAppShopService
+{
+    private const double GiftWaitMargin = 0.1;
+
+    private HintType offeredKind;
+
+    private bool IsFreeGiftDue => config.TimerGiftEnable != 0 && data.GiftAvailableTime <= clock.UtcNow;
+
+    private void UpdateShopViewData()
+    {
+        (shop!.IsFreeGiftAvailable, shop.FreeGiftAvailableTime) = (IsFreeGiftDue, data.GiftAvailableTime);
+        level.RaiseEvent(new ShopFreeGiftStatusChange(shop.IsFreeGiftAvailable));
+    }
+
+    private async Task WatchFreeGiftAsync()
+    {
+        UpdateShopViewData();
+        if (data.GiftAvailableTime <= clock.UtcNow)
+            return;
+
+        await clock.DelayRealtime((data.GiftAvailableTime - clock.UtcNow).TotalSeconds + GiftWaitMargin, lifetime.Token);
+        UpdateShopViewData();
+    }
+
+    private void GetShopGiftHandler()
+    {
+        if (!IsFreeGiftDue)
+            return;
+
+        data.GiftAvailableTime = clock.UtcNow.AddHours(config.TimerGiftEnable);
+        SaveData();
+        Give(HintType.Hint, "shop_free");
+        WatchFreeGiftAsync().Forget();
+    }
+
+    private void HideShop()
+    {
+        ui.HideScreen<InAppShopPopUp>();
+        if (data.DayForGift != clock.UtcNow.Date)
+            (data.DayForGift, data.RemainingGiftCount) = (clock.UtcNow.Date, config.HintsOfferShows);
+
+        if (data.RemainingGiftCount > 0)
+            ShowGiftPopUp(offersLeft: data.RemainingGiftCount--);
+        else
+            level.RaiseEvent(new OnShopPopup(IsShowing: false));
+
+        SaveData();
+    }
+
+    private void ShowGiftPopUp(int offersLeft)
+    {
+        offeredKind = features.GetConfigInstance().ValidationModeEnable || offeredKind == HintType.Check ? HintType.Hint : HintType.Check;
+        ui.ShowScreen<InAppShopGiftPopUp, InAppShopGiftPopUpViewData>(
+            new(offeredKind, offersLeft, () => CloseGiftPopUp("nothanks"), GetPopUpGiftHandler));
+    }
+
+    private async Task GetPopUpGiftHandler()
+    {
+        if (!await adverts.ShowReward(ConnectionErrorPlacement.FreeBoosterPopup))
+            return;
+
+        CloseGiftPopUp("get");
+        Give(offeredKind, "rewarded");
+    }
+
+    private void CloseGiftPopUp(string action)
+    {
+        analytics.SendHintsOfferShowEvent(action, offeredKind);
+        ui.HideScreen<InAppShopGiftPopUp>();
+        level.RaiseEvent(new OnShopPopup(IsShowing: false));
+    }
+
+    private void Give(HintType kind, string source)
+    {
+        var isHint = kind == HintType.Hint;
+        level.RaiseEvent(new AddHintsFromShopLevelEvent(isHint ? 1 : 0, isHint ? 0 : 1, source));
+        ui.ShowScreen<AnimatedGiftPopUp, AnimatedGiftPopUpViewData>(new(isHint ? GiftType.Hints : GiftType.Checks, 1));
+    }
+}

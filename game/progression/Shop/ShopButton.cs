@@ -1,0 +1,40 @@
+namespace Velquor.Game.Progression;
+
+/// <summary>A pack on sale. It holds twice its size in help: hints and checks, or hints alone where checks are of no use.</summary>
+public sealed class ShopButton(string picture) : ShopOfferRow
+{
+    private const double DelayForResetButton = 3;
+    private const float ItemSize = 52;
+
+    private Node contents = null!;
+    private Node loader = null!;
+    private Label hints = null!;
+    private Label checks = null!;
+
+    public Button SetInfo(string? price, bool isPack, int count)
+    {
+        Button.Label.Text = price ?? "--/--";
+        Description.Localize("HintsShop.Hints", 2 * count);
+        hints.Text = checks.Text = count.ToString(CultureInfo.InvariantCulture);
+        contents.Active = isPack && count != 0;
+        return Button;
+    }
+
+    public void SetLoaderStatus(bool status) => (loader.Active, Button.Label.Active, Interactable) = (status, !status, !status);
+
+    protected override Node Build() => BuildRow(picture, contents = Kit.Row(
+        Kit.Picture("items/hint", ItemSize), hints = Kit.Caption(), Kit.Picture("items/check", ItemSize), checks = Kit.Caption())
+        .Gap(10).Aligned(Anchor.Left));
+
+    protected override void OnBuilt()
+    {
+        loader = Button.Face.Add(Kit.Spinner(ItemSize, Theme.Card).Hidden());
+        Button.Named("Buy").Does(Rest);
+    }
+
+    private void Rest()
+    {
+        Button.Interactable = false;
+        this.AnimateAnew().Wait(DelayForResetButton).OnComplete(() => Button.Interactable = true);
+    }
+}

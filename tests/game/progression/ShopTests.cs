@@ -1,0 +1,87 @@
+namespace Velquor.Game.Tests.Progression;
+
+public sealed class ShopTests
+{
+    [Fact]
+    public void The_free_hint_is_given_once_and_comes_back_after_its_hours()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        var hints = Hints(game);
+        game.Tap("Shop").Tap("FreeHint").Wait(3);
+        game.Shown<InAppShopPopUp>()!.Find("FreeHint")!.Get<Button>()!.Invoke();
+
+        game.CloseAndReopen(TimeSpan.FromHours(3));
+        Assert.Equal((hints + 1, false), (Hints(game), game.Resolve<IInAppShopService>().IsFreeShopGiftAvailable));
+        Assert.True(game.CloseAndReopen(TimeSpan.FromHours(1)).Resolve<IInAppShopService>().IsFreeShopGiftAvailable);
+    }
+
+    [Theory]
+    [InlineData(null, "Store.Confirm", 80, 0)]
+    [InlineData("classic", "Store.Confirm", 40, 40)]
+    [InlineData(null, "Button.Cancel", 0, 0)]
+    public void A_pack_is_granted_when_the_store_confirms_it_and_survives_a_restart(string? preset, string answer, int hints, int checks)
+    {
+        using var game = Driver.StartBeforeLevel(3, new() { Preset = preset });
+        var expected = (Hints(game) + hints, game.Resolve<IPlayerProfile>().MistakesCheckCount + checks);
+        game.Tap("Shop").Tap("Buy").Tap(answer).Wait(1).CloseAndReopen().Wait(3);
+        Assert.Equal(expected, (Hints(game), game.Resolve<IPlayerProfile>().MistakesCheckCount));
+    }
+
+    [Fact]
+    public void An_order_grants_the_pack_that_it_holds_and_only_once()
+    {
+        using var game = Driver.StartBeforeLevel(3, new() { Overrides = builder => builder.Bind<MixedUpStore>() });
+        var (hints, ids) = (Hints(game), game.Resolve<IInstanceContainer<ProductIDStorage>>().Instance!);
+        game.Resolve<MixedUpStore>().DeliveredId = ids.SmallHintsPackID;
+        game.Tap("Shop").Tap("Buy").Wait(4).Tap("Buy");
+        Assert.Equal(hints + 20, Hints(game));
+    }
+
+    [Fact]
+    public void Leaving_the_shop_offers_a_gift_a_few_times_a_day_and_always_ends_the_visit()
+    {
+        using var game = Driver.StartBeforeLevel(3, new() { Configs = """{"shopConfig":{"hintsOfferShows":1}}""" });
+        var (hints, visit) = (Hints(game), new List<bool>());
+        game.Resolve<LevelMessenger>().Subscribe<OnShopPopup>(shop => visit.Add(shop.IsShowing));
+
+        game.Tap("Shop").Tap<InAppShopPopUp>("Close").Tap("GetGift").Tap("Advert.Finish");
+        game.Tap("Shop").Tap<InAppShopPopUp>("Close").Wait(1);
+        Assert.Equal(hints + 1, Hints(game));
+        Assert.Equal([true, false, true, false], visit);
+
+        game.CloseAndReopen(TimeSpan.FromDays(1)).Tap("Shop").Tap<InAppShopPopUp>("Close").WaitFor<InAppShopGiftPopUp>();
+    }
+
+    [Fact]
+    public void A_damaged_record_counts_as_none()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        game.Resolve<IPreferences>().SetString(InAppShopService.ShopSaveKey, "{\"DayForGift\":");
+        Assert.True(game.CloseAndReopen().Resolve<IInAppShopService>().IsFreeShopGiftAvailable);
+    }
+
+    [Fact]
+    public void The_last_check_opens_the_shop_on_the_way_back_to_the_level()
+    {
+        using var game = Driver.StartInLevel(5, new() { Preset = "classic" });
+        var checks = game.Resolve<IMistakesCheckSystem>();
+        checks.TryAddHints(1 - checks.HintCount.CurrentValue);
+        game.Mistype().Tap(game.Shown<KeyboardMistakesCheckButton>()!).WaitFor<MistakesCheckResultPopUp>();
+        Assert.False(game.Shows<InAppShopPopUp>());
+        game.Tap("Button.Continue").WaitFor<InAppShopPopUp>();
+    }
+
+    private static int Hints(Driver game) => game.Resolve<IPlayerProfile>().HintsCount;
+
+    /// <summary>Answers every purchase with the same order.</summary>
+    private sealed class MixedUpStore : IStore
+    {
+        public string DeliveredId { get; set; } = "";
+
+        public bool IsInitialized => true;
+
+        public StoreProduct FindProduct(string productId) => new(productId, "1", "USD", 1);
+
+        public Task<StoreOrder?> PurchaseAsync(string productId) => Task.FromResult<StoreOrder?>(new("order", [FindProduct(DeliveredId)]));
+    }
+}
