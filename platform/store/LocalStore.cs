@@ -5,8 +5,8 @@ public sealed class LocalStore(CallRecorder calls, Scene scene, Context context)
 {
     private static readonly StoreProduct[] Catalogue =
     [
-        new("SMALL", "$0.99", "USD", 0.99m),
-        new("BIG", "$2.99", "USD", 2.99m),
+        new("hints_pack_small", "$0.99", "USD", 0.99m),
+        new("hints_pack_big", "$2.99", "USD", 2.99m),
     ];
 
     public bool IsInitialized => true;
