@@ -1,0 +1,44 @@
+namespace Velquor.Game.Tutorial;
+
+/// <summary>A hand that keeps tapping on the thing to press, with a ring under its fingertip.</summary>
+public sealed class TutorialHand : Node, IUpdatable
+{
+    private const float Side = 170;
+
+    /// <summary>The picture's fingertip.</summary>
+    private static readonly Vector2 Tip = new(0.375f, 0.92f);
+
+    private readonly Node ring;
+    private readonly Node finger;
+    private Node? target;
+
+    public TutorialHand()
+    {
+        this.Square(1).Hidden();
+        ring = Add(new Box(Color.Clear, Box.Round).Bordered(Theme.Gold, 8).Square(72));
+        finger = Add(Kit.Picture("items/hand", Side).With(picture => picture.Pivot = Tip));
+    }
+
+    /// <summary>Null hides the hand.</summary>
+    public void PointAt(Node? node)
+    {
+        this.KillTweens();
+        (target, Active, finger.Scale, ring.Alpha) = (node, node is not null, Vector2.One, 0);
+        if (node is null)
+            return;
+
+        Update();
+        this.Animate().On(finger).ScaleTo(0.75f, 0.35).On(ring).FadeTo(1, 0.2).Loop(yoyo: true);
+    }
+
+    public void Update()
+    {
+        if (target is null)
+            return;
+
+        // From the side that has room, and below the middle so as not to cover the letter.
+        var area = target.WorldRect;
+        WorldPosition = area.Center - new Vector2(0, area.Height / 4);
+        finger.Rotation = area.Center.X > Scene.ReferenceSize.X - Side ? -45 : 0;
+    }
+}

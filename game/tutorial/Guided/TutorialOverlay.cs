@@ -1,0 +1,50 @@
+using SkiaSharp;
+
+namespace Velquor.Game.Tutorial;
+
+/// <summary>A shade over the whole screen with a hole that follows its target.</summary>
+public sealed class TutorialOverlay : Graphic, IHitFilter, IUpdatable
+{
+    private const float Margin = 6;
+
+    private Node? target;
+    private Node? tappable;
+    private Rect hole;
+
+    public TutorialOverlay() => this.Stretch().Bleeding().Solid().Tinted(Theme.Ink.WithAlpha(0.8f)).Hidden();
+
+    /// <param name="letThrough">Given, the pointer reaches it and the target; else it reaches nothing.</param>
+    public void Show(Node spotlight, Node? letThrough)
+    {
+        (target, tappable, Active, Alpha) = (spotlight, letThrough, true, 0);
+        Update();
+        this.AnimateAnew().FadeTo(1, Theme.FadeTime, Ease.InOutQuad);
+    }
+
+    public Tween Hide()
+    {
+        tappable = null;
+        return this.AnimateAnew().FadeTo(0, Theme.FadeTime, Ease.InOutQuad).Call(() => Active = false);
+    }
+
+    public bool StopsPointerAt(Vector2 worldPoint) =>
+        tappable is null || !(tappable.WorldRect.Contains(worldPoint) || target!.WorldRect.Contains(worldPoint));
+
+    public void Update()
+    {
+        if (target is null)
+            return;
+
+        Scene!.LayOut();
+        SetLook(ref hole, target.WorldRect.Inset(-Margin));
+    }
+
+    protected override void Paint(Painter painter)
+    {
+        var corner = WorldRect;
+        var area = SKRect.Create(hole.Left - corner.Left, corner.Top - hole.Top, hole.Width, hole.Height);
+        using var window = new SKRoundRect(area, Theme.KeyRadius + Margin);
+        painter.Canvas.ClipRoundRect(window, SKClipOperation.Difference, antialias: true);
+        painter.Canvas.DrawRect(painter.Area, painter.Fill(Color));
+    }
+}

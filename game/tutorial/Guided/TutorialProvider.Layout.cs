@@ -1,0 +1,29 @@
+namespace Velquor.Game.Tutorial;
+
+partial class TutorialProvider
+{
+    private const float CardHeight = 330;
+
+    private TutorialOverlay overlay = null!;
+    private TutorialHand hand = null!;
+    private Node card = null!;
+    private Label counter = null!;
+    private Label text = null!;
+    private Button nextButton = null!;
+    private Button skipButton = null!;
+
+    protected override Node Build() => new Node(
+        overlay = new TutorialOverlay().OnLayer(Layers.Tutorial),
+        card = Kit.Card(
+            Kit.Row(
+                Kit.Eyebrow(Theme.Action, "Guide.Title").OneLine(),
+                counter = Kit.Caption().Left().Grow(),
+                nextButton = Kit.PrimaryButton("Button.Continue").Sized(340, 100).Named("Guide.Next").Does(() => onNext?.Invoke()))
+                .Sized(height: 100),
+            text = Kit.Body().Aligned(Anchor.TopLeft).Grow())
+            .Gap(12).Padded(Theme.WideGap, Theme.Gap).DockTop(CardHeight, Theme.Gap, Theme.Gap).OnLayer(Layers.Tutorial + 1).Hidden(),
+        hand = new TutorialHand().OnLayer(Layers.Tutorial + 3),
+        skipButton = Kit.Button("Button.Skip", Theme.Card).Sized(380, 104).At(Anchor.Bottom, y: BoardStyle.KeyboardHeight - 126).Hidden());
+
+    protected override void OnBuilt() => Active = false;
+}

@@ -1,0 +1,12 @@
+namespace Velquor.Driving;
+
+/// <summary>Every card of the guided tutorial, in the way of playing that has them all.</summary>
+internal sealed class GuideTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.Start(Options with { Preset = "chain" });
+        foreach (var card in Enum.GetValues<GuideCard>())
+            Shoot<TutorialProvider>(game.PlayUntil(() => game.Shows($"Guide.{card}")), card.ToString(), restSeconds: 1.5);
+    }
+}
