@@ -10,6 +10,10 @@ public sealed class TutorialInstaller(ILocalizationService localization, Feature
         builder.RegisterModule(new LevelInstaller(features, isTutorial: true));
         builder.RegisterType(ScenarioOf(localization.CurrentLocale))
             .AsSelf().As<TutorialScenario>().AsImplementedInterfaces().SingleInstance();
+        builder.RegisterType<ScenarioServices>();
+        builder.Bind<TutorialStage>();
+        builder.Bind<TutorialSteps>();
+        builder.Bind<TutorialSkipCountdown>();
         builder.Bind<TutorialUserInteraction>();
         builder.Bind<UiElementsManager>();
         builder.Bind<TutorialKeyHelper>();

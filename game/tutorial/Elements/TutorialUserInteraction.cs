@@ -1,0 +1,42 @@
+namespace Velquor.Game.Tutorial;
+
+/// <summary>Waits for a click on one element at a time. A newer wait takes the older one along.</summary>
+public sealed class TutorialUserInteraction : IDisposable
+{
+    private readonly CancellationDisposable lifetime = new();
+    private readonly IHapticProvider haptics;
+    private readonly IClock clock;
+    private readonly IDisposable clicks;
+    private string? awaitedId;
+    private bool isClicked;
+
+    public TutorialUserInteraction(TutorialMessenger messenger, IHapticProvider haptics, IClock clock)
+    {
+        (this.haptics, this.clock) = (haptics, clock);
+        clicks = messenger.Subscribe<UiElementClickedEvent>(OnUiElementClicked);
+    }
+
+    public async Task WaitForUiElementClick(string id)
+    {
+        (awaitedId, isClicked) = (id, false);
+        await clock.WaitUntil(() => isClicked, lifetime.Token);
+        awaitedId = null;
+    }
+
+    public void Dispose()
+    {
+        clicks.Dispose();
+        lifetime.Dispose();
+    }
+
+    private void OnUiElementClicked(UiElementClickedEvent click)
+    {
+        if (click.ElementId != awaitedId)
+            return;
+
+        // A key vibrates by itself.
+        if (!click.ElementId.Contains("button", StringComparison.Ordinal))
+            haptics.Play(HapticType.SoftImpact);
+        isClicked = true;
+    }
+}

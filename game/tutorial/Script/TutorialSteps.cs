@@ -1,0 +1,24 @@
+namespace Velquor.Game.Tutorial;
+
+/// <summary>Counts the script's steps, for the player and for analytics, which counts one more.</summary>
+public sealed class TutorialSteps(TutorialNotifier notifier, SimpleStopWatch stopWatch, TutorialAnalytics analytics)
+{
+    private int shownStep;
+    private int reportedStep;
+
+    private int Seconds => (int)MathF.Round(stopWatch.ElapsedTime);
+
+    public void Begin(int totalStepCount)
+    {
+        notifier.SetStepNumber(++shownStep, totalStepCount);
+        SendNextStepAnalyticEvent();
+    }
+
+    public void SendNextStepAnalyticEvent()
+    {
+        analytics.SendTutorialStepEvent(++reportedStep, Seconds);
+        stopWatch.Reset();
+    }
+
+    public void SendSkipEvent() => analytics.SendTutorialSkipEvent(reportedStep, Seconds);
+}

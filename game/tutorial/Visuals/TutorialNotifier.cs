@@ -1,0 +1,34 @@
+namespace Velquor.Game.Tutorial;
+
+/// <summary>What the scripted tutorial says: the welcome, each step's text and number, and the pointer.</summary>
+public sealed partial class TutorialNotifier(IClock clock) : View
+{
+    private bool isContinuePressed;
+
+    public AnimatedPointer Pointer { get; } = new();
+
+    public void SetStepNumber(int step, int total) => stepNumber.Text = string.Create(CultureInfo.InvariantCulture, $"{step}/{total}");
+
+    /// <summary>No key hides the text.</summary>
+    public Task SetTutorialText(string? key, CancellationToken cancellation)
+    {
+        textBlock.Active = !string.IsNullOrEmpty(key);
+        if (!textBlock.Active)
+            return Task.CompletedTask;
+
+        hintText.Localize(key!);
+        hintText.Scale = Vector2.Zero;
+        return hintText.AnimateAnew().ScaleTo(1, 0.2).WaitAsync(cancellation);
+    }
+
+    /// <summary>Ends when the player has pressed on and the popup has closed.</summary>
+    public async Task ShowPopup(string textKey, string titleKey, CancellationToken cancellation)
+    {
+        popup.Title.Localize(titleKey);
+        popupText.Localize(textKey);
+        (isContinuePressed, popup.Alpha, popup.Active) = (false, 1, true);
+        await clock.WaitUntil(() => isContinuePressed, cancellation);
+        await popup.Card.AnimateAnew().ScaleTo(0, 0.15).With().On(popup).FadeTo(0, 0.15).WaitAsync(cancellation);
+        popup.Active = false;
+    }
+}
