@@ -127,7 +127,7 @@ public sealed partial class TutorialController(
 
     private int Lap()
     {
-        var seconds = (int)Math.Round(stopWatch.ElapsedSeconds);
+        var seconds = (int)Math.Round(stopWatch.ElapsedTime);
         stopWatch.Reset();
         return seconds;
     }
