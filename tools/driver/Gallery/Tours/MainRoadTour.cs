@@ -72,3 +72,24 @@ internal sealed class CategoryRewardTour : Tour
         Shoot<CategoriesForm>(game, "reward", restSeconds: 2.4);
     }
 }
+
+/// <summary>The offer of lives, both kinds of win streak, and the prompts of a level.</summary>
+internal sealed class LivesAndStreakTour : Tour
+{
+    protected override void Walk()
+    {
+        foreach (var (variant, isNew) in new[] { ((string?)null, "true"), ("older", "false") })
+        {
+            using var game = Driver.StartInLevel(3, Options with { Configs = $$$"""{"winStreakConfig":{"minLevel":3,"winStreakNew":{{{isNew}}}}}""" });
+            game.PlayUntil<WinStreakEventPopUp>();
+            Shoot<WinStreakEventPopUp>(game, variant, restSeconds: 2.2);
+        }
+
+        using var hard = Driver.StartBeforeLevel(5, Options);
+        hard.Resolve<LivesService>().LoseLife();
+        Shoot<NeedMoreLivesPopUp>(hard.Tap("Lives"));
+        Shoot<HardStatesTutorial>(hard.Tap("Close").Tap("Start"), restSeconds: 2);
+        hard.Tap("Button.GotIt").Resolve<LevelMessenger>().RaiseEvent(new CallKeysNotDecodedPopUpEvent());
+        Shoot<KeysNotDecodedForm>(hard);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Velquor.Game.Tests;
+
+public sealed class LivesTests
+{
+    private static readonly DriverOptions HalfHourly = new() { Configs = """{"livesConfig":{"lifeRestoreSec":1800}}""" };
+
+    [Theory]
+    [InlineData(-600, 1)]
+    [InlineData(29, 1)]
+    [InlineData(100, 4)]
+    [InlineData(100_000, 5)]
+    public void Lives_come_back_while_the_game_is_closed_and_a_clock_set_back_takes_none(int minutesAway, int expected)
+    {
+        using var game = Driver.StartBeforeLevel(3, HalfHourly);
+        Lose(game, 4);
+
+        game.CloseAndReopen(TimeSpan.FromMinutes(minutesAway));
+
+        Assert.Equal(expected, game.Resolve<IPlayerProfile>().LivesCount);
+    }
+
+    [Fact]
+    public void The_countdown_keeps_its_phase_and_grants_a_life_while_the_menu_is_open()
+    {
+        using var game = Driver.StartBeforeLevel(3, HalfHourly);
+        Lose(game, 4);
+
+        game.StayAway(TimeSpan.FromMinutes(70)).Wait(1);
+
+        var lives = game.Resolve<LivesService>();
+        Assert.Equal(3, lives.LivesData.LivesCount);
+        Assert.InRange(lives.LivesTimer.GetLifeRemainingSecs(), 1190, 1200);
+        Assert.True(game.Shows(lives.CurrentTimer));
+    }
+
+    [Fact]
+    public void An_advert_refills_the_lives_once_and_for_good()
+    {
+        using var game = Driver.StartBeforeLevel(3, HalfHourly);
+        Lose(game, 5);
+
+        game.Tap("Start").Tap("Lives.Get").Tap("Advert.Finish").Wait(2).KillAndReopen();
+
+        Assert.Equal(5, game.Resolve<IPlayerProfile>().LivesCount);
+    }
+
+    private static void Lose(Driver game, int count)
+    {
+        for (var lost = 0; lost < count; lost++)
+        {
+            game.Resolve<LivesService>().LoseLife();
+        }
+    }
+}
