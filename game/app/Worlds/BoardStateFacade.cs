@@ -27,6 +27,7 @@ public abstract class BoardStateFacade : StateFacade
     private IEnumerable<Node> Popups() =>
     [
         Bound<RandomThemeForm>(),
+        Create<KeysNotDecodedForm>(),
         Bound<HardStatesTutorial>(),
         Bound<RareStateTutorialPopUp>(),
         Bound<MovesModeTutorialPopUp>(),

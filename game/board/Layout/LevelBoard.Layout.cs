@@ -58,5 +58,5 @@ partial class LevelBoard
 
     private Node BuildTray(float bannerHeight) => KeyboardContainer = new Box(palette.Tray).Bleeding()
         .Sized(height: BoardStyle.KeyboardHeight + bannerHeight)
-        .Holding(Banner = new Node().DockBottom(bannerHeight).Marked("Banner", ui));
+        .Holding(Banner = new Node().DockBottom(bannerHeight).Marked("Banner", ui), Create<WordHintedForm>());
 }
