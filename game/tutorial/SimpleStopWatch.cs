@@ -11,5 +11,7 @@ public sealed class SimpleStopWatch(IClock clock)
         set => start = clock.Time - value;
     }
 
+    public int ElapsedSeconds => (int)MathF.Round(ElapsedTime);
+
     public void Reset() => ElapsedTime = 0;
 }

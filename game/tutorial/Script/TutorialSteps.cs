@@ -6,8 +6,6 @@ public sealed class TutorialSteps(TutorialNotifier notifier, SimpleStopWatch sto
     private int shownStep;
     private int reportedStep;
 
-    private int Seconds => (int)MathF.Round(stopWatch.ElapsedTime);
-
     public void Begin(int totalStepCount)
     {
         notifier.SetStepNumber(++shownStep, totalStepCount);
@@ -16,9 +14,9 @@ public sealed class TutorialSteps(TutorialNotifier notifier, SimpleStopWatch sto
 
     public void SendNextStepAnalyticEvent()
     {
-        analytics.SendTutorialStepEvent(++reportedStep, Seconds);
+        analytics.SendTutorialStepEvent(++reportedStep, stopWatch.ElapsedSeconds);
         stopWatch.Reset();
     }
 
-    public void SendSkipEvent() => analytics.SendTutorialSkipEvent(reportedStep, Seconds);
+    public void SendSkipEvent() => analytics.SendTutorialSkipEvent(reportedStep, stopWatch.ElapsedSeconds);
 }

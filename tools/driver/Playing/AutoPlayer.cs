@@ -37,6 +37,13 @@ internal sealed class AutoPlayer(Driver game, bool solves)
 
     private void Move(Func<bool> goal)
     {
+        if (game.Shows<TutorialNotifier>() && !game.Shows<PopupFrame>())
+        {
+            if (game.TryWaitUntil(() => game.PointedAt() is not null || goal(), 0.5) && !goal())
+                game.FollowPointer();
+            return;
+        }
+
         if (game.CanType)
         {
             if (!solves || !solver.TryEnterLetter())
