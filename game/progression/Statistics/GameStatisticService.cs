@@ -1,0 +1,79 @@
+namespace Velquor.Game.Progression;
+
+/// <summary>Counts every win into the stored statistics, and opens their screen.</summary>
+public sealed class GameStatisticService(
+    FeatureConfigProvider features,
+    LevelMessenger level,
+    StoredJson storage,
+    IPreferences preferences,
+    AnalyticsData analyticsData,
+    Lazy<LevelSuccessRateHelper> successRate,
+    Lazy<ILevelTypeHelper> levelType,
+    Lazy<IGameFeaturesHelper> featuresHelper,
+    Lazy<IDgService> dailyGoals,
+    Lazy<IUiService> screens,
+    Lazy<AdditionalAnalytics> analytics) : IGameStatisticService, IInitialSequenceStep, IDisposable
+{
+    private const string SaveKey = "GameStatisticSaveKey";
+
+    private readonly PartLifetime lifetime = new(level);
+    private int levelPlayTime;
+
+    public StatisticRecord Record { get; private set; } = [];
+
+    public bool IsStatisticEnabled { get; private set; }
+
+    public LevelSuccessRateHelper LevelSuccessRateHelper => successRate.Value;
+
+    public Task Initialize(CancellationToken cancellationToken)
+    {
+        Load();
+        lifetime.On<WinLevelStatisticEvent>(CountWin);
+        lifetime.On<ChangeLanguageEvent>(ClearData);
+        IsStatisticEnabled = features.GetConfigInstance().StatisticsEnable;
+        screens.Value.PreloadScreenAsync<GameStatisticPopUp>();
+        return Task.CompletedTask;
+    }
+
+    public void Dispose() => lifetime.End();
+
+    public string GetFormatLevelPlayTime() => DailyChallengeTimer.Format(levelPlayTime);
+
+    public void ShowStatisticPopUp(string placement)
+    {
+        if (IsStatisticEnabled)
+        {
+            analytics.Value.SendStatisticsShowEvent(placement);
+            screens.Value.ShowScreen<GameStatisticPopUp, GameStatisticPopUp.ViewData>(new(Record, featuresHelper.Value, CloseStatisticPopUp));
+        }
+    }
+
+    public void CloseStatisticPopUp() => screens.Value.HideScreen<GameStatisticPopUp>();
+
+    public void Load()
+    {
+        Record = storage.Read<StatisticRecord>(SaveKey) ?? [];
+        if (Record.FakeStatisticsIfPossible(analyticsData.LevelAmount))
+        {
+            preferences.SetInt(DailyGoalsConstant.CompletedDailyGoalsCount, Record[GameStatisticType.DgQuestCompleted]);
+            Save();
+        }
+
+        Record.InitializeValues();
+    }
+
+    public void Save() => storage.Write(SaveKey, Record);
+
+    public void ClearData()
+    {
+        Record.Clear();
+        Record.InitializeValues();
+    }
+
+    private void CountWin(WinLevelStatisticEvent win)
+    {
+        Record.CountWin(win, levelType.Value.CurrentLevelType, dailyGoals.Value.CompletedDailyGoalsCount);
+        levelPlayTime = win.LevelTime;
+        Save();
+    }
+}

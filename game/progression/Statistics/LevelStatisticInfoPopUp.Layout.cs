@@ -1,0 +1,20 @@
+namespace Velquor.Game.Progression;
+
+partial class LevelStatisticInfoPopUp
+{
+    private static readonly string[] Icons = ["items/target", "items/medal_gold", "items/rocket"];
+
+    private Button closeButton = null!;
+    private Image icon = null!;
+    private Label successRateText = null!;
+    private Label additionalInfoText = null!;
+
+    protected override Node Build() => new(
+        closeButton = new Button(Kit.Row(
+                icon = Kit.Picture(null, 120),
+                Kit.Column(
+                    successRateText = Kit.Text(Theme.Heading, Theme.Gold).Left(),
+                    additionalInfoText = Kit.Text(Theme.Caption, Theme.Card).Left()).Gap(4).Grow())
+                .Gap(32).Padded(Theme.WideGap, 28).Filled(Theme.Ink, Theme.CardRadius))
+            .DockTop(inset: 32, margin: Theme.Margin).Named("SuccessRate").Does(HideLevelInfo));
+}

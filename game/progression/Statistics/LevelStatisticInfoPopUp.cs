@@ -1,0 +1,45 @@
+namespace Velquor.Game.Progression;
+
+/// <summary>A toast with the first-try figure, at the start of a level in which nothing has been typed yet.</summary>
+public sealed partial class LevelStatisticInfoPopUp(
+    IGameStatisticService statistics, LevelMessenger level, WordStorage board, WordChecker checker, DailyDates dates, Random random)
+    : StatePartView
+{
+    private const string DescriptionTextKey = "StartLevel.Popup.FirstTry";
+    private const double FadeTime = 0.3;
+    private const double ShowTime = 2.5;
+
+    private readonly PartLifetime lifetime = new(level);
+
+    public override void InitStatePart() => lifetime.On<LevelStartedLevelEvent>(TryShow);
+
+    public override void DisposeStatePart()
+    {
+        lifetime.End();
+        this.KillTweens();
+        Active = false;
+    }
+
+    public void HideLevelInfo()
+    {
+        closeButton.Interactable = false;
+        this.AnimateAnew().FadeTo(0, FadeTime).OnComplete(() => Active = false);
+    }
+
+    protected override void OnBuilt() => this.Stretch().OnLayer(Layers.Popups - 1).Hidden();
+
+    private void TryShow()
+    {
+        if (checker.IsAnyKeyFilled(board.Words) || !statistics.LevelSuccessRateHelper.IsSuccessRateAvailable(out var rate))
+        {
+            return;
+        }
+
+        var variant = random.Next(Icons.Length);
+        icon.Picture = Picture.Named(Icons[variant]);
+        successRateText.Text = string.Create(dates.Culture, $"{rate}%");
+        additionalInfoText.Localize($"{DescriptionTextKey}{variant}");
+        (Active, Alpha, closeButton.Interactable) = (true, 0, false);
+        this.AnimateAnew().FadeTo(1, FadeTime).Call(() => closeButton.Interactable = true).Wait(ShowTime).OnComplete(HideLevelInfo);
+    }
+}

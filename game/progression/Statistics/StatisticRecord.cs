@@ -1,0 +1,69 @@
+using static Velquor.Game.Progression.GameStatisticType;
+
+namespace Velquor.Game.Progression;
+
+/// <summary>The counts of the statistics, and the arithmetic on them.</summary>
+public sealed class StatisticRecord : Dictionary<GameStatisticType, int>
+{
+    /// <summary>A record that is no further behind the levels won than this is believed.</summary>
+    private const int TrustedGap = 10;
+
+    /// <summary>Gives 0 to whatever has not been counted yet.</summary>
+    public void InitializeValues() => Array.ForEach(Enum.GetValues<GameStatisticType>(), type => TryAdd(type, 0));
+
+    public void CountWin(WinLevelStatisticEvent win, LevelType levelType, int goalsCompleted)
+    {
+        this[LevelsCompleted]++;
+        this[FirstTryCompleted] += win.FirstTryWin ? 1 : 0;
+        this[AverageLevelTime] = this[AverageLevelTime] == 0 ? win.LevelTime : (this[AverageLevelTime] + win.LevelTime) / 2;
+        this[TotalPlayTime] += win.LevelTime;
+        this[SymbolsEntered] += win.SymbolsEntered;
+        this[QuestionsAnswered] += win.QuestionsAnswered;
+        this[HintsUsed] += win.HintsUsed;
+        this[CheckMistakesUsed] += win.CheckMistakesUsed;
+        this[DgQuestCompleted] = goalsCompleted;
+        if (CounterOf(levelType) is { } counter)
+        {
+            this[counter]++;
+        }
+    }
+
+    /// <summary>Fills in an estimate for a player who won many levels that were never counted, and says whether it did.</summary>
+    public bool FakeStatisticsIfPossible(int levelsWon)
+    {
+        if (Count == 0 || levelsWon - this.GetValueOrDefault(LevelsCompleted) <= TrustedGap)
+        {
+            return false;
+        }
+
+        InitializeValues();
+        (GameStatisticType Type, float PerLevel)[] shares =
+        [
+            (LevelsCompleted, 1), (FirstTryCompleted, 0.9f), (HardLevelsCompleted, 0.25f), (RareLevelsCompleted, 0.16f),
+            (QuestionsAnswered, 14), (HintsUsed, 0.5f), (CheckMistakesUsed, 0.15f), (DgQuestCompleted, 0.2f), (DgLevelsCompleted, 0.05f),
+        ];
+        Array.ForEach(shares, share => this[share.Type] = (int)(levelsWon * share.PerLevel));
+        this[TotalPlayTime] = GetCalculatedStatisticsResult(hard: 220, rare: 290, daily: 230, secret: 200, standard: 200);
+        this[AverageLevelTime] = levelsWon == 0 ? 0 : this[TotalPlayTime] / levelsWon;
+        this[SymbolsEntered] = GetCalculatedStatisticsResult(hard: 30, rare: 33, daily: 26, secret: 29, standard: 25);
+        return true;
+    }
+
+    /// <summary>The levels of every kind but the standard one.</summary>
+    public int GetTotalLevels() => this[HardLevelsCompleted] + this[RareLevelsCompleted] + this[DcLevelsCompleted] + this[DgLevelsCompleted];
+
+    /// <summary>A total over all levels, from what one level of each kind takes.</summary>
+    public int GetCalculatedStatisticsResult(int hard, int rare, int daily, int secret, int standard) =>
+        standard * Math.Abs(this[LevelsCompleted] - GetTotalLevels())
+        + hard * this[HardLevelsCompleted] + rare * this[RareLevelsCompleted]
+        + daily * this[DcLevelsCompleted] + secret * this[DgLevelsCompleted];
+
+    private static GameStatisticType? CounterOf(LevelType type) => type switch
+    {
+        LevelType.Hard => HardLevelsCompleted,
+        LevelType.Rare => RareLevelsCompleted,
+        LevelType.DailyChallenge => DcLevelsCompleted,
+        LevelType.Secret => DgLevelsCompleted,
+        _ => null,
+    };
+}

@@ -1,0 +1,28 @@
+namespace Velquor.Game.Screens;
+
+/// <summary>Runs the store's review flow. Whether the store shows anything is its own decision, and the player hears of no failure.</summary>
+public sealed class GoogleAppReviewer(IReviewManager reviews, ILogger<GoogleAppReviewer> logger)
+{
+    public async Task RequestReview()
+    {
+        try
+        {
+            if (await reviews.RequestReviewFlow() is { } refusal)
+            {
+                logger.LogError("ANDROID_REVIEW RequestReviewFlow completed with error: {Error}", refusal);
+                return;
+            }
+
+            var error = await reviews.LaunchReviewFlow();
+            logger.LogInformation("Launch flow operation is {Outcome}", error is null ? "successful" : "failed");
+            if (error is not null)
+            {
+                logger.LogError("ANDROID_REVIEW LaunchReviewFlow completed with error: {Error}", error);
+            }
+        }
+        catch (Exception failure)
+        {
+            logger.LogError(failure, "The request failed rate us");
+        }
+    }
+}
