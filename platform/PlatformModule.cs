@@ -9,6 +9,7 @@ public sealed class PlatformModule(Preset? preset = null) : Module
         builder.RegisterModule(new NetworkModule(preset ?? Preset.None));
         builder.RegisterModule<AdvertsModule>();
         builder.Bind<SystemLinkOpener>();
+        builder.Bind<LocalReviewManager>();
         builder.Bind<DesktopAdTracking>();
         builder.Bind<LocalVibrator>();
         builder.Bind<LocalStore>();

@@ -82,6 +82,7 @@ public sealed class BootstrapInstaller : Module
         builder.Bind<InAppShopService>();
         builder.Bind<GameFeaturesHelper>();
         builder.Bind<GameStatisticService>();
+        builder.Bind<LevelSuccessRateHelper>();
         builder.Bind<MistakesCheckSystem>();
         builder.Bind<IAPButtonController>();
         builder.Bind<AppNameVariantsService>();

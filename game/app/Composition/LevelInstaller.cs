@@ -93,6 +93,9 @@ public sealed class LevelInstaller(FeatureConfigProvider features, bool isTutori
         builder.Bind<MistakesCheckResultPopUp>();
         builder.Bind<PausePopUpForm>();
         builder.Bind<RandomThemeForm>();
+        builder.Bind<LevelStatisticInfoPopUp>();
+        builder.Bind<GoogleAppReviewer>();
+        builder.Bind<RateUsPopUpForm>();
         builder.Bind<CheatPanel>();
     }
 }

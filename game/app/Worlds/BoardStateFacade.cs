@@ -44,6 +44,8 @@ public abstract class BoardStateFacade : StateFacade
         Bound<RevivePopUp>(),
         Bound<ReviveMistakesPopUp>(),
         Bound<ReviveDCPopup>(),
+        Bound<LevelStatisticInfoPopUp>(),
+        Bound<RateUsPopUpForm>(),
         Bound<AdBreakPopup>(),
         Bound<CheatPanel>(),
     ];

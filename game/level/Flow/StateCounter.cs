@@ -89,7 +89,7 @@ public sealed class StateCounter(
         preferences.Save();
     }
 
-    public float GetLevelSuccessRate() => statistics.LevelSuccessRate is { IsAvailable: true } rate ? rate.Value : 0;
+    public float GetLevelSuccessRate() => statistics.LevelSuccessRateHelper.IsSuccessRateAvailable(out var rate) ? rate : 0;
 
     // Nothing is written before this has read: a level left during its build must not zero the stored figures.
     private void Initialize()
