@@ -33,7 +33,7 @@ public sealed class LevelFacts(
     public string LevelType => levelTypes.GetAnalyticsLevelType();
 
     public string LevelMode =>
-        !hiddenCipher.IsHiddenCipherModeAvailable ? (profile.ModeData?.CurrentMode ?? ModeType.Classic).ToString()
+        !hiddenCipher.IsHiddenCipherModeAvailable ? ((ModeType?)profile.ModeData?.CurrentMode ?? ModeType.Classic).ToString()
         : hiddenCipher.IsModeWordChainOn ? "block_words_chain"
         : "block_words";
 
