@@ -13,7 +13,7 @@ public sealed class LoggerInstaller : Module
 
     protected override void AttachToComponentRegistration(IComponentRegistryBuilder componentRegistry, IComponentRegistration registration)
     {
-        if (registration.Activator is not ReflectionActivator { LimitType: var receiver })
+        if (registration.Activator is not ReflectionActivator { LimitType: var receiver } || !TakesPlainLogger(receiver))
         {
             return;
         }
@@ -27,4 +27,8 @@ public sealed class LoggerInstaller : Module
             next(request);
         });
     }
+
+    // Nothing else may be touched: the pipeline of a closed generic has been built by the time that it is registered.
+    private static bool TakesPlainLogger(Type receiver) => receiver.GetConstructors()
+        .Any(constructor => constructor.GetParameters().Any(parameter => parameter.ParameterType == typeof(ILogger)));
 }
