@@ -1,0 +1,60 @@
+namespace Velquor.Tests.Progression;
+
+public sealed class StatisticsTests
+{
+    [Fact]
+    public void A_player_from_before_the_statistics_gets_an_estimate()
+    {
+        StatisticRecord record = new() { [GameStatisticType.LevelsCompleted] = 3 };
+        Assert.False(new StatisticRecord().FakeStatisticsIfPossible(503));
+        Assert.False(record.FakeStatisticsIfPossible(13));
+        Assert.True(record.FakeStatisticsIfPossible(503));
+        Assert.Equal(
+            [503, 452, 125, 80, 0, 25, 219, 110300, 13940, 7042, 251, 75, 100],
+            Enum.GetValues<GameStatisticType>().Select(type => record[type]));
+    }
+
+    [Theory]
+    [InlineData(59, "0:59")]
+    [InlineData(3600, "1:00:00")]
+    [InlineData(100_000, "27:46:40")]
+    public void Times_show_hours_only_when_there_are_any(int seconds, string text) =>
+        Assert.Equal(text, StatisticViewElement.FormatTime(seconds));
+
+    [Fact]
+    public void Wins_add_up_across_a_restart()
+    {
+        using var game = Driver.StartInLevel(5);
+        var before = new Dictionary<GameStatisticType, int>(game.Resolve<GameStatisticService>().Record);
+        var clues = game.Clues.Count;
+        game.Wait(20).WinLevel().Wait(1).CloseAndReopen();
+
+        int Gain(GameStatisticType type) => game.Resolve<GameStatisticService>().Record[type] - before[type];
+        Assert.Equal((1, 1), (Gain(GameStatisticType.LevelsCompleted), Gain(GameStatisticType.FirstTryCompleted)));
+        Assert.Equal(clues, Gain(GameStatisticType.QuestionsAnswered));
+        Assert.InRange(Gain(GameStatisticType.TotalPlayTime), 20, 120);
+        Assert.True(game.Tap("Chart").Wait(1).Shows<GameStatisticPopUp>());
+        Assert.False(game.Back().Wait(1).Shows<GameStatisticPopUp>());
+    }
+
+    [Theory]
+    [InlineData("67.45")]
+    [InlineData("67,45")]
+    public void A_level_keeps_its_first_try_figure_whichever_way_it_was_written(string stored)
+    {
+        using var game = Driver.StartBeforeLevel(5);
+        game.Resolve<IPreferences>().SetString(LevelSuccessRateHelper.SaveKey, $"{game.CurrentLevel!.Id}/{stored}");
+        game.PlayUntil(game.Shows<LevelStatisticInfoPopUp>, solves: false);
+        Assert.True(game.Shows("67.45%"));
+    }
+
+    [Fact]
+    public void A_player_who_has_rated_is_not_asked_again()
+    {
+        using var game = Driver.StartInLevel(5, new DriverOptions { Configs = """{"rateUsConfig":{"rateUsStart":4,"rateUsInterval":0}}""" });
+        game.PlayUntil<RateUsPopUpForm>();
+        game.Tap("Button.Later").PlayUntil<RateUsPopUpForm>();
+        game.Tap("RateUs.Rate").WinLevel();
+        Assert.False(game.TryWaitUntil(game.Shows<RateUsPopUpForm>, 20));
+    }
+}
