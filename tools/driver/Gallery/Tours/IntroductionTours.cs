@@ -17,3 +17,22 @@ internal sealed class StatisticsTour : Tour
         Shoot<RateUsPopUpForm>(game);
     }
 }
+
+/// <summary>The introductions of the two modes and of rare levels.</summary>
+internal sealed class IntroductionTour : Tour
+{
+    protected override void Walk()
+    {
+        using (var moves = Driver.Start(Options with { Preset = "manual" }))
+        {
+            moves.PlayUntil<MovesModeTutorialPopUp>();
+            Shoot<MovesModeTutorialPopUp>(moves);
+        }
+
+        using var game = Driver.Start(Options with { Configs = """{"rareLevelsConfig":{"rareLevelsStartLevel":5}}""" });
+        game.PlayUntil<MistakesModeTutorialPopUp>();
+        Shoot<MistakesModeTutorialPopUp>(game);
+        game.PlayUntil(() => game.CanTap("LevelCard.Unlock")).Tap("LevelCard.Unlock").Tap("Advert.Finish");
+        Shoot<RareStateTutorialPopUp>(game, restSeconds: 2);
+    }
+}

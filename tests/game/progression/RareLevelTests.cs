@@ -1,0 +1,35 @@
+namespace Velquor.Tests.Progression;
+
+public sealed class RareLevelTests
+{
+    private static readonly DriverOptions EarlyOffers =
+        new() { Configs = """{"rareLevelsConfig":{"rareLevelsStartLevel":5,"rareLevelsFrequency":2}}""" };
+
+    [Fact]
+    public void Rare_levels_are_offered_in_order_explained_once_and_can_be_won_or_skipped()
+    {
+        using var game = Driver.StartInLevel(5, EarlyOffers);
+        var map = game.Resolve<LevelProvider>().RareMapLevels!;
+
+        Assert.Equal(5, TakeOffer(game));
+        Assert.Equal((map[0].Id, LevelType.Rare), (game.CurrentLevel!.Id, game.CurrentLevel.LevelType));
+        game.Tap<RareStateTutorialPopUp>("Button.Continue").Tap<RareStateTutorialPopUp>("Button.Continue");
+        game.Tap<RareStateTutorialPopUp>("Button.Play").WinLevel();
+
+        Assert.InRange(TakeOffer(game), 6, 8);
+        Assert.Equal(map[1].Id, game.CurrentLevel!.Id);
+        Assert.False(game.Shows<RareStateTutorialPopUp>());
+        game.EnterLevel().Tap<LevelForm>("Skip").Tap<SkipLevelPopUp>("Button.Skip").EnterLevel();
+        Assert.False(game.Resolve<PlayerProfileInfo>().IsRareLevel);
+        Assert.Equal(1, game.Resolve<GameStatisticService>().Record[GameStatisticType.RareLevelsCompleted]);
+    }
+
+    /// <summary>Gives the number of wins after which the offer came.</summary>
+    private static int TakeOffer(Driver game)
+    {
+        game.PlayUntil(() => game.CanTap("LevelCard.Unlock"));
+        var won = game.Resolve<IPreferences>().GetInt(ProfileKeys.WonLevelsExceptRare);
+        game.Tap("LevelCard.Unlock").Tap("Advert.Finish").Wait(2).Settle();
+        return won;
+    }
+}
