@@ -19,7 +19,6 @@ public sealed class ProgressIcon : Overlay
 
     public ProgressIcon()
     {
-        this.Square(DiscSize);
         disc = Add(Kit.Disc(Theme.Line, DiscSize, picture = Kit.Picture(null, 92), number = Kit.Caption().Bold().OneLine()));
         hardMark = disc.Add(Kit.Picture("items/flame", 52).At(Anchor.TopRight, 12, 14));
     }

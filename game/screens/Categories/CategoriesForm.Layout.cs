@@ -23,6 +23,7 @@ partial class CategoriesForm
 
     protected override Node Build() => new Node(
         backdrop = Kit.Backdrop(Theme.Paper),
+        confetti = Kit.Confetti(),
         new Column(
                 Kit.Spacer(),
                 upperPanel = Kit.Column(Kit.Display("Categories.Title"), Kit.Note("Categories.Completed")).Gap(12).Padded(Theme.Margin, 0),
@@ -38,8 +39,7 @@ partial class CategoriesForm
                     buttons = ScreenStyle.Foot(
                         ScreenStyle.MainButton("Winscreen.Button.NextLevel").Does(LoadNextLevel),
                         ScreenStyle.SecondButton("Button.MainMenu").Does(GoToMainMenu))))
-            .Stretch(),
-        confetti = Kit.Confetti());
+            .Stretch());
 
     protected override void OnBuilt() => this.OnLayer(Layers.Popups).Hidden();
 

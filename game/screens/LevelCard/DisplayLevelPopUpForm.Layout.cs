@@ -22,7 +22,7 @@ partial class DisplayLevelPopUpForm
     protected override Node Build() => new Node(
         frame = Kit.Popup("LevelCard.Rare.Title",
                 new Overlay(
-                    glow = Kit.Picture("items/glow", 380).At(Anchor.Center),
+                    glow = Kit.Picture("items/glow", 310).At(Anchor.Center),
                     medal = Kit.Disc(Theme.Paper, 220, categoryIcon = Kit.Picture(null, 150))
                         .Holding(statusIcon = Kit.Picture(null, 84).At(Anchor.BottomRight, 12, -4))),
                 Kit.Row(categoryPlate = Kit.Pill(Theme.Paper, categoryName = Kit.Body().Bold())),

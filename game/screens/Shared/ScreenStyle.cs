@@ -15,6 +15,8 @@ public static class ScreenStyle
 
     public static TextStyle CardTitle { get; } = new(48, FontWeight.Bold);
 
+    public static Color Hard { get; } = Color.Rgb(0x8C2B24);
+
     public static Color Secret { get; } = Color.Rgb(0x2B2A5C);
 
     public static Color RarePlate { get; } = new(0.55f, 0.41f, 0.8f);
@@ -29,9 +31,10 @@ public static class ScreenStyle
     public static KitButton SecondButton(string key) => Kit.Button(key, Theme.Card).Sized(height: SecondButtonHeight);
 
     public static Column Foot(params IEnumerable<Node?> buttons) =>
-        Kit.Column(buttons).Padded(new Edges(Theme.Margin + ButtonInset, Theme.Gap, Theme.Margin + ButtonInset, 72));
+        Kit.Column(buttons).Padded(new Edges(Theme.Margin + ButtonInset, 12, Theme.Margin + ButtonInset, 72));
 
     /// <summary>Cards that scroll when there are more than the window holds.</summary>
     public static ScrollView Cards(params IEnumerable<Node?> cards) =>
-        new(Kit.Column(cards).Gap(32).Padded(new Edges(Theme.Margin, 0, Theme.Margin, Theme.Gap)));
+        new ScrollView(Kit.Column(cards).Gap(32).Padded(new Edges(Theme.Margin, 0, Theme.Margin, EdgeFade.FadeHeight)))
+            .Holding(new EdgeFade().Tinted(Theme.Paper).DockBottom(EdgeFade.FadeHeight, inset: -1));
 }

@@ -51,7 +51,7 @@ public sealed class LevelFaceReader(
             { IsDaily: true } => Dated(face with { Background = Theme.Wash(Theme.Daily), Accent = Theme.Daily }),
             { IsSecret: true } => face with { Background = ScreenStyle.Secret, SubtitleKey = "DailyGoals.Title.SecretLevel" },
             { IsRare: true } => face with { Background = Theme.Wash(Theme.Rare), Accent = Theme.Rare },
-            _ when hardLevels.IsLevelHard => face with { Background = Theme.Hard.Darker(0.12f), SubtitleKey = hardSubtitleKey },
+            _ when hardLevels.IsLevelHard => face with { Background = ScreenStyle.Hard, SubtitleKey = hardSubtitleKey },
             _ => face,
         };
     }

@@ -48,7 +48,7 @@ partial class VictoryForm
 
     private void ShowAsWon()
     {
-        backdrop.Color = face.Background;
+        backdrop.Color = Find<EdgeFade>()!.Color = face.Background;
         headline.Show(face);
         headline.Title.Localize("Winscreen.Title");
         answerCard.Show(face);

@@ -1,0 +1,17 @@
+using SkiaSharp;
+
+namespace Velquor.Game.Screens;
+
+/// <summary>Goes from clear at its top to its colour at its bottom, so that a list melts into the background instead of being cut.</summary>
+public sealed class EdgeFade : Graphic
+{
+    public const float FadeHeight = 48;
+
+    protected override void Paint(Painter painter)
+    {
+        using var shader = SKShader.CreateLinearGradient(
+            SKPoint.Empty, new SKPoint(0, Size.Y), [Color.WithAlpha(0).ToSkia(), Color.ToSkia(painter.Opacity)], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        painter.Canvas.DrawRect(painter.Area, paint);
+    }
+}
