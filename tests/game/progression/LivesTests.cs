@@ -30,7 +30,7 @@ public sealed class LivesTests
         var lives = game.Resolve<LivesService>();
         Assert.Equal(3, lives.LivesData.LivesCount);
         Assert.InRange(lives.LivesTimer.GetLifeRemainingSecs(), 1190, 1200);
-        Assert.True(game.Shows(lives.CurrentTimer));
+        Assert.Contains(game.Texts, text => text.StartsWith("19:5", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ public sealed class MainRoadTests
     public void The_menu_offers_a_new_level_and_then_the_half_played_one()
     {
         using var game = Driver.StartBeforeLevel(3);
-        Assert.True(game.Shows("Play level 3"));
+        Assert.True(game.Wait(1).Shows("Play level 3"));
 
         game.EnterLevel().Type(game.Clues[0].Keys[0].OriginSymbol);
         var typed = game.Clue(0);

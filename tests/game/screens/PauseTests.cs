@@ -24,6 +24,7 @@ public sealed class PauseTests
         var profile = game.Resolve<IPlayerProfile>();
         var restarts = 0;
         game.Resolve<LevelMessenger>().Subscribe<LevelRestartEvent>(_ => restarts++);
+        game.Resolve<LivesService>().LoseLife();
         profile.LivesCount = 1;
 
         var offer = game.Tap("Pause").Tap("Button.Restart").WaitFor<NeedMoreLivesPopUp>();
