@@ -40,9 +40,10 @@ public sealed class PlayerProfileSituation(
     public GameSituationDto? LoadCurrentLevel() =>
         LoadGameSituation() is { } record && (record.TaskId is null || record.TaskId == tasks.CurrentTask?.Id) ? record : null;
 
+    /// <summary>Stores under the given key, or else as the current level's record, of which the tutorial has none.</summary>
     public void SaveGameSituation(GameSituationDto record, string? key = null)
     {
-        if (tasks.CurrentTask is not { IsTutorial: true })
+        if (key is not null || tasks.CurrentTask is not { IsTutorial: true })
             json.Write(key ?? GameSituationKey, record);
     }
 

@@ -32,5 +32,7 @@ public abstract class SettingsPage : StatePartView, IStackableUIScreen
     }
 
     protected Column Page(string titleKey, params IEnumerable<Node?> content) =>
-        Kit.Page(Kit.TopBar(titleKey, Kit.IconButton(Icon.Back).Does(BackStack.HideLastScreen)), Kit.Scroll(content).Grow());
+        Kit.Page(
+            Kit.TopBar(titleKey, Kit.IconButton(Icon.Back).Does(BackStack.HideLastScreen)),
+            Kit.Scroll(Kit.Column(content).Gap(Theme.WideGap)).Grow());
 }

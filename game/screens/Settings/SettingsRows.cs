@@ -17,15 +17,16 @@ internal static class SettingsRows
     /// <summary>A row that leads out of the game.</summary>
     public static KitButton Link(Icon icon, string key) => Pressable(key, Sign(icon), Name(key), Kit.Icon(Icon.Link, 40, Theme.Muted));
 
-    public static Row Switch(Icon icon, string key, Node control) => Lined(Kit.Row(Sign(icon), Name(key), control.Named(key))).Sized(height: RowHeight);
+    /// <summary>A row with a switch, which a click anywhere on the row flips.</summary>
+    public static KitButton Switch(Icon icon, string key, Switcher control) =>
+        Pressable(key, Sign(icon), Name(key), control).Does(() => control.SetState(!control.IsOn));
 
     /// <summary>A large icon on a wash of its colour, at the head of a popup or a page.</summary>
     public static Overlay Emblem(Icon icon, Color accent) => Kit.Disc(Theme.Wash(accent), 220, Kit.Icon(icon, 112, accent));
 
     private static KitButton Pressable(string key, params IEnumerable<Node?> content) =>
-        new KitButton(Theme.Card, Theme.KeyRadius, 0, content).With(button => Lined(button.Face)).Sized(height: RowHeight).Named(key);
-
-    private static Row Lined(Row row) => row.Gap(28).Padded(Theme.Gap, 0);
+        new KitButton(Theme.Card, Theme.KeyRadius, 0, content)
+            .With(button => button.Face.Gap(28).Padded(Theme.Gap, 0)).Sized(height: RowHeight).Named(key);
 
     private static Overlay Sign(Icon icon, Color? accent = null) =>
         Kit.Disc(Theme.Wash(accent ?? Theme.Action), 88, Kit.Icon(icon, 48, accent ?? Theme.Action));

@@ -11,13 +11,18 @@ public sealed class DeveloperToolsInstaller : Module
         builder.Bind<Starter>();
     }
 
-    private sealed class Starter(Application application, Context context, Scene scene) : IInitializable
+    // The actions work on services that are ready only once the profile is.
+    private sealed class Starter(Application application, ReadOnlyReactiveProperty<IPlayerProfile?> profile, Context context, Scene scene)
+        : IInitializable
     {
         public void Initialize()
         {
-            if (!application.IsDevelopment)
-                return;
+            if (application.IsDevelopment)
+                profile.WhereNotNull().Take(1).Subscribe(_ => Start());
+        }
 
+        private void Start()
+        {
             scene.Root.Add([context.Resolve<FpsBarHelper>(), context.Resolve<DebugConsole>()]);
             context.Resolve<GameDebugService>().Initialize(CancellationToken.None).Forget();
         }

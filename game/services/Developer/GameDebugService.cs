@@ -3,7 +3,7 @@ namespace Velquor.Game.Services;
 /// <summary>Marks the service that fills the debug console.</summary>
 public interface IGameDebugService;
 
-/// <summary>The actions of the debug console. The console is up before the services that they act on, hence every one is lazy.</summary>
+/// <summary>The actions of the debug console. A service is made only when its action is run.</summary>
 public sealed class GameDebugService(
     DebugConsole console,
     FpsBarHelper fpsBar,

@@ -21,7 +21,7 @@ public sealed class SettingsTour : Tour
 }
 
 /// <summary>The text size and the developer's tools, over a level.</summary>
-public sealed class LevelToolsTour : Tour
+public sealed class SettingsLevelToolsTour : Tour
 {
     protected override void Walk()
     {
@@ -34,7 +34,7 @@ public sealed class LevelToolsTour : Tour
 }
 
 /// <summary>The alerts that can stop the start.</summary>
-public sealed class UpdatesTour : Tour
+public sealed class SettingsUpdatesTour : Tour
 {
     protected override void Walk()
     {
@@ -49,7 +49,7 @@ public sealed class UpdatesTour : Tour
 }
 
 /// <summary>The account screens and consent notices, to which no button leads.</summary>
-public sealed class AccountTour : Tour
+public sealed class SettingsAccountTour : Tour
 {
     protected override void Walk()
     {
