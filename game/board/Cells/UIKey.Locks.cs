@@ -62,7 +62,7 @@ partial class UIKey
     /// <summary>Opens the letter at once, but keeps it wrapped until the notifier says so.</summary>
     public void SetOpenLetter(IOpenLettersNotifier notifier)
     {
-        (IsForceOpened, IsDecoded) = (true, true);
+        (IsForceOpened, IsDecoded, IsFilledUp) = (true, true, true);
         if (features.ValidationModeEnable)
             BlockKey();
         else

@@ -25,7 +25,7 @@ public sealed class ContactUsScreen(
 
     protected override Node Build() => Kit.Popup("ContactUs.Title",
         Kit.Note("ContactUs.Question"),
-        topics,
+        new Overlay(topics).Filled(Theme.Paper, Theme.CardRadius).Padded(16),
         Kit.PrimaryButton("ContactUs.Send", leading: Kit.Icon(Icon.Mail, 56, Theme.Card)).Does(SendEmail)).Closable(CustomHide);
 
     protected override void Awake()

@@ -13,7 +13,7 @@ public sealed class SnapScrollRect : ScrollView
     public SnapScrollRect()
         : base(new Column().Padded(0, RowHeight))
     {
-        (HasInertia, ShowsBar, Height) = (false, false, 3 * RowHeight);
+        (HasInertia, Height) = (false, 3 * RowHeight);
         Add(new Box(Theme.Wash(Theme.Action), Theme.KeyRadius).DockMiddle(RowHeight).Named("Center")).SiblingIndex = 0;
     }
 
