@@ -17,10 +17,10 @@ partial class TutorialNotifier
                 Kit.Disc(Theme.Action, 104, stepNumber = Kit.Text(Theme.Caption, Theme.Card).Bold()),
                 hintText = Kit.Text(Theme.Body with { LineHeight = 1.15f }, Theme.Ink).Left().Grow().Sized(height: 148))
             .Padded(28, 8).Filled(Theme.Card, Theme.CardRadius).Lipped(Theme.Line, Theme.CardLip)
-            .DockTop(LevelForm.HeadHeight - 2 * Inset, Inset, Inset).Hidden(),
+            .DockTop(LevelForm.HeadHeight - Inset - Theme.CardLip, Inset, Inset).Hidden(),
         Pointer,
         popup = Kit.Popup("Tutorial.StepTitle",
-                Kit.Emblem("items/cipher", Theme.Action),
+                Kit.Emblem("items/cipher", Theme.Rare),
                 popupText = Kit.Note(),
                 Kit.PrimaryButton("Button.Continue").Does(() => isContinuePressed = true))
             .Stretch().OnLayer(Layers.Popups).Hidden()).OnLayer(Layers.Tutorial);

@@ -2,12 +2,8 @@ namespace Velquor.Tests.Tutorial;
 
 public sealed class ScriptedTutorialTests
 {
-    public static TheoryData<LocaleCode, bool> Ways { get; } = Enum.GetValues<LocaleCode>()
-        .Aggregate(new TheoryData<LocaleCode, bool>(), (ways, language) => ways.With(_ =>
-        {
-            ways.Add(language, false);
-            ways.Add(language, true);
-        }));
+    public static IEnumerable<object[]> Ways =>
+        Enum.GetValues<LocaleCode>().SelectMany(language => new object[][] { [language, false], [language, true] });
 
     [Theory]
     [MemberData(nameof(Ways))]
@@ -58,6 +54,29 @@ public sealed class ScriptedTutorialTests
 
         game.CloseAndReopen().PlayUntil(() => game.ChainLevel == 3);
         Assert.Empty(game.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void The_older_library_has_a_script_of_its_own()
+    {
+        using var game = Driver.Start(new() { Configs = """{"migrationConfig":{"libraryId":"library_1.2.3"}}""" });
+
+        // No shipped level has its words, so two buttons stand in for them.
+        foreach (var (index, id) in new[] { "word_guide", "phraseKey_if_1" }.Index())
+        {
+            game.Scene.Root.Add(new Button().Square(100).At(Anchor.Left, 200 * index).OnLayer(Layers.Tutorial))
+                .Attach(game.Resolve<Context>().Create<TutorialUiElement>(new TutorialUiElementIdSource(id)));
+        }
+
+        game.Tap("Button.Continue").FollowPointer();
+        var pointed = Enumerable.Range(0, 14).Select(_ =>
+        {
+            var id = game.WaitUntil(() => game.PointedAt() is not null).PointedAt()!.Get<TutorialUiElement>()!.Id;
+            game.FollowPointer();
+            return id.Replace("button_", "", StringComparison.Ordinal);
+        });
+
+        Assert.Equal("word_guide G U I D E T U T O R F phraseKey_if_1 I", string.Join(' ', pointed));
     }
 
     [Fact]
