@@ -10,7 +10,6 @@ public sealed class TutorialHand : Node, IUpdatable
 
     private readonly Node ring;
     private readonly Node finger;
-    private Node? target;
 
     public TutorialHand()
     {
@@ -19,11 +18,13 @@ public sealed class TutorialHand : Node, IUpdatable
         finger = Add(Kit.Picture("items/hand", Side).With(picture => picture.Pivot = Tip));
     }
 
+    public Node? Target { get; private set; }
+
     /// <summary>Null hides the hand.</summary>
     public void PointAt(Node? node)
     {
         this.KillTweens();
-        (target, Active, finger.Scale, ring.Alpha) = (node, node is not null, Vector2.One, 0);
+        (Target, Active, finger.Scale, ring.Alpha) = (node, node is not null, Vector2.One, 0);
         if (node is null)
             return;
 
@@ -33,11 +34,11 @@ public sealed class TutorialHand : Node, IUpdatable
 
     public void Update()
     {
-        if (target is null)
+        if (Target is null)
             return;
 
         // From the side that has room, and below the middle so as not to cover the letter.
-        var area = target.WorldRect;
+        var area = Target.WorldRect;
         WorldPosition = area.Center - new Vector2(0, area.Height / 4);
         finger.Rotation = area.Center.X > Scene.ReferenceSize.X - Side ? -45 : 0;
     }

@@ -2,7 +2,7 @@ namespace Velquor.Game.Tutorial;
 
 partial class TutorialProvider
 {
-    private const float CardHeight = 330;
+    private const float CardHeight = 320;
 
     private TutorialOverlay overlay = null!;
     private TutorialHand hand = null!;

@@ -44,6 +44,13 @@ internal sealed class AutoPlayer(Driver game, bool solves)
             return;
         }
 
+        if (game.Shown<TutorialHand>()?.Target is { } pointedAt && game.CanTap(pointedAt))
+        {
+            game.Host.Tap(pointedAt);
+            game.TryWaitUntil(goal, 0.5);
+            return;
+        }
+
         if (game.CanType)
         {
             if (!solves || !solver.TryEnterLetter())

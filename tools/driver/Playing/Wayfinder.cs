@@ -34,7 +34,6 @@ internal sealed class Wayfinder(Driver game)
     private static int Appeal(Node node) => node switch
     {
         { Name: "NewWords.Free" or "NewWords.Next" or "Guide.Next" } => 8,
-        { Parent: KeyboardHintButton { SortingOrder: > Layers.Tutorial } } => 8,
         _ when node.FindInParents<RouletteForm>() is not null => 0,
         _ when node.FindInParents<LevelBoard>() is not null => 0,
         _ when node.FindInParents<AdvertCard>() is not null => node.Name == "Advert.Finish" ? 10 : 0,
