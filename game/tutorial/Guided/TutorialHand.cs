@@ -40,6 +40,7 @@ public sealed class TutorialHand : Node, IUpdatable
         // From the side that has room, and below the middle so as not to cover the letter.
         var area = Target.WorldRect;
         WorldPosition = area.Center - new Vector2(0, area.Height / 4);
-        finger.Rotation = area.Center.X > Scene.ReferenceSize.X - Side ? -45 : 0;
+        var towardsMiddle = area.Center.X > Scene.ReferenceSize.X / 2 ? -1 : 1;
+        finger.Rotation = towardsMiddle * (area.Center.Y < Side ? 80 : 45);
     }
 }

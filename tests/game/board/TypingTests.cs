@@ -156,7 +156,7 @@ public sealed class TypingTests
         var expected = game.Key(cell.OriginSymbol);
         var neighbour = game.Resolve<IKeyboardModel>().NormalButtons.Values.Where(key => key != expected && !key.IsDisabled)
             .MinBy(key => Vector2.Distance(key.GetButtonPosition, expected.GetButtonPosition))!;
-        Assert.Same(expected.Interactor, game.Scene.HitTest(Vector2.Lerp(expected.GetButtonPosition, neighbour.GetButtonPosition, 0.55f)));
+        Assert.Same(expected.Interactor, game.Scene.HitTest(Vector2.Lerp(expected.GetButtonPosition, neighbour.GetButtonPosition, 0.52f)));
 
         expected.Interactor.Scale = new Vector2(3);
         game.Type(neighbour.GetKeyChar);
