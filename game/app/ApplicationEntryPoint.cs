@@ -8,9 +8,11 @@ public static class ApplicationEntryPoint
 
     /// <summary>Composes the game on a host and sets it going. The host runs the frames, and disposes the context.</summary>
     /// <param name="outside">Binds the outside world. It is registered last, so it can also replace any service of the game.</param>
-    public static Context Run(GameHost host, Module outside)
+    /// <param name="present">Puts the scene on the screen. Called with only the logo on it, before the slow work of composing.</param>
+    public static Context Run(GameHost host, Module outside, Action? present = null)
     {
         var preloader = host.Scene.Root.Add(new Preloader());
+        present?.Invoke();
         var context = host.Compose(builder =>
         {
             builder.RegisterInstance(preloader);

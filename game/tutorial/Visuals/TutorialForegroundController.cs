@@ -11,6 +11,7 @@ public sealed class TutorialForegroundController(LevelBoard board) : View
 
     private Node upZone = null!;
     private Node downZone = null!;
+    private Node keyboardZone = null!;
 
     public void HighlightPassphrase() => Light(upZone, downZone);
 
@@ -19,14 +20,15 @@ public sealed class TutorialForegroundController(LevelBoard board) : View
     protected override Node Build() => new Node(
         upZone = ShadeOver(board.QuotePanel),
         downZone = ShadeOver(board.Pages),
-        Element(ShadeOver(board.KeyboardContainer), FirstShadeId),
+        keyboardZone = Element(ShadeOver(board.KeyboardContainer), FirstShadeId),
         Element(new Button(new Box(Color.Clear, Theme.CardRadius).Bordered(Theme.Action, 6).Stretch(new Edges(16, 0, 16, 6)))
             .Using(new AssignmentPassphraseTutorial(board.QuoteScroll)).Hidden(), QuoteId),
         Element(new Node().Square(1).At(Anchor.Bottom), PointerHomeId)).OnLayer(Layers.Tutorial);
 
-    private static Box ShadeOver(Node part) => new Box(ShadeColor).Bleeding().Using(new AssignmentPassphraseTutorial(part));
+    private static Box ShadeOver(Node part) => new Box(ShadeColor) { Alpha = 0 }.Bleeding().Using(new AssignmentPassphraseTutorial(part));
 
-    private static void Light(Node lit, Node shaded) => lit.AnimateAnew().FadeTo(0).With().On(shaded).FadeTo(1);
+    private void Light(Node lit, Node shaded) =>
+        this.AnimateAnew().On(lit).FadeTo(0).With().On(shaded).FadeTo(1).With().On(keyboardZone).FadeTo(1);
 
     private Node Element(Node node, string id) => node.Named(id).Using(Create<TutorialUiElement>(new TutorialUiElementIdSource(id)));
 }
