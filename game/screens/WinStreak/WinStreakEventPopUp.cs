@@ -37,7 +37,7 @@ public sealed class WinStreakEventPopUp : UiScreenPayloaded<WinStreakPopupPayloa
     protected override Node Build() => Kit.Popup("WinStreak.Title",
             Kit.Emblem("items/flame", Theme.Gold),
             Kit.Note("WinStreak.Explanation"),
-            Kit.Column(bar = Create<WinStreakPanel>().With(panel => panel.BlocksHits = false), dial = Create<WinStreakSpeedometer>())
+            Kit.Column(bar = Create<WinStreakPanel>().AsIllustration(), dial = Create<WinStreakSpeedometer>())
                 .Padded(12).Filled(Theme.Paper, Theme.CardRadius + 12),
             applyButton = Kit.PrimaryButton("Button.GotIt").Does(ApplyButtonClick))
         .Closable(CancelButtonClick);

@@ -6,6 +6,7 @@ partial class WinStreakPanel
     private const int MostDividers = 30;
 
     private KitButton card = null!;
+    private Label title = null!;
     private Label timer = null!;
     private Label position = null!;
     private Slider bar = null!;
@@ -14,10 +15,13 @@ partial class WinStreakPanel
     private Row giftBadge = null!;
     private Label giftCount = null!;
 
+    /// <summary>For a popup that already bears the streak's name: no title, and nothing to tap.</summary>
+    public WinStreakPanel AsIllustration() => this.With(_ => title.Active = BlocksHits = false);
+
     protected override Node Build() => card = new KitButton(Theme.Card, Theme.CardRadius, Theme.CardLip,
             Kit.Column(
                     Kit.Row(
-                        Kit.Body("WinStreak.Title").Bold().OneLine(),
+                        title = Kit.Body("WinStreak.Title").Bold().OneLine(),
                         timer = Kit.Small().Left().OneLine().Grow(),
                         position = Kit.Caption().OneLine()).Gap(20),
                     bar = Kit.ProgressBar(Theme.Gold).Holding(scale = new Node().Stretch()))

@@ -58,6 +58,31 @@ public sealed class MainRoadTests
     }
 
     [Fact]
+    public void Hard_levels_are_explained_at_the_first_one_only()
+    {
+        using var game = Driver.StartBeforeLevel(5);
+        game.Tap("Start").WaitFor<HardStatesTutorial>();
+
+        game.Settle().Tap("Button.GotIt").CloseAndReopen().Tap("Start").WaitFor<LevelForm>();
+
+        Assert.False(game.Wait(2).Shows<HardStatesTutorial>());
+    }
+
+    [Fact]
+    public void A_verdict_that_comes_during_a_flash_is_shown_after_it()
+    {
+        using var game = Driver.StartInLevel(2, new() { Preset = "checkmarks" });
+        var (level, verdict) = (game.Resolve<LevelMessenger>(), game.WaitFor<WordHintedForm>());
+
+        level.RaiseEvent(new DisplayHintsEncryptedWordLevelEvent(IsDynamicHints: true, TypeHintWord.Decoded));
+        level.RaiseEvent(new DisplayHintsEncryptedWordLevelEvent(IsDynamicHints: false, TypeHintWord.NotDecoded));
+        Assert.Equal(TypeHintWord.None, verdict.Shown);
+
+        game.Wait(2);
+        Assert.Equal(TypeHintWord.NotDecoded, verdict.Shown);
+    }
+
+    [Fact]
     public void Start_pressed_twice_starts_one_level()
     {
         using var game = Driver.StartBeforeLevel(3);

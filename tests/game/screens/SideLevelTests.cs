@@ -34,6 +34,22 @@ public sealed class SideLevelTests
     }
 
     [Fact]
+    public void The_end_of_the_levels_is_announced_once_and_random_levels_follow()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        var notices = 0;
+        game.Host.Await(game.Resolve<TaskPathManager>().SetLevelAsync(game.Resolve<LevelProvider>().BasicMapLevels!.Count));
+        game.Resolve<LevelMessenger>().Subscribe<CallContentEndedScreenEvent>(_ => notices++);
+
+        game.PlayUntil<RouletteForm>();
+        var drawn = game.CurrentLevel!.Id;
+        game.Wait(4).WinLevel().WaitFor<VictoryForm>();
+
+        Assert.True(game.Wait(2).CloseAndReopen().Wait(1).Shows("Random.Title"));
+        Assert.Equal((1, drawn), (notices, game.Wins[^1]));
+    }
+
+    [Fact]
     public void Only_the_first_refusal_of_a_rare_level_is_questioned()
     {
         using var game = Driver.StartBeforeLevel(3);
@@ -81,16 +97,16 @@ public sealed class SideLevelTests
     [Fact]
     public void Damaged_lists_of_levels_and_categories_read_as_empty()
     {
-        using var game = Driver.StartBeforeLevel(3);
+        using var game = Driver.StartBeforeLevel(5);
         foreach (var key in new[] { "OpenedLevels", "UseHintsBonusLevels", "JsonOpenedCategoriesUndefined" })
         {
             game.Resolve<IPreferences>().SetString(key, "{broken");
         }
 
-        game.CloseAndReopen().EnterLevel();
+        game.CloseAndReopen().PlayUntil<CategoriesForm>();
 
         Assert.True(game.Resolve<SwitcherLevels>().CheckHintsBonusLevel("any"));
-        Assert.Equal("""["Nature"]""", game.Resolve<IPreferences>().GetString("JsonOpenedCategoriesUndefined"));
+        Assert.Equal("""["Animals"]""", game.Resolve<IPreferences>().GetString("JsonOpenedCategoriesUndefined"));
     }
 
     private static Driver OfferRareLevel(Driver game)

@@ -23,7 +23,7 @@ internal sealed class FullMenuTour : Tour
 {
     protected override void Walk()
     {
-        using var game = Driver.StartBeforeLevel(22, Options);
+        using var game = Driver.StartBeforeLevel(21, Options);
         game.PlayUntil(() => game.CanTap("Start"), solves: false);
         Shoot<DefaultMainMenuForm>(game, restSeconds: 2);
         game.EnterLevel().Tap("Pause").Tap("Button.Restart");
