@@ -22,9 +22,8 @@ internal static class DisplayList
 {
     private const float Invisible = 1f / 512;
 
-    public static List<DisplayItem> Build(Scene scene, bool forHits, List<DisplayItem>? items = null)
+    public static List<DisplayItem> Build(Scene scene, bool forHits, List<DisplayItem> items)
     {
-        items ??= [];
         items.Clear();
         Visit(new DisplayItem(scene.Root, Matrix3x2.Identity, 1, null, 0));
         SortByOrder(items);

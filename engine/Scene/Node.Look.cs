@@ -20,10 +20,10 @@ public partial class Node
     } = true;
 
     /// <summary>Off, the pointer passes through the whole subtree.</summary>
-    public bool BlocksHits { get; set; } = true;
+    public bool BlocksHits { get; set => SetLook(ref field, value); } = true;
 
     /// <summary>Whether this node's own rectangle stops the pointer, however transparent it is.</summary>
-    public bool IsHitTarget { get; set; }
+    public bool IsHitTarget { get; set => SetLook(ref field, value); }
 
     /// <summary>Clips the subtree, for the eye and the pointer, to this node's rectangle.</summary>
     public bool IsMask { get; set => SetLook(ref field, value); }

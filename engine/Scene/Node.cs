@@ -135,7 +135,19 @@ public partial class Node : Behaviour
     public T? Get<T>() where T : class => this as T ?? components?.OfType<T>().FirstOrDefault();
 
     /// <summary>Every node or component of the type in the subtree, active or not.</summary>
-    public IEnumerable<T> FindAll<T>() => Subtree.SelectMany(node => node.Behaviours).OfType<T>();
+    public IEnumerable<T> FindAll<T>()
+    {
+        foreach (var node in Subtree)
+        {
+            if (node is T match)
+                yield return match;
+            for (var i = 0; i < node.components?.Count; i++)
+            {
+                if (node.components[i] is T component)
+                    yield return component;
+            }
+        }
+    }
 
     public T? Find<T>() where T : class => FindAll<T>().FirstOrDefault();
 

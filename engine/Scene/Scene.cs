@@ -14,7 +14,9 @@ public sealed class Scene : IDisposable
     private readonly List<IUpdatable> updating = [];
     private readonly List<ITickable> ticking = [];
     private readonly Queue<Behaviour> starting = [];
+    private readonly List<DisplayItem> hitTargets = [];
     private Lazy<ITextSource>? texts;
+    private bool knowsHitTargets;
     private bool followsTexts;
 
     internal Scene(FrameLoop loop)
@@ -89,7 +91,10 @@ public sealed class Scene : IDisposable
     public Node? HitTest(Vector2 point)
     {
         LayOut();
-        return DisplayList.Build(this, forHits: true).FindLast(item => item.IsHitBy(point)).Node;
+        if (!knowsHitTargets)
+            DisplayList.Build(this, forHits: true, hitTargets);
+        knowsHitTargets = true;
+        return hitTargets.FindLast(item => item.IsHitBy(point)).Node;
     }
 
     public void LayOut()
@@ -132,7 +137,7 @@ public sealed class Scene : IDisposable
 
     public void Dispose() => renderer.Dispose();
 
-    internal void RequestRedraw() => NeedsRedraw = true;
+    internal void RequestRedraw() => (NeedsRedraw, knowsHitTargets) = (true, false);
 
     internal void UseTexts(Lazy<ITextSource> source) => (texts, followsTexts) = (source, false);
 

@@ -1,4 +1,6 @@
 using System.Net;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Velquor.Platform;
@@ -9,9 +11,6 @@ public static partial class LocalWeb
     public const string CountryPath = "/country";
     public const string ProbePath = "/probe";
 
-    // A manifest lists what is newer than the game's own copies, and no level here can be.
-    private const string Manifest = """{"levels":[]}""";
-    private const string ManifestHash = """{"hash":"nothing-newer"}""";
     private const string ProbePage = """<html itemscope itemtype="http://schema.org/WebPage"><title>Velquor</title></html>""";
 
     public static LocalReply Answer(string path) =>
@@ -21,10 +20,16 @@ public static partial class LocalWeb
     {
         CountryPath => WireJson.Write(new { country = Country() }),
         ProbePath => ProbePage,
-        "LevelsManifest.json" => Manifest,
-        "LevelsManifestHash.json" => ManifestHash,
+        "LevelsManifest.json" => Manifest(path),
+        "LevelsManifestHash.json" when Manifest(path) is { } manifest => WireJson.Write(new { hash = HashOf(manifest) }),
         _ => null,
     };
+
+    // The server offers exactly what the game ships, so nothing ever needs downloading.
+    private static string? Manifest(string path) =>
+        BuiltInFiles.ReadText($"VelquorGameContent/{LanguageFolder().Match(path).Groups[1].Value}/FilesManifest.json");
+
+    private static string HashOf(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
     private static string Country() => CultureInfo.CurrentCulture is { IsNeutralCulture: false, Name.Length: > 0 } culture
         ? culture.Name.Split('-')[^1]
