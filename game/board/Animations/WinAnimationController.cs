@@ -35,7 +35,8 @@ public sealed class WinAnimationController(
     public void DisplayAnimationWin(string levelId, bool displayAds, Action? onComplete = null) =>
         Play(winCard.Value, levelId, displayAds && preferences.GetInt(TutorialPassedKey) == 1, onComplete, lifetime.Token).Forget();
 
-    private async Task Play(WinPassphrasePopUpForm card, string levelId, bool mayShowAdvert, Action? onComplete, CancellationToken cancellation)
+    private async Task Play(
+        WinPassphrasePopUpForm card, string levelId, bool mayShowAdvert, Action? onComplete, CancellationToken cancellation)
     {
         card.ShowView();
         await card.DisplayPassphrase();

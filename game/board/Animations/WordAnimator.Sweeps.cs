@@ -85,7 +85,9 @@ partial class WordAnimator
         await Wait(timings.BetweenWords);
     }
 
-    /// <summary>Outlines the word and locks its right letters in. False for a word with nothing wrong that is unfinished or old news.</summary>
+    /// <summary>
+    /// Outlines the word and locks its right letters in. False for a word with nothing wrong that is unfinished or old news.
+    /// </summary>
     private async Task<bool> ShowVerdict(IWord word, List<UIKey> right, List<UIKey> wrong)
     {
         if (wrong.Count == 0 && (right.Count == 0 || !IsFull(word)))

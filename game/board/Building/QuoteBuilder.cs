@@ -23,7 +23,8 @@ public sealed class QuoteBuilder(LevelBoard board, WordServices services, WordSt
             var firstLetter = start + quote[piece].TakeWhile(symbol => !char.IsLetter(symbol)).Count();
 
             // An opening sign is no part of the word, but stays on its line.
-            var group = new Row(quote[start..firstLetter].Select(sign => new UISpecialKey(plan.Templates.SpecialKey(plan.QuoteFontClass), sign)));
+            var group = new Row(quote[start..firstLetter].Select(sign =>
+                new UISpecialKey(plan.Templates.SpecialKey(plan.QuoteFontClass), sign)));
             if (firstLetter < end)
                 group.Add(MakeWord(plan, firstLetter..end, wordIndex++));
 

@@ -33,7 +33,8 @@ public static class WinQuote
     public static void Fill(Node root, BoardPlan plan)
     {
         var style = plan.Templates.FakeKey(plan.QuoteFontClass);
-        root.Add(Lines(plan.Task.PhraseSymbolList, plan.QuoteFontClass).Select(line => new Row(line.Select(symbol => Cell(symbol, style)))));
+        root.Add(Lines(plan.Task.PhraseSymbolList, plan.QuoteFontClass)
+            .Select(line => new Row(line.Select(symbol => Cell(symbol, style)))));
     }
 
     private static Node Cell(char symbol, TextStyle style) =>

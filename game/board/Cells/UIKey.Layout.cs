@@ -33,7 +33,9 @@ partial class UIKey
 
     private Image OpenLetterIcon => field ??= letterArea.Add(Kit.Picture("items/gift", LetterSize).Hidden());
 
-    /// <summary>Shows or hides the selection's mark when <paramref name="isCustom"/>, else that of the selected cell's companions.</summary>
+    /// <summary>
+    /// Shows or hides the selection's mark when <paramref name="isCustom"/>, else that of the selected cell's companions.
+    /// </summary>
     public void Highlighted(bool isHighlighted, bool isCustom)
     {
         if (isCustom)

@@ -80,7 +80,8 @@ public sealed class KeyboardProxy(
 
     private void Subscribe()
     {
-        level.Subscribe<ChangeKeyboardStatusEvent>(status => ChangeKeyboardStatus(status.IsKeyboardOn, status.ShowKeyboard)).AddTo(subscriptions);
+        level.Subscribe<ChangeKeyboardStatusEvent>(status => ChangeKeyboardStatus(status.IsKeyboardOn, status.ShowKeyboard))
+            .AddTo(subscriptions);
         level.Subscribe<WordSelectedUiEvent>(OnWordSelected).AddTo(subscriptions);
         level.Subscribe<UndoUsedByAutoInput>(RewindHistoryByMockKeyboard).AddTo(subscriptions);
         keyboard.OnKeyboardButtonTap.Subscribe(OnKeyboardTap).AddTo(subscriptions);

@@ -13,7 +13,11 @@ public sealed class SolvedLetterKeys : IDisposable
     private readonly List<UIKey> deferred = [];
 
     public SolvedLetterKeys(
-        LevelMessenger level, IKeyboardContext keyboard, KeyStorage storage, LevelStageController stages, HiddenCipherModeService hiddenCipher)
+        LevelMessenger level,
+        IKeyboardContext keyboard,
+        KeyStorage storage,
+        LevelStageController stages,
+        HiddenCipherModeService hiddenCipher)
     {
         (this.keyboard, this.storage, this.stages, this.hiddenCipher) = (keyboard, storage, stages, hiddenCipher);
         subscriptions = Disposable.Combine(
@@ -35,7 +39,8 @@ public sealed class SolvedLetterKeys : IDisposable
 
     private void OnSymbolEntered(UIKeySymbolEnterEvent entry)
     {
-        if (entry.Key.IsBlockedKey && (!hiddenCipher.IsHiddenCipherModeAvailable || CellsUpTo(stages.MaxOpenStageIndex).Contains(entry.Key)))
+        if (entry.Key.IsBlockedKey
+            && (!hiddenCipher.IsHiddenCipherModeAvailable || CellsUpTo(stages.MaxOpenStageIndex).Contains(entry.Key)))
             keyboard.ValidateKeyButton(entry.Symbol);
     }
 

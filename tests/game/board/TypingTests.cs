@@ -133,6 +133,31 @@ public sealed class TypingTests
         Assert.Equal("?", wrong.Symbol);
     }
 
+    [Fact]
+    public void Skipping_the_sweep_gives_the_keyboard_back_with_the_wrong_letters_gone()
+    {
+        using var game = Driver.StartInLevel(5, new() { Preset = "strict" });
+        var typed = game.OpenClueCells().DistinctBy(cell => cell.ParentWord).Take(3).ToList();
+        typed.ForEach(cell => game.Type(game.WrongLetterFor(game.Select(cell))));
+        game.Tap(game.Key("@").Interactor).Tap<StateBottomContainerForm>("Button.Skip");
+
+        game.WaitUntil(() => game.Shows<KeyboardContext>(), timeoutSeconds: 2);
+        Assert.All(typed, cell => Assert.Equal("?", cell.Symbol));
+    }
+
+    [Theory]
+    [InlineData(LocaleCode.ES, "checkmarks")]
+    [InlineData(LocaleCode.FR, "classic")]
+    [InlineData(LocaleCode.PT, "strict")]
+    [InlineData(LocaleCode.IT, null)]
+    public void Levels_with_accents_are_won_on_plain_keys_in_every_way_of_judging(LocaleCode language, string? preset)
+    {
+        using var game = Driver.StartInLevel(2, new() { Language = language, Preset = preset });
+        game.PlayUntil(() => game.CanType && game.Cells().Any(cell => cell.OriginSymbol[0] > 'Z'));
+        var level = game.CurrentLevel!.Id;
+        Assert.Equal(level, game.WinLevel().Wins[^1]);
+    }
+
     [Theory]
     [InlineData("Ё", 'е', "Е")]
     [InlineData("Ё", 'ё', "Е")]
