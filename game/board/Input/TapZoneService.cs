@@ -2,7 +2,8 @@ namespace Velquor.Game.Board;
 
 /// <summary>Says on which levels the key of the expected letter is easier to hit, and by how much.</summary>
 public sealed class TapZoneService(
-    IDiacriticalCharactersChecker accents, TapZoneConfigProvider provider, IPlayerProfile profile, AnalyticsData analytics) : IInitialSequenceStep
+    IDiacriticalCharactersChecker accents, TapZoneConfigProvider provider, IPlayerProfile profile, AnalyticsData analytics)
+    : IInitialSequenceStep
 {
     private const float LargestScale = 3;
 
@@ -23,7 +24,8 @@ public sealed class TapZoneService(
     public Vector2 GetTapZoneScale()
     {
         var usual = config.LevelTypeMap.GetValueOrDefault(LevelType.Default, 1);
-        return new Vector2(Math.Clamp(config.LevelTypeMap.GetValueOrDefault(CurrentVelquorTask?.LevelType ?? LevelType.Default, usual), 1, LargestScale));
+        var coefficient = config.LevelTypeMap.GetValueOrDefault(CurrentVelquorTask?.LevelType ?? LevelType.Default, usual);
+        return new Vector2(Math.Clamp(coefficient, 1, LargestScale));
     }
 
     public string GetCorrectKey(string key) => accents.PlainForm(key);

@@ -17,7 +17,8 @@ partial class KeyboardContext
             shopSlot = new Row(Create<ShopButtonActivator>(InvokeShopPlacement.Level)),
             dailyButton = Create<DailyChallengeButtonActivator>("gameplay"),
             new Row(NewWordsPanel = Create<NewWordsPanel>()).Grow(),
-            boosters = Kit.Row(Create<KeyboardBoosterCopyButton>(), Create<KeyboardMistakesCheckButton>(), Create<KeyboardHintButton>()).Gap(16))
+            boosters = Kit.Row(Create<KeyboardBoosterCopyButton>(), Create<KeyboardMistakesCheckButton>(),
+                Create<KeyboardHintButton>()).Gap(16))
             .Gap(16).Grow(),
         rows = new KeyboardView())
         .Padded(new Edges(18, 0, 18, 30));

@@ -1,6 +1,8 @@
 namespace Velquor.Game.Board;
 
-/// <summary>A row of the win screen's list: a clue that the level left out, with its answer. It is as high as its definition needs.</summary>
+/// <summary>
+/// A row of the win screen's list: a clue that the level left out, with its answer. It is as high as its definition needs.
+/// </summary>
 public sealed class AdditionalScrollRectEncryptedWord : Row
 {
     private readonly Label phrase;

@@ -7,7 +7,8 @@ public sealed class UIPassphraseWord : Word, IUIPassphraseWord
         : base(services)
     {
         Edges around = new(-6, -4);
-        Add([Background, Frame.Filled(BoardStyle.SelectedQuoteWord, Theme.KeyRadius).Stretch(around), KeysRoot, ColorOutline.Stretch(around)]);
+        Add([Background, Frame.Filled(BoardStyle.SelectedQuoteWord, Theme.KeyRadius).Stretch(around), KeysRoot,
+            ColorOutline.Stretch(around)]);
     }
 
     public override TypeWord TypeWord => TypeWord.Passphrase;

@@ -8,5 +8,6 @@ public sealed class WordOutline : Graphic
     private const float Thickness = 6;
 
     protected override void Paint(Painter painter) => painter.Canvas.DrawRoundRect(
-        SKRect.Inflate(painter.Area, -Thickness / 2, -Thickness / 2), BoardStyle.RowRadius, BoardStyle.RowRadius, painter.Stroke(Color, Thickness));
+        SKRect.Inflate(painter.Area, -Thickness / 2, -Thickness / 2), BoardStyle.RowRadius, BoardStyle.RowRadius,
+        painter.Stroke(Color, Thickness));
 }

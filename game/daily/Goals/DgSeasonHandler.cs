@@ -70,7 +70,8 @@ public sealed class DgSeasonHandler(
         if (config is null)
             return;
 
-        var runs = config.EnableEventLocale.Contains(localization.CurrentLocale.ToString(), StringComparison.Ordinal) && GetEventDayNumber() >= 0;
+        var runs = config.EnableEventLocale.Contains(localization.CurrentLocale.ToString(), StringComparison.Ordinal)
+            && GetEventDayNumber() >= 0;
         look.Value = runs ? DgViewDataConfig.Christmas : DgViewDataConfig.Adventure;
     }
 

@@ -40,7 +40,8 @@ public sealed class DgService(
     public int LevelsToUnlock => (config?.LevelStart ?? 0) - LevelsWon;
     public GoalDayData? CurrentGoals { get; private set; }
     public DateTime GoalsEndTime => endTime.Value;
-    public string Balance => new[] { segment.Value, config?.Balance }.FirstOrDefault(name => !string.IsNullOrEmpty(name)) ?? Keys.EasyBalance;
+    public string Balance =>
+        new[] { segment.Value, config?.Balance }.FirstOrDefault(name => !string.IsNullOrEmpty(name)) ?? Keys.EasyBalance;
     public bool IsDailyGoalsEnabled => IsDailyGoalsAvailable && LevelsToUnlock <= 0;
     public bool IsDailyGoalsAvailable => config is { Enable: true } && localization.IsDailyGoalsEnable;
     public bool IsSecretLevelOpened => secretOpened.Value;

@@ -1,7 +1,8 @@
 namespace Velquor.Game.Tutorial;
 
 /// <summary>Solves most of the first level in advance, so that each clue lacks only its last letter.</summary>
-public sealed class GuidedBoard(LevelMessenger level, WordStorage words, KeyStorage keys, IKeyboardContext keyboard, IDiacriticalCharactersChecker accents)
+public sealed class GuidedBoard(
+    LevelMessenger level, WordStorage words, KeyStorage keys, IKeyboardContext keyboard, IDiacriticalCharactersChecker accents)
 {
     /// <param name="firstLesson">The clue whose last letter the quote already shows. Those before it are solved whole.</param>
     /// <returns>The cell of the quote that shows that letter.</returns>

@@ -9,10 +9,12 @@ public sealed class BoardRulesTests
     [InlineData("ABCDEFGHIJKL", 14, 0, false, 0, 0)]
     [InlineData("ABCDEFGHIJKLMN", 3, 0, true, 1, 1)]
     [InlineData("OWL", 3, 99, false, 2, 2)]
-    public void The_longest_word_caps_the_font_size(string quote, int clueLength, int preferred, bool hidesCiphers, int quoteClass, int clueClass)
+    public void The_longest_word_caps_the_font_size(
+        string quote, int clueLength, int preferred, bool hidesCiphers, int quoteClass, int clueClass)
     {
         var level = new LevelDto { PhraseSymbolList = quote, Words = [new WordDto { WordSymbolList = new string('A', clueLength) }] };
-        var plan = new BoardPlan(new VelquorTask(level, null, LevelType.Basic, false), new UITemplateStorage(), preferred, hidesCiphers, false);
+        var plan = new BoardPlan(new VelquorTask(level, null, LevelType.Basic, false), new UITemplateStorage(), preferred,
+            hidesCiphers, false);
         Assert.Equal((quoteClass, clueClass), (plan.QuoteFontClass, plan.ClueFontClass));
     }
 

@@ -11,7 +11,8 @@ public sealed class TypingTests
         var cell = game.Select();
         game.Type(cell.OriginSymbol.ToLowerInvariant(), byClick);
 
-        Assert.All(game.Cells().Where(other => other.Number == cell.Number), other => Assert.Equal((cell.OriginSymbol, true), (other.Symbol, other.IsBlockedKey)));
+        Assert.All(game.Cells().Where(other => other.Number == cell.Number),
+            other => Assert.Equal((cell.OriginSymbol, true), (other.Symbol, other.IsBlockedKey)));
         Assert.True(game.Key(cell.OriginSymbol).IsDisabled);
     }
 

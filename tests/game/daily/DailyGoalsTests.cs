@@ -69,9 +69,13 @@ public sealed class DailyGoalsTests
     [InlineData("03/01/2027", "03/09/2027", "EN,DE", -1, false)]
     [InlineData("03/09/2027 18:00", "03/20/2027", "RU", 0, false)]
     [InlineData("soon", "03/20/2027", "EN", -1, false)]
-    public void The_holiday_season_runs_between_its_dates_in_its_languages(string start, string finish, string languages, int day, bool runs)
+    public void The_holiday_season_runs_between_its_dates_in_its_languages(
+        string start, string finish, string languages, int day, bool runs)
     {
-        var configs = $$"""{"dailyGoalsConfig": {"startHolidayEvent": "{{start}}", "finishHolidayEvent": "{{finish}}", "enableEventLocale": "{{languages}}"} }""";
+        var configs = $$"""
+            {"dailyGoalsConfig":
+                {"startHolidayEvent": "{{start}}", "finishHolidayEvent": "{{finish}}", "enableEventLocale": "{{languages}}"} }
+            """;
         using var game = Driver.Start(new() { Configs = configs });
         var season = game.Resolve<IDgSeasonHandler>();
         Assert.Equal((day, runs), (season.GetEventDayNumber(), season.IsEventEnabled()));
@@ -80,7 +84,8 @@ public sealed class DailyGoalsTests
     private static Driver EnterSecretLevel(Driver game)
     {
         game.PlayUntil<SecretLevelPopUp>();
-        return game.Tap<SecretLevelPopUp>("Button.Play").WaitUntil(() => game.CurrentLevel?.LevelType == LevelType.Secret).Wait(2).EnterLevel();
+        return game.Tap<SecretLevelPopUp>("Button.Play").WaitUntil(() => game.CurrentLevel?.LevelType == LevelType.Secret)
+            .Wait(2).EnterLevel();
     }
 
     private static DateTime Date(string text) => DateTime.Parse(text, CultureInfo.InvariantCulture);

@@ -26,7 +26,8 @@ public sealed class InteractiveElements(Graphic graphic, Color activeColor, Colo
     public void ColorMistakeAnim(bool isDisabled)
     {
         graphic.CompleteTweens();
-        graphic.Animate().ColorTo(BoardStyle.Incorrect, Duration).Wait(Duration).ColorTo(isDisabled ? inactiveColor : activeColor, Duration);
+        graphic.Animate().ColorTo(BoardStyle.Incorrect, Duration).Wait(Duration)
+            .ColorTo(isDisabled ? inactiveColor : activeColor, Duration);
     }
 
     /// <summary>The face goes green under a white letter, and then both go grey.</summary>

@@ -57,5 +57,6 @@ public abstract class KeyboardBoosterButton : KeyboardButtonView
         Paint(isUsable);
     }
 
-    private void ShowOnly(Node shown) => (counter.Active, advertMark.Active, spinner.Active) = (shown == counter, shown == advertMark, shown == spinner);
+    private void ShowOnly(Node shown) =>
+        (counter.Active, advertMark.Active, spinner.Active) = (shown == counter, shown == advertMark, shown == spinner);
 }

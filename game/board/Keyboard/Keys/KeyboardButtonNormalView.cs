@@ -12,7 +12,8 @@ public sealed class KeyboardButtonNormalView : KeyboardButtonView
         this.Sized(BoardStyle.KeyWidth, BoardStyle.KeyHeight);
         letter = Face.Lipped(palette.KeyLip, BoardStyle.KeyLip).Add(Kit.Text(BoardStyle.KeyText, Theme.Ink).OneLine());
         bubble = Add(new KeyboardButtonOverView());
-        Elements.AddRange(new InteractiveElements(Face, Theme.Card, palette.SpentKey), new InteractiveElements(letter, Theme.Ink, palette.SpentLetter));
+        Elements.AddRange(new InteractiveElements(Face, Theme.Card, palette.SpentKey),
+            new InteractiveElements(letter, Theme.Ink, palette.SpentLetter));
         Own(OnButtonTap.Subscribe(_ => sounds.PlayUiSound(Sounds.Key, false)));
     }
 

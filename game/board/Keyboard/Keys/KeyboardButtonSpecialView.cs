@@ -9,7 +9,8 @@ public sealed class KeyboardButtonSpecialView : KeyboardButtonView
         : base(haptics)
     {
         this.Sized(BoardStyle.SpecialKeyWidth, BoardStyle.KeyHeight);
-        icon = Face.Filled(palette.SpentKey, Theme.KeyRadius).Lipped(palette.KeyLip.Darker(0.06f), BoardStyle.KeyLip).Add(Kit.Icon(Icon.Question));
+        icon = Face.Filled(palette.SpentKey, Theme.KeyRadius).Lipped(palette.KeyLip.Darker(0.06f), BoardStyle.KeyLip)
+            .Add(Kit.Icon(Icon.Question));
         Elements.Add(new InteractiveElements(Face, palette.SpentKey, palette.Tray));
     }
 

@@ -9,7 +9,8 @@ public sealed class KeyboardHintButton : KeyboardBoosterButton
     private bool isKeyboardActive = true;
     private bool isOnSolvedCell;
 
-    public KeyboardHintButton(HintSystem hints, LevelMessenger level, IReadGeneralInputService input, WordServices rules, IHapticProvider haptics)
+    public KeyboardHintButton(
+        HintSystem hints, LevelMessenger level, IReadGeneralInputService input, WordServices rules, IHapticProvider haptics)
         : base(GameConstants.HintSymbol, "items/hint", haptics)
     {
         isEndless = rules.AreHintsFree;

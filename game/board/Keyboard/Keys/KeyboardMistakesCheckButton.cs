@@ -6,7 +6,8 @@ public sealed class KeyboardMistakesCheckButton : KeyboardBoosterButton
     private readonly IMistakesCheckSystem checks;
     private readonly bool isNeeded;
 
-    public KeyboardMistakesCheckButton(IMistakesCheckSystem checks, IPlayerProfile profile, FeatureConfigProvider features, IHapticProvider haptics)
+    public KeyboardMistakesCheckButton(
+        IMistakesCheckSystem checks, IPlayerProfile profile, FeatureConfigProvider features, IHapticProvider haptics)
         : base(GameConstants.MistakesCheckSymbol, "items/check", haptics)
     {
         this.checks = checks;

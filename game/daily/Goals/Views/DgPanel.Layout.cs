@@ -28,8 +28,10 @@ partial class DgPanel
                 complete = Banner(
                     emblem = Kit.Picture(null, EmblemSize),
                     completeDescription = Words("DailyGoals.Complete", "DailyGoals.Complete.Text"),
-                    secretLevelButton = Kit.PrimaryButton("Button.Play", Theme.Rare).Sized(240, 116).Named("SecretLevel").Does(ShowSecretLevelPopUp)),
-                secretPassed = Banner(passedIcon = Kit.Picture("items/trophy", EmblemSize), Words("DailyGoals.Passed", "DailyGoals.Passed.Text")))
+                    secretLevelButton = Kit.PrimaryButton("Button.Play", Theme.Rare).Sized(240, 116).Named("SecretLevel")
+                        .Does(ShowSecretLevelPopUp)),
+                secretPassed = Banner(passedIcon = Kit.Picture("items/trophy", EmblemSize),
+                    Words("DailyGoals.Passed", "DailyGoals.Passed.Text")))
                 .Masked());
         return card.Gap(12).Padded(Theme.Margin, 30)
             .Using(new SecretVisualChanger(season) { TitleText = title, Emblems = [emblem], Background = complete });
@@ -37,7 +39,8 @@ partial class DgPanel
 
     protected override void OnBuilt() => ShowOnly(locked);
 
-    private static Row Banner(params Node[] content) => Kit.Row(content).Padded(Theme.Gap).Filled(Theme.Wash(Theme.Gold), Theme.CardRadius - 12);
+    private static Row Banner(params Node[] content) =>
+        Kit.Row(content).Padded(Theme.Gap).Filled(Theme.Wash(Theme.Gold), Theme.CardRadius - 12);
 
     private static Column Words(string titleKey, string textKey) =>
         new Column(Kit.Body(titleKey).Bold().Left(), Kit.Caption(textKey).Left()).Grow();

@@ -21,7 +21,8 @@ public sealed class DgTimerView(IDgService service, IClock clock) : View
         ticker = null;
     }
 
-    protected override Node Build() => Kit.Row(Kit.Icon(Icon.Clock, 34, Theme.Muted), text = Kit.Caption().Left().OneLine().Sized(160)).Gap(10);
+    protected override Node Build() =>
+        Kit.Row(Kit.Icon(Icon.Clock, 34, Theme.Muted), text = Kit.Caption().Left().OneLine().Sized(160)).Gap(10);
 
     protected override void OnDestroy() => Stop();
 
@@ -41,5 +42,6 @@ public sealed class DgTimerView(IDgService service, IClock clock) : View
         service.CheckCanStartDailyGoals();
     }
 
-    private void ShowTimeLeft() => text.Text = (clock.Now < end ? end - clock.Now : TimeSpan.Zero).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+    private void ShowTimeLeft() =>
+        text.Text = (clock.Now < end ? end - clock.Now : TimeSpan.Zero).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
 }

@@ -33,7 +33,8 @@ public sealed class GoalView(IHapticProvider haptics) : View
             return;
 
         goal.ApplyChanges();
-        var progress = this.Animate().Wait(Step).Call(() => ShowCount(goal)).Value(bar.Value, ShownShare(goal), Step, share => bar.Value = share);
+        var progress = this.Animate().Wait(Step).Call(() => ShowCount(goal))
+            .Value(bar.Value, ShownShare(goal), Step, share => bar.Value = share);
         if (goal.IsComplete)
             AddTick(progress);
 
