@@ -1,6 +1,8 @@
 namespace Velquor.Game.Level;
 
-/// <summary>The level that the player is on: the one of the basic chain, or a temporary one (rare, daily, secret, replayed) over it.</summary>
+/// <summary>
+/// The level that the player is on: the one of the basic chain, or a temporary one (rare, daily, secret, replayed) over it.
+/// </summary>
 public sealed partial class PlayerProfileTaskHandler(
     Lazy<PlayerProfile> profile,
     PreferencesStorage storage,

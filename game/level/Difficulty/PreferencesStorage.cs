@@ -37,7 +37,8 @@ public sealed class PreferencesStorage(GameDifficultyController difficulty, IPre
     public string? GetString(string key, bool difficultyDependent = false) =>
         preferences.GetString(Full(key, difficultyDependent)) is { Length: > 0 } text ? text : null;
 
-    public void SetInt(string key, int value, bool difficultyDependent = false) => preferences.SetInt(Full(key, difficultyDependent), value);
+    public void SetInt(string key, int value, bool difficultyDependent = false) =>
+        preferences.SetInt(Full(key, difficultyDependent), value);
 
     public void SetString(string key, string value, bool difficultyDependent = false) =>
         preferences.SetString(Full(key, difficultyDependent), value);
@@ -61,5 +62,6 @@ public sealed class PreferencesStorage(GameDifficultyController difficulty, IPre
         preferences.Save();
     }
 
-    private string Full(string key, bool difficultyDependent) => difficultyDependent ? key + difficulty.CurrentDifficulty.CurrentValue : key;
+    private string Full(string key, bool difficultyDependent) =>
+        difficultyDependent ? key + difficulty.CurrentDifficulty.CurrentValue : key;
 }

@@ -25,7 +25,8 @@ public sealed record EncryptedWordCheckMarkEnable : ILevelEvent;
 public sealed record DisplayHintsEncryptedWordLevelEvent(bool IsDynamicHints, TypeHintWord TypeHintWord) : ILevelEvent;
 
 /// <summary>Asks for a clue row to be scrolled into view.</summary>
-public sealed record EncryptedWordDisplayEvent(int IndexEncryptedWord, float SizeEncryptedWord, Vector2 WordPosition = default) : ILevelEvent;
+public sealed record EncryptedWordDisplayEvent(int IndexEncryptedWord, float SizeEncryptedWord, Vector2 WordPosition = default)
+    : ILevelEvent;
 
 /// <summary>Asks for a place in the quote to be scrolled into view.</summary>
 public sealed record PassphraseWordDisplayEvent(Node RectTransform) : ILevelEvent;

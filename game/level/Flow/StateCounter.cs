@@ -1,6 +1,8 @@
 namespace Velquor.Game.Level;
 
-/// <summary>Counts what the player does in the level. The figures are stored with an unfinished level and reported when it is won.</summary>
+/// <summary>
+/// Counts what the player does in the level. The figures are stored with an unfinished level and reported when it is won.
+/// </summary>
 public sealed class StateCounter(
     LevelMessenger level,
     ProjectMessenger project,
@@ -149,7 +151,8 @@ public sealed class StateCounter(
     private void OnLevelWin()
     {
         var isFirstTry = !failedTries.Remove(levelId);
-        level.RaiseEvent(new WinLevelStatisticEvent(isFirstTry, SecInGame, SymbolEnter, words.UIEncryptedWords.Count, UsingHints, UsingCheck));
+        level.RaiseEvent(
+            new WinLevelStatisticEvent(isFirstTry, SecInGame, SymbolEnter, words.UIEncryptedWords.Count, UsingHints, UsingCheck));
         Reset();
         isInProgress = false;
         SaveProgress();

@@ -6,7 +6,9 @@ public interface ICheatHintSystem
     void SetHintCount(int newHintCount);
 }
 
-/// <summary>The hint balance as a level sees it: spends and credits hints, and keeps the change that the backend has not heard of.</summary>
+/// <summary>
+/// The hint balance as a level sees it: spends and credits hints, and keeps the change that the backend has not heard of.
+/// </summary>
 public sealed class HintSystem(
     ReadOnlyReactiveProperty<IPlayerProfile?> profileGetter,
     LevelMessenger level,

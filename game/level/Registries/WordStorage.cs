@@ -94,7 +94,8 @@ public sealed partial class WordStorage(
 
     public IReadOnlyList<IUIEncryptedWord> RowsOfStage(int stageIndex) => rowsByStages.ElementAtOrDefault(stageIndex) ?? [];
 
-    private static int PositionIn(IReadOnlyList<IWord> list, IWord word) => list.Index().FirstOrDefault(entry => entry.Item.ID == word.ID).Index;
+    private static int PositionIn(IReadOnlyList<IWord> list, IWord word) =>
+        list.Index().FirstOrDefault(entry => entry.Item.ID == word.ID).Index;
 
     private static IEnumerable<IWord> Around(IReadOnlyList<IWord> list, IWord selected, bool startAfterIt) =>
         list.Skip(PositionIn(list, selected) + (startAfterIt ? 1 : 0)).Concat(list);

@@ -64,7 +64,8 @@ public abstract class BaseWordManager(WordManagerServices services) : IBaseWordM
         if (word is null || Checker.CheckDecodedAllKeys(word))
             return;
 
-        var cell = word.Keys.FirstOrDefault(key => !key.IsFilledUp && TakesInput(key)) ?? word.Keys.FirstOrDefault(key => !key.IsBlockedKey);
+        var cell = word.Keys.FirstOrDefault(key => !key.IsFilledUp && TakesInput(key))
+            ?? word.Keys.FirstOrDefault(key => !key.IsBlockedKey);
         if (changedWord)
             cell?.SelectKeyWhenChangingWord();
         else
@@ -80,7 +81,9 @@ public abstract class BaseWordManager(WordManagerServices services) : IBaseWordM
     {
     }
 
-    /// <summary>Makes the first selection, once the saved state is on the board. Not called in the tutorial, whose script selects.</summary>
+    /// <summary>
+    /// Makes the first selection, once the saved state is on the board. Not called in the tutorial, whose script selects.
+    /// </summary>
     protected abstract void StartLevel();
 
     protected virtual void SelectWord(UIKey key, bool changedAfterInput)

@@ -129,7 +129,8 @@ partial class MistakesCheckWordManager
         RestoreInput();
     }
 
-    private void SwitchKeyboardOff() => Level.RaiseEvent(new ChangeKeyboardStatusEvent(IsKeyboardOn: false, ShowKeyboard: !IsAnimationSkip));
+    private void SwitchKeyboardOff() =>
+        Level.RaiseEvent(new ChangeKeyboardStatusEvent(IsKeyboardOn: false, ShowKeyboard: !IsAnimationSkip));
 
     private void HoldInput()
     {

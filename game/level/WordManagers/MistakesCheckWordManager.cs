@@ -105,7 +105,8 @@ public sealed partial class MistakesCheckWordManager(
             return;
 
         await NextFrame();
-        if ((FindAfter(word, Words.GetNotFilledWordExceptSelected) ?? FindAfter(word, Words.GetNotDecodedWordExceptSelected)) is not { } next)
+        var next = FindAfter(word, Words.GetNotFilledWordExceptSelected) ?? FindAfter(word, Words.GetNotDecodedWordExceptSelected);
+        if (next is null)
             return;
 
         await NextFrame();

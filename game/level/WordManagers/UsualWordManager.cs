@@ -1,6 +1,9 @@
 namespace Velquor.Game.Level;
 
-/// <summary>The word manager of the tutorial and of play with check marks: judges each clue row when it is full, and wins on the last.</summary>
+/// <summary>
+/// The word manager of the tutorial and of play with check marks: judges each clue row when it is full, and wins on the
+/// last.
+/// </summary>
 public sealed class UsualWordManager(WordManagerServices services) : BaseWordManager(services)
 {
     private const float OutlineSeconds = 1;

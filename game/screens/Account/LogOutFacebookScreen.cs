@@ -1,7 +1,8 @@
 namespace Velquor.Game.Screens;
 
 /// <summary>Confirms and reports a log-out from Facebook.</summary>
-public sealed class LogOutFacebookScreen(FacebookAnalytics analytics, LevelMessenger level) : AccountPopUp("Account.LogOut", "Account.LogOut.Note")
+public sealed class LogOutFacebookScreen(FacebookAnalytics analytics, LevelMessenger level)
+    : AccountPopUp("Account.LogOut", "Account.LogOut.Note")
 {
     protected override void OnShow() => analytics.SendLogOutOpenEvent();
 

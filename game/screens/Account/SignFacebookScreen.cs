@@ -24,7 +24,7 @@ public sealed class SignFacebookScreen(
         if (isLoaded)
             Hide();
         else
-            UIService.ShowScreen<LossOfConnectionPopUp>();
+            UIService.ShowScreen<LossOfConnectionPopUp, ConnectionErrorPlacement>(ConnectionErrorPlacement.LoadingData);
     }
 
     private async Task<bool> TryLoadProgressAsync()

@@ -11,7 +11,8 @@ partial class ChangeFonsSizeForm
     private Node restartPopUp = null!;
 
     /// <summary>Opens the selector. It stands to the left of the level's pause button.</summary>
-    public KitButton Button { get; } = Kit.IconButton(Icon.Font).At(Anchor.TopRight, -(Theme.Margin + Theme.IconButtonSize + Theme.Gap), -Theme.Margin);
+    public KitButton Button { get; } =
+        Kit.IconButton(Icon.Font).At(Anchor.TopRight, -(Theme.Margin + Theme.IconButtonSize + Theme.Gap), -Theme.Margin);
 
     protected override Node Build()
     {

@@ -1,6 +1,9 @@
 namespace Velquor.Game.Screens;
 
-/// <summary>The level's choice of three text sizes. Stretch it over the canvas; <see cref="Button"/> may be moved into the level's head.</summary>
+/// <summary>
+/// The level's choice of three text sizes. Stretch it over the canvas; <see cref="Button"/> may be moved into the level's
+/// head.
+/// </summary>
 public sealed partial class ChangeFonsSizeForm(
     IUserBackendService backend,
     ILocalizationService localization,

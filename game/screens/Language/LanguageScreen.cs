@@ -2,7 +2,11 @@ namespace Velquor.Game.Screens;
 
 /// <summary>The list of languages. Picking one only asks for the change; the warning screen makes it or calls it off.</summary>
 public sealed class LanguageScreen(
-    LevelMessenger level, ISettingsBackButtonHandler backStack, ILocalizationService localization, SfxController sounds, IHapticProvider haptics)
+    LevelMessenger level,
+    ISettingsBackButtonHandler backStack,
+    ILocalizationService localization,
+    SfxController sounds,
+    IHapticProvider haptics)
     : SettingsPage(level, backStack)
 {
     private readonly Dictionary<LocaleCode, ChoiceRow> selectors = [];

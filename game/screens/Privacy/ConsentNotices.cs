@@ -1,6 +1,8 @@
 namespace Velquor.Game.Screens;
 
-/// <summary>A notice of the terms and the privacy policy, for a build that collects consent by itself. Stretch it over the canvas.</summary>
+/// <summary>
+/// A notice of the terms and the privacy policy, for a build that collects consent by itself. Stretch it over the canvas.
+/// </summary>
 public sealed class GDPRPopUpForm(ILinkOpener linkOpener, LinkSettings links) : View
 {
     public event Action? OnAccepted;

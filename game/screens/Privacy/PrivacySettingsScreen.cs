@@ -9,5 +9,6 @@ public sealed class PrivacySettingsScreen(LevelMessenger level, ISettingsBackBut
         Kit.Column(SettingsRows.Emblem(Icon.Shield, Theme.Action), Kit.Note("Privacy.Intro")).Padded(Theme.WideGap),
         SettingsRows.Group(
             SettingsRows.Page(Icon.Video, "AdsPreferences.Title").Does(() => Level.RaiseEvent<CallAdsPreferenceScreenEvent>()),
-            SettingsRows.Page(Icon.Trash, "DeleteData.Title", accent: Theme.Hard).Does(() => Level.RaiseEvent<CallDeleteMyDataPopUpEvent>())));
+            SettingsRows.Page(Icon.Trash, "DeleteData.Title", accent: Theme.Hard)
+                .Does(() => Level.RaiseEvent<CallDeleteMyDataPopUpEvent>())));
 }

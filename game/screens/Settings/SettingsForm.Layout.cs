@@ -18,13 +18,15 @@ partial class SettingsForm
                 features.CheckMarksEnable ? GameOptionsRow() : null,
                 OffersTutorialReplay ? SettingsRows.Page(Icon.Question, "Settings.Tutorial").Does(ReplayTutorialAsync) : null),
             SettingsRows.Group(
-                features.ContactUsEnable ? SettingsRows.Page(Icon.Mail, "ContactUs.Title").Does(() => ui.ShowScreen<ContactUsScreen>()) : null,
+                features.ContactUsEnable ? ContactRow() : null,
                 SettingsRows.Page(Icon.Info, "About.Title").Does(() => Level.RaiseEvent<CallAboutScreenEvent>())));
     }
 
     private KitButton LanguageRow() =>
         SettingsRows.Page(Icon.Globe, "Language.Title", Kit.Note().Saying(localization.CurrentLocale.OwnName()))
             .Does(() => Level.RaiseEvent(new CallLanguageScreenEvent()));
+
+    private KitButton ContactRow() => SettingsRows.Page(Icon.Mail, "ContactUs.Title").Does(() => ui.ShowScreen<ContactUsScreen>());
 
     private Column GameOptionsRow() =>
         Kit.Column(SettingsRows.Page(Icon.Check, "Settings.GameOptions").Does(ShowGameOptions), gameOptionsNote).Gap(0);

@@ -7,7 +7,8 @@ internal static class SettingsRows
 
     /// <summary>Rows on one card. Rows that are null are left out, and so is a card without any.</summary>
     public static Column? Group(params IEnumerable<Node?> rows) => rows.OfType<Node>().ToList() is [var first, .. var others]
-        ? Kit.Card([first, .. others.SelectMany(row => new[] { Kit.Column(Kit.Divider()).Padded(Theme.Gap, 0), row })]).Gap(0).Padded(16, 12)
+        ? Kit.Card([first, .. others.SelectMany(row => new[] { Kit.Column(Kit.Divider()).Padded(Theme.Gap, 0), row })])
+            .Gap(0).Padded(16, 12)
         : null;
 
     /// <summary>A row that leads to another page.</summary>

@@ -5,7 +5,8 @@ public sealed class ContactUsScreen(
     ILocalizationService localization, AdditionalAnalytics analytics, SupportEmailSender sender, ISettingsBackButtonHandler backStack)
     : UIScreen, IStackableUIScreen
 {
-    private static readonly string[] Topics = ["ContactUs.Topic.Feedback", "ContactUs.Topic.Bug", "ContactUs.Topic.Ads", "ContactUs.Topic.Others"];
+    private static readonly string[] Topics =
+        ["ContactUs.Topic.Feedback", "ContactUs.Topic.Bug", "ContactUs.Topic.Ads", "ContactUs.Topic.Others"];
 
     private readonly SnapScrollRect topics = new();
 

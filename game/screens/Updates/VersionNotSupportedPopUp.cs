@@ -4,13 +4,14 @@ namespace Velquor.Game.Screens;
 public sealed class VersionNotSupportedPopUp(
     IUiService ui, Saves saves, IPreferences preferences, Application application, ILogger<VersionNotSupportedPopUp> logger) : View
 {
+    private Node notice = null!;
     private Node alert = null!;
 
     public void OnContactUsClick() => ui.ShowScreen<ContactUsScreen>();
 
-    public void ShowAlert() => alert.Active = true;
+    public void ShowAlert() => (notice.Active, alert.Active) = (false, true);
 
-    public void HideAlert() => alert.Active = false;
+    public void HideAlert() => (notice.Active, alert.Active) = (true, false);
 
     public void OnDeleteDataMyDataClick()
     {
@@ -30,7 +31,7 @@ public sealed class VersionNotSupportedPopUp(
     protected override void OnBuilt() => this.Stretch().OnLayer(Layers.Alerts);
 
     protected override Node Build() => new(
-        Kit.Popup("Unsupported.Title",
+        notice = Kit.Popup("Unsupported.Title",
             SettingsRows.Emblem(Icon.Warning, Theme.Gold),
             Kit.Note("Unsupported.Note"),
             Kit.PrimaryButton("ContactUs.Title").Does(OnContactUsClick),

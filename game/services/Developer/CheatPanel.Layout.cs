@@ -18,7 +18,9 @@ partial class CheatPanel
             rareRow = JumpRow("Rare", number => OnRareLevelGoClick(number).Forget()),
             dailyRow = JumpRow("Daily", OnDailyLevelGoClick),
             secretRow = JumpRow("Secret", OnSecretLevelGoClick),
-            Labelled("Hints", hintCounter.Sized(180, DeveloperKit.ControlHeight).Named("Hints.Number"), DeveloperKit.Button("Set", SetHints)),
+            Labelled("Hints",
+                hintCounter.Sized(180, DeveloperKit.ControlHeight).Named("Hints.Number"),
+                DeveloperKit.Button("Set", SetHints)),
             Kit.Divider(),
             Labelled("Force production CDN", forceProdCdnToggle),
             Labelled("Download levels", downloadingToggle),
@@ -27,9 +29,11 @@ partial class CheatPanel
                 ClosingButton("Reset", () => ResetLevel().Forget()),
                 ClosingButton("Rebuild", CreateLevel))));
 
-    private static Row Labelled(string title, params IEnumerable<Node?> controls) => Kit.Row([Kit.Body().Saying(title).Left().Grow(), .. controls]);
+    private static Row Labelled(string title, params IEnumerable<Node?> controls) =>
+        Kit.Row([Kit.Body().Saying(title).Left().Grow(), .. controls]);
 
     private LevelJumpRow JumpRow(string title, Action<int> go) => new(title, go + (_ => ChangeActivity(false)), logger);
 
-    private KitButton ClosingButton(string text, Action action) => DeveloperKit.Button(text, action).Does(() => ChangeActivity(false)).Grow();
+    private KitButton ClosingButton(string text, Action action) =>
+        DeveloperKit.Button(text, action).Does(() => ChangeActivity(false)).Grow();
 }

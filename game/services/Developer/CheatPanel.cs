@@ -1,6 +1,9 @@
 namespace Velquor.Game.Services;
 
-/// <summary>The developer's panel in a level: jump to any level, set the hints, solve or rebuild the board. Only under <c>--developer</c>.</summary>
+/// <summary>
+/// The developer's panel in a level: jump to any level, set the hints, solve or rebuild the board. Only under
+/// <c>--developer</c>.
+/// </summary>
 public sealed partial class CheatPanel(
     HintSystem hints,
     PlayerProfileSetter profile,

@@ -14,5 +14,6 @@ internal static class DeveloperKit
         .Filled(Theme.Scrim, Theme.KeyRadius).Sized(48, 72).At(Anchor.Left, 0, y).Named(name).Does(open);
 
     public static PopupFrame Panel(string title, Action close, params IEnumerable<Node?> content) =>
-        Kit.Popup(null, [Kit.Heading().Saying(title), .. content]).Closable(close).With(frame => frame.Card.Gap(Theme.Gap)).Stretch().Hidden();
+        Kit.Popup(null, [Kit.Heading().Saying(title), .. content]).Closable(close)
+            .With(frame => frame.Card.Gap(Theme.Gap)).Stretch().Hidden();
 }

@@ -47,7 +47,8 @@ public sealed class ProfileTests
     {
         using var game = Driver.StartBeforeLevel(3);
         var preferences = game.Host.Preferences;
-        preferences.SetString("currentTaskIdUndefined", game.Resolve<LevelProvider>().GetLevelMapByLevelType(map)![map == LevelType.Basic ? 7 : 1].Id);
+        var stored = game.Resolve<LevelProvider>().GetLevelMapByLevelType(map)![7];
+        preferences.SetString("currentTaskIdUndefined", stored.Id);
         preferences.DeleteKey(ProfileKeys.TutorialPassed);
         preferences.DeleteKey(ProfileKeys.TutorialSaveSystem);
 

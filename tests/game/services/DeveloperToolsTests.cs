@@ -48,6 +48,7 @@ public sealed class DeveloperToolsTests
         Assert.Equal(42, game.Profile().HintsCount);
         Assert.Equal(cells, game.Scene.Root.FindAll<UIKey>().Count());
 
+        game.Tap("Cheats").Tap("Reset").Wait(1).EnterLevel();
         game.Tap("Cheats").Tap("Solve").Wait(1);
         Assert.Equal(4, game.ChainLevel);
     }

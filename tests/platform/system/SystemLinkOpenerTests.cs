@@ -18,7 +18,8 @@ public sealed class SystemLinkOpenerTests
         context.Resolve<ILinkOpener>().Open(url);
         recorder.Dispose();
 
-        Assert.Equal(isPassedOn, File.Exists(recorder.FilePath) && File.ReadAllText(recorder.FilePath).Contains(url, StringComparison.Ordinal));
+        var calls = File.Exists(recorder.FilePath) ? File.ReadAllText(recorder.FilePath) : "";
+        Assert.Equal(isPassedOn, calls.Contains(url, StringComparison.Ordinal));
         Assert.Equal(!isPassedOn, host.Log.Errors.Any());
     }
 }

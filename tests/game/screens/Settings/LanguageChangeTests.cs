@@ -10,7 +10,8 @@ public sealed class LanguageChangeTests
     public void Every_language_brings_its_tutorial_and_levels_and_the_last_one_is_kept(string? preset)
     {
         using var game = Driver.StartInLevel(3, new() { Preset = preset });
-        foreach (var language in new[] { LocaleCode.DE, LocaleCode.ES, LocaleCode.FR, LocaleCode.PT, LocaleCode.IT, LocaleCode.EN, LocaleCode.RU })
+        LocaleCode[] languages = [LocaleCode.DE, LocaleCode.ES, LocaleCode.FR, LocaleCode.PT, LocaleCode.IT, LocaleCode.EN, LocaleCode.RU];
+        foreach (var language in languages)
         {
             game.ApplyLanguage(language).WaitUntil(() => game.CurrentLevel?.Locale == language).Wait(1).Settle();
             Assert.Equal(1, game.ChainLevel);
@@ -45,7 +46,8 @@ public sealed class LanguageChangeTests
         using var game = Driver.StartBeforeLevel(3).ApplyLanguage(LocaleCode.DE);
         var failures = game.Record<CallLanguageSelectionFailed>();
 
-        game.WaitUntil(() => game.ChainLevel == 1).Back().Back().WaitUntil(() => game.CurrentLevel?.Locale == LocaleCode.DE).Wait(1).Settle();
+        game.WaitUntil(() => game.ChainLevel == 1).Back().Back();
+        game.WaitUntil(() => game.CurrentLevel?.Locale == LocaleCode.DE).Wait(1).Settle();
 
         Assert.Empty(failures);
         Assert.Equal(0, game.Resolve<ISettingsBackButtonHandler>().OpenedSettingsCount);

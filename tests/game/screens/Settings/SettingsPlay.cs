@@ -20,7 +20,8 @@ internal static class SettingsPlay
 
     public static List<string> OpenedLinks(this Driver game)
     {
-        using var record = new StreamReader(new FileStream(game.Resolve<CallRecorder>().FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        using var record = new StreamReader(
+            new FileStream(game.Resolve<CallRecorder>().FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
         return [.. record.ReadToEnd().Split('\n').Where(line => line.Contains("OpenUrl", StringComparison.Ordinal))];
     }
 }
@@ -31,7 +32,8 @@ internal sealed class DeletionWire
     public int Requests { get; private set; }
     public bool IsCut { get; set; }
 
-    public DriverOptions Options => new() { Overrides = builder => builder.RegisterDecorator<HttpMessageHandler>((_, _, inner) => new Tap(this, inner)) };
+    public DriverOptions Options =>
+        new() { Overrides = builder => builder.RegisterDecorator<HttpMessageHandler>((_, _, inner) => new Tap(this, inner)) };
 
     private sealed class Tap(DeletionWire wire, HttpMessageHandler inner) : DelegatingHandler(inner)
     {

@@ -24,7 +24,8 @@ public sealed class SettingsTests
     public void Sound_vibration_and_text_size_are_kept_after_a_restart()
     {
         using var game = Driver.StartInLevel(3).Enter();
-        var (board, vibrates, cellWidth) = (game.Board(), game.Resolve<IHapticProvider>().SettingsVibrateState, game.Clues[0].Keys[0].Width);
+        var (board, vibrates, cellWidth) =
+            (game.Board(), game.Resolve<IHapticProvider>().SettingsVibrateState, game.Clues[0].Keys[0].Width);
         game.Tap(nameof(Icon.Font)).Tap("FontSize.Normal").Tap("FontSize.Apply").Tap("Button.Restart").Wait(1).EnterLevel();
         game.OpenSettings().Tap("Settings.Sound").Tap("Settings.Vibration");
 
