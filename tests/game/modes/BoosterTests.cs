@@ -2,12 +2,10 @@ namespace Velquor.Game.Tests.Modes;
 
 public sealed class BoosterTests
 {
-    private static readonly DriverOptions Classic = new() { Preset = "classic" };
-
     [Fact]
     public void A_check_is_spent_only_when_it_has_something_to_show()
     {
-        using var game = Driver.StartInLevel(5, Classic);
+        using var game = Driver.StartBeforeLevel(5).Under("classic").EnterLevel();
         var checks = game.Resolve<IMistakesCheckSystem>();
         var (balance, key) = (checks.HintCount.CurrentValue, game.Shown<KeyboardMistakesCheckButton>()!);
 
@@ -21,7 +19,7 @@ public sealed class BoosterTests
     [Fact]
     public void Without_checks_the_key_refills_for_an_advert_and_checks_nothing()
     {
-        using var game = Driver.StartInLevel(5, Classic);
+        using var game = Driver.StartBeforeLevel(5).Under("classic").EnterLevel();
         var checks = game.Resolve<IMistakesCheckSystem>();
         checks.TryAddHints(-checks.HintCount.CurrentValue);
         game.Mistype().Tap(game.Shown<KeyboardMistakesCheckButton>()!).Tap("Advert.Finish").Wait(3);
@@ -33,7 +31,7 @@ public sealed class BoosterTests
     [Fact]
     public void A_full_wrong_board_offers_a_check_once_in_a_level()
     {
-        using var game = Driver.StartInLevel(5, Classic);
+        using var game = Driver.StartBeforeLevel(5).Under("classic").EnterLevel();
         game.FillWrongly().Tap<MistakesCheckPopUp>("Close");
         game.Mistype(game.Cells().First(cell => cell.IsDecoded && !cell.IsBlockedKey)).Wait(2);
         Assert.False(game.Shows<MistakesOfferPopUp>());
@@ -42,7 +40,7 @@ public sealed class BoosterTests
     [Fact]
     public void Under_strict_rules_the_offered_check_counts_as_a_revive()
     {
-        using var game = Driver.StartInLevel(3, new() { Preset = "strict" });
+        using var game = Driver.StartBeforeLevel(3).Under("strict").EnterLevel();
         game.FillWrongly().Tap<LastMistakesCheckPopUp>("MistakesCheck.Find").Tap("Advert.Finish").WaitFor<MistakesCheckResultPopUp>();
         Assert.Equal(1, game.Resolve<StateCounter>().ReviveCount);
         game.WinLevel();
@@ -53,7 +51,7 @@ public sealed class BoosterTests
     [InlineData(5, 1)]
     public void A_copy_fills_the_found_letters_only_and_is_free_in_the_first_levels(int level, int cost)
     {
-        using var game = Driver.StartInLevel(level, new() { Preset = "manual" });
+        using var game = Driver.StartBeforeLevel(level).Under("manual").EnterLevel();
         var (copy, moves) = (game.Resolve<BoosterCopyController>(), game.Resolve<MovesModeController>());
         game.Solve([game.Clues[0]]);
         var found = game.Cells().Where(cell => cell.IsDecoded).Select(cell => cell.Number).ToHashSet();
@@ -69,7 +67,7 @@ public sealed class BoosterTests
     [Fact]
     public void An_advert_break_waits_for_its_countdown_and_a_finished_word()
     {
-        using var game = Driver.StartInLevel(10, new() { Preset = "adverts", Configs = """{"blockersConfig":{"general":{"enable":false}}}""" });
+        using var game = Driver.StartBeforeLevel(8).Under("adverts").EnterLevel();
         var counter = game.Resolve<StateCounter>();
         game.Solve([game.Clues[0]]).Wait(125);
         Assert.Equal(0, counter.InGameInter);

@@ -2,12 +2,10 @@ namespace Velquor.Game.Tests.Modes;
 
 public sealed class LockAndGiftTests
 {
-    private static readonly DriverOptions Manual = new() { Preset = "manual" };
-
     [Fact]
     public void A_double_lock_needs_both_neighbours_and_a_single_lock_one()
     {
-        using var game = Driver.StartInLevel(20, Manual);
+        using var game = Driver.StartBeforeLevel(20).Under("manual").EnterLevel();
         var twice = game.Cells().First(cell => cell.LockerState.LockerType == LockerType.DoubleLocker);
         var once = game.Cells().First(cell => cell.LockerState.LockerType == LockerType.SingleLocker);
 
@@ -23,7 +21,7 @@ public sealed class LockAndGiftTests
     [InlineData("manual")]
     public void A_closed_level_comes_back_with_its_counters_locks_and_gifts(string? preset)
     {
-        using var game = Driver.StartInLevel(21, new() { Preset = preset });
+        using var game = Driver.StartBeforeLevel(21).Under(preset).EnterLevel();
         game.Solve(Neighbours(game.Cells().First(cell => cell.LockerState.IsBusy))[0]).Mistype().Wait(2);
         Assert.Contains(game.Cells(), cell => cell.IsForceOpened);
         var before = Describe(game);
@@ -36,10 +34,9 @@ public sealed class LockAndGiftTests
     [InlineData("""{"featureConfig":{"validationModeEnable":false}}""")]
     public void Saved_locks_do_not_outlast_the_rules_that_open_them(string laterConfigs)
     {
-        using var game = Driver.StartInLevel(20, Manual);
+        using var game = Driver.StartBeforeLevel(20).Under("manual").EnterLevel();
         game.Solve(game.Clues[0].Keys.First(cell => !cell.IsDecoded && !cell.LockerState.IsBusy));
-        game.Options = Manual with { Configs = laterConfigs };
-        game.CloseAndReopen().EnterLevel();
+        game.Under("manual", laterConfigs).EnterLevel();
 
         Assert.False(game.Resolve<LockersService>().IsLockersAvailable);
         Assert.Contains(game.Cells(), cell => cell.LockerState.LockerType != LockerType.None);

@@ -22,7 +22,6 @@ public sealed class ModeRecordTests
         using var game = Driver.StartBeforeLevel(5);
         Assert.Equal(ModeType.Mistakes, game.Resolve<ModeService>().CurrentMode);
 
-        game.Options = new() { Preset = "manual" };
-        Assert.Equal(ModeType.Moves, game.CloseAndReopen().Resolve<ModeService>().CurrentMode);
+        Assert.Equal(ModeType.Moves, game.Under("manual").Resolve<ModeService>().CurrentMode);
     }
 }

@@ -2,8 +2,6 @@ namespace Velquor.Game.Tests.Modes;
 
 public sealed class ReviveTests
 {
-    private static readonly DriverOptions Moves = new() { Preset = "manual" };
-
     [Fact]
     public void Each_wrong_letter_costs_one_mistake_and_an_advert_gives_some_back()
     {
@@ -32,7 +30,7 @@ public sealed class ReviveTests
     [Fact]
     public void The_moves_revive_grants_a_move_for_each_letter_left()
     {
-        using var game = Driver.StartInLevel(5, Moves);
+        using var game = Driver.StartBeforeLevel(5).Under("manual").EnterLevel();
         var mode = game.Resolve<MovesModeController>();
         Assert.Equal(game.Cells().Count + 10, mode.MovesCount);
 
@@ -51,7 +49,7 @@ public sealed class ReviveTests
     [InlineData("manual", false, 0)]
     public void Restarting_and_leaving_drop_the_letters_and_cost_a_life_only_after_mistakes(string? preset, bool restarts, int cost)
     {
-        using var game = Driver.StartInLevel(5, new() { Preset = preset });
+        using var game = Driver.StartBeforeLevel(5).Under(preset).EnterLevel();
         var profile = game.Resolve<IPlayerProfile>();
         var lives = profile.LivesCount;
         game.Solve(game.Clues[0].Keys[0]).MistypeUntil<ReviveOfferPopUp>();

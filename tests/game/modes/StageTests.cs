@@ -4,8 +4,6 @@ public sealed class StageTests
 {
     private const int FirstStagedLevel = 22;
 
-    private static readonly DriverOptions Ciphers = new() { Preset = "ciphers" };
-
     [Fact]
     public void A_solved_stage_holds_the_keyboard_until_the_next_is_opened_and_that_is_remembered()
     {
@@ -54,7 +52,7 @@ public sealed class StageTests
     [Fact]
     public void A_number_shows_when_its_word_is_solved_and_a_secret_one_when_a_later_stage_has_it()
     {
-        using var game = Driver.StartBeforeLevel(FirstStagedLevel, Ciphers);
+        using var game = Driver.StartBeforeLevel(FirstStagedLevel).Under("ciphers");
         game.PlayUntil(() => game.CanType && game.Cells().Any(cell => cell.IsCipherSecret)).EnterLevel();
         var secret = game.Cells().First(cell => cell.IsCipherSecret);
         Assert.True(secret.IsCipherLocked);
@@ -71,7 +69,7 @@ public sealed class StageTests
 
     private static Driver SolveFirstStage(string preset)
     {
-        var game = Driver.StartInLevel(FirstStagedLevel, new() { Preset = preset });
+        var game = Driver.StartBeforeLevel(FirstStagedLevel).Under(preset).EnterLevel();
         return game.Solve(game.Resolve<WordStorage>().RowsOfStage(0));
     }
 

@@ -21,7 +21,7 @@ public sealed class ShopTests
     [InlineData(null, "Button.Cancel", 0, 0)]
     public void A_pack_is_granted_when_the_store_confirms_it_and_survives_a_restart(string? preset, string answer, int hints, int checks)
     {
-        using var game = Driver.StartBeforeLevel(3, new() { Preset = preset });
+        using var game = Driver.StartBeforeLevel(3).Under(preset);
         var expected = (Hints(game) + hints, game.Resolve<IPlayerProfile>().MistakesCheckCount + checks);
         game.Tap("Shop").Tap("Buy").Tap(answer).Wait(1).CloseAndReopen().Wait(3);
         Assert.Equal(expected, (Hints(game), game.Resolve<IPlayerProfile>().MistakesCheckCount));
@@ -63,7 +63,7 @@ public sealed class ShopTests
     [Fact]
     public void The_last_check_opens_the_shop_on_the_way_back_to_the_level()
     {
-        using var game = Driver.StartInLevel(5, new() { Preset = "classic" });
+        using var game = Driver.StartBeforeLevel(5).Under("classic").EnterLevel();
         var checks = game.Resolve<IMistakesCheckSystem>();
         checks.TryAddHints(1 - checks.HintCount.CurrentValue);
         game.Mistype().Tap(game.Shown<KeyboardMistakesCheckButton>()!).WaitFor<MistakesCheckResultPopUp>();

@@ -3,6 +3,13 @@ namespace Velquor.Driving;
 /// <summary>Moves on the board that stop short of winning: single cells, single words, and mistakes.</summary>
 public static class BoardMoves
 {
+    /// <summary>Starts the game again under another configuration, so that one road to a level serves every preset.</summary>
+    public static Driver Under(this Driver game, string? preset, string? configs = null)
+    {
+        game.Options = game.Options with { Preset = preset, Configs = configs };
+        return game.CloseAndReopen();
+    }
+
     public static IReadOnlyList<UIKey> Cells(this Driver game) => game.Resolve<KeyStorage>().Keys;
 
     public static Driver TypeInto(this Driver game, UIKey cell, char letter) =>

@@ -25,7 +25,7 @@ public sealed class MovesModeTour : Tour
 {
     protected override void Walk()
     {
-        using var game = Driver.StartBeforeLevel(3, Options with { Preset = "manual" });
+        using var game = Driver.StartBeforeLevel(3, Options).Under("manual");
         game.PlayUntil<BoosterCopyTutorialPopup>();
         Shoot<BoosterCopyTutorialPopup>(game);
         game.WinLevel().EnterLevel().MistypeUntil<RevivePopUp>();
@@ -38,7 +38,7 @@ public sealed class MistakesCheckTour : Tour
 {
     protected override void Walk()
     {
-        using var game = Driver.StartBeforeLevel(6, Options with { Preset = "classic" });
+        using var game = Driver.StartBeforeLevel(6, Options).Under("classic");
         game.PlayUntil<OpenLettersPopup>();
         Shoot<OpenLettersPopup>(game);
         game.EnterLevel().Tap(game.Shown<KeyboardMistakesCheckButton>()!);
@@ -55,7 +55,7 @@ public sealed class LastMistakesCheckTour : Tour
 {
     protected override void Walk()
     {
-        using var game = Driver.StartInLevel(3, Options with { Preset = "strict" });
+        using var game = Driver.StartBeforeLevel(3, Options).Under("strict").EnterLevel();
         Shoot<LastMistakesCheckPopUp>(game.FillWrongly());
     }
 }
@@ -65,7 +65,7 @@ public sealed class StagesTour : Tour
 {
     protected override void Walk()
     {
-        using var game = Driver.StartBeforeLevel(22, Options with { Preset = "ciphers" });
+        using var game = Driver.StartBeforeLevel(22, Options).Under("ciphers");
         game.PlayUntil<HiddenCipherTutorial>();
         Shoot<HiddenCipherTutorial>(game);
         Shoot<NewWordsPanel>(game.EnterLevel());

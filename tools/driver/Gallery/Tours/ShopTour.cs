@@ -5,7 +5,7 @@ public sealed class ShopTour : Tour
 {
     protected override void Walk()
     {
-        using var game = Driver.StartBeforeLevel(3, Options with { Preset = "classic" });
+        using var game = Driver.StartBeforeLevel(3, Options).Under("classic");
         Shoot<InAppShopPopUp>(game.Tap("Shop"));
         Shoot<AnimatedGiftPopUp>(game.Tap("FreeHint"));
         Shoot<LocalStoreDialog>(game.Tap("Buy"));
