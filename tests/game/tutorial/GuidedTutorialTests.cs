@@ -21,6 +21,17 @@ public sealed class GuidedTutorialTests
     }
 
     [Fact]
+    public void Closing_the_game_on_any_card_starts_over_and_still_leads_to_the_second_level()
+    {
+        using var game = Driver.Start(new() { Preset = "chain" });
+        foreach (var card in Enum.GetValues<GuideCard>())
+            game.PlayUntil(() => game.Shows($"Guide.{card}")).CloseAndReopen().PlayUntil(() => game.Shows("1/7"), solves: false);
+
+        game.WinLevel().EnterLevel();
+        Assert.Equal((2, false), (game.ChainLevel, game.Shows<TutorialProvider>()));
+    }
+
+    [Fact]
     public void Only_the_key_that_is_pointed_at_works_and_an_idle_player_may_skip_the_rest()
     {
         using var game = Driver.Start(new() { Preset = "manual" });
@@ -29,6 +40,7 @@ public sealed class GuidedTutorialTests
             [game.Clues[0].Keys[^1].OriginSymbol],
             game.Resolve<IKeyboardModel>().Buttons.Where(key => game.CanTap(key.Interactor)).Select(key => key.GetKeyChar));
 
+        game.Type(game.Clues[0].Keys[^1].OriginSymbol).WaitUntil(() => game.Shows("Guide.Hint"));
         game.PlayUntil(() => game.Shows("Guide.Final")).Tap("Guide.Next").Wait(1);
         Assert.False(game.Shows("Button.Skip"));
         game.WaitUntil(() => game.Shows("Button.Skip"), 300).Tap("Button.Skip").WaitUntil(() => game.Wins.Count == 1);
