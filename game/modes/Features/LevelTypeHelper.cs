@@ -18,5 +18,6 @@ public sealed class LevelTypeHelper : ILevelTypeHelper
 
     public void UpdateStartedLevel(LevelType type) => CurrentLevelType = type;
 
-    public string GetAnalyticsLevelType() => CurrentLevelType is LevelType.Basic or LevelType.Hard ? "standard" : CurrentLevelType.ToString();
+    public string GetAnalyticsLevelType() =>
+        CurrentLevelType is LevelType.Basic or LevelType.Hard ? "standard" : CurrentLevelType.ToString();
 }

@@ -31,5 +31,6 @@ public sealed class WinStreakData
     [JsonPropertyName("isEventCanBeGiven")] public bool IsEventCanBeGiven { get; set; }
 
     /// <summary>A record whose task, event and session all ended at the given moment.</summary>
-    public static WinStreakData EndedAt(DateTime utc) => new() { EndForLevelDateTime = utc, EndEventDateTime = utc, EndSessionDateTime = utc };
+    public static WinStreakData EndedAt(DateTime utc) =>
+        new() { EndForLevelDateTime = utc, EndEventDateTime = utc, EndSessionDateTime = utc };
 }

@@ -42,5 +42,6 @@ public sealed class WinStreakTimer(IPlayerProfile profile, WinStreakConfigProvid
 
     public override string GetEventTimer() => TextOf(GetEventRemainingSecs());
 
-    public string TextOf(int seconds) => Format(seconds, Config.WinStreakNew ? @"hh\:mm\:ss" : seconds < SecondsPerHour ? @"mm\:ss" : @"hh\:mm");
+    public string TextOf(int seconds) =>
+        Format(seconds, Config.WinStreakNew ? @"hh\:mm\:ss" : seconds < SecondsPerHour ? @"mm\:ss" : @"hh\:mm");
 }

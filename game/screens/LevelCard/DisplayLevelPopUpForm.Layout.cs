@@ -43,7 +43,8 @@ partial class DisplayLevelPopUpForm
         var (task, category) = (data.VelquorTask, data.VelquorTask.ParentCategory);
         frame.Title.Parent!.Active = glow.Active = data.Variant == LevelCardVariant.Rare;
         (categoryIcon.Picture, categoryName.Text, author.Text) = (category.Icon, category.Name, task.Copyright);
-        (categoryPlate.Color, categoryName.Color) = data.RareLevel ? (ScreenStyle.RarePlate, Theme.Card) : (category.BackgroundColor, Theme.Ink);
+        (categoryPlate.Color, categoryName.Color) =
+            data.RareLevel ? (ScreenStyle.RarePlate, Theme.Card) : (category.BackgroundColor, Theme.Ink);
         medal.Color = data.RareLevel ? ScreenStyle.RareKeysBackground : category.BackgroundColor;
         statusIcon.Picture = StatusPicture() is { } status ? Picture.Named(status) : null;
         buttons.DestroyChildren();

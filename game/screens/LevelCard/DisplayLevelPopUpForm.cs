@@ -1,6 +1,6 @@
 namespace Velquor.Game.Screens;
 
-/// <summary>Presents one level and offers what can be done with it. It only raises events; <see cref="SwitcherLevels"/> acts on them.</summary>
+/// <summary>Presents one level and offers what can be done with it. <see cref="SwitcherLevels"/> acts on its events.</summary>
 public sealed partial class DisplayLevelPopUpForm(
     LevelMessenger level,
     PlayerProfileInfo profile,

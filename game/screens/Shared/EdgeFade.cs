@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velquor.Game.Screens;
 
-/// <summary>Goes from clear at its top to its colour at its bottom, so that a list melts into the background instead of being cut.</summary>
+/// <summary>Clear at its top and coloured at its bottom, so that a list melts into the background.</summary>
 public sealed class EdgeFade : Graphic
 {
     public const float FadeHeight = 48;

@@ -16,12 +16,14 @@ partial class WinStreakSpeedometer
     protected override Node Build() => Kit.Card(Kit.Row(
             new Dial().Sized(2 * Radius, Radius).Holding([
                 .. marks,
-                arrow = new Box(Theme.Ink, Box.Round).Sized(Radius - Thickness - 8, 14).At(Anchor.Bottom).With(node => node.Pivot = Anchor.Right),
+                arrow = new Box(Theme.Ink, Box.Round).Sized(Radius - Thickness - 8, 14)
+                    .At(Anchor.Bottom).With(node => node.Pivot = Anchor.Right),
                 new Box(Theme.Ink, Box.Round).Square(40).At(Anchor.Bottom, 0, -20),
             ]),
             Kit.Column(
                 Kit.Body("WinStreak.Title").Bold().Left(),
-                Kit.Row(flame = Kit.Picture("items/flame_off", 52), timer = Kit.Note().OneLine()).Gap(12).Aligned(Anchor.Left)).Gap(8).Grow())
+                Kit.Row(flame = Kit.Picture("items/flame_off", 52), timer = Kit.Note().OneLine()).Gap(12).Aligned(Anchor.Left))
+                .Gap(8).Grow())
         .Gap(72).Padded(new Edges(24, 16, 0, 16)));
 
     private static WinStreakMilestone MarkAt(int stage)

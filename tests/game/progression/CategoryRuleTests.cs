@@ -13,6 +13,22 @@ public sealed class CategoryRuleTests
     public void A_long_run_shows_the_current_level_and_its_last(int length, int current, int[] shown) =>
         Assert.Equal(shown, LevelProgressionPanel.GetSafeCategoryLevels([.. Enumerable.Range(20, length)], current));
 
+    [Theory]
+    [InlineData(0, "PLLLLL")]
+    [InlineData(3, "CCPLL")]
+    [InlineData(4, "CCCPL!")]
+    [InlineData(5, "CCCCP!")]
+    public void The_level_map_shows_completed_playable_and_locked_levels(int reached, string expected)
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        var map = game.Resolve<Context>().Create<MapLevels>();
+
+        map.DisplayMap(null, null, 5, reached, isTutorial: false);
+
+        var signs = map.FindAll<MapLevelElement>().Select(node => "LCP"[(int)node.TypeLevel] + (node.IsHard ? "!" : ""));
+        Assert.Equal(expected, string.Concat(signs));
+    }
+
     [Fact]
     public void A_rating_is_asked_for_at_intervals_until_the_player_has_rated()
     {

@@ -3,7 +3,10 @@ namespace Velquor.Game.Tests;
 public sealed class WinStreakTests
 {
     private static readonly WinStreakStage[] Stages =
-        [.. new[] { (3, 1), (6, 2), (10, 3), (100, 3) }.Select(row => new WinStreakStage { LevelsWin = row.Item1, OpenLettersConfig = row.Item2 })];
+    [
+        .. new (int Wins, int Letters)[] { (3, 1), (6, 2), (10, 3), (100, 3) }
+            .Select(row => new WinStreakStage { LevelsWin = row.Wins, OpenLettersConfig = row.Letters }),
+    ];
 
     [Theory]
     [InlineData(0, 1, null, 0)]
@@ -30,7 +33,8 @@ public sealed class WinStreakTests
         game.Tap(accept).PlayLevels(3).Wait(1).CloseAndReopen(TimeSpan.FromMinutes(5));
 
         var streak = game.Resolve<WinStreakService>();
-        Assert.Equal((true, 3, oneHour), (streak.IsEvenActivated, streak.WinStreakData.WinStreakEventCounter, streak.WinStreakTimer.TextOf(3600)));
+        Assert.Equal((true, 3), (streak.IsEvenActivated, streak.WinStreakData.WinStreakEventCounter));
+        Assert.Equal(oneHour, streak.WinStreakTimer.TextOf(3600));
         Assert.True(streak.GetOpenLettersCount() > 0);
 
         game.StayAway(TimeSpan.FromHours(1)).Wait(2);

@@ -39,8 +39,8 @@ public sealed class PauseTests
     {
         using var game = Driver.StartBeforeLevel(22);
         game.PlayUntil(() => game.CanTap("Start"), solves: false).Tap(game.Shown<DailyChallengeBanner>()!.Find<Button>()!);
-        game.WaitFor<DailyChallengeScreen>();
-        game.Wait(2).Tap(game.Shown<DailyChallengeScreen>()!.FindAll<KitButton>().Last(button => button.Tone == Theme.Daily && game.CanTap(button)));
+        var calendar = game.WaitFor<DailyChallengeScreen>();
+        game.Wait(2).Tap(calendar.FindAll<KitButton>().Last(button => button.Tone == Theme.Daily && game.CanTap(button)));
         var clock = game.Wait(3).EnterLevel().WaitFor<DcTimerPanel>().Find<Label>()!;
 
         game.Back().Wait(1);

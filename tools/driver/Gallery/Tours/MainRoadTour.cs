@@ -23,7 +23,7 @@ internal sealed class FullMenuTour : Tour
 {
     protected override void Walk()
     {
-        using var game = Driver.StartBeforeLevel(21, Options);
+        using var game = Driver.StartBeforeLevel(23, Options);
         game.PlayUntil(() => game.CanTap("Start"), solves: false);
         Shoot<DefaultMainMenuForm>(game, restSeconds: 2);
         game.EnterLevel().Tap("Pause").Tap("Button.Restart");
@@ -80,7 +80,8 @@ internal sealed class LivesAndStreakTour : Tour
     {
         foreach (var (variant, isNew) in new[] { ((string?)null, "true"), ("older", "false") })
         {
-            using var game = Driver.StartInLevel(3, Options with { Configs = $$$"""{"winStreakConfig":{"minLevel":3,"winStreakNew":{{{isNew}}}}}""" });
+            var configs = $$$"""{"winStreakConfig":{"minLevel":3,"winStreakNew":{{{isNew}}}}}""";
+            using var game = Driver.StartInLevel(3, Options with { Configs = configs });
             game.PlayUntil<WinStreakEventPopUp>();
             Shoot<WinStreakEventPopUp>(game, variant, restSeconds: 2.2);
         }
