@@ -6,6 +6,6 @@ partial class DcTimerPanel
 
     // The text has a fixed width, so that the pill stands still while the digits change.
     protected override Node Build() => Kit.Pill(Theme.Card,
-        Kit.Picture("items/stopwatch", 56),
-        timerText = Kit.Text(DailyKit.DayNumber, Theme.Ink).OneLine().Sized(136).Named("TimeLeft")).Padded(20, 10);
+        Kit.Picture("items/stopwatch", 48),
+        timerText = Kit.Body().Bold().OneLine().Sized(124).Named("TimeLeft")).Gap(4).Padded(16, 14);
 }

@@ -31,7 +31,13 @@ public sealed partial class DcTimerPanel(Lazy<ReviveDCPopup> revivePopup, Lazy<D
 
     public void ShowTimerPanel()
     {
-        MistakesContainer?.Scale = new Vector2(MistakesContainerSize);
+        if (MistakesContainer is { } counter && counter.Scale == Vector2.One)
+        {
+            // Layout knows nothing of scale, so the width has to shrink with it.
+            counter.Scale = new Vector2(MistakesContainerSize);
+            counter.Width = counter.PreferredSize.X * MistakesContainerSize;
+        }
+
         Active = true;
     }
 

@@ -33,7 +33,7 @@ partial class LevelForm
 
     protected override Node Build() => new Node(
         (fontSizeControl = Create<ChangeFonsSizeForm>()).Stretch(),
-        Kit.Row(LeftCorner().Grow(), Middle(), RightCorner().Grow()).DockTop(BarHeight, BarInset, Theme.Margin),
+        Kit.Row(LeftCorner().Grow(), Middle(), RightCorner().Grow()).Gap(8).DockTop(BarHeight, BarInset, Theme.Margin),
         (solutionCaption = Kit.Small("Level.Solution").OneLine()).DockTop(HeadHeight - BarHeight - BarInset, BarHeight + BarInset),
         (StageView = Create<StageView>()).Stretch(),
         (TutorialProvider = Create<TutorialProvider>()).Stretch(),
@@ -51,7 +51,7 @@ partial class LevelForm
         header = Kit.Heading().OneLine(),
         movesPanel = new MovesPanel().Hidden(),
         mistakesPanel = new MistakesModePanel().Hidden(),
-        DcTimerPanel = Create<DcTimerPanel>().Hidden());
+        DcTimerPanel = Create<DcTimerPanel>().Hidden()).Gap(12);
 
     private Row RightCorner() => Kit.Row(
             fontSizeControl.Button.With(button => button.IgnoreLayout = false),

@@ -40,7 +40,7 @@ public sealed class MonthlyCalendarTests
         using var game = CalendarMoves.StartInMonthlyCalendar().ReopenAt("2028-01-01T09:00").OpenCalendar();
         Assert.False(game.CanTap("NextMonth"));
         game.Tap("PreviousMonth").Tap("Day31").Tap("PlayDay").WaitFor<AdvertCard>();
-        game.Wait(0.5).Back().Tap<LossOfConnectionPopUp>("Close").Wait(1);
+        game.Wait(0.5).Back().Tap<LossOfConnectionPopUp>("Button.Continue").Wait(1);
         Assert.True(game.Day(31).IsAdsVisible);
 
         game.EnterDay().KillAndReopen().OpenCalendar().Tap("PreviousMonth").Tap("Day31");
@@ -85,8 +85,9 @@ public sealed class MonthlyCalendarTests
     public void A_day_beyond_its_months_levels_is_played_all_the_same()
     {
         using var game = CalendarMoves.StartInMonthlyCalendar();
-        var map = (IList<LevelMapData.LevelMapElement>)game.Resolve<LevelProvider>().DailyChallengeMapLevels!;
-        map.Where(level => level.Month == 3).Skip(4).ToList().ForEach(level => map.Remove(level));
+        var levels = game.Resolve<LevelProvider>();
+        var shortMarch = levels.DailyChallengeMapLevels!.Where(level => level.Month == 3).Take(4).ToList();
+        typeof(LevelProvider).GetProperty(nameof(levels.DailyChallengeMapLevels))!.SetValue(levels, shortMarch);
         Assert.Equal(DayStateType.Completed, game.EnterDay().WinDay().Day(10).State);
     }
 

@@ -3,7 +3,7 @@ namespace Velquor.Tests.Progression;
 public sealed class RareLevelTests
 {
     private static readonly DriverOptions EarlyOffers =
-        new() { Configs = """{"rareLevelsConfig":{"rareLevelsStartLevel":5,"rareLevelsFrequency":2}}""" };
+        new() { Configs = """{"rareLevelsConfig":{"rareLevelsStartLevel":5}}""" };
 
     [Fact]
     public void Rare_levels_are_offered_in_order_explained_once_and_can_be_won_or_skipped()
@@ -16,7 +16,7 @@ public sealed class RareLevelTests
         game.Tap<RareStateTutorialPopUp>("Button.Continue").Tap<RareStateTutorialPopUp>("Button.Continue");
         game.Tap<RareStateTutorialPopUp>("Button.Play").WinLevel();
 
-        Assert.InRange(TakeOffer(game), 6, 8);
+        Assert.Equal(10, TakeOffer(game));
         Assert.Equal(map[1].Id, game.CurrentLevel!.Id);
         Assert.False(game.Shows<RareStateTutorialPopUp>());
         game.EnterLevel().Tap<LevelForm>("Skip").Tap<SkipLevelPopUp>("Button.Skip").EnterLevel();
@@ -24,10 +24,11 @@ public sealed class RareLevelTests
         Assert.Equal(1, game.Resolve<GameStatisticService>().Record[GameStatisticType.RareLevelsCompleted]);
     }
 
-    /// <summary>Gives the number of wins after which the offer came.</summary>
+    /// <summary>The offer comes with a new category. Gives the number of wins by then.</summary>
     private static int TakeOffer(Driver game)
     {
-        game.PlayUntil(() => game.CanTap("LevelCard.Unlock"));
+        game.PlayUntil<CategoriesForm>();
+        game.WaitFor<DisplayLevelPopUpForm>();
         var won = game.Resolve<IPreferences>().GetInt(ProfileKeys.WonLevelsExceptRare);
         game.Tap("LevelCard.Unlock").Tap("Advert.Finish").Wait(2).Settle();
         return won;

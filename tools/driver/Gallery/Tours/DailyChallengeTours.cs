@@ -9,7 +9,7 @@ internal sealed class MonthlyCalendarTour : Tour
         Shoot<DcStartEventPopUp>(game);
         game.Tap("Button.Play").ToCalendar().Tap("PlayDay");
         Shoot<DcTutorialPopup>(game, restSeconds: 2);
-        game.EnterLevel();
+        game.EnterLevel().Resolve<LivesService>().LoseLife();
         Shoot<DcTimerPanel>(game);
         game.StayAway(TimeSpan.FromHours(1));
         Shoot<ReviveDCPopup>(game);

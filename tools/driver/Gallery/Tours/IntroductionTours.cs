@@ -11,10 +11,10 @@ internal sealed class StatisticsTour : Tour
         using var game = Driver.StartBeforeLevel(5, Options with { Configs = Configs });
         game.Tap("Chart");
         Shoot<GameStatisticPopUp>(game);
-        game.Back().PlayUntil<LevelStatisticInfoPopUp>();
-        Shoot<LevelStatisticInfoPopUp>(game);
-        game.PlayUntil<RateUsPopUpForm>();
+        game.Back().PlayUntil<RateUsPopUpForm>();
         Shoot<RateUsPopUpForm>(game);
+        game.PlayUntil<LevelStatisticInfoPopUp>();
+        Shoot<LevelStatisticInfoPopUp>(game);
     }
 }
 
@@ -32,7 +32,8 @@ internal sealed class IntroductionTour : Tour
         using var game = Driver.Start(Options with { Configs = """{"rareLevelsConfig":{"rareLevelsStartLevel":5}}""" });
         game.PlayUntil<MistakesModeTutorialPopUp>();
         Shoot<MistakesModeTutorialPopUp>(game);
-        game.PlayUntil(() => game.CanTap("LevelCard.Unlock")).Tap("LevelCard.Unlock").Tap("Advert.Finish");
+        game.PlayUntil<CategoriesForm>();
+        game.Tap("LevelCard.Unlock").Tap("Advert.Finish");
         Shoot<RareStateTutorialPopUp>(game, restSeconds: 2);
     }
 }
