@@ -31,13 +31,9 @@ public sealed partial class DcTimerPanel(Lazy<ReviveDCPopup> revivePopup, Lazy<D
 
     public void ShowTimerPanel()
     {
-        if (MistakesContainer is { } counter && counter.Scale == Vector2.One)
-        {
-            // Layout knows nothing of scale, so the width has to shrink with it.
-            counter.Scale = new Vector2(MistakesContainerSize);
-            counter.Width = counter.PreferredSize.X * MistakesContainerSize;
-        }
-
+        // Layout knows nothing of scale, so the room that the counter takes has to shrink with it.
+        MistakesContainer?.Scale = new Vector2(MistakesContainerSize);
+        MistakesContainer?.Width = ShrunkMistakesWidth;
         Active = true;
     }
 

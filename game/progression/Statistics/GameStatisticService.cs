@@ -44,7 +44,8 @@ public sealed class GameStatisticService(
         if (IsStatisticEnabled)
         {
             analytics.Value.SendStatisticsShowEvent(placement);
-            screens.Value.ShowScreen<GameStatisticPopUp, GameStatisticPopUp.ViewData>(new(Record, featuresHelper.Value, CloseStatisticPopUp));
+            var data = new GameStatisticPopUp.ViewData(Record, featuresHelper.Value, CloseStatisticPopUp);
+            screens.Value.ShowScreen<GameStatisticPopUp, GameStatisticPopUp.ViewData>(data);
         }
     }
 

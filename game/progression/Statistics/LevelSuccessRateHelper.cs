@@ -52,6 +52,6 @@ public sealed class LevelSuccessRateHelper(
 
     /// <summary>The cached figure and its level. Older saves hold the device's decimal comma.</summary>
     public (string LevelId, float Rate) LoadData() => preferences.GetString(SaveKey).Split('/') is [var id, var number]
-        ? (id, float.TryParse(number.Replace(',', '.'), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var rate) ? rate : 0)
+        ? (id, float.TryParse(number.Replace(',', '.'), CultureInfo.InvariantCulture, out var rate) ? rate : 0)
         : ("", 0);
 }

@@ -50,7 +50,8 @@ public sealed class StatisticRecord : Dictionary<GameStatisticType, int>
     }
 
     /// <summary>The levels of every kind but the standard one.</summary>
-    public int GetTotalLevels() => this[HardLevelsCompleted] + this[RareLevelsCompleted] + this[DcLevelsCompleted] + this[DgLevelsCompleted];
+    public int GetTotalLevels() =>
+        this[HardLevelsCompleted] + this[RareLevelsCompleted] + this[DcLevelsCompleted] + this[DgLevelsCompleted];
 
     /// <summary>A total over all levels, from what one level of each kind takes.</summary>
     public int GetCalculatedStatisticsResult(int hard, int rare, int daily, int secret, int standard) =>

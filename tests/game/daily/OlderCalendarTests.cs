@@ -42,8 +42,9 @@ public sealed class OlderCalendarTests
     {
         using var game = AfterTheFirstDay().Back().Wait(1);
         game.Resolve<ILocalizationService>().ChangeLocale(LocaleCode.DE);
-        game.Wait(1).PlayUntil(() => game.Resolve<ILocalizationService>().CurrentLocale == LocaleCode.DE);
-        game.PlayUntil<DailyChallengeOpenPopUp>();
+        game.Tap<LocalizationChangeWarningScreen>("LanguageChange.Apply").Wait(3);
+        game.PlayUntil(() => game.Shows<DailyChallengeOpenPopUp>() || game.ChainLevel > CalendarMoves.OpeningLevel);
+        Assert.True(game.Shows<DailyChallengeOpenPopUp>());
         Assert.DoesNotContain(Days(game), day => day.IsCompleted);
     }
 
