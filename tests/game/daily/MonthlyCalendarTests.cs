@@ -91,6 +91,26 @@ public sealed class MonthlyCalendarTests
         Assert.Equal(DayStateType.Completed, game.EnterDay().WinDay().Day(10).State);
     }
 
+    [Fact]
+    public void A_day_started_before_a_restart_is_completed_by_its_levels_win()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar().EnterDay();
+        var levelId = game.CurrentLevel!.Id;
+        game.KillAndReopen(TimeSpan.FromDays(1));
+        game.Resolve<LevelMessenger>().RaiseEvent(new StartDailyChallengeLevelEvent(levelId, PlacementStartLevel.continue_lvl));
+        game.Wait(1).WinDay();
+        Assert.Equal((DayStateType.Completed, DayStateType.Highlighted), (game.Day(10).State, game.Day(11).State));
+    }
+
+    [Fact]
+    public void A_developer_can_complete_days_and_start_over()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar(new DriverOptions { IsDeveloper = true });
+        game.Tap("Complete day").Tap("Complete day");
+        Assert.Equal((DayStateType.Completed, DayStateType.Completed), (game.Day(10).State, game.Day(1).State));
+        Assert.Equal(DayStateType.Highlighted, game.Tap("Reset data").Day(10).State);
+    }
+
     [Theory]
     [InlineData(LocaleCode.EN, "MARCH 2027", 1)]
     [InlineData(LocaleCode.RU, "МАРТ 2027", 0)]

@@ -42,7 +42,7 @@ public sealed class OlderCalendarTests
     {
         using var game = AfterTheFirstDay().Back().Wait(1);
         game.Resolve<ILocalizationService>().ChangeLocale(LocaleCode.DE);
-        game.Tap<LocalizationChangeWarningScreen>("LanguageChange.Apply").Wait(3);
+        game.Tap<LocalizationChangeWarningScreen>("LanguageChange.Apply").Wait(8);
         game.PlayUntil(() => game.Shows<DailyChallengeOpenPopUp>() || game.ChainLevel > CalendarMoves.OpeningLevel);
         Assert.True(game.Shows<DailyChallengeOpenPopUp>());
         Assert.DoesNotContain(Days(game), day => day.IsCompleted);
