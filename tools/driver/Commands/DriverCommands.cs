@@ -16,7 +16,7 @@ internal sealed class DriverCommands
     {
         var root = new RootCommand("Plays Velquor without a window.")
         {
-            data, preset, settings, language, seed, developer, Play(), Monkey(), Gallery(), Rehearse(),
+            data, preset, settings, language, seed, developer, Play(), Levels(), Monkey(), Gallery(), Rehearse(),
         };
         try
         {
@@ -49,13 +49,29 @@ internal sealed class DriverCommands
         return command;
     }
 
+    private Command Levels()
+    {
+        Option<int?> sample = new("--sample") { Description = "Only this many of each kind, drawn by the seed." };
+        Option<bool> staged = new("--staged") { Description = "Only those with stages or hidden ciphers." };
+        Command command = new("levels", "Wins every chain, rare, secret and daily level of the language.") { sample, staged };
+        command.SetAction(parsed => Drive(parsed, game =>
+        {
+            foreach (var id in new LevelSweep(game).Run(parsed.GetValue(sample), parsed.GetValue(staged)))
+                Console.WriteLine($"won {id}");
+        }));
+        return command;
+    }
+
     private Command Monkey()
     {
         Option<int> inputs = new("--inputs") { DefaultValueFactory = _ => 1000 };
         Command command = new("monkey", "Makes random inputs, then proves that a level can still be won.") { inputs };
         command.SetAction(parsed => Drive(parsed, game =>
         {
-            new Monkey(game).Run(parsed.GetValue(inputs));
+            var monkey = new Monkey(game);
+            monkey.Run(parsed.GetValue(inputs));
+            foreach (var error in monkey.LoggedErrors)
+                Console.WriteLine($"logged {error}");
             Console.WriteLine($"survived {parsed.GetValue(inputs)} inputs and won {game.Wins.Count} levels");
         }));
         return command;

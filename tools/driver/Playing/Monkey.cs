@@ -3,6 +3,9 @@ namespace Velquor.Driving;
 /// <summary>Does anything that a player could, at random, mixed with right answers so that it gets deep into the game.</summary>
 public sealed class Monkey
 {
+    /// <summary>Inputs between two proofs that a level can be won. A restart would hide a dead end from a proof at the end alone.</summary>
+    private const int Round = 1000;
+
     private const string Typeable = "abcdefghijklmnopqrstuvwxyzäéñçйцукенгёъ ~!@^<()?1";
 
     private readonly Driver game;
@@ -38,19 +41,35 @@ public sealed class Monkey
         moves = [.. table.SelectMany(row => Enumerable.Repeat(row.Move, row.Weight))];
     }
 
-    /// <summary>Makes the inputs, and then proves that a level can still be won.</summary>
+    /// <summary>Each different error that the game logged and went on from.</summary>
+    public SortedSet<string> LoggedErrors { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Makes the inputs in rounds, and after each proves that a level can still be won.</summary>
     public void Run(int inputs)
     {
-        for (var input = 0; input < inputs; input++)
+        for (var left = inputs; left > 0; left -= Round)
         {
-            if (game.Host.Application.IsQuitRequested)
-                game.CloseAndReopen();
-            moves[random.Next(moves.Count)]();
-        }
+            for (var input = 0; input < Math.Min(left, Round); input++)
+                MakeInput();
 
-        game.Host.SetFocus(true);
-        game.WinLevel();
+            game.Host.SetFocus(true);
+            var log = game.Host.Log;
+            game.WinLevel();
+            NoteErrors(log);
+        }
     }
+
+    private void MakeInput()
+    {
+        var log = game.Host.Log;
+        if (game.Host.Application.IsQuitRequested)
+            game.CloseAndReopen();
+        moves[random.Next(moves.Count)]();
+        if (game.Host.Log != log)
+            NoteErrors(log);
+    }
+
+    private void NoteErrors(MemoryLog log) => LoggedErrors.UnionWith(log.Errors.Select(line => line.ToString()));
 
     private Vector2 AnyPoint() => game.Scene.Root.Size * new Vector2(random.NextSingle(), random.NextSingle());
 
