@@ -12,6 +12,7 @@ public sealed partial class CipherTip(InputRouter input) : View
     private const string QuestionMark = "\"?\"";
     private const string QuestionMarkSprite = "<sprite=0>";
 
+    private Node? cell;
     private bool isShowing;
     private bool isHiding;
 
@@ -40,7 +41,7 @@ public sealed partial class CipherTip(InputRouter input) : View
 
     protected override void OnBuilt()
     {
-        this.At(Anchor.Top).OnLayer(Layers.Tutorial).Hidden();
+        this.At(Anchor.Center).OnLayer(Layers.Tutorial).Hidden();
         (Pivot, BlocksHits) = (Anchor.Bottom, false);
     }
 
@@ -53,7 +54,11 @@ public sealed partial class CipherTip(InputRouter input) : View
     // Worked out for every showing, since a change of font size or of page moves the cell. The tail stays over the cell.
     private void CheckBoundariesAndAdjustPosition()
     {
+        // It hangs in the board, since the list that holds the cell would cut it off.
+        cell ??= Parent!;
+        cell.FindInParents<LevelBoard>()?.Add(this);
         (Scale, bubble.Offset) = (Vector2.One, Vector2.Zero);
+        WorldPosition = cell.WorldRect.Center with { Y = cell.WorldRect.Top };
         ForceLayout();
         var area = bubble.WorldRect;
         var overflow = Math.Max(EdgeMargin - area.Left, 0) - Math.Max(area.Right + EdgeMargin - Scene!.Root.Width, 0);

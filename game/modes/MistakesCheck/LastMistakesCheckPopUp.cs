@@ -39,7 +39,7 @@ public sealed class LastMistakesCheckPopUp(
         return Kit.Popup("MistakesCheck.Last.Title", offer, confirmation = new Confirmation(offer,
             Kit.Heading("Revive.RestartQuestion"),
             Create<StreakWarning>(),
-            Kit.PrimaryButton("Button.Restart", Theme.Hard).Does(ReloadLevelStarter)));
+            Kit.PrimaryButton("Button.Restart", Theme.Ink).Does(ReloadLevelStarter)));
     }
 
     protected override void OnBuilt() => restarter = Create<LevelRestarter>();

@@ -15,7 +15,7 @@ public static class ModeStyle
 
     public static Color CompleteStage { get; } = Color.Rgb(0x10C400);
 
-    public static Color UnsolvedWord { get; } = Color.Rgb(0x0053AC);
+    public static Color UnsolvedWord { get; } = Color.Rgb(0xBFD3FA);
 
     public static Color SolvedWord { get; } = Color.Rgb(0x13E500);
 }

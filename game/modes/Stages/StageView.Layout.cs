@@ -2,6 +2,7 @@ namespace Velquor.Game.Modes;
 
 partial class StageView
 {
+    private const float BarHeight = 52;
     private const float CircleSize = 25;
     private const float SignSize = 34;
 
@@ -12,7 +13,7 @@ partial class StageView
     protected override void OnBuilt() => Active = false;
 
     private Button Point(int page) => new Button(Sign(page)) { Interactable = page <= Pages.MaxOpenStageIndex }
-        .Sized(60, 48).Named($"Stage{page}").Does(() => SetPage(page));
+        .Sized(60, BarHeight).Named($"Stage{page}").Does(() => SetPage(page));
 
     private Node Sign(int page)
     {

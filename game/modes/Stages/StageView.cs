@@ -15,7 +15,8 @@ public sealed partial class StageView(Lazy<LevelBoard> board) : View
     public void Init(int pageCount, int maxOpenStageIndex, int startPageIndex, IReadOnlyList<int> completedPages)
     {
         (this.pageCount, this.completedPages) = (pageCount, completedPages);
-        board.Value.StageBarSlot.Add(this).Active = pageCount > 1;
+        board.Value.StageBarSlot.Add(this.At(Anchor.Center).Sized(height: BarHeight));
+        (IgnoreLayout, Active) = (false, pageCount > 1);
         Pages.SetPageCount(pageCount);
         Pages.SetMaxOpenStageIndex(maxOpenStageIndex);
         Pages.SetStartingPage(startPageIndex);

@@ -19,12 +19,12 @@ partial class ReviveOfferPopUp
         restartConfirmation = new Confirmation(offer,
             Kit.Heading("Revive.RestartQuestion"),
             Create<StreakWarning>(),
-            Kit.PrimaryButton("Button.Restart", Theme.Hard, trailing: Price()?.OnColor()).Does(OnRestartButtonClick));
+            Kit.PrimaryButton("Button.Restart", Theme.Ink, trailing: Price()?.OnColor()).Does(OnRestartButtonClick));
         closeConfirmation = new Confirmation(offer,
             Kit.Heading("Revive.LeaveQuestion"),
             Kit.Note("Revive.LeaveText"),
             streakWarning = Create<StreakWarning>(),
-            Kit.PrimaryButton("Revive.Leave", Theme.Hard, trailing: Price()?.OnColor()).Does(OnCloseButtonClick));
+            Kit.PrimaryButton("Revive.Leave", Theme.Ink, trailing: Price()?.OnColor()).Does(OnCloseButtonClick));
 
         // The cross belongs to the offer: over a question it would read as "no".
         var frame = Kit.Popup(titleKey, offer, restartConfirmation, closeConfirmation).Closable(OnCloseButtonClick);

@@ -67,12 +67,12 @@ public sealed class BoosterTests
     [Fact]
     public void An_advert_break_waits_for_its_countdown_and_a_finished_word()
     {
-        using var game = Driver.StartBeforeLevel(8).Under("adverts").EnterLevel();
+        using var game = Driver.StartBeforeLevel(8).Under("adverts", """{"featureConfig":{"coreAutoInputEnable":false}}""").EnterLevel();
         var counter = game.Resolve<StateCounter>();
         game.Solve([game.Clues[0]]).Wait(125);
         Assert.Equal(0, counter.InGameInter);
 
-        game.PlayUntil<AdBreakPopup>();
+        game.Solve([game.Clues[1]]).WaitFor<AdBreakPopup>();
         game.Tap("Advert.Finish").WaitUntil(() => game.CanType);
         Assert.Equal((1, 0), (counter.InGameInter, game.Wins.Count));
     }

@@ -5,7 +5,7 @@ public sealed class LockAndGiftTests
     [Fact]
     public void A_double_lock_needs_both_neighbours_and_a_single_lock_one()
     {
-        using var game = Driver.StartBeforeLevel(20).Under("manual").EnterLevel();
+        using var game = Driver.StartBeforeLevel(20).Under("manual", """{"cutWordsConfig":{"enable":false}}""").EnterLevel();
         var twice = game.Cells().First(cell => cell.LockerState.LockerType == LockerType.DoubleLocker);
         var once = game.Cells().First(cell => cell.LockerState.LockerType == LockerType.SingleLocker);
 
@@ -54,8 +54,9 @@ public sealed class LockAndGiftTests
     public void A_streak_that_grants_more_letters_than_the_first_stage_has_opens_just_that_stage()
     {
         using var game = Driver.StartBeforeLevel(22);
-        game.Options = new() { Configs = """{"winStreakConfig":{"winStreakStages":[{"levelsWin":1000,"openLettersConfig":500}]}}""" };
-        game.CloseAndReopen().PlayUntil<OpenLettersPopup>();
+        const string Stages = """[{"levelsWin":1,"openLettersConfig":500},{"levelsWin":1000,"openLettersConfig":500}]""";
+        game.Under(null, $$$"""{"winStreakConfig":{"winStreakStages":{{{Stages}}} }}""");
+        game.PlayUntil(() => game.Clues.Count > 0, solves: false).Wait(6);
 
         var stages = game.Resolve<KeyStorage>().KeysByStages;
         Assert.All(stages[0], cell => Assert.True(cell.IsForceOpened));

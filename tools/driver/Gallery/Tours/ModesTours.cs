@@ -1,7 +1,7 @@
 namespace Velquor.Driving;
 
 /// <summary>Locks, gift letters and running out of mistakes.</summary>
-public sealed class MistakesModeTour : Tour
+public sealed class ModesMistakesTour : Tour
 {
     protected override void Walk()
     {
@@ -21,7 +21,7 @@ public sealed class MistakesModeTour : Tour
 }
 
 /// <summary>The copy booster and running out of moves.</summary>
-public sealed class MovesModeTour : Tour
+public sealed class ModesMovesTour : Tour
 {
     protected override void Walk()
     {
@@ -34,7 +34,7 @@ public sealed class MovesModeTour : Tour
 }
 
 /// <summary>The mistakes check, and the gift letters as they are announced under the older streak.</summary>
-public sealed class MistakesCheckTour : Tour
+public sealed class ModesCheckTour : Tour
 {
     protected override void Walk()
     {
@@ -45,13 +45,15 @@ public sealed class MistakesCheckTour : Tour
         Shoot<MistakesCheckResultPopUp>(game, "none");
         Shoot<MistakesCheckPopUp>(game.Tap("Button.Continue").FillWrongly());
         Shoot<MistakesCheckResultPopUp>(game.Tap("MistakesCheck.Find").Tap("Advert.Finish"));
-        game.PlayUntil(() => game.Shows<OpenLettersPopup>() && game.Resolve<OpenLettersService>().WinStreakOpenLettersCount > 0);
-        Shoot<OpenLettersPopup>(game, "speedometer", restSeconds: 2);
+
+        using var onStreak = Driver.StartBeforeLevel(20, Options).Under("classic");
+        onStreak.PlayUntil(onStreak.Shows<OpenLettersPopup>, solves: false);
+        Shoot<OpenLettersPopup>(onStreak, "speedometer", restSeconds: 2);
     }
 }
 
 /// <summary>The full board that cannot be left wrong.</summary>
-public sealed class LastMistakesCheckTour : Tour
+public sealed class ModesLastCheckTour : Tour
 {
     protected override void Walk()
     {
@@ -61,13 +63,13 @@ public sealed class LastMistakesCheckTour : Tour
 }
 
 /// <summary>Stages, and the way from one to the next.</summary>
-public sealed class StagesTour : Tour
+public sealed class ModesStagesTour : Tour
 {
     protected override void Walk()
     {
         using var game = Driver.StartBeforeLevel(22, Options).Under("ciphers");
         game.PlayUntil<HiddenCipherTutorial>();
-        Shoot<HiddenCipherTutorial>(game);
+        Shoot<HiddenCipherTutorial>(game, restSeconds: 4);
         Shoot<NewWordsPanel>(game.EnterLevel());
         Shoot<NewWordsPanel>(game.Solve(game.Resolve<WordStorage>().RowsOfStage(0)), "solved");
         Shoot<TransferPopUp>(game.Tap("NewWords.Free"));
