@@ -35,7 +35,8 @@ public sealed partial class CipherTip(InputRouter input) : View
             return;
 
         isHiding = true;
-        this.AnimateAnew().FadeTo(0, AnimationDurationHide, Ease.InQuad).With().ScaleTo(AnimationScaleStart, AnimationDurationHide, Ease.InQuad)
+        this.AnimateAnew().FadeTo(0, AnimationDurationHide, Ease.InQuad)
+            .With().ScaleTo(AnimationScaleStart, AnimationDurationHide, Ease.InQuad)
             .OnComplete(() => (isShowing, isHiding, Active) = (false, false, false));
     }
 

@@ -1,6 +1,6 @@
 namespace Velquor.Game.Modes;
 
-/// <summary>Hides the clue cells' numbers and shows them as words are solved. In every mode it tells the stages of each solved word.</summary>
+/// <summary>Hides the clues' numbers until their words are solved. In every mode it tells the stages of each solved word.</summary>
 public sealed class HiddenCipherController(
     LevelMessenger level,
     WordStorage words,
@@ -44,7 +44,8 @@ public sealed class HiddenCipherController(
             {
                 var isForcedOpen = settings.IsForcedOpenCiphersOn && word.WordSettings.ForcedOpenCipher.ElementAtOrDefault(index) > 0;
                 var isLocked = isOn && !isForcedOpen;
-                key.PresetCipher(isLocked, isLocked && settings.IsSecretCiphersOn && RevealingStage(word, index) > word.WordSettings.StageIndex);
+                var isSecret = settings.IsSecretCiphersOn && RevealingStage(word, index) > word.WordSettings.StageIndex;
+                key.PresetCipher(isLocked, isLocked && isSecret);
             }
         }
 

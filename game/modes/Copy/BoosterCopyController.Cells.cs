@@ -9,7 +9,8 @@ partial class BoosterCopyController
 
     // Lazy on purpose: writing one cell can solve a word or open a lock, and so make a later cell a target.
     private IEnumerable<UIKey> TargetsOf(UIKey source) => keys.PhraseKeys.Concat(keys.KeysByStages[stage.StageIndex]).Where(key =>
-        key.Number == source.Number && key is { IsBlockedKey: false, LockerState.IsBusy: false, IsCipherLocked: false, IsCipherSecret: false });
+        key.Number == source.Number
+        && key is { IsBlockedKey: false, LockerState.IsBusy: false, IsCipherLocked: false, IsCipherSecret: false });
 
     private void CopyFoundLetters()
     {

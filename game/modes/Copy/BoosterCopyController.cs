@@ -1,6 +1,6 @@
 namespace Velquor.Game.Modes;
 
-/// <summary>The booster that writes every letter found so far into the open cells of its number, in the quote and the shown stage.</summary>
+/// <summary>Writes every letter found so far into the open cells of its number, in the quote and the shown stage.</summary>
 public sealed partial class BoosterCopyController(
     LevelMessenger level,
     IPlayerProfile profile,
@@ -38,8 +38,9 @@ public sealed partial class BoosterCopyController(
 
     public bool IsBoosterUsing { get; private set; }
 
-    public bool IsBoosterCopyEnabled =>
-        config.Enable && features is { ValidationModeEnable: true, CoreAutoInputEnable: false } && analyticsData.LevelOrder >= config.MinLevel;
+    public bool IsBoosterCopyEnabled => config.Enable
+        && features is { ValidationModeEnable: true, CoreAutoInputEnable: false }
+        && analyticsData.LevelOrder >= config.MinLevel;
 
     public int BoosterCopyCount
     {

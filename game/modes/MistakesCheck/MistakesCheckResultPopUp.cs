@@ -23,7 +23,8 @@ public sealed class MistakesCheckResultPopUp(LevelMessenger level) : LevelPopUp(
     }
 
     protected override Node Build() => Kit.Popup("MistakesCheck.Result.Title",
-        errorsContainer = Kit.Column(Kit.Emblem("items/mistake", Theme.Hard), errors = Kit.Heading(), Kit.Note("MistakesCheck.Result.Errors")),
+        errorsContainer = Kit.Column(
+            Kit.Emblem("items/mistake", Theme.Hard), errors = Kit.Heading(), Kit.Note("MistakesCheck.Result.Errors")),
         successContainer = Kit.Column(
             Kit.Emblem("items/check", Theme.Action), Kit.Heading("MistakesCheck.Result.None"), Kit.Note("MistakesCheck.Result.KeepGoing")),
         Kit.PrimaryButton("Button.Continue").Does(OnReturnToGameBtnClick));

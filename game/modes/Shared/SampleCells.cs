@@ -26,10 +26,13 @@ public static class SampleCells
         var isNew = code[0] == '+';
         var sign = code.TrimStart('+');
         var ink = sign[0] == '?' ? Theme.Muted : isNew ? Theme.Action : Theme.Ink;
-        return Cell(Kit.Text(Theme.Heading, ink).Saying(sign[..1]), Kit.Small().Saying(sign[1..]), isNew ? Theme.Wash(Theme.Action) : Color.Clear);
+        var ground = isNew ? Theme.Wash(Theme.Action) : Color.Clear;
+        return Cell(Kit.Text(Theme.Heading, ink).Saying(sign[..1]), Kit.Small().Saying(sign[1..]), ground);
     }
 
     private static Column Cell(Node face, Node foot, Color ground) => new Column(
-        new Overlay(face).Sized(height: LetterHeight), new Box(Theme.Muted, Box.Round).Sized(CellWidth - 24, 4), new Overlay(foot).Sized(height: 48))
+        new Overlay(face).Sized(height: LetterHeight),
+        new Box(Theme.Muted, Box.Round).Sized(CellWidth - 24, 4),
+        new Overlay(foot).Sized(height: 48))
         .Filled(ground, Theme.KeyRadius).Sized(CellWidth);
 }

@@ -1,6 +1,6 @@
 namespace Velquor.Game.Modes;
 
-/// <summary>The button above the keyboard that leads to the next stage: for an advert, for free once this one is solved, or again.</summary>
+/// <summary>The button above the keyboard that leads to the next stage: for an advert, or for free once this one is solved.</summary>
 public sealed partial class NewWordsPanel(IPreferences preferences, InputRouter input) : View
 {
     private const string TutorialKey = "new_words_tutorial";

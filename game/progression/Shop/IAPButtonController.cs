@@ -54,7 +54,8 @@ public sealed class IAPButtonController(
     // By what was paid for, which need not be what was asked for.
     private void Grant(StoreProduct product)
     {
-        analytics.SendPurchaseEvents(product.IsoCurrencyCode, product.Id, ((double)product.LocalizedPrice).ToString(CultureInfo.InvariantCulture));
+        var price = ((double)product.LocalizedPrice).ToString(CultureInfo.InvariantCulture);
+        analytics.SendPurchaseEvents(product.IsoCurrencyCode, product.Id, price);
         if (PackOf(product.Id) is var (name, size))
         {
             level.RaiseEvent(new AddHintsFromShopLevelEvent(isValidationMode ? 2 * size : size, size, "shop"));

@@ -74,7 +74,8 @@ public sealed partial class InAppShopService(
         if (!Enabled)
             return;
 
-        data = json.Read<ShopSaveData>(ShopSaveKey) ?? new() { DayForGift = clock.UtcNow.Date, RemainingGiftCount = config.HintsOfferShows };
+        data = json.Read<ShopSaveData>(ShopSaveKey)
+            ?? new() { DayForGift = clock.UtcNow.Date, RemainingGiftCount = config.HintsOfferShows };
         shop = new(config.TimerGiftEnable > 0, config.ShopOffers.SmallOffer, config.ShopOffers.BigOffer, HideShop, GetShopGiftHandler);
         offeredKind = random.Next(2) == 0 ? HintType.Hint : HintType.Check;
         lifetime.On<ChangeLanguageEvent>(() =>

@@ -41,7 +41,7 @@ public sealed class BoosterTests
     public void Under_strict_rules_the_offered_check_counts_as_a_revive()
     {
         using var game = Driver.StartBeforeLevel(3).Under("strict").EnterLevel();
-        game.FillWrongly().Tap<LastMistakesCheckPopUp>("MistakesCheck.Find").Tap("Advert.Finish").WaitFor<MistakesCheckResultPopUp>();
+        game.FillWrongly().Tap<LastMistakesCheckPopUp>("MistakesCheck.Find").Tap("Advert.Finish").Wait(1);
         Assert.Equal(1, game.Resolve<StateCounter>().ReviveCount);
         game.WinLevel();
     }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Velquor.Game.Tests.Modes;
 
 public sealed class LockAndGiftTests
@@ -94,6 +96,6 @@ public sealed class LockAndGiftTests
     [
         $"{game.Resolve<MovesModeController>().MovesCount} moves, {game.Resolve<MistakesModeController>().MistakesCount} mistakes",
         .. game.Cells().Select(cell =>
-            $"{cell.ID} {cell.IsDecoded} {cell.IsForceOpened} {cell.LockerState.LockerType} {cell.LockerState.LeftSide}{cell.LockerState.RightSide}"),
+            $"{cell.ID} {cell.IsDecoded} {cell.IsForceOpened} {JsonSerializer.Serialize(cell.LockerState)}"),
     ];
 }
