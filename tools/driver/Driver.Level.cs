@@ -12,6 +12,8 @@ public sealed partial class Driver
     /// <summary>The number of the chain level that is up next, from 1, which is the tutorial.</summary>
     public int ChainLevel => application.Resolve<IPlayerProfile>().PreferencesStorage.ActualLevelIndex + 1;
 
+    public int Hints => application.Resolve<IPlayerProfile>().HintsCount;
+
     /// <summary>The clue words of every stage.</summary>
     public IReadOnlyList<IUIEncryptedWord> Clues => application.Resolve<WordStorage>().UIEncryptedWords;
 
@@ -70,6 +72,23 @@ public sealed partial class Driver
     {
         new AutoPlayer(this, solves).PlayUntil(goal);
         return this;
+    }
+
+    /// <summary>Buys a pack from wherever the shop's button is in reach, and stops as soon as its hints are stored.</summary>
+    public Driver BuyPack()
+    {
+        var before = Hints;
+        return Tap("Shop").Tap("Buy").Tap("Store.Confirm").WaitUntil(() => Hints > before);
+    }
+
+    /// <summary>Whether the stored progress counts the level as won. A daily level is stored by its day, which this cannot check.</summary>
+    public bool HasWon(string levelId)
+    {
+        var (profile, levels) = (application.Resolve<IPlayerProfile>(), application.Resolve<LevelProvider>());
+        return levels.GetLevelIndexInMap(levels.BasicMapLevels, levelId) is >= 0 and var index
+            ? index < profile.PreferencesStorage.ActualLevelIndex
+            : profile.PlayerProgressHandler.IDEndedLevels.Concat(profile.PlayerProgressHandler.IDRareLevels).Contains(levelId)
+                || levels.GetLevelTypeByID(levelId) == LevelType.DailyChallenge;
     }
 
     /// <summary>The on-screen key that types a letter, accented or not.</summary>

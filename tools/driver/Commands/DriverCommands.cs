@@ -16,7 +16,7 @@ internal sealed class DriverCommands
     {
         var root = new RootCommand("Plays Velquor without a window.")
         {
-            data, preset, settings, language, seed, developer, Play(), Levels(), Monkey(), Gallery(), Rehearse(),
+            data, preset, settings, language, seed, developer, Play(), Levels(), Monkey(), Damage(), Kills(), Gallery(), Rehearse(),
         };
         try
         {
@@ -40,11 +40,16 @@ internal sealed class DriverCommands
     private Command Play()
     {
         Option<int> levels = new("--levels") { DefaultValueFactory = _ => 1 };
-        Command command = new("play", "Plays on from where the profile stands until that many more levels are won.") { levels };
+        Option<bool> buy = new("--buy") { Description = "Buy a pack of hints in each level that has the shop." };
+        Command command = new("play", "Plays on from where the profile stands until that many more levels are won.") { levels, buy };
         command.SetAction(parsed => Drive(parsed, game =>
         {
             for (var level = 0; level < parsed.GetValue(levels); level++)
+            {
+                if (parsed.GetValue(buy) && game.ChainLevel > 2 && game.EnterLevel().CanTap("Shop"))
+                    Console.WriteLine($"bought up to {game.BuyPack().Hints}");
                 Console.WriteLine($"won {game.WinLevel().Wins[^1]}");
+            }
         }));
         return command;
     }
@@ -77,6 +82,30 @@ internal sealed class DriverCommands
         return command;
     }
 
+    private Command Damage()
+    {
+        Option<int?> sample = new("--sample") { Description = "Only this many kinds of damage, drawn by the seed." };
+        Command command = new("damage", "Damages each preference and file in turn, and proves that play goes on.") { sample };
+        command.SetAction(parsed => Report(new DamageOrdeal(OrdealOptions(parsed)).Run(parsed.GetValue(sample))));
+        return command;
+    }
+
+    private Command Kills()
+    {
+        Option<int> count = new("--count") { DefaultValueFactory = _ => 200 };
+        Command command = new("kills", "Kills 'play' at random moments, and proves that no win and no pack is lost.") { count };
+        command.SetAction(parsed => Report(new KillOrdeal(OrdealOptions(parsed)).Run(parsed.GetValue(count))));
+        return command;
+    }
+
+    private DriverOptions OrdealOptions(ParseResult parsed) => new() { Preset = parsed.GetValue(preset), Seed = parsed.GetValue(seed) };
+
+    private static int Report(List<string> faults)
+    {
+        faults.ForEach(Console.Error.WriteLine);
+        return faults.Count == 0 ? 0 : 1;
+    }
+
     private Command Gallery()
     {
         Option<string> output = new("--out") { Required = true };
@@ -86,9 +115,7 @@ internal sealed class DriverCommands
         {
             var languages = parsed.GetValue(language) is { Length: > 0 } chosen ? chosen : Enum.GetValues<LocaleCode>();
             var options = new DriverOptions { Seed = parsed.GetValue(seed) };
-            var faults = Driving.Gallery.Run(parsed.GetValue(output)!, options, languages, parsed.GetValue(only));
-            faults.ForEach(Console.Error.WriteLine);
-            return faults.Count == 0 ? 0 : 1;
+            return Report(Driving.Gallery.Run(parsed.GetValue(output)!, options, languages, parsed.GetValue(only)));
         });
         return command;
     }

@@ -1,0 +1,90 @@
+using System.Net;
+
+namespace Velquor.Game.Tests.Backend;
+
+/// <summary>The whole game against servers that are dead, slow, lying or hostile.</summary>
+public sealed class HostileServerTests
+{
+    private const string Escape = "../../../../velquor-escaped";
+
+    private static readonly Dictionary<string, ServerReply> Misbehaviour = new()
+    {
+        ["resets"] = ServerReply.Reset,
+        ["is silent"] = ServerReply.Silence,
+        ["fails"] = new(500, "<html>Oops</html>"),
+        ["talks rubbish"] = new(200, [0, 255, 123, 93, 200]),
+        ["says nothing"] = ServerReply.Data("null"),
+        ["is late with the wrong types"] = ServerReply.Data("""{"configs":7,"tokens":[],"user_progress":"x"}""") with { DelaySeconds = 7 },
+        ["names paths"] = new(200, $$"""{"hash":"new","levels":[{"id":"{{Escape}}","hash":"1"},{"id":"c004","hash":"2"},null]}"""),
+    };
+
+    [Theory]
+    [InlineData("login/device")]
+    [InlineData("configuration")]
+    [InlineData("health/ping")]
+    [InlineData("api/init")]
+    [InlineData("user/me")]
+    [InlineData("level-complete")]
+    [InlineData("boosts-change")]
+    [InlineData("setting/update")]
+    [InlineData("event/log")]
+    [InlineData("country")]
+    [InlineData("velquor/locale")]
+    public void Whatever_one_route_does_play_goes_on_and_nothing_is_lost(string route)
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        foreach (var reply in Misbehaviour.Values)
+        {
+            var (level, hints) = (game.ChainLevel, game.Hints);
+            game.Options = game.Options with { Overrides = builder => Sabotage(builder, route, reply) };
+
+            game.CloseAndReopen();
+            Assert.Equal((level, hints), (game.ChainLevel, game.Hints));
+            game.PlayUntil(() => game.ChainLevel > level).Wait(10);
+        }
+
+        AssertNothingEscaped(game);
+    }
+
+    [Theory]
+    [InlineData("is dead")]
+    [InlineData("resets")]
+    [InlineData("is silent")]
+    [InlineData("talks rubbish")]
+    [InlineData("names paths")]
+    public void Over_real_sockets_the_game_starts_in_time_and_a_level_is_won_when_the_server(string behaviour)
+    {
+        using var server = new LoopbackServer(_ => Misbehaviour[behaviour]);
+        if (behaviour == "is dead")
+            server.Dispose();
+        var settings = $$$"""{"backend":{"serverUrl":"{{{server.Url}}}","secret":"s"},"content":{"serverUrl":"{{{server.Url}}}"}}""";
+
+        using var game = Driver.StartBeforeLevel(3, new() { Settings = settings, IsRealtime = true });
+        Assert.InRange(game.Host.Loop.UnscaledTime, 0, 20);
+        game.Options = game.Options with { IsRealtime = false };
+
+        Assert.Equal(["c003"], game.WinLevel().Wins);
+        Assert.Equal(behaviour != "is dead", server.Requests.Count > 0);
+        AssertNothingEscaped(game);
+    }
+
+    private static void AssertNothingEscaped(Driver game) =>
+        Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(game.DataPath)!, $"{Path.GetFileName(Escape)}*"));
+
+    private static void Sabotage(ContainerBuilder builder, string route, ServerReply reply) => builder
+        .Register((IClock clock, Lazy<LocalBackend> backend) => new Saboteur(
+            route, new(new ScriptedServer(clock) { Answer = _ => reply }), new(new OutsideWorldHandler(backend))))
+        .As<HttpMessageHandler>()
+        .SingleInstance();
+
+    private sealed class Saboteur(string route, HttpMessageInvoker bad, HttpMessageInvoker good) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            (IsSabotaged(request) ? bad : good).SendAsync(request, cancellationToken);
+
+        protected override HttpResponseMessage Send(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            IsSabotaged(request) ? new HttpResponseMessage(HttpStatusCode.BadGateway) : good.Send(request, cancellationToken);
+
+        private bool IsSabotaged(HttpRequestMessage request) => request.RequestUri!.AbsolutePath.Contains(route, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,123 @@
+using System.Collections.Concurrent;
+using System.Text;
+using Microsoft.Data.Sqlite;
+
+namespace Velquor.Driving;
+
+/// <summary>Damages each preference and each file of a well-played game in turn: it must start, keep its progress and be winnable.</summary>
+internal sealed class DamageOrdeal(DriverOptions options)
+{
+    private const int PlayedToLevel = 16;
+    private const string PreferencesFile = "preferences.db";
+
+    private static readonly Dictionary<string, Func<object, object>> ValueDamage = new()
+    {
+        ["emptied"] = _ => "",
+        ["truncated"] = value => value is string text ? text[..(text.Length / 2)] : -1,
+        ["of the wrong type"] = value => value is string ? 7 : "seven",
+        ["of the wrong shape"] = value => value switch { string text => text.StartsWith('{') ? "[null]" : "null", _ => 0.5 },
+        ["hollowed"] = value => value switch { string text => text.StartsWith('{') ? "{}" : "[null]", _ => int.MaxValue },
+        ["rubbish"] = value => value is string ? "\u0001{]ÿ-99999999999999999999" : int.MinValue,
+    };
+
+    private static readonly Dictionary<string, Action<string>> FileDamage = new()
+    {
+        ["emptied"] = path => File.WriteAllBytes(path, []),
+        ["truncated"] = path => File.WriteAllBytes(path, File.ReadAllBytes(path).AsSpan(0, (int)new FileInfo(path).Length / 2)),
+        ["of the wrong shape"] = path => File.WriteAllText(path, "[null]"),
+        ["rubbish"] = path => File.WriteAllBytes(path, Encoding.Latin1.GetBytes(string.Concat(Enumerable.Repeat("\0ÿ{]", 3000)))),
+        ["a folder"] = path =>
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        },
+    };
+
+    /// <returns>What went wrong.</returns>
+    public List<string> Run(int? sample)
+    {
+        var (saved, level, hints, cases) = Prepare();
+        new Random(options.Seed).Shuffle(cases);
+        ConcurrentQueue<string> faults = new();
+        var chosen = cases[..Math.Min(sample ?? cases.Length, cases.Length)];
+        Parallel.ForEach(chosen, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, damage =>
+        {
+            var folder = saved.Restore(null);
+            try
+            {
+                damage.Apply(folder);
+                using var game = Driver.Start(options with { DataPath = folder, StartTime = saved.Time });
+                if (game.EnterLevel().ChainLevel != level && !HoldsThePosition(damage.Record))
+                    faults.Enqueue($"{damage}: the player is on level {game.ChainLevel}, not {level}");
+                if (game.Hints < hints && !HoldsTheHints(damage.Record))
+                    faults.Enqueue($"{damage}: {game.Hints} hints are left of {hints}");
+                game.WinLevel().EnterLevel().CloseAndReopen();
+            }
+            catch (Exception failure)
+            {
+                faults.Enqueue($"{damage}: {failure}");
+            }
+            finally
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        });
+        Console.WriteLine($"tried {chosen.Length} of {cases.Length} kinds of damage");
+        return [.. faults.Order(StringComparer.Ordinal)];
+    }
+
+    private static bool HoldsThePosition(string record) => record is PreferencesFile;
+
+    private static bool HoldsTheHints(string record) => record is PreferencesFile;
+
+    private static SqliteConnection OpenPreferences(string folder)
+    {
+        var connection = new SqliteConnection($"Data Source={Path.Combine(folder, PreferencesFile)};Pooling=false");
+        connection.Open();
+        return connection;
+    }
+
+    private static List<Damage> DamageToPreferences(string folder)
+    {
+        using var database = OpenPreferences(folder);
+        using var query = new SqliteCommand("SELECT key, value FROM preferences", database);
+        using var rows = query.ExecuteReader();
+        List<Damage> cases = [];
+        while (rows.Read())
+        {
+            var (key, value) = (rows.GetString(0), rows.GetValue(1));
+            cases.AddRange(ValueDamage.Select(how => new Damage(key, how.Key, copy => Store(copy, key, how.Value(value)))));
+        }
+
+        return cases;
+    }
+
+    private static void Store(string folder, string key, object value)
+    {
+        using var database = OpenPreferences(folder);
+        using var update = new SqliteCommand("UPDATE preferences SET value = $value WHERE key = $key", database);
+        update.Parameters.AddWithValue("$key", key);
+        update.Parameters.AddWithValue("$value", value);
+        update.ExecuteNonQuery();
+    }
+
+    /// <summary>A player with most features open, a bought pack and a level half done.</summary>
+    private (SavedGame Saved, int Level, int Hints, Damage[] Cases) Prepare()
+    {
+        using var game = Driver.StartInLevel(PlayedToLevel, options).BuyPack().EnterLevel();
+        new Solver(game).TryEnterLetter();
+        var (level, hints) = (game.ChainLevel, game.Hints);
+        game.Host.Close();
+        game.Host.Dispose();
+
+        var saved = SavedGame.Of(game.DataPath, game.Clock.UtcNow);
+        var damageToFiles = saved.Files.Keys.SelectMany(file =>
+            FileDamage.Select(how => new Damage(file.Replace('\\', '/'), how.Key, copy => how.Value(Path.Combine(copy, file)))));
+        return (saved, level, hints, [.. DamageToPreferences(game.DataPath), .. damageToFiles]);
+    }
+
+    private sealed record Damage(string Record, string How, Action<string> Apply)
+    {
+        public override string ToString() => $"{Record} {How}";
+    }
+}
