@@ -48,6 +48,9 @@ public sealed class DataFolder : IDisposable
     private FileStream Lock()
     {
         var path = Path.Combine(Root, "lock");
+        if (Directory.Exists(path))
+            Directory.Delete(path, recursive: true);
+
         try
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);

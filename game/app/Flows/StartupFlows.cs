@@ -18,12 +18,12 @@ public sealed class StartupFlows(
     StartupFailures failures,
     IPreferences preferences)
 {
-    private const string TutorialPassedKey = "TutorialPassed";
     private const string NewPlayerKey = "NewVelquor";
 
     public bool IsGuidedTutorialOn => tutorialService.IsTutorialEnable;
 
-    public bool StartsWithScriptedTutorial => preferences.GetInt(TutorialPassedKey, IsGuidedTutorialOn ? 1 : 0) != 1;
+    // The mark is only ever written as passed, so a damaged one must not send a seasoned player back to the tutorial.
+    public bool StartsWithScriptedTutorial => !IsGuidedTutorialOn && !preferences.HasKey(ProfileKeys.TutorialPassed);
 
     public Task LoadContent() => levels.ReinitAsync(localization.CurrentLocale);
 
@@ -42,7 +42,7 @@ public sealed class StartupFlows(
     public async Task UsualFlow()
     {
         await failures.Survive(backendInit.Execute);
-        preferences.SetInt(TutorialPassedKey, 1);
+        preferences.SetInt(ProfileKeys.TutorialPassed, 1);
         if (IsGuidedTutorialOn)
             profile.PlayerProgressHandler.EnforceNextLevel();
 

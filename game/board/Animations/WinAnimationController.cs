@@ -15,7 +15,6 @@ public sealed class WinAnimationController(
 {
     public const string TutorialKey = "tutorial";
 
-    private const string TutorialPassedKey = "TutorialPassed";
 
     private readonly PartLifetime lifetime = new(level);
     private bool isVictoryScreenShown;
@@ -33,7 +32,7 @@ public sealed class WinAnimationController(
     /// <summary>Starts the sequence and returns at once.</summary>
     /// <param name="onComplete">Called once the win screen is up.</param>
     public void DisplayAnimationWin(string levelId, bool displayAds, Action? onComplete = null) =>
-        Play(winCard.Value, levelId, displayAds && preferences.GetInt(TutorialPassedKey) == 1, onComplete, lifetime.Token).Forget();
+        Play(winCard.Value, levelId, displayAds && preferences.GetInt(ProfileKeys.TutorialPassed) == 1, onComplete, lifetime.Token).Forget();
 
     private async Task Play(
         WinPassphrasePopUpForm card, string levelId, bool mayShowAdvert, Action? onComplete, CancellationToken cancellation)

@@ -13,7 +13,7 @@ public sealed class PreferencesStorage(GameDifficultyController difficulty, IPre
 
     public int ActualLevelIndex
     {
-        get => position ??= PositionKeys.FirstOrDefault(preferences.HasKey) is { } key ? preferences.GetInt(key) : 0;
+        get => position ??= PositionKeys.FirstOrDefault(preferences.HasKey) is { } key ? ReadPosition(key) : 0;
         set
         {
             if (value == ActualLevelIndex)
@@ -61,6 +61,11 @@ public sealed class PreferencesStorage(GameDifficultyController difficulty, IPre
         Array.ForEach(PositionKeys, preferences.DeleteKey);
         preferences.Save();
     }
+
+    // Every win also notes the level that comes next, so a damaged position need not cost the chain.
+    private int ReadPosition(string key) => new[] { key, ProfileKeys.CurrentStandardLevel }
+        .Select(source => preferences.GetInt(source, -1))
+        .FirstOrDefault(stored => stored is >= 0 and < int.MaxValue);
 
     private string Full(string key, bool difficultyDependent) =>
         difficultyDependent ? key + difficulty.CurrentDifficulty.CurrentValue : key;

@@ -1,4 +1,5 @@
 using System.Net;
+using Velquor.Tests;
 
 namespace Velquor.Game.Tests.Backend;
 

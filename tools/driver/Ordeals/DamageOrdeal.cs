@@ -47,7 +47,7 @@ internal sealed class DamageOrdeal(DriverOptions options)
             {
                 damage.Apply(folder);
                 using var game = Driver.Start(options with { DataPath = folder, StartTime = saved.Time });
-                if (game.EnterLevel().ChainLevel != level && !HoldsThePosition(damage.Record))
+                if (game.EnterLevel().ChainLevel != level && damage.Record != PreferencesFile)
                     faults.Enqueue($"{damage}: the player is on level {game.ChainLevel}, not {level}");
                 if (game.Hints < hints && !HoldsTheHints(damage.Record))
                     faults.Enqueue($"{damage}: {game.Hints} hints are left of {hints}");
@@ -66,9 +66,8 @@ internal sealed class DamageOrdeal(DriverOptions options)
         return [.. faults.Order(StringComparer.Ordinal)];
     }
 
-    private static bool HoldsThePosition(string record) => record is PreferencesFile;
-
-    private static bool HoldsTheHints(string record) => record is PreferencesFile;
+    // Until the next win reports it, a pack is known to the backend's sync only by the counter of unsent hints.
+    private static bool HoldsTheHints(string record) => record is PreferencesFile or "hints_balance_key";
 
     private static SqliteConnection OpenPreferences(string folder)
     {
