@@ -41,6 +41,9 @@ public sealed class HeadlessHost : GameHost
             StepBy(FrameTime);
     }
 
+    /// <summary>One frame that begins with any input, however much.</summary>
+    public void Step(Action<InputRouter> input) => StepBy(FrameTime, () => input(Scene.Input));
+
     /// <summary>Lets time pass as a window would: frame by frame while anything moves, in one stride while nothing does.</summary>
     public void Run(double seconds)
     {

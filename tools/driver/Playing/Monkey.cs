@@ -28,12 +28,15 @@ public sealed class Monkey
             (40, DoubleClick),
             (90, () => game.Host.Drag(AnyPoint(), AnyPoint(), random.Next(1, 6))),
             (50, () => game.Host.Wheel(AnyPoint(), random.Next(-4, 5))),
-            (110, () => game.Press(Typeable[random.Next(Typeable.Length)])),
-            (90, () => game.Press(random.GetItems(Enum.GetValues<KeyCommand>(), 1)[0])),
+            (30, HoldWhileDoingMore),
+            (40, CrowdOneFrame),
+            (40, () => game.Host.Step(input => input.Move(AnyTarget()))),
+            (200, () => game.Press(AnyKey())),
             (50, () => game.Back()),
             (150, () => game.Wait(random.NextDouble() * random.NextDouble() * 1.5)),
             (10, () => game.Host.SetFocus(!game.Host.Application.IsFocused)),
             (6, () => game.StayAway(AnyJump())),
+            (10, () => game.Scene.Screenshot().Dispose()),
             (3, () => game.Scene.Resize(random.Next(300, 1400), random.Next(500, 1400))),
             (1, () => game.CloseAndReopen(AnyJump())),
             (1, () => game.KillAndReopen()),
@@ -87,17 +90,49 @@ public sealed class Monkey
         wayfinder.PressOn();
     }
 
-    private void TapSomething()
+    private Vector2 AnyTarget()
     {
         // Picking a kind first keeps the many cells and keys from crowding out the few buttons.
-        var kinds = game.Clickables().GroupBy(node => node is UIKey ? "cell" : Driver.Describe(node)).ToList();
-        if (kinds.Count > 0)
-            game.Host.Tap(random.GetItems(kinds[random.Next(kinds.Count)].ToArray(), 1)[0]);
+        var kinds = game.Clickables().GroupBy(node => node is UIKey ? "cell" : Driver.Describe(node)).ToArray();
+        return kinds.Length > 0 ? OneOf([.. OneOf(kinds)]).WorldRect.Center : AnyPoint();
     }
+
+    private KeyStroke AnyKey() => random.Next(2) == 0 ? OneOf(Typeable.ToCharArray()) : OneOf(Enum.GetValues<KeyCommand>());
+
+    private T OneOf<T>(T[] choices) => choices[random.Next(choices.Length)];
+
+    private void TapSomething() => game.Host.Tap(AnyTarget());
 
     private void DoubleClick()
     {
         TapSomething();
         game.Host.Tap(game.Scene.Input.PointerPosition);
     }
+
+    private void HoldWhileDoingMore()
+    {
+        var target = AnyTarget();
+        game.Host.Step(input => input.Press(target));
+        if (random.Next(2) == 0)
+            game.Press(AnyKey());
+        game.Wait(random.NextDouble() * 2);
+        game.Host.Step(input => input.Release(target));
+    }
+
+    /// <summary>What a window delivers after a slow frame: several inputs, with no time for the game between them.</summary>
+    private void CrowdOneFrame() => game.Host.Step(input =>
+    {
+        for (var left = random.Next(2, 6); left > 0; left--)
+        {
+            if (random.Next(2) == 0)
+            {
+                input.Strike(AnyKey());
+            }
+            else
+            {
+                input.Press(AnyTarget());
+                input.Release(input.PointerPosition);
+            }
+        }
+    });
 }
