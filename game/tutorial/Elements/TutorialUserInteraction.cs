@@ -8,6 +8,7 @@ public sealed class TutorialUserInteraction : IDisposable
     private readonly IClock clock;
     private readonly IDisposable clicks;
     private string? awaitedId;
+    private Action? onClick;
     private bool isClicked;
 
     public TutorialUserInteraction(TutorialMessenger messenger, IHapticProvider haptics, IClock clock)
@@ -16,9 +17,9 @@ public sealed class TutorialUserInteraction : IDisposable
         clicks = messenger.Subscribe<UiElementClickedEvent>(OnUiElementClicked);
     }
 
-    public async Task WaitForUiElementClick(string id)
+    public async Task WaitForUiElementClick(string id, Action? atClick = null)
     {
-        (awaitedId, isClicked) = (id, false);
+        (awaitedId, onClick, isClicked) = (id, atClick, false);
         await clock.WaitUntil(() => isClicked, lifetime.Token);
         awaitedId = null;
     }
@@ -38,5 +39,6 @@ public sealed class TutorialUserInteraction : IDisposable
         if (!click.ElementId.Contains("button", StringComparison.Ordinal))
             haptics.Play(HapticType.SoftImpact);
         isClicked = true;
+        onClick?.Invoke();
     }
 }

@@ -35,8 +35,9 @@ public sealed class TutorialStage(
         await elements.ActivateElement(id);
         await PointAt(id, seconds);
         elements.UnlockUiElement(id);
-        await WaitForUiElementClick(id);
-        elements.LockUiElement(id);
+
+        // Locked within the click: the script wakes a frame later, and a second stroke may come before that.
+        await interaction.WaitForUiElementClick(id, atClick: () => elements.LockUiElement(id));
         await elements.DeactivateElement(id);
     }
 

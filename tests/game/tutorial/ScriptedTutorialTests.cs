@@ -32,6 +32,21 @@ public sealed class ScriptedTutorialTests
     }
 
     [Fact]
+    public void Keys_struck_twice_in_one_frame_do_not_put_the_board_ahead_of_the_script()
+    {
+        using var game = Driver.Start().Tap("Button.Continue");
+        while (game.WaitUntil(() => game.PointedAt() is not null || game.Wins.Count > 0).Wins.Count == 0)
+        {
+            if (game.PointedAt() is IKeyboardButton key)
+                game.Host.Step(input => Array.ForEach([key.GetKeyChar[0], key.GetKeyChar[0]], letter => input.Strike(letter)));
+            else
+                game.FollowPointer();
+        }
+
+        Assert.Empty(game.Host.Log.Errors);
+    }
+
+    [Fact]
     public void An_idle_player_may_skip_it_for_good()
     {
         using var game = Driver.Start().Tap("Button.Continue").Wait(5);
