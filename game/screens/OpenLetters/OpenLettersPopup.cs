@@ -14,6 +14,9 @@ public sealed partial class OpenLettersPopup(LevelMessenger level, WinStreakServ
     {
         closesItself = false;
         Part.On<SkipLevelLevelEvent>(DisposeStatePart);
+
+        // A win ends the announcement before it can ask the popup to close, and the popup has no button.
+        Part.On<WinLevelStatisticEvent>(DisposeStatePart);
         Part.On<OpenLettersPopupEvent>(OnAnnouncement);
         speedometer.OnPlayArrowAnimationCompleted += Hide;
         Part.AtEnd(() => speedometer.OnPlayArrowAnimationCompleted -= Hide);

@@ -5,6 +5,18 @@ namespace Velquor.Game.Tests.Modes;
 public sealed class LockAndGiftTests
 {
     [Fact]
+    public void A_win_while_the_gift_is_announced_takes_the_announcement_away()
+    {
+        using var game = Driver.StartBeforeLevel(6).Under("classic");
+        game.PlayUntil<OpenLettersPopup>();
+
+        game.Resolve<LevelMessenger>().RaiseEvent<DecodedAllWordEvent>();
+
+        Assert.False(game.Wait(5).Shows<OpenLettersPopup>());
+        game.EnterLevel();
+    }
+
+    [Fact]
     public void A_double_lock_needs_both_neighbours_and_a_single_lock_one()
     {
         using var game = Driver.StartBeforeLevel(20).Under("manual", """{"cutWordsConfig":{"enable":false}}""").EnterLevel();
