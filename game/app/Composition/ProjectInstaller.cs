@@ -56,7 +56,7 @@ public sealed class ProjectInstaller : Module
         builder.Bind<ObjectInjector>();
         builder.Bind<ContextDisposable>();
         builder.Bind<SupportEmailSender>();
-        builder.BindSettings<SupportSettings>("support");
+        builder.BindSettings<LinkSettings>("links");
     }
 
     private static void BindLevelEnvironment(ContainerBuilder builder)

@@ -5,7 +5,6 @@ public sealed class SettingsInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.BindSettings<LinkSettings>("links");
         builder.Bind<GameSettingsService>();
         builder.Bind<LanguageChangePrompt>();
         builder.Bind<LanguageSwitch>();

@@ -2,9 +2,6 @@ using System.Runtime.InteropServices;
 
 namespace Velquor.Game.Ui;
 
-/// <summary>Where a player's mail goes.</summary>
-public sealed record SupportSettings(string Email);
-
 /// <summary>Opens the player's mail program on a message to support, with what support needs to know below room to write.</summary>
 public sealed class SupportEmailSender(
     IAppNameVariantsService appName,
@@ -12,14 +9,14 @@ public sealed class SupportEmailSender(
     IPlayerProfile profile,
     IUserService user,
     Application application,
-    SupportSettings settings,
+    LinkSettings settings,
     ILinkOpener links)
 {
     public void SendSupportEmail(string topic, string? sessionId)
     {
         var subject = Uri.EscapeDataString($"{appName.AppName} - {topic}");
         var body = Uri.EscapeDataString(string.Join(Environment.NewLine, BodyLines(sessionId)));
-        links.Open($"mailto:{settings.Email}?subject={subject}&body={body}");
+        links.Open($"mailto:{settings.SupportEmail}?subject={subject}&body={body}");
     }
 
     private List<string> BodyLines(string? sessionId)
