@@ -62,11 +62,12 @@ partial class CategoriesForm
     /// <summary>The chest shakes, opens and gives up its boosters; the buttons wait for that.</summary>
     private Tween PlayRewardAnimation()
     {
-        (buttons.Alpha, buttons.BlocksHits) = (0, false);
         (chest.Picture, rewards.Scale) = (Picture.Named("items/chest_gold"), Vector2.Zero);
         return chest.AnimateAnew().Wait(Beat).Wobble(10, 2 * Beat).Call(() => chest.Picture = Picture.Named("items/chest_gold_open"))
             .On(rewards).ScaleTo(1, Beat, Ease.OutBack).Wait(Beat);
     }
+
+    private void HoldButtonsBack() => (buttons.Alpha, buttons.BlocksHits) = (0, false);
 
     private void BringButtonsBack()
     {

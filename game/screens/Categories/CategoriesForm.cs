@@ -50,6 +50,7 @@ public sealed partial class CategoriesForm(
         (Active, rewardBlock.Active) = (true, isRewarded);
         haptics.Play(HapticType.Success);
         Introduce(categories.NextCategory ?? VelquorCategory.Unknown(""));
+        HoldButtonsBack();
         if (isRewarded)
         {
             DisplayReward(flags);
@@ -59,9 +60,14 @@ public sealed partial class CategoriesForm(
         haptics.Play(HapticType.LightImpact);
         await PlayAnimationShowCategory().WaitAsync(lifetime.Token);
         await clock.Delay(RareOfferDelay, lifetime.Token);
-        if (!exit.IsTaken)
+        try
         {
             await rareLevels.Value.TryToShowRareLevelPopUpAsync(true);
+        }
+        finally
+        {
+            // Only now: while the chain lasts this is the one offer of a rare level, and a quick player would click past it.
+            BringButtonsBack();
         }
     }
 

@@ -24,6 +24,20 @@ public sealed class RareLevelTests
         Assert.Equal(1, game.Resolve<GameStatisticService>().Record[GameStatisticType.RareLevelsCompleted]);
     }
 
+    [Fact]
+    public void In_the_default_game_even_the_quickest_player_is_offered_one_with_each_category_from_the_third()
+    {
+        using var game = Driver.StartBeforeLevel(15);
+        foreach (var nextLevel in new[] { 16, 21, 26 })
+        {
+            game.PlayUntil<CategoriesForm>();
+            game.WaitUntil(() => game.CanTap("Winscreen.Button.NextLevel") || game.Shows<DisplayLevelPopUpForm>());
+
+            Assert.Equal((nextLevel, true), (game.ChainLevel, game.Shows<DisplayLevelPopUpForm>()));
+            game.EnterLevel();
+        }
+    }
+
     /// <summary>The offer comes with a new category. Gives the number of wins by then.</summary>
     private static int TakeOffer(Driver game)
     {

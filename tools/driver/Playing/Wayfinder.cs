@@ -39,6 +39,7 @@ internal sealed class Wayfinder(Driver game)
         _ when node.FindInParents<AdvertCard>() is not null => node.Name == "Advert.Finish" ? 10 : 0,
         _ when node.FindInParents<LevelForm>() is not null && node.FindInParents<PopupFrame>() is null => 0,
         { Name: "Close" or "Back" } when IsSideRoad(node) => 9,
+        _ when node.FindInParents<DisplayLevelPopUpForm>() is not null && node.Find<Label>()?.Key == "Button.Skip" => 9,
         KitButton { Tone: var tone } when tone == Theme.Action => 8,
         KitButton { Tone: var tone } when tone == Theme.Hard || tone == Theme.Rare => 7,
         { Name: "Close" or "Back" } => 6,
@@ -47,5 +48,5 @@ internal sealed class Wayfinder(Driver game)
     };
 
     private static bool IsSideRoad(Node node) =>
-        node.FindInParents<QuitGamePopUp>() is not null || node.FindInParents<UIScreen>() is not (null or DisplayLevelPopUpForm);
+        node.FindInParents<QuitGamePopUp>() is not null || node.FindInParents<UIScreen>() is not null;
 }
