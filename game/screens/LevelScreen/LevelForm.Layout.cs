@@ -51,7 +51,7 @@ partial class LevelForm
         header = Kit.Heading().OneLine(),
         movesPanel = new MovesPanel().Hidden(),
         mistakesPanel = new MistakesModePanel().Hidden(),
-        DcTimerPanel = Create<DcTimerPanel>().Hidden()).Gap(12);
+        DcTimerPanel = Create<DcTimerPanel>().Hidden()).Gap(Theme.Gap);
 
     private Row RightCorner() => Kit.Row(
             fontSizeControl.Button.With(button => button.IgnoreLayout = false),

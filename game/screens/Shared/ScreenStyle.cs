@@ -15,8 +15,6 @@ public static class ScreenStyle
 
     public static TextStyle CardTitle { get; } = new(48, FontWeight.Bold);
 
-    public static Color Hard { get; } = Color.Rgb(0x8C2B24);
-
     public static Color Secret { get; } = Color.Rgb(0x2B2A5C);
 
     public static Color RarePlate { get; } = new(0.55f, 0.41f, 0.8f);

@@ -13,10 +13,11 @@ public sealed record LevelFace(VelquorTask Task, string Name, Picture? Icon, Col
 
     public bool IsTemporary { get; init; }
 
-    /// <summary>The second line of the title, which only hard and secret levels have. Their background is dark.</summary>
+    /// <summary>The second line of the title, which only hard and secret levels have.</summary>
     public string? SubtitleKey { get; init; }
 
-    public Color TitleColor => SubtitleKey is null ? Theme.Ink : Theme.Card;
+    /// <summary>What the title stands on, in white, when the level is hard or secret.</summary>
+    public Color? Banner { get; init; }
 }
 
 /// <summary>Reads the face of the level that is being played.</summary>
@@ -49,12 +50,15 @@ public sealed class LevelFaceReader(
         return face switch
         {
             { IsDaily: true } => Dated(face with { Background = Theme.Wash(Theme.Daily), Accent = Theme.Daily }),
-            { IsSecret: true } => face with { Background = ScreenStyle.Secret, SubtitleKey = "DailyGoals.Title.SecretLevel" },
+            { IsSecret: true } => Bannered(face, ScreenStyle.Secret, "DailyGoals.Title.SecretLevel"),
             { IsRare: true } => face with { Background = Theme.Wash(Theme.Rare), Accent = Theme.Rare },
-            _ when hardLevels.IsLevelHard => face with { Background = ScreenStyle.Hard, SubtitleKey = hardSubtitleKey },
+            _ when hardLevels.IsLevelHard => Bannered(face, Theme.Hard, hardSubtitleKey),
             _ => face,
         };
     }
+
+    private static LevelFace Bannered(LevelFace face, Color tone, string subtitleKey) =>
+        face with { Background = Theme.Wash(tone), Banner = tone, SubtitleKey = subtitleKey };
 
     private LevelFace Dated(LevelFace face) => calendar.IsDailyChallengeAvailable
         ? face with { Name = calendar.FormattedDate, Icon = Picture.Named("items/trophy") }

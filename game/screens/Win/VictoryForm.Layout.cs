@@ -61,7 +61,7 @@ partial class VictoryForm
     private void ShowAsSkipped()
     {
         headline.Title.Localize("Winscreen.Skipped");
-        headline.Title.Active = localization.CurrentLocale == LocaleCode.EN;
+        headline.ShowTitle(localization.CurrentLocale == LocaleCode.EN);
         (answerCard.Active, skippedCard.Active) = (false, true);
         skippedCard.Show(face, levels.GetIconCategoriesAnimation(face.Task.ParentCategory.Placeholder));
     }

@@ -3,20 +3,25 @@ namespace Velquor.Game.Screens;
 /// <summary>The words "Level complete!", and under them what made the level special.</summary>
 public sealed class WinHeadline : Column
 {
+    private readonly Row banner;
     private readonly Label subtitle;
 
     public WinHeadline()
     {
-        this.Sized(height: 260).Gap(8).Padded(new Edges(0, 70, 0, 0));
-        Title = Add(Kit.Display("Winscreen.Title").OneLine());
-        subtitle = Add(Kit.Eyebrow(Theme.Card));
+        this.Sized(height: 260).Gap(16).Padded(new Edges(0, 70, 0, 0));
+        Add(Kit.Row(banner = Kit.Pill(Color.Clear, Title = Kit.Display("Winscreen.Title").OneLine()).Padded(48, 14)));
+        subtitle = Add(Kit.Eyebrow(Theme.Ink));
     }
 
     public Label Title { get; }
 
+    public void ShowTitle(bool isShown) => banner.Active = isShown;
+
     public void Show(LevelFace face)
     {
-        Title.Color = face.TitleColor;
+        (banner.Color, Title.Color) = face.Banner is { } tone ? (tone, Theme.Card) : (Color.Clear, Theme.Ink);
+        Title.Style = face.Banner is null ? Theme.Display : Theme.Title;
+        subtitle.Color = face.Banner?.Darker(0.2f) ?? Theme.Ink;
         subtitle.Active = face.SubtitleKey is not null;
         if (face.SubtitleKey is { } key)
         {
