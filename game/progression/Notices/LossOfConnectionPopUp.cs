@@ -1,7 +1,8 @@
 namespace Velquor.Game.Progression;
 
 /// <summary>Says that something which needs the network or the store has failed, and reports where and why.</summary>
-public sealed class LossOfConnectionPopUp(IReachability network, IStore store, TechnicalAnalytics analytics, Application application)
+public sealed class LossOfConnectionPopUp(
+    IReachability network, IStore store, TechnicalAnalytics analytics, Application application, InputRouter input)
     : UiScreenPayloaded<ConnectionErrorPlacement>
 {
     private PopupFrame frame = null!;
@@ -25,6 +26,7 @@ public sealed class LossOfConnectionPopUp(IReachability network, IStore store, T
 
     protected override void OnBuilt()
     {
+        input.BackPresses(continueButton);
         if (network.IsReachable)
             return;
 

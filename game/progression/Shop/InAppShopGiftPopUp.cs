@@ -1,7 +1,7 @@
 namespace Velquor.Game.Progression;
 
 /// <summary>Offers a hint or a mistakes check for an advert, as the player leaves the shop.</summary>
-public sealed class InAppShopGiftPopUp : UiScreenPayloaded<InAppShopGiftPopUpViewData>
+public sealed class InAppShopGiftPopUp(InputRouter input) : UiScreenPayloaded<InAppShopGiftPopUpViewData>
 {
     private PopupFrame frame = null!;
     private Image picture = null!;
@@ -18,7 +18,7 @@ public sealed class InAppShopGiftPopUp : UiScreenPayloaded<InAppShopGiftPopUpVie
         description.Localize(descriptionKey);
         remainingGifts.Localize("Energy.RemainingTimes", payload.RemainingGifts);
         getGiftButton.Does(() => TakeAsync(payload)).Label.Localize(buttonKey);
-        frame.Closable(payload.OnCloseAction);
+        input.BackPresses(frame.Closable(payload.OnCloseAction).CloseButton);
         return base.ShowAsync(payload, animate: true);
     }
 

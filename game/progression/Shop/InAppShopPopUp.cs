@@ -1,7 +1,8 @@
 namespace Velquor.Game.Progression;
 
 /// <summary>The shop: the free hint with its countdown, and two packs at the store's prices.</summary>
-public sealed class InAppShopPopUp(IStore store, IInstanceContainer<ProductIDStorage> productIds, FeatureConfigProvider features)
+public sealed class InAppShopPopUp(
+    IStore store, IInstanceContainer<ProductIDStorage> productIds, FeatureConfigProvider features, InputRouter input)
     : UiScreenPayloaded<InAppShopPopUpViewData>
 {
     private const string InAppShopPlacement = "hints_shop";
@@ -14,7 +15,7 @@ public sealed class InAppShopPopUp(IStore store, IInstanceContainer<ProductIDSto
 
     public override Task ShowAsync(InAppShopPopUpViewData payload, bool animate = true)
     {
-        closeButton.Does(payload.OnCloseShopAction);
+        input.BackPresses(closeButton.Does(payload.OnCloseShopAction));
         freeHintButton.Active = payload.IsFreeGiftActive;
         freeHintButton.InitializeButton(payload).Does(payload.OnGetFreeGiftAction);
         SetButtonInfo(smallPack, productIds.Instance?.SmallHintsPackID ?? "", payload.SmallPackCount);

@@ -8,6 +8,8 @@ public abstract class AccountPopUp(string titleKey, string noteKey) : UIScreen
         Kit.Note(noteKey),
         Kit.PrimaryButton(titleKey, Theme.Daily).Does(Confirm)).Closable(Close);
 
+    protected override void OnBuilt() => Context.Resolve<InputRouter>().BackPresses(Find<PopupFrame>()!.CloseButton);
+
     protected abstract void Confirm();
 
     protected abstract void ReportClosing();

@@ -10,6 +10,7 @@ public sealed partial class DisplayLevelPopUpForm(
     RareLevelAnalytics analytics,
     AnalyticsData analyticsData,
     IHapticProvider haptics,
+    InputRouter input,
     IPreferences preferences) : UiScreenPayloaded<DisplayLevelPopUpFormDataContainer>
 {
     private const string SkipExplainedKey = "RateLevelsTutorialSelectPopUp";
@@ -27,6 +28,8 @@ public sealed partial class DisplayLevelPopUpForm(
         CallPopUp();
         return base.ShowAsync(payload, animate);
     }
+
+    protected override void OnBuilt() => input.BackPresses(frame.CloseButton);
 
     protected override void OnShow() => haptics.Play(HapticType.Success);
 
