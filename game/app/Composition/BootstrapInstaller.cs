@@ -84,6 +84,7 @@ public sealed class BootstrapInstaller : Module
         builder.Bind<GameStatisticService>();
         builder.Bind<LevelSuccessRateHelper>();
         builder.Bind<MistakesCheckSystem>();
+        builder.Bind<IAPButtonStorage>();
         builder.Bind<IAPButtonController>();
         builder.Bind<AppNameVariantsService>();
         builder.Bind<TutorialService>();

@@ -2,7 +2,7 @@ namespace Velquor.Game.Progression;
 
 /// <summary>Buys a hint pack from the store, and grants what the confirmed order holds.</summary>
 public sealed class IAPButtonController(
-    IStore store,
+    IAPButtonStorage buttons,
     IInstanceContainer<ProductIDStorage> productIds,
     LevelMessenger level,
     InAppAnalytics analytics,
@@ -31,22 +31,22 @@ public sealed class IAPButtonController(
     /// <summary>Does nothing before start-up is through, or for a product that is no pack.</summary>
     public void ActivateButton(string productID, string placement)
     {
-        if (PackOf(productID) is null)
+        if (offers is null || buttons.GetCustomIAPButton(productID) is not { } button)
             return;
 
         Placement = placement;
-        PurchaseAsync(productID).Forget();
+        PurchaseAsync(button).Forget();
     }
 
-    private async Task PurchaseAsync(string productId)
+    private async Task PurchaseAsync(IAPButtonStorage.CustomIAPButton button)
     {
-        if (await store.PurchaseAsync(productId) is not { } order)
+        if (await button.PressAsync() is not { } order)
         {
-            OnFailed?.Invoke(productId);
+            OnFailed?.Invoke(button.ProductID);
             return;
         }
 
-        var product = order.Products.FirstOrDefault(item => item.Id == productId) ?? order.Products.ElementAtOrDefault(0);
+        var product = order.Products.FirstOrDefault(item => item.Id == button.ProductID) ?? order.Products.ElementAtOrDefault(0);
         if (product is not null && grantedOrders.Add(order.TransactionId))
             Grant(product);
     }
