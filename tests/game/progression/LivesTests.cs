@@ -44,6 +44,24 @@ public sealed class LivesTests
         Assert.Equal(5, game.Resolve<IPlayerProfile>().LivesCount);
     }
 
+    [Fact]
+    public void Giving_up_drains_the_lives_until_the_menu_refuses_and_time_brings_the_next_one()
+    {
+        using var game = Driver.StartBeforeLevel(4, HalfHourly);
+        for (var left = 4; left >= 0; left--)
+        {
+            game.EnterLevel().MistypeUntil<ReviveMistakesPopUp>();
+            game.Tap("Close").Tap("Revive.Leave").WaitFor<DefaultMainMenuForm>();
+            Assert.Equal(left, game.Settle().Resolve<IPlayerProfile>().LivesCount);
+        }
+
+        game.KillAndReopen(TimeSpan.FromMinutes(10)).Tap("Start").WaitFor<NeedMoreLivesPopUp>();
+        Assert.True(game.Wait(1).Back().Wait(1).CanTap("Start"));
+
+        game.CloseAndReopen(TimeSpan.FromMinutes(20)).Tap("Start").WaitFor<LevelForm>();
+        Assert.Equal(1, game.Resolve<IPlayerProfile>().LivesCount);
+    }
+
     private static void Lose(Driver game, int count)
     {
         for (var lost = 0; lost < count; lost++)

@@ -52,6 +52,51 @@ public sealed class ShopTests
         game.CloseAndReopen(TimeSpan.FromDays(1)).Tap("Shop").Tap<InAppShopPopUp>("Close").WaitFor<InAppShopGiftPopUp>();
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Gifts_and_a_pack_count_once_through_a_kill_a_synced_win_and_a_clock_set_back(bool isInLevel)
+    {
+        using var game = Driver.StartBeforeLevel(4);
+        Assert.True(game.Resolve<MigrationConfigProvider>().GetConfigInstance().BackendProgressEnable);
+        var expected = Hints(isInLevel ? game.EnterLevel() : game) + 1 + 80 + 1;
+
+        game.Tap("Shop").Tap("FreeHint").Tap("Buy").Tap("Store.Confirm").Wait(1);
+        game.Tap<InAppShopPopUp>("Close").Tap("GetGift").Tap("Advert.Finish").Wait(1);
+
+        Assert.Equal(expected, Hints(game.KillAndReopen().Wait(3)));
+        Assert.Equal(expected, Hints(game.WinLevel().Wait(10).CloseAndReopen().Wait(3)));
+        Assert.Equal(expected, Hints(game.CloseAndReopen(TimeSpan.FromDays(-2)).Wait(3)));
+        Assert.False(game.Resolve<IInAppShopService>().IsFreeShopGiftAvailable);
+    }
+
+    [Fact]
+    public void An_advert_that_is_broken_off_gives_no_gift_and_escape_leads_out_one_popup_at_a_time()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        var hints = Hints(game);
+        game.Tap("Shop").Wait(1).Back().Tap("GetGift").WaitFor<AdvertCard>();
+        game.Wait(1).Back().WaitFor<LossOfConnectionPopUp>();
+
+        Assert.True(game.Wait(1).Back().Wait(1).CanTap("GetGift"));
+        Assert.True(game.Back().Wait(1).CanTap("Start"));
+        Assert.Equal(hints, Hints(game));
+    }
+
+    [Fact]
+    public void The_last_hint_opens_the_shop_only_once()
+    {
+        using var game = Driver.StartBeforeLevel(4).Under(null, """{"shopConfig":{"hintsAutoOpen":true,"hintsOfferShows":0}}""");
+        foreach (var opens in new[] { true, false })
+        {
+            game.EnterLevel().Resolve<HintSystem>().SetHintCount(1);
+            game.Tap(game.Shown<KeyboardHintButton>()!).Wait(3);
+
+            Assert.Equal((0, opens), (Hints(game), game.Shows<InAppShopPopUp>()));
+            game.CloseAndReopen();
+        }
+    }
+
     [Fact]
     public void A_damaged_record_counts_as_none()
     {

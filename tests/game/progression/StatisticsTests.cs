@@ -37,6 +37,24 @@ public sealed class StatisticsTests
         Assert.False(game.Back().Wait(1).Shows<GameStatisticPopUp>());
     }
 
+    [Fact]
+    public void A_hint_and_a_second_try_are_counted_and_shown_even_after_a_kill()
+    {
+        using var game = Driver.StartInLevel(4);
+        game.MistypeUntil<ReviveMistakesPopUp>();
+        game.Tap("Button.Restart").Wait(3).EnterLevel().Tap(game.Shown<KeyboardHintButton>()!).Wait(2);
+        game.PlayLevels(2).Wait(1).KillAndReopen().Tap("Chart").Wait(1);
+
+        string Figure(GameStatisticType type) =>
+            game.Scene.Root.FindAll<StatisticViewElement>().Single(row => row.Type == type).FindAll<Label>().Last().Text;
+        GameStatisticType[] types =
+        [
+            GameStatisticType.LevelsCompleted, GameStatisticType.FirstTryCompleted,
+            GameStatisticType.HardLevelsCompleted, GameStatisticType.HintsUsed,
+        ];
+        Assert.Equal(["5", "4", "1", "1"], types.Select(Figure));
+    }
+
     [Theory]
     [InlineData("67.45")]
     [InlineData("67,45")]

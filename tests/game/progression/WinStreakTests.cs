@@ -23,21 +23,63 @@ public sealed class WinStreakTests
     }
 
     [Theory]
-    [InlineData(true, "Button.GotIt", "01:00:00")]
-    [InlineData(false, "WinStreak.Start", "01:00")]
-    public void A_streak_opens_letters_survives_a_restart_of_the_game_and_expires(bool isNew, string accept, string oneHour)
+    [InlineData(true, "Button.GotIt", "01:00:00", 1)]
+    [InlineData(false, "WinStreak.Start", "01:00", 2)]
+    public void A_streak_opens_letters_survives_a_restart_of_the_game_and_expires(bool isNew, string accept, string oneHour, int letters)
     {
-        var configs = $$$"""{"winStreakConfig":{"minLevel":3,"winStreakTime":3600,"winStreakNew":{{{(isNew ? "true" : "false")}}}}}""";
-        using var game = Driver.StartInLevel(3, new() { Configs = configs });
-        game.PlayUntil<WinStreakEventPopUp>();
+        using var game = EarnStreak(isNew);
         game.Tap(accept).PlayLevels(3).Wait(1).CloseAndReopen(TimeSpan.FromMinutes(5));
 
         var streak = game.Resolve<WinStreakService>();
         Assert.Equal((true, 3), (streak.IsEvenActivated, streak.WinStreakData.WinStreakEventCounter));
         Assert.Equal(oneHour, streak.WinStreakTimer.TextOf(3600));
-        Assert.True(streak.GetOpenLettersCount() > 0);
+        Assert.Equal(letters, ExtraLettersOnBoard(game));
 
         game.StayAway(TimeSpan.FromHours(1)).Wait(2);
-        Assert.Equal((false, 0), (streak.IsEvenActivated, streak.GetOpenLettersCount()));
+        Assert.False(streak.IsEvenActivated);
+        Assert.Equal(0, ExtraLettersOnBoard(game.WinLevel().Wait(1).CloseAndReopen()));
+    }
+
+    [Fact]
+    public void A_restart_breaks_the_streak_but_not_the_event_which_ends_while_the_game_is_closed()
+    {
+        using var game = EarnStreak(isNew: true);
+        var streak = game.Tap("Button.GotIt").WinLevel().Wait(1).CloseAndReopen().EnterLevel().Resolve<WinStreakService>();
+        Assert.Equal(1, streak.WinStreakData.WinStreakEventCounter);
+
+        game.Tap("Pause").Tap("Button.Restart").Tap("Pause.Confirm.Restart").Wait(3);
+
+        Assert.Equal((true, 0), (streak.IsEvenActivated, streak.WinStreakData.WinStreakEventCounter));
+        Assert.False(game.CloseAndReopen(TimeSpan.FromHours(1)).Resolve<WinStreakService>().IsEvenActivated);
+    }
+
+    [Fact]
+    public void A_declined_streak_does_not_start_and_is_offered_again_some_days_later()
+    {
+        using var game = EarnStreak(isNew: false);
+        Assert.False(game.Wait(1).Back().Wait(1).Resolve<WinStreakService>().IsEvenActivated);
+
+        var hasTask = Enumerable.Range(0, 3).Select(_ =>
+            game.CloseAndReopen(TimeSpan.FromDays(1)).Resolve<WinStreakService>().WinStreakData.IsTaskForLevelGiven).ToList();
+
+        Assert.Equal([false, false, true], hasTask);
+        var wins = game.Wins.Count + game.Resolve<WinStreakService>().WinStreakData.WinStreakForLevel;
+        game.PlayUntil<WinStreakEventPopUp>();
+        Assert.Equal(wins, game.Wins.Count);
+    }
+
+    private static Driver EarnStreak(bool isNew)
+    {
+        var configs = $$$"""{"winStreakConfig":{"minLevel":3,"winStreakTime":3600,"winStreakNew":{{{(isNew ? "true" : "false")}}}}}""";
+        var game = Driver.StartInLevel(3, new() { Configs = configs });
+        game.PlayUntil<WinStreakEventPopUp>();
+        return game;
+    }
+
+    /// <summary>The cells that stand open at the start of the next level, beyond those that the level gives everybody.</summary>
+    private static int ExtraLettersOnBoard(Driver game)
+    {
+        var gift = game.EnterLevel().Resolve<OpenLettersService>();
+        return game.Cells().Count(cell => cell.IsForceOpened) - (gift.TotalOpenLettersCount - gift.WinStreakOpenLettersCount);
     }
 }
