@@ -76,10 +76,10 @@ public sealed partial class TutorialController(
 
     private async Task ShowExample(UIKey example, Node spotlight)
     {
-        example.Highlighted(true, isCustom: false);
+        var frame = example.Add(TutorialProvider.ExampleFrame());
         level.RaiseEvent(new SelectAnyKey());
         await Read(GuideCard.Numbers, spotlight);
-        example.Highlighted(false, isCustom: false);
+        frame.Destroy();
     }
 
     private Task Read(GuideCard card, Node spotlight)
@@ -127,7 +127,7 @@ public sealed partial class TutorialController(
 
     private int Lap()
     {
-        var seconds = (int)Math.Round(stopWatch.ElapsedTime);
+        var seconds = stopWatch.ElapsedSeconds;
         stopWatch.Reset();
         return seconds;
     }

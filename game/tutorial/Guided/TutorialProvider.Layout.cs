@@ -12,6 +12,10 @@ partial class TutorialProvider
     private Button nextButton = null!;
     private Button skipButton = null!;
 
+    /// <summary>Added to a cell, marks it as the one that the card speaks of.</summary>
+    public static Node ExampleFrame() =>
+        new Box(Color.Clear, BoardStyle.CellRadius).Bordered(Theme.Action, 5).Stretch(new Edges(-2, -6)).Named("Guide.Example");
+
     protected override Node Build() => new Node(
         overlay = new TutorialOverlay().OnLayer(Layers.Tutorial),
         card = Kit.Card(

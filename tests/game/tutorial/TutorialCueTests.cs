@@ -1,0 +1,68 @@
+namespace Velquor.Game.Tests.Tutorial;
+
+public sealed class TutorialCueTests
+{
+    [Fact]
+    public void The_cell_that_the_card_speaks_of_is_framed_until_the_next_card()
+    {
+        using var game = Driver.Start(new() { Preset = "ciphers" });
+        IEnumerable<Node> Frames() => game.Scene.Root.Subtree.Where(node => node.Name == "Guide.Example");
+
+        game.WaitUntil(() => game.Shows("Guide.Numbers"));
+        Assert.Equal(game.Clues[0].Keys[^1].Number, Assert.IsType<UIKey>(Assert.Single(Frames()).Parent).Number);
+
+        game.Tap("Guide.Next").WaitUntil(() => game.Shows("Guide.Select"));
+        Assert.Empty(Frames());
+    }
+
+    [Fact]
+    public void The_spotlight_and_the_hand_stay_on_their_target_when_the_window_is_resized()
+    {
+        using var game = Driver.Start(new() { Preset = "manual" }).Tap("Guide.Next").Wait(1);
+        game.Scene.Resize(1300, 700);
+        game.Wait(0.1);
+
+        using var picture = game.Scene.Screenshot();
+        bool IsLit(IUIEncryptedWord clue)
+        {
+            var area = clue.Background.WorldRect;
+            var pixel = game.Scene.WorldToScreen(new Vector2(area.Left + 40, area.Top - 16));
+            return picture.GetPixel((int)pixel.X, picture.Height - (int)pixel.Y).Green > 160;
+        }
+
+        Assert.Equal([true, false], game.Clues.Take(2).Select(IsLit));
+        Assert.True(game.Clues[0].Keys[^1].WorldRect.Contains(game.Shown<TutorialHand>()!.WorldPosition));
+    }
+
+    [Fact]
+    public void The_hint_key_pulses_for_an_idle_player_until_the_next_letter()
+    {
+        using var game = Driver.Start(new() { Preset = "manual" });
+        game.PlayUntil(() => game.Shows("Guide.Final")).Tap("Guide.Next");
+        var hint = game.Resolve<IKeyboardModel>().SpecialButtons[GameConstants.HintSymbol].GetButtonTransform;
+        bool PulsesWithin(double seconds) => game.TryWaitUntil(() => hint.Scale.X < 0.9f, seconds);
+
+        Assert.False(PulsesWithin(19));
+        Assert.True(PulsesWithin(3));
+
+        var cell = game.Clues[^1].Keys[^1];
+        game.Tap(cell).Type(cell.OriginSymbol);
+        Assert.False(PulsesWithin(19));
+    }
+
+    [Fact]
+    public void A_blinking_row_comes_back_to_its_size_and_can_be_switched_off()
+    {
+        using HeadlessHost host = new();
+        Node[] row = [new Node().Using(new SequenceElement()), new Node().Using(new SequenceElement())];
+        BlinkSequence blink = new();
+        host.Scene.Root.Add(new Node(row).Using(blink));
+
+        var wave = blink.Activate();
+        host.RunUntil(() => row[^1].Scale.X < 0.1f);
+        host.Await(wave);
+
+        Assert.All(row, node => Assert.Equal(Vector2.One, node.Scale));
+        Assert.True(blink.Deactivate().IsCompletedSuccessfully);
+    }
+}
