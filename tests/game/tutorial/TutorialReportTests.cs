@@ -1,0 +1,42 @@
+using System.Text.Json.Nodes;
+
+namespace Velquor.Game.Tests.Tutorial;
+
+public sealed class TutorialReportTests
+{
+    [Theory]
+    [InlineData(null, 7)]
+    [InlineData("manual", 5)]
+    [InlineData("ciphers", 6)]
+    [InlineData("chain", 7)]
+    public void Every_step_is_reported_once_and_in_order(string? preset, int steps)
+    {
+        using var game = Driver.Start(new() { Preset = preset }).WinLevel().Wait(1);
+
+        Assert.Equal(Enumerable.Range(1, steps), Reported(game, "g_tutorial_step"));
+        Assert.Empty(Reported(game, "g_tutorial_skip"));
+    }
+
+    [Fact]
+    public void A_skip_reports_the_step_at_which_the_player_gave_up()
+    {
+        using var game = Driver.Start().Tap("Button.Continue").FollowPointer().FollowPointer().Tap("Tutorial.Skip").Wait(1);
+
+        Assert.Equal([1, 2, 3], Reported(game, "g_tutorial_step"));
+        Assert.Equal([3], Reported(game, "g_tutorial_skip"));
+    }
+
+    private static List<int> Reported(Driver game, string eventName)
+    {
+        using StreamReader file = new(
+            new FileStream(game.Resolve<CallRecorder>().FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return
+        [
+            .. from line in file.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+               let call = JsonNode.Parse(line)!
+               where (string?)call["sdk"] == "Firebase" && (string?)call["call"] == "LogEvent"
+               where (string?)call["arguments"]!["name"] == eventName
+               select int.Parse(call["arguments"]!["parameters"]!["step_order"]!.ToString(), CultureInfo.InvariantCulture),
+        ];
+    }
+}
