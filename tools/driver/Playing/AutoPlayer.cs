@@ -23,7 +23,10 @@ internal sealed class AutoPlayer(Driver game, bool solves)
                 wayfinder.Forget();
             }
 
-            if (waited > Patience || wins - firstWin > MostWins)
+            if (wins - firstWin > MostWins)
+                throw game.Stuck($"Won {MostWins} levels, and what was waited for never came");
+
+            if (waited > Patience)
                 throw game.Stuck($"No progress in level {game.CurrentLevel?.Id}");
 
             if (game.Host.Application.IsQuitRequested)
