@@ -7,16 +7,18 @@ public sealed class TutorialOverlay : Graphic, IHitFilter, IUpdatable
 {
     private const float Margin = 6;
 
-    private Node? target;
     private Node? tappable;
     private Rect hole;
 
     public TutorialOverlay() => this.Stretch().Bleeding().Solid().Tinted(Theme.Ink.WithAlpha(0.8f)).Hidden();
 
+    /// <summary>What the hole lies over.</summary>
+    public Node? Target { get; private set; }
+
     /// <param name="letThrough">Given, the pointer reaches it and the target; else it reaches nothing.</param>
     public void Show(Node spotlight, Node? letThrough)
     {
-        (target, tappable, Active, Alpha) = (spotlight, letThrough, true, 0);
+        (Target, tappable, Active, Alpha) = (spotlight, letThrough, true, 0);
         Update();
         this.AnimateAnew().FadeTo(1, Theme.FadeTime, Ease.InOutQuad);
     }
@@ -28,15 +30,15 @@ public sealed class TutorialOverlay : Graphic, IHitFilter, IUpdatable
     }
 
     public bool StopsPointerAt(Vector2 worldPoint) =>
-        tappable is null || !(tappable.WorldRect.Contains(worldPoint) || target!.WorldRect.Contains(worldPoint));
+        tappable is null || !(tappable.WorldRect.Contains(worldPoint) || Target!.WorldRect.Contains(worldPoint));
 
     public void Update()
     {
-        if (target is null)
+        if (Target is null)
             return;
 
         Scene!.LayOut();
-        SetLook(ref hole, target.WorldRect.Inset(-Margin));
+        SetLook(ref hole, Target.WorldRect.Inset(-Margin));
     }
 
     protected override void Paint(Painter painter)

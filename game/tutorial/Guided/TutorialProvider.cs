@@ -39,10 +39,7 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
         text.Localize($"Guide.{which}", example);
         counter.Text = FormattableString.Invariant($"{++step}/{totalSteps}");
         (this.onNext, nextButton.Active) = (onNext, onNext is not null);
-        ForceLayout();
-        if (spotlight.Parent?.FindInParents<ScrollView>() is { IsHorizontal: false } list)
-            list.ScrollTo(list.PositionShowing(spotlight, Theme.Gap), Theme.FadeTime);
-
+        ScrollTo(spotlight);
         overlay.Show(spotlight, pointAt);
         hand.PointAt(pointAt);
     }
@@ -66,6 +63,27 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
     }
 
     public void HideSkipButton() => skipButton.Active = false;
+
+    protected override void Start()
+    {
+        var scene = Scene!;
+        scene.Resized += KeepSpotlightInView;
+        Own(Disposable.Create(() => scene.Resized -= KeepSpotlightInView));
+    }
+
+    // The shade keeps the player from scrolling back to a clue that a lower window has pushed under the keyboard.
+    private void KeepSpotlightInView()
+    {
+        if (overlay is { Active: true, Target: { } spotlight })
+            ScrollTo(spotlight);
+    }
+
+    private void ScrollTo(Node spotlight)
+    {
+        ForceLayout();
+        if (spotlight.Parent?.FindInParents<ScrollView>() is { IsHorizontal: false } list)
+            list.ScrollTo(list.PositionShowing(spotlight, Theme.Gap), Theme.FadeTime);
+    }
 
     private void SetHeadRoom(float height) => board.Value.QuotePanel.Padding = new Edges(0, height, 0, 0);
 }

@@ -45,4 +45,78 @@ public sealed class GuidedTutorialTests
         Assert.False(game.Shows("Button.Skip"));
         game.WaitUntil(() => game.Shows("Button.Skip"), 300).Tap("Button.Skip").WaitUntil(() => game.Wins.Count == 1);
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(5, true)]
+    public void Closing_the_game_after_the_win_does_not_bring_the_cards_back(double seconds, bool isKilled)
+    {
+        using var game = Driver.Start(new() { Preset = "manual" }).WinLevel().Wait(seconds);
+
+        (isKilled ? game.KillAndReopen() : game.CloseAndReopen()).EnterLevel();
+        Assert.Equal(game.Resolve<LevelProvider>().BasicMapLevels![1].Id, game.CurrentLevel!.Id);
+        Assert.False(game.Shows<TutorialProvider>());
+    }
+
+    [Fact]
+    public void Stray_clicks_and_keys_change_nothing_on_any_card()
+    {
+        using var game = Driver.Start(new() { Preset = "chain" });
+        foreach (var card in Enum.GetValues<GuideCard>())
+        {
+            game.PlayUntil(() => game.Shows($"Guide.{card}")).Wait(0.5);
+            var (pointed, filled) = (game.Shown<TutorialHand>()?.Target, game.Cells().Count(cell => cell.IsFilledUp));
+            var strays = game.Cells().Concat(game.Resolve<IKeyboardModel>().Buttons.Select(key => key.GetButtonTransform))
+                .Where(node => pointed?.WorldRect.Contains(node.WorldRect.Center) != true && !node.WorldRect.Contains(Next(game)));
+
+            strays.ToList().ForEach(game.Host.Tap);
+            game.Press('Q').Press(KeyCommand.Left).Press(KeyCommand.Right).Wait(1);
+            Assert.True(game.Shows($"Guide.{card}"), $"{card} was left");
+            Assert.Equal(filled, game.Cells().Count(cell => cell.IsFilledUp));
+        }
+
+        game.WinLevel();
+
+        static Vector2 Next(Driver game) => game.Scene.Root.Subtree.First(node => node.Name == "Guide.Next").WorldRect.Center;
+    }
+
+    [Theory]
+    [InlineData(540, 400, 1200)]
+    [InlineData(400, 1200, 960)]
+    public void The_spotlight_follows_a_resized_window(int widthBefore, int width, int height)
+    {
+        using var game = Driver.Start(new() { Preset = "chain" });
+        foreach (var card in Enum.GetValues<GuideCard>())
+        {
+            game.Scene.Resize(widthBefore, 960);
+            var overlay = game.PlayUntil(() => game.Shows($"Guide.{card}")).Wait(1).Shown<TutorialOverlay>()!;
+            game.Scene.Resize(width, height);
+            game.Wait(0.5);
+
+            var lit = overlay.Target!.WorldRect;
+            using var shaded = game.Scene.Screenshot();
+            overlay.Visible = false;
+            using var bare = game.Scene.Screenshot();
+            overlay.Visible = true;
+            Assert.Equal((card, false, true), (card, IsShaded(lit.Bottom + 10), IsShaded(lit.Bottom - 20)));
+            Assert.True(lit.Bottom >= game.Resolve<LevelBoard>().Pages.WorldRect.Bottom, $"{card} shows something under the keyboard");
+
+            bool IsShaded(float y)
+            {
+                var pixel = game.Scene.WorldToScreen(new Vector2(lit.Left + 50, y));
+                var (column, row) = ((int)pixel.X, height - (int)pixel.Y);
+                return shaded.GetPixel(column, row) != bare.GetPixel(column, row);
+            }
+        }
+    }
+
+    [Fact]
+    public void Back_on_a_card_opens_a_pause_that_can_be_worked()
+    {
+        using var game = Driver.Start(new() { Preset = "manual" }).Tap("Guide.Next").Wait(1).Back();
+
+        game.Tap("Button.MainMenu").WaitFor<DefaultMainMenuForm>();
+        game.PlayUntil(() => game.Shows("1/5"), solves: false).WinLevel();
+    }
 }

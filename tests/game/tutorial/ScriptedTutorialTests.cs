@@ -2,6 +2,8 @@ namespace Velquor.Tests.Tutorial;
 
 public sealed class ScriptedTutorialTests
 {
+    private const int ClicksInEnglish = 15;
+
     public static IEnumerable<object[]> Ways =>
         Enum.GetValues<LocaleCode>().SelectMany(language => new object[][] { [language, false], [language, true] });
 
@@ -57,18 +59,73 @@ public sealed class ScriptedTutorialTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(4)]
-    [InlineData(13)]
-    [InlineData(15)]
-    public void Closing_the_game_at_any_step_leaves_a_way_on(int clicks)
+    [InlineData(null, false)]
+    [InlineData("classic", true)]
+    public void Closing_the_game_at_any_step_starts_the_script_over_on_an_empty_board(string? preset, bool isKilled)
+    {
+        using var game = Driver.Start(new() { Preset = preset });
+        for (var clicks = 0; clicks < ClicksInEnglish; clicks++)
+        {
+            Follow(game.Tap("Button.Continue"), clicks).Wait(0.2);
+            Reopen(game, isKilled).WaitUntil(() => game.Shows("Tutorial.StepTitle"));
+            Assert.DoesNotContain(game.Cells(), cell => cell.IsFilledUp);
+        }
+
+        Follow(game.Tap("Button.Continue"), ClicksInEnglish).WaitUntil(() => game.Wins.Count == 1);
+        Assert.Equal(2, game.EnterLevel().ChainLevel);
+        Assert.Empty(game.Host.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0.5, false)]
+    [InlineData(2, true)]
+    [InlineData(6, false)]
+    public void Closing_the_game_during_the_win_leaves_a_way_to_the_second_level(double seconds, bool isKilled)
+    {
+        using var game = Follow(Driver.Start().Tap("Button.Continue"), ClicksInEnglish).Wait(seconds);
+
+        Reopen(game, isKilled).PlayUntil(() => game.Shows<LevelStateFacade>() && game.CanType);
+        Assert.Equal(game.Resolve<LevelProvider>().BasicMapLevels![1].Id, game.CurrentLevel!.Id);
+        Assert.Empty(game.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void The_hand_and_the_shades_follow_a_resized_window()
     {
         using var game = Driver.Start().Tap("Button.Continue");
-        for (var click = 0; click < clicks; click++)
-            game.FollowPointer();
+        var board = game.Resolve<LevelBoard>();
+        for (var click = 0; click < ClicksInEnglish; click++)
+        {
+            var hand = game.WaitUntil(() => game.PointedAt() is not null).Shown<AnimatedPointer>()!;
+            game.Scene.Resize(click % 2 == 0 ? 400 : 1200, 1000);
+            game.Host.Step();
 
-        game.CloseAndReopen().PlayUntil(() => game.ChainLevel == 3);
-        Assert.Empty(game.Host.Log.Errors);
+            var shades = game.Shown<TutorialForegroundController>()!.FindAll<Box>().Where(box => box.Bleeds);
+            Assert.Equal([board.QuotePanel.WorldRect, board.Pages.WorldRect], shades.Take(2).Select(shade => shade.WorldRect), AreAlike);
+            Assert.True(game.PointedAt()!.WorldRect.Contains(hand.WorldPosition));
+            game.FollowPointer();
+        }
+
+        game.WaitUntil(() => game.Wins.Count == 1);
+
+        static bool AreAlike(Rect one, Rect other) => Vector2.Distance(one.Center, other.Center) + Math.Abs(one.Height - other.Height) < 1;
+    }
+
+    [Fact]
+    public void A_blinking_row_comes_to_rest_and_can_be_switched_off()
+    {
+        using var host = new HeadlessHost();
+        var blink = new BlinkSequence();
+        Node[] row = [.. Enumerable.Range(0, 4).Select(_ => new Node().Using(new SequenceElement()))];
+        host.Scene.Root.Add(new Node(row).Using(blink));
+
+        var wave = blink.Activate();
+        host.Run(0.85);
+        Assert.Equal(0, row[^1].Scale.X, 0.1);
+        host.Await(wave, 0.3);
+        Assert.All(row, node => Assert.Equal(Vector2.One, node.Scale));
+        Assert.True(blink.Deactivate().IsCompletedSuccessfully);
     }
 
     [Fact]
@@ -100,4 +157,13 @@ public sealed class ScriptedTutorialTests
         using var game = Driver.Start().Tap("Button.Continue").FollowPointer().Back().Wait(1);
         Assert.False(game.CanTap("Button.MainMenu"));
     }
+
+    private static Driver Follow(Driver game, int clicks)
+    {
+        for (var click = 0; click < clicks; click++)
+            game.FollowPointer();
+        return game;
+    }
+
+    private static Driver Reopen(Driver game, bool isKilled) => isKilled ? game.KillAndReopen() : game.CloseAndReopen();
 }
