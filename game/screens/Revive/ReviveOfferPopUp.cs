@@ -18,6 +18,8 @@ public abstract partial class ReviveOfferPopUp(ReviveServices services) : LevelP
 
     protected virtual string RewardText => FormattableString.Invariant($"+{RewardCount}");
 
+    private bool IsOutOfLives => CostsLives && services.Lives.FeatureEnabled && services.Profile.LivesCount <= 0;
+
     public void OnSecondChanceButtonClick() => ReviveAsync().Forget();
 
     public void OnRestartButtonClick()
@@ -39,6 +41,7 @@ public abstract partial class ReviveOfferPopUp(ReviveServices services) : LevelP
         }
 
         streakWarning.Active = services.Streak.IsEvenActivated;
+        menuButton.Active = IsOutOfLives;
         closeConfirmation.Ask();
     }
 
@@ -89,13 +92,21 @@ public abstract partial class ReviveOfferPopUp(ReviveServices services) : LevelP
         Level.RaiseEvent<LevelRestartOrReviveEvent>();
     }
 
+    // The pause menu's way out, for a player who has neither a life nor an advert: nothing is paid and nothing is dropped.
+    private void LeaveForLater()
+    {
+        (isLeaving, PopupContainer.Interactable) = (true, false);
+        services.Profile.PlayerProfileTaskHandler.ExitFromLevel();
+        services.RootState.RequestMainMenu();
+    }
+
     // Asked before anything is dropped: a player who cannot pay stays in the level, and must keep it and the streak.
     private bool TryPayForLeaving()
     {
         if (!CostsLives || !services.Lives.FeatureEnabled)
             return true;
 
-        if (services.Profile.LivesCount <= 0)
+        if (IsOutOfLives)
         {
             services.Lives.ShowNeedMoreLifePopup(true, false, null);
             services.LivesAnalytics.SendPopupShowEvent(LivesAnalyticsPlacement.gamescreen);

@@ -93,4 +93,37 @@ public sealed class ReviveTests
         game.Tap<ReviveMistakesPopUp>("Button.Restart").Wait(1);
         Assert.Equal(0, streak.WinStreakData.WinStreakEventCounter);
     }
+
+    [Fact]
+    public void Without_a_life_or_an_advert_the_menu_is_still_reached_and_the_level_waits()
+    {
+        using var game = Driver.StartInLevel(20);
+        var (profile, streak) = (game.Resolve<IPlayerProfile>(), game.Resolve<WinStreakService>());
+        var wins = streak.WinStreakData.WinStreakEventCounter;
+        game.Solve(game.Clues[0].Keys.First(cell => !cell.IsDecoded && !cell.LockerState.IsBusy)).MistypeUntil<ReviveMistakesPopUp>();
+        var solved = game.Cells().Count(cell => cell.IsDecoded);
+        Assert.False(game.Tap<ReviveMistakesPopUp>("Close").Wait(1).CanTap("Button.MainMenu"));
+
+        while (profile.LivesCount > 0)
+            game.Resolve<LivesService>().LoseLife();
+        game.Tap("Button.Cancel").Tap<ReviveMistakesPopUp>("Close").Tap("Button.MainMenu").WaitFor<DefaultMainMenuForm>();
+        Assert.Equal((0, wins), (profile.LivesCount, streak.WinStreakData.WinStreakEventCounter));
+
+        game.KillAndReopen(TimeSpan.FromMinutes(3)).PlayUntil(game.Shows<ReviveMistakesPopUp>, solves: false);
+        Assert.Equal(solved, game.Cells().Count(cell => cell.IsDecoded));
+    }
+
+    [Fact]
+    public void Giving_up_a_rare_level_skips_it_for_one_life()
+    {
+        using var game = Driver.StartBeforeLevel(5);
+        var (profile, rare) = (game.Resolve<IPlayerProfile>(), game.Resolve<LevelProvider>().RareMapLevels![0].Id);
+        var lives = profile.LivesCount;
+        game.Resolve<SwitcherLevels>().StartLevel(rare, rareLevel: true, false, false, PlacementStartLevel.main);
+        game.WaitFor<LevelForm>();
+
+        game.EnterLevel().MistypeUntil<ReviveMistakesPopUp>();
+        game.Tap<ReviveMistakesPopUp>("Close").Tap("Revive.Leave").Wait(1).EnterLevel();
+        Assert.Equal((lives - 1, 5, false), (profile.LivesCount, game.ChainLevel, profile.PlayerProfileInfo.IsRareLevel));
+    }
 }

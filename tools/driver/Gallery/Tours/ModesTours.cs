@@ -62,6 +62,21 @@ public sealed class ModesLastCheckTour : Tour
     }
 }
 
+/// <summary>The advert break, and giving up without a life.</summary>
+public sealed class ModesAdvertsTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.StartBeforeLevel(9, Options).Under("adverts", """{"featureConfig":{"coreAutoInputEnable":false}}""");
+        Shoot<AdBreakPopup>(game.EnterLevel().Wait(125).Solve([game.Clues[0]]), restSeconds: 0.7);
+
+        using var stuck = Driver.StartInLevel(20, Options);
+        stuck.MistypeUntil<ReviveMistakesPopUp>();
+        stuck.Resolve<IPlayerProfile>().LivesCount = 0;
+        Shoot<ReviveMistakesPopUp>(stuck.Tap<ReviveMistakesPopUp>("Close"), "no-lives");
+    }
+}
+
 /// <summary>Stages, and the way from one to the next.</summary>
 public sealed class ModesStagesTour : Tour
 {
