@@ -3,9 +3,7 @@ using System.Text.Json.Serialization;
 namespace Velquor.Game.Modes;
 
 /// <summary>A cell's place: the index of its word among the quote's or the clues', and its index in that word.</summary>
-public readonly record struct LettersData(
-    [property: JsonPropertyName("_l"), JsonPropertyOrder(1)] int L,
-    [property: JsonPropertyName("_w")] int W);
+public readonly record struct LettersData([property: JsonPropertyOrder(1)] int L, int W);
 
 /// <summary>The cells that were opened or locked at the start of a level, as analytics reports them.</summary>
 public sealed class LettersAnalyticsData

@@ -112,8 +112,15 @@ partial class LevelStageController
     {
         copyBooster.Value.UseBoosterCopy(isFree);
         eventSystem.DisableInput();
-        await clock.Delay(BoosterCopyAnimDelay, lifetime.Token);
-        eventSystem.EnableInput();
+        try
+        {
+            await clock.Delay(BoosterCopyAnimDelay, lifetime.Token);
+        }
+        finally
+        {
+            eventSystem.EnableInput();
+        }
+
         Pages.SetNextPage();
     }
 

@@ -102,6 +102,37 @@ public sealed class LockAndGiftTests
         game.PlayLevels(6);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Locks_placed_by_the_level_move_at_a_restart_only_if_told_to(bool moves)
+    {
+        var rule = $$"""{"manualSequence":true,"changePositionRestart":{{(moves ? "true" : "false")}}}""";
+        var configs = $$"""{"openLettersSettingsConfig":{"openLetters":false},"blockersConfig":{"lock1":{{rule}},"lock2":{{rule}} } }""";
+        using var game = Driver.StartBeforeLevel(20).Under(null, configs).EnterLevel();
+        List<int> Priorities() => [.. game.Cells().Where(cell => cell.LockerState.IsBusy).Select(cell => cell.LockersPriorityNumber)];
+        var before = Priorities();
+        Assert.True(before.Count > 1 && !before.Contains(0));
+
+        game.Resolve<LevelController>().RestartLevel();
+        game.Wait(1).EnterLevel();
+        Assert.Equal((before.Count, moves), (Priorities().Count, Priorities().Contains(0)));
+    }
+
+    [Fact]
+    public void Analytics_names_a_gift_by_its_word_and_its_letter()
+    {
+        using var game = Driver.StartInLevel(4);
+        var words = game.Resolve<WordStorage>();
+        using var report = JsonDocument.Parse(game.Resolve<ILevelFacts>().OpenedLetters.Json);
+
+        IEnumerable<UIKey> Named(string list, IEnumerable<IWord> among) => report.RootElement.GetProperty(list).EnumerateArray()
+            .Select(place => among.ElementAt(place.GetProperty("W").GetInt32()).Keys[place.GetProperty("L").GetInt32()]);
+        Assert.Equal(
+            game.Cells().Where(cell => cell.IsForceOpened).ToHashSet(),
+            [.. Named("PhraseAnalyticsOpenedLetters", words.UIPassphraseWords), .. Named("DefinitionsAnalyticsOpenedLetters", game.Clues)]);
+    }
+
     private static List<UIKey> Neighbours(UIKey cell) => [.. cell.ParentWord.Keys.Where(other => Math.Abs(other.IntID - cell.IntID) == 1)];
 
     private static List<string> Describe(Driver game) =>
