@@ -27,19 +27,30 @@ public sealed partial class DailyChallengeV2Service
         var reward = GetMilestones()[milestoneIndex];
         DailyChallengeData.MarkRewardClaimed(ViewedMonth, milestoneIndex);
         hints.Value.AddHints(reward.HintAmount, RewardSource);
-        (profile.BoosterCopyData ??= new BoosterCopyData()).BoosterCopyCount += reward.BoosterCopyAmount;
+        AddCopyBoosters(reward.BoosterCopyAmount);
         SendCopyBoosterCollected(reward.BoosterCopyAmount);
         PublishProgress();
     }
 
     public void SendCopyBoosterCollected(int amount)
     {
-        analytics.Value.SendItemCollectedEvent("booster_copy", RewardSource, amount, profile.BoosterCopyData?.BoosterCopyCount ?? 0);
+        var count = Math.Max(profile.BoosterCopyData?.BoosterCopyCount ?? 0, 0);
+        analytics.Value.SendItemCollectedEvent("booster_copy", RewardSource, amount, count);
         OnCopyBoosterCollected?.Invoke();
     }
 
     public void SendPostCardCollected() =>
         analytics.Value.SendItemCollectedEvent("dc_postcard", RewardSource, 1, DailyChallengeData.CompletedMonths.Count);
+
+    // A count of -1 stands for a starting amount that is still to come: it is no debt, and an empty chest must not end it.
+    private void AddCopyBoosters(int amount)
+    {
+        var boosters = profile.BoosterCopyData ??= new BoosterCopyData();
+        if (amount > 0)
+        {
+            boosters.BoosterCopyCount = Math.Max(boosters.BoosterCopyCount, 0) + amount;
+        }
+    }
 
     private List<Dc2MilestoneMap> MilestonesOf(DateTime date) =>
         [.. DailyChallengeConfig.Dc2MilestoneMap.Where(milestone => milestone.Month == date.Month)];

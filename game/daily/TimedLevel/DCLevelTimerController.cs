@@ -116,6 +116,7 @@ public sealed class DCLevelTimerController(
             return;
         }
 
+        level.RaiseEvent<ShowDCRevivePopupEvent>();
         Panel.RevivePopup.SetRewardTime(DailyChallengeTimer.Format(Config.TimePerReward));
         Panel.RevivePopup.ShowRevivePopup();
     }

@@ -81,6 +81,19 @@ public sealed class DailyGoalsTests
         Assert.Equal((day, runs), (season.GetEventDayNumber(), season.IsEventEnabled()));
     }
 
+    [Fact]
+    public void A_secret_level_that_cannot_be_loaded_does_not_hold_the_day()
+    {
+        using var game = Driver.StartInLevel(12);
+        game.PlayUntil<SecretLevelPopUp>();
+        var (levels, service) = (game.Resolve<LevelProvider>(), game.Resolve<IDgService>());
+        typeof(LevelProvider).GetProperty(nameof(levels.DailyGoalsMapLevels))!.SetValue(levels, null);
+
+        game.Tap<SecretLevelPopUp>("Button.Play").Wait(2).StayAway(TimeSpan.FromDays(1));
+        service.CheckCanStartDailyGoals();
+        Assert.Equal(1, game.Wait(1).Resolve<IDgService>().CurrentDay);
+    }
+
     private static Driver EnterSecretLevel(Driver game)
     {
         game.PlayUntil<SecretLevelPopUp>();

@@ -121,4 +121,32 @@ public sealed class MonthlyCalendarTests
         Assert.Same(game.Shown<DailyChallengeScreen>()!.DayObjects[firstCell], game.Day(1));
         Assert.False(game.CanTap("Day11") || game.CanTap("Complete day"));
     }
+
+    [Fact]
+    public void A_chest_gives_all_its_copy_boosters_to_a_player_who_has_had_none()
+    {
+        const string Chests = """[{"month":3,"levelsWin":1,"hintAmount":1},{"month":3,"levelsWin":2,"boosterCopyAmount":2}]""";
+        using var game = CalendarMoves.StartInMonthlyCalendar();
+        game.Under(null, $$"""{"dailyChallengeConfig":{"dc2MilestoneMap":{{Chests}} } }""");
+        new DateTime(2027, 3, 1).DaysOfMonth().Take(2).ToList().ForEach(game.Resolve<DailyChallengeV2Service>().MarkDayAsCompleted);
+        var profile = game.Resolve<IPlayerProfile>();
+
+        game.OpenCalendar().Tap("Chest0").Wait(2.5).Tap("CloseChest");
+        Assert.Equal(-1, profile.BoosterCopyData!.BoosterCopyCount);
+        game.Tap("Chest1");
+        Assert.Equal(2, profile.BoosterCopyData.BoosterCopyCount);
+    }
+
+    [Fact]
+    public void A_month_without_levels_is_coming_soon_and_leads_back_to_one_that_has_some()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar().Back().Wait(1);
+        var levels = game.Resolve<LevelProvider>();
+        var withoutMarch = levels.DailyChallengeMapLevels!.Where(level => level.Month != 3).ToList();
+        typeof(LevelProvider).GetProperty(nameof(levels.DailyChallengeMapLevels))!.SetValue(levels, withoutMarch);
+
+        Assert.True(game.OpenCalendar().Shows("DailyChallenge.ComingSoon"));
+        Assert.False(game.CanTap("PlayDay") || game.CanTap("Day1"));
+        Assert.True(game.Tap("PreviousMonth").Wait(1).CanTap("PlayDay") && game.CanTap("NextMonth"));
+    }
 }

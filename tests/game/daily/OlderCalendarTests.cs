@@ -56,6 +56,18 @@ public sealed class OlderCalendarTests
         Assert.False(game.Tap<DailyChallengePopUp>("Close").Wait(1).Shows<DailyChallengePopUp>());
     }
 
+    [Fact]
+    public void A_day_started_before_a_restart_is_completed_by_its_levels_win()
+    {
+        using var game = AfterTheFirstDay().Tap("Day3").EnterDay();
+        var levelId = game.CurrentLevel!.Id;
+
+        game.KillAndReopen(TimeSpan.FromDays(1));
+        game.Resolve<LevelMessenger>().RaiseEvent(new StartDailyChallengeLevelEvent(levelId, PlacementStartLevel.continue_lvl));
+        game.Wait(1).WinDay();
+        Assert.Equal([3, 10], Days(game).Where(day => day.IsCompleted).Select(day => day.DateTime.Day));
+    }
+
     private static Driver AfterTheFirstDay() =>
         CalendarMoves.StartWithOlderCalendar(new DriverOptions()).OpenCalendar().PassCalendarTutorial().EnterDay().WinDay();
 

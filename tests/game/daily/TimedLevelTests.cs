@@ -17,13 +17,16 @@ public sealed class TimedLevelTests
     }
 
     [Fact]
-    public void After_a_time_out_an_advert_buys_time_to_win_the_day()
+    public void After_a_time_out_an_advert_buys_time_to_win_the_day_but_not_at_the_first_try()
     {
         using var game = TimedOut();
+        List<bool> firstTries = [];
+        game.Resolve<LevelMessenger>().Subscribe<WinLevelStatisticEvent>(win => firstTries.Add(win.FirstTryWin));
         Assert.False(game.CanType);
         game.Tap("Revive.SecondChance").Tap("Advert.Finish").Wait(4);
         Assert.StartsWith("02:5", game.TimeLeft(), StringComparison.Ordinal);
         Assert.Equal(DayStateType.Completed, game.WinDay().Day(10).State);
+        Assert.Equal([false], firstTries);
     }
 
     [Fact]
@@ -46,6 +49,9 @@ public sealed class TimedLevelTests
         game.Tap<ReviveDCPopup>("Close").Tap("Revive.Leave").WaitFor<NeedMoreLivesPopUp>();
         Assert.Same(level, game.CurrentLevel);
         Assert.True(game.Resolve<IPlayerProfile>().PlayerProfileInfo.IsDailyLevel);
+
+        game.Tap<NeedMoreLivesPopUp>("Close").Tap("Button.MainMenu").WaitFor<DefaultMainMenuForm>();
+        Assert.False(game.Resolve<IPlayerProfile>().PlayerProfileInfo.IsDailyLevel);
     }
 
     private static Driver TimedOut()
