@@ -12,7 +12,7 @@ public sealed class Monkey
     private readonly Random random;
     private readonly Solver solver;
     private readonly Wayfinder wayfinder;
-    private readonly List<Action> moves;
+    private readonly (int Weight, Action Move)[] table;
 
     public Monkey(Driver game)
     {
@@ -20,7 +20,7 @@ public sealed class Monkey
         random = new Random(game.Options.Seed);
         solver = new Solver(game);
         wayfinder = new Wayfinder(game);
-        (int Weight, Action Move)[] table =
+        table =
         [
             (800, PlayWell),
             (330, TapSomething),
@@ -41,7 +41,6 @@ public sealed class Monkey
             (1, () => game.CloseAndReopen(AnyJump())),
             (1, () => game.KillAndReopen()),
         ];
-        moves = [.. table.SelectMany(row => Enumerable.Repeat(row.Move, row.Weight))];
     }
 
     /// <summary>Each different error that the game logged and went on from.</summary>
@@ -52,8 +51,9 @@ public sealed class Monkey
     {
         for (var left = inputs; left > 0; left -= Round)
         {
+            var moves = DrawMood();
             for (var input = 0; input < Math.Min(left, Round); input++)
-                MakeInput();
+                Make(OneOf(moves));
 
             game.Host.SetFocus(true);
             var log = game.Host.Log;
@@ -62,12 +62,16 @@ public sealed class Monkey
         }
     }
 
-    private void MakeInput()
+    /// <summary>In each round a few kinds of move are overdone: two rare things seldom meet under one fixed mix.</summary>
+    private Action[] DrawMood() =>
+        [.. table.SelectMany(row => Enumerable.Repeat(row.Move, random.Next(5) == 0 ? Math.Min(12 * row.Weight, 1200) : row.Weight))];
+
+    private void Make(Action move)
     {
         var log = game.Host.Log;
         if (game.Host.Application.IsQuitRequested)
             game.CloseAndReopen();
-        moves[random.Next(moves.Count)]();
+        move();
         if (game.Host.Log != log)
             NoteErrors(log);
     }

@@ -53,6 +53,8 @@ public sealed partial class DgPanel(
             return;
         }
 
+        // The win waits for these rows, so a new day must not replace them.
+        service.FillCurrentGoals -= RefreshPanel;
         var isCelebrated = isSecretLevelPassed || (recorder.IsCompletionShown && recorder.IsAllGoalsComplete);
         Restart(isCelebrated ? complete : goals);
         secretLevelButton.Active = false;
