@@ -38,6 +38,15 @@ public sealed class DailyGoalsTests
         Assert.True(game.Wait(6).Shows("DailyGoals.UseHint"));
     }
 
+    [Fact]
+    public void Midnight_while_a_win_shows_its_goals_still_leads_to_the_win_screen()
+    {
+        using var game = Driver.StartInLevel(FirstLevelWithGoals).WinLevel();
+        game.WaitUntil(() => game.Shown<DgPanel>() is { Alpha: > 0.5f }).Wait(0.4).StayAway(TimeSpan.FromDays(1));
+
+        Assert.True(game.TryWaitUntil(game.Shows<VictoryForm>, 20));
+    }
+
     [Theory]
     [InlineData("2027-03-10 12:00", "AdventureSeason", 1)]
     [InlineData("2026-12-23 12:00", "ChristmasStory", 0)]
