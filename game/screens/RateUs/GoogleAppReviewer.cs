@@ -1,6 +1,6 @@
 namespace Velquor.Game.Screens;
 
-/// <summary>Runs the store's review flow. Whether the store shows anything is its own decision, and the player hears of no failure.</summary>
+/// <summary>Runs the store's review flow. The store decides whether anything is shown, and the player hears of no failure.</summary>
 public sealed class GoogleAppReviewer(IReviewManager reviews, ILogger<GoogleAppReviewer> logger)
 {
     public async Task RequestReview()

@@ -17,6 +17,17 @@ public sealed class TimedLevelTests
     }
 
     [Fact]
+    public void The_clock_stands_in_the_shop_and_runs_again_once_its_gift_is_taken()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar();
+        var left = game.Tap("PlayDay").EnterLevel().Tap("Shop").Wait(1).TimeLeft();
+        Assert.Equal(left, game.Wait(5).TimeLeft());
+
+        left = game.Tap<InAppShopPopUp>("Close").Tap("GetGift").Tap("Advert.Finish").Wait(3).TimeLeft();
+        Assert.NotEqual(left, game.Wait(3).TimeLeft());
+    }
+
+    [Fact]
     public void After_a_time_out_an_advert_buys_time_to_win_the_day_but_not_at_the_first_try()
     {
         using var game = TimedOut();

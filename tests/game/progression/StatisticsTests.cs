@@ -69,7 +69,7 @@ public sealed class StatisticsTests
     [Fact]
     public void A_player_who_has_rated_is_not_asked_again()
     {
-        using var game = Driver.StartInLevel(5, new DriverOptions { Configs = """{"rateUsConfig":{"rateUsStart":4,"rateUsInterval":0}}""" });
+        using var game = Driver.StartInLevel(5, new() { Configs = """{"rateUsConfig":{"rateUsStart":4,"rateUsInterval":0}}""" });
         game.PlayUntil<RateUsPopUpForm>();
         game.Tap("Button.Later").PlayUntil<RateUsPopUpForm>();
         game.Tap("RateUs.Rate").WinLevel();

@@ -95,6 +95,25 @@ public sealed class SideLevelTests
     }
 
     [Fact]
+    public void An_empty_secret_map_starts_nothing_and_a_daily_level_that_is_missing_is_replaced()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        var (switcher, levels) = (game.Resolve<SwitcherLevels>(), game.Resolve<LevelProvider>());
+        void SetMap(string name, List<LevelMapData.LevelMapElement> map) => typeof(LevelProvider).GetProperty(name)!.SetValue(levels, map);
+        SetMap(nameof(levels.DailyGoalsMapLevels), []);
+        SetMap(nameof(levels.DailyChallengeMapLevels), [.. levels.DailyChallengeMapLevels!.Take(3), new() { Id = "missing" }]);
+
+        switcher.StartSecretLevel(new(0, SecretLevelStartPlacement.main));
+        Assert.True(game.Wait(2).CanTap("Start"));
+
+        string? replacement = null;
+        switcher.StartDailyChallengeLevel(
+            new("missing", PlacementStartLevel.daily_calendar) { OnSetFakeLevelID = id => replacement = id });
+        game.WaitFor<LevelForm>();
+        Assert.Equal((replacement, LevelType.DailyChallenge), (game.CurrentLevel!.Id, game.CurrentLevel.LevelType));
+    }
+
+    [Fact]
     public void Damaged_lists_of_levels_and_categories_read_as_empty()
     {
         using var game = Driver.StartBeforeLevel(5);

@@ -12,7 +12,7 @@ internal sealed class GoalsTour : Tour
         game.PlayUntil<SecretLevelPopUp>();
         Shoot<SecretLevelPopUp>(game);
         Shoot<DgPanel>(game.CloseAndReopen(), "complete");
-        game.Tap("SecretLevel").Wait(2).WinLevel();
+        Shoot<VictoryForm>(game.Tap("SecretLevel").Wait(2).WinLevel(), "secret");
         Shoot<DgPanel>(game.Wait(1).CloseAndReopen(), "passed");
     }
 }

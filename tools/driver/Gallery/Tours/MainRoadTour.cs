@@ -94,3 +94,14 @@ internal sealed class LivesAndStreakTour : Tour
         Shoot<KeysNotDecodedForm>(hard);
     }
 }
+
+/// <summary>The mark that a clue gets where words are judged as a whole.</summary>
+internal sealed class VerdictTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.StartInLevel(2, Options with { Preset = "checkmarks" });
+        game.Resolve<LevelMessenger>().RaiseEvent(new DisplayHintsEncryptedWordLevelEvent(IsDynamicHints: false, TypeHintWord.NotDecoded));
+        Shoot<WordHintedForm>(game);
+    }
+}
