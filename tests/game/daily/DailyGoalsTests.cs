@@ -42,7 +42,7 @@ public sealed class DailyGoalsTests
     public void Midnight_while_a_win_shows_its_goals_still_leads_to_the_win_screen()
     {
         using var game = Driver.StartInLevel(FirstLevelWithGoals).WinLevel();
-        game.WaitUntil(() => game.Shown<DgPanel>() is { Alpha: > 0.5f }).Wait(0.4).StayAway(TimeSpan.FromDays(1));
+        game.WaitUntil(() => game.Shown<DgPanel>() is { Alpha: > 0.5f }).Clock.Advance(TimeSpan.FromDays(1));
 
         Assert.True(game.TryWaitUntil(game.Shows<VictoryForm>, 20));
     }
