@@ -39,6 +39,11 @@ public abstract class Countdown(IClock clock) : IDisposable
 
     protected void ReportEnd() => OnTimerChanged?.Invoke(GetEventTimer(), false);
 
+    /// <summary>The time is up, and the listeners are about to hear of it.</summary>
+    protected virtual void OnRunOut()
+    {
+    }
+
     private async Task RunAsync(CancellationToken stop)
     {
         while (SecondsUntil(End) > 0)
@@ -49,6 +54,7 @@ public abstract class Countdown(IClock clock) : IDisposable
         }
 
         Dispose();
+        OnRunOut();
         ReportEnd();
     }
 }

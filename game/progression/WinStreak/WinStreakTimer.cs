@@ -44,4 +44,11 @@ public sealed class WinStreakTimer(IPlayerProfile profile, WinStreakConfigProvid
 
     public string TextOf(int seconds) =>
         Format(seconds, Config.WinStreakNew ? @"hh\:mm\:ss" : seconds < SecondsPerHour ? @"mm\:ss" : @"hh\:mm");
+
+    // The end is moved well into the past, so that a clock that is set back a little does not revive the event.
+    protected override void OnRunOut()
+    {
+        CancelDisposeEventTimer();
+        profile.SavePlayerData();
+    }
 }

@@ -1,6 +1,6 @@
 namespace Velquor.Game.Screens;
 
-/// <summary>A number of wins marked on the streak's bar or dial.</summary>
+/// <summary>A number of wins marked on the streak's bar.</summary>
 public sealed class WinStreakMilestone : Overlay
 {
     private readonly Label number;

@@ -8,13 +8,17 @@ partial class WinStreakSpeedometer
     private const float Thickness = 36;
     private const float MarkSize = 64;
 
-    private readonly WinStreakMilestone[] marks = [.. Enumerable.Range(1, 3).Select(MarkAt)];
+    private static readonly Color TopTextColor = Color.FromBytes(255, 22, 94);
+
+    private readonly SpeedometerMark[] marks = [.. Enumerable.Range(1, 3).Select(MarkAt)];
     private Node arrow = null!;
+    private Node glow = null!;
     private Image flame = null!;
     private Label timer = null!;
 
     protected override Node Build() => Kit.Card(Kit.Row(
             new Dial().Sized(2 * Radius, Radius).Holding([
+                glow = Kit.Picture("items/glow", 2 * (Radius - Thickness)).At(Anchor.Bottom, 0, -Radius / 2).With(image => image.Alpha = 0),
                 .. marks,
                 arrow = new Box(Theme.Ink, Box.Round).Sized(Radius - Thickness - 8, 14)
                     .At(Anchor.Bottom).With(node => node.Pivot = Anchor.Right),
@@ -26,10 +30,10 @@ partial class WinStreakSpeedometer
                 .Gap(8).Grow())
         .Gap(72).Padded(new Edges(24, 16, 0, 16)));
 
-    private static WinStreakMilestone MarkAt(int stage)
+    private static SpeedometerMark MarkAt(int stage)
     {
         var (sine, cosine) = MathF.SinCos(float.DegreesToRadians(stage * StageAngle));
-        return new WinStreakMilestone(MarkSize).At(Anchor.Bottom, -cosine * Radius, sine * Radius - MarkSize / 2);
+        return new SpeedometerMark(MarkSize).At(Anchor.Bottom, -cosine * Radius, sine * Radius - MarkSize / 2);
     }
 
     /// <summary>A half circle in three ever warmer parts.</summary>

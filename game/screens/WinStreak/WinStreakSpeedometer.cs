@@ -56,12 +56,15 @@ public sealed partial class WinStreakSpeedometer : View
 
     private void Highlight(int milestone)
     {
+        var isAtTop = milestone == marks.Length - 1;
         foreach (var (index, mark) in marks.Index())
         {
-            mark.SetReached(index == milestone);
+            mark.SetHighlighted(index == milestone, Duration);
         }
 
-        marks.ElementAtOrDefault(milestone)?.PlayAnimation();
-        flame.Picture = Picture.Named(milestone == marks.Length - 1 ? "items/flame" : "items/flame_off");
+        marks[^1].TextColor = isAtTop ? TopTextColor : Theme.Ink;
+        flame.Picture = Picture.Named(isAtTop ? "items/flame" : "items/flame_off");
+        glow.Alpha = 0;
+        glow.AnimateAnew().FadeTo(isAtTop ? 1 : 0, isAtTop ? Duration : 0);
     }
 }

@@ -1,0 +1,29 @@
+namespace Velquor.Game.Tests;
+
+public sealed class SpeedometerTests
+{
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_swing_of_the_arrow_is_reported_after_three_seconds_unless_it_is_cancelled(bool cancels, int expected)
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        var dial = game.Scene.Root.Add(game.Resolve<Context>().Create<WinStreakSpeedometer>());
+        var reports = 0;
+        dial.OnPlayArrowAnimationCompleted += () => reports++;
+        dial.SetMileStones([3, 6, 10]);
+
+        dial.PlayArrowAnimation(-180).Forget();
+        game.Wait(2.5);
+
+        Assert.Equal(0, reports);
+        Assert.Equal([false, false, true], dial.FindAll<SpeedometerMark>().Select(mark => mark.TextColor != Theme.Ink));
+        if (cancels)
+        {
+            dial.CancelTokenSource();
+        }
+
+        game.Wait(1);
+        Assert.Equal(expected, reports);
+    }
+}
