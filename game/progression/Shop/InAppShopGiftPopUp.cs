@@ -11,10 +11,11 @@ public sealed class InAppShopGiftPopUp(InputRouter input) : UiScreenPayloaded<In
 
     public override Task ShowAsync(InAppShopGiftPopUpViewData payload, bool animate = true)
     {
-        var (item, descriptionKey, buttonKey) = payload.HintType == HintType.Check
-            ? ("items/check", "HintsShop.TakeAFreeCheck", "HintsShop.GetFreeCheck")
-            : ("items/hint", "HintsShop.TakeAFreeHint", "HintsShop.GetFreeHint");
+        var (item, titleKey, descriptionKey, buttonKey) = payload.HintType == HintType.Check
+            ? ("items/check", "HintsShop.FreeGift", "HintsShop.TakeAFreeCheck", "HintsShop.GetFreeCheck")
+            : ("items/hint", "HintsShop.NeedAHint", "HintsShop.TakeAFreeHint", "HintsShop.GetFreeHint");
         picture.Picture = Picture.Named(item);
+        frame.Title.Localize(titleKey);
         description.Localize(descriptionKey);
         remainingGifts.Localize("Energy.RemainingTimes", payload.RemainingGifts);
         getGiftButton.Does(() => TakeAsync(payload)).Label.Localize(buttonKey);

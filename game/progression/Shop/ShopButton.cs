@@ -14,7 +14,7 @@ public sealed class ShopButton(string picture) : ShopOfferRow
     public Button SetInfo(string? price, bool isPack, int count)
     {
         Button.Label.Text = price ?? "--/--";
-        Description.Localize("HintsShop.Hints", 2 * count);
+        Description.OneLine().Localize("HintsShop.Hints", 2 * count);
         hints.Text = checks.Text = count.ToString(CultureInfo.InvariantCulture);
         contents.Active = isPack && count != 0;
         return Button;

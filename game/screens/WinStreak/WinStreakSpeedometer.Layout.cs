@@ -18,7 +18,7 @@ partial class WinStreakSpeedometer
 
     protected override Node Build() => Kit.Card(Kit.Row(
             new Dial().Sized(2 * Radius, Radius).Holding([
-                glow = Kit.Picture("items/glow", 2 * (Radius - Thickness)).At(Anchor.Bottom, 0, -Radius / 2).With(image => image.Alpha = 0),
+                glow = new Node(Kit.Picture("items/glow", 2 * Radius).At(Anchor.Bottom, 0, -Radius)) { Alpha = 0 }.Stretch().Masked(),
                 .. marks,
                 arrow = new Box(Theme.Ink, Box.Round).Sized(Radius - Thickness - 8, 14)
                     .At(Anchor.Bottom).With(node => node.Pivot = Anchor.Right),

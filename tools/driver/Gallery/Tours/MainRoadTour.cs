@@ -83,7 +83,7 @@ internal sealed class LivesAndStreakTour : Tour
             var configs = $$$"""{"winStreakConfig":{"minLevel":3,"winStreakNew":{{{isNew}}}}}""";
             using var game = Driver.StartInLevel(3, Options with { Configs = configs });
             game.PlayUntil<WinStreakEventPopUp>();
-            Shoot<WinStreakEventPopUp>(game, variant, restSeconds: 2.2);
+            Shoot<WinStreakEventPopUp>(game, variant, restSeconds: 3.9);
         }
 
         using var hard = Driver.StartBeforeLevel(5, Options);
