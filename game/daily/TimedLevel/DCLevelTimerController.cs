@@ -16,6 +16,9 @@ public sealed class DCLevelTimerController(
     private readonly PartLifetime lifetime = new(level);
     private readonly DailyChallengeTimer timer = new(clock, isTrippleTimer: false);
 
+    // Kept apart from the timer's own pause, since one can begin while bought time is still being added.
+    private bool isPaused;
+
     private DcTimerPanel Panel => levelForm.Value.DcTimerPanel;
 
     private DailyChallengeConfig Config => service.DailyChallengeConfig;
@@ -49,9 +52,17 @@ public sealed class DCLevelTimerController(
 
     public void Dispose() => DisposeStatePart();
 
-    public void OnPauseTimer() => timer.Pause();
+    public void OnPauseTimer()
+    {
+        isPaused = true;
+        timer.Pause();
+    }
 
-    public void OnResumeTimer() => timer.Resume();
+    public void OnResumeTimer()
+    {
+        isPaused = false;
+        timer.Resume();
+    }
 
     private void Subscribe(DcTimerPanel panel)
     {
@@ -77,6 +88,10 @@ public sealed class DCLevelTimerController(
     {
         timer.SetAndStartTimer(clock.UtcNow.AddSeconds(seconds));
         Panel.SetTimerText(timer.GetEventTimer(out _));
+        if (isPaused)
+        {
+            timer.Pause();
+        }
     }
 
     private void OnTutorialButtonClick() => StartCountdown(Config.TimeOnLevel);

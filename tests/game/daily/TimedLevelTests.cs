@@ -41,6 +41,29 @@ public sealed class TimedLevelTests
     }
 
     [Fact]
+    public void A_pause_while_bought_time_is_being_added_holds_that_time()
+    {
+        using var game = TimedOut();
+
+        game.Tap("Revive.SecondChance").Tap("Advert.Finish").WaitUntil(() => game.CanType).Back();
+        Assert.NotEqual("03:00", game.TimeLeft());
+        Assert.Equal("03:00", game.Wait(30).TimeLeft());
+        Assert.StartsWith("02:5", game.Back().Wait(3).TimeLeft(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_board_solved_in_the_last_second_is_not_timed_out()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar().EnterDay();
+        var wins = game.Wins.Count;
+        Assert.Equal(wins, game.PlayUntil(() => game.Cells().All(cell => cell.IsDecoded)).Wins.Count);
+
+        game.Clock.Advance(TimeSpan.FromMinutes(11));
+        Assert.False(game.TryWaitUntil(game.Shows<ReviveDCPopup>, 5));
+        Assert.Equal(wins + 1, game.Wins.Count);
+    }
+
+    [Fact]
     public void A_restart_costs_a_life_and_gives_the_whole_time_for_the_same_day()
     {
         using var game = TimedOut();
