@@ -6,7 +6,7 @@ partial class ReviveOfferPopUp
     private Confirmation restartConfirmation = null!;
     private Confirmation closeConfirmation = null!;
     private Node streakWarning = null!;
-    private Button menuButton = null!;
+    private Button laterButton = null!;
     private Label reward = null!;
 
     protected PopupFrame BuildOffer(string titleKey, string picture, Color accent, Label explanation)
@@ -26,7 +26,7 @@ partial class ReviveOfferPopUp
             Kit.Note("Revive.LeaveText"),
             streakWarning = Create<StreakWarning>(),
             Kit.PrimaryButton("Revive.Leave", Theme.Ink, trailing: Price()?.OnColor()).Does(OnCloseButtonClick),
-            menuButton = Kit.Button("Button.MainMenu").Does(LeaveForLater));
+            laterButton = Kit.Button("Revive.Later").Does(LeaveForLater));
 
         // The cross belongs to the offer: over a question it would read as "no".
         var frame = Kit.Popup(titleKey, offer, restartConfirmation, closeConfirmation).Closable(OnCloseButtonClick);

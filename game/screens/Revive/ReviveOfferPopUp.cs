@@ -41,7 +41,7 @@ public abstract partial class ReviveOfferPopUp(ReviveServices services) : LevelP
         }
 
         streakWarning.Active = services.Streak.IsEvenActivated;
-        menuButton.Active = IsOutOfLives;
+        laterButton.Active = IsOutOfLives;
         closeConfirmation.Ask();
     }
 

@@ -84,7 +84,7 @@ public sealed class TimedLevelTests
         Assert.Same(level, game.CurrentLevel);
         Assert.True(game.Resolve<IPlayerProfile>().PlayerProfileInfo.IsDailyLevel);
 
-        game.Tap<NeedMoreLivesPopUp>("Close").Tap("Button.MainMenu").WaitFor<DefaultMainMenuForm>();
+        game.Tap<NeedMoreLivesPopUp>("Close").Tap("Revive.Later").WaitFor<DefaultMainMenuForm>();
         Assert.False(game.Resolve<IPlayerProfile>().PlayerProfileInfo.IsDailyLevel);
     }
 

@@ -102,11 +102,11 @@ public sealed class ReviveTests
         var wins = streak.WinStreakData.WinStreakEventCounter;
         game.Solve(game.Clues[0].Keys.First(cell => !cell.IsDecoded && !cell.LockerState.IsBusy)).MistypeUntil<ReviveMistakesPopUp>();
         var solved = game.Cells().Count(cell => cell.IsDecoded);
-        Assert.False(game.Tap<ReviveMistakesPopUp>("Close").Wait(1).CanTap("Button.MainMenu"));
+        Assert.False(game.Tap<ReviveMistakesPopUp>("Close").Wait(1).CanTap("Revive.Later"));
 
         while (profile.LivesCount > 0)
             game.Resolve<LivesService>().LoseLife();
-        game.Tap("Button.Cancel").Tap<ReviveMistakesPopUp>("Close").Tap("Button.MainMenu").WaitFor<DefaultMainMenuForm>();
+        game.Tap("Button.Cancel").Tap<ReviveMistakesPopUp>("Close").Tap("Revive.Later").WaitFor<DefaultMainMenuForm>();
         Assert.Equal((0, wins), (profile.LivesCount, streak.WinStreakData.WinStreakEventCounter));
 
         game.KillAndReopen(TimeSpan.FromMinutes(3)).PlayUntil(game.Shows<ReviveMistakesPopUp>, solves: false);

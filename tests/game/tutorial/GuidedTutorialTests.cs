@@ -2,6 +2,8 @@ namespace Velquor.Game.Tests.Tutorial;
 
 public sealed class GuidedTutorialTests
 {
+    public static TheoryData<LocaleCode> Languages => [.. Enum.GetValues<LocaleCode>()];
+
     [Theory]
     [InlineData("manual", LocaleCode.EN, 5)]
     [InlineData("manual", LocaleCode.FR, 5)]
@@ -18,6 +20,20 @@ public sealed class GuidedTutorialTests
 
         game.PlayUntil<AnimatedGiftPopUp>();
         Assert.Single(game.Wins);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_letters_that_the_cards_ask_for_can_be_typed_on_a_physical_keyboard(LocaleCode language)
+    {
+        using var game = Driver.Start(new() { Preset = "ciphers", Language = language });
+        foreach (var (card, clue) in new[] { ("Guide.Type", 0), ("Guide.Ciphers", 2) })
+        {
+            var cell = game.PlayUntil(() => game.Shows(card)).Clues[clue].Keys[^1];
+            Assert.True(game.Press(cell.OriginSymbol[0]).Wait(2).Clues[clue].Keys.All(key => key.IsDecoded) && !game.Shows(card));
+        }
+
+        Assert.Equal(2, game.WinLevel().EnterLevel().ChainLevel);
     }
 
     [Fact]

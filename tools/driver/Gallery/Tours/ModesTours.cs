@@ -72,7 +72,8 @@ public sealed class ModesAdvertsTour : Tour
 
         using var stuck = Driver.StartInLevel(20, Options);
         stuck.MistypeUntil<ReviveMistakesPopUp>();
-        stuck.Resolve<IPlayerProfile>().LivesCount = 0;
+        while (stuck.Resolve<IPlayerProfile>().LivesCount > 0)
+            stuck.Resolve<LivesService>().LoseLife();
         Shoot<ReviveMistakesPopUp>(stuck.Tap<ReviveMistakesPopUp>("Close"), "no-lives");
     }
 }
