@@ -41,7 +41,7 @@ public sealed class DailyGoalsTests
     [Fact]
     public void Midnight_while_a_win_shows_its_goals_still_leads_to_the_win_screen()
     {
-        using var game = Driver.StartInLevel(FirstLevelWithGoals).WinLevel();
+        using var game = Driver.StartBeforeLevel(FirstLevelWithGoals).CloseAndReopen(TimeSpan.FromDays(1)).WinLevel();
         game.WaitUntil(() => game.Shown<DgPanel>() is { Alpha: > 0.5f }).Clock.Advance(TimeSpan.FromDays(1));
 
         Assert.True(game.TryWaitUntil(game.Shows<VictoryForm>, 20));
