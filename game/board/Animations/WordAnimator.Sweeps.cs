@@ -7,30 +7,12 @@ partial class WordAnimator
     private Timings timings = Timings.Skipping;
 
     /// <summary>Locks the right letters of the current stage in, clue by clue.</summary>
-    public Task PlayWinCheckAnimation() => Sweep(async () =>
-    {
-        foreach (var word in words.RowsOfStage(stage.StageIndex))
-        {
-            var right = NotYetShown(RightKeys(word));
-            if (right.Count == 0 || !IsFull(word))
-                continue;
-
-            shownNumbers.UnionWith(right.Select(key => key.Number));
-            BringIntoView(word);
-            await PlayWordAnimationAsync(word.ColorOutline, word.DecodedColor, timings.WinFade);
-            await LockIn(right, () => timings.WinPause);
-            await PlayWordAnimationAsync(word.ColorOutline, Color.Clear, timings.WinFade);
-        }
-    });
+    public Task PlayWinCheckAnimation() => Sweep(words.RowsOfStage(stage.StageIndex), ConfirmWord);
 
     /// <summary>Locks right letters in and crosses wrong ones out.</summary>
     public async Task RunCheckMistakesAnimation(bool checkEncryptedWordsOnly)
     {
-        await Sweep(async () =>
-        {
-            foreach (var word in checkEncryptedWordsOnly ? words.UIEncryptedWords : words.Words)
-                await (checkEncryptedWordsOnly ? CheckNumbersOf(word) : CheckCellsOf(word));
-        });
+        await (checkEncryptedWordsOnly ? Sweep(words.UIEncryptedWords, CheckNumbersOf) : Sweep(words.Words, CheckCellsOf));
         if (!checkEncryptedWordsOnly)
             level.RaiseEvent(new UpdateSelectedKeyHighlight());
     }
@@ -45,22 +27,41 @@ partial class WordAnimator
     private List<UIKey> NotYetShown(List<UIKey> cells) => cells.FindAll(key => !shownNumbers.Contains(key.Number));
 
     /// <summary>While it runs the level counts as covered by a popup, so that the back key leaves it alone.</summary>
-    private async Task Sweep(Func<Task> run)
+    private async Task Sweep(IEnumerable<IWord> swept, Func<IWord, Task> show)
     {
         if (words.UIEncryptedWords is not [{ KeysRoot: var cover }, ..])
             return;
 
         timings = Timings.Usual with { BetweenWords = features.GetConfigInstance().CoreAutoInputEnable ? 0 : Timings.Usual.BetweenWords };
+        var cancellation = lifetime.Token;
         openViews.AddOpenedView(cover);
         try
         {
-            await run();
+            // A copy, since leaving the level empties the registry before it cancels the sweep.
+            foreach (var word in swept.ToList())
+            {
+                await show(word);
+                cancellation.ThrowIfCancellationRequested();
+            }
         }
         finally
         {
             openViews.RemoveOpenedView(cover);
             shownNumbers.Clear();
         }
+    }
+
+    private async Task ConfirmWord(IWord word)
+    {
+        var right = NotYetShown(RightKeys(word));
+        if (right.Count == 0 || !IsFull(word))
+            return;
+
+        shownNumbers.UnionWith(right.Select(key => key.Number));
+        BringIntoView(word);
+        await PlayWordAnimationAsync(word.ColorOutline, word.DecodedColor, timings.WinFade);
+        await LockIn(right, () => timings.WinPause);
+        await PlayWordAnimationAsync(word.ColorOutline, Color.Clear, timings.WinFade);
     }
 
     /// <summary>With automatic input a number is right or wrong everywhere, so each is shown once.</summary>
