@@ -40,7 +40,8 @@ partial class DailyChallengeScreen
                 rewardPanel = Create<DailyChallengeRewardPanel>(chestPopup),
                 DailyKit.MonthHeader(monthYearText = Kit.Heading(), out prevButton, out nextButton),
                 Month().Grow(),
-                Foot()).Gap(16).Stretch(new Edges(Theme.Margin, PanelTop, Theme.Margin, 64)),
+                Foot(),
+                Create<BannerRoom>()).Gap(16).Stretch(new Edges(Theme.Margin, PanelTop, Theme.Margin, 64)),
             cheatPanel = Kit.Row(
                 completeDayButton = DailyKit.CheatButton("Complete day"),
                 refreshDataButton = DailyKit.CheatButton("Reset data")).DockTop(inset: 200),

@@ -38,7 +38,8 @@ partial class CategoriesForm
                         streak = Create<WinStreakDisplay>()).Padded(Theme.Margin, Theme.Gap),
                     buttons = ScreenStyle.Foot(
                         ScreenStyle.MainButton("Winscreen.Button.NextLevel").Does(LoadNextLevel),
-                        ScreenStyle.SecondButton("Button.MainMenu").Does(GoToMainMenu))))
+                        ScreenStyle.SecondButton("Button.MainMenu").Does(GoToMainMenu),
+                        Create<BannerRoom>())))
             .Stretch());
 
     protected override void OnBuilt() => this.OnLayer(Layers.Popups).Hidden();

@@ -34,7 +34,9 @@ partial class DefaultMainMenuForm
                     goalsPanel = Create<DgPanel>(),
                     Create<DailyChallengeBanner>(),
                     Create<DailyChallengeMenuSticker>()).Grow(),
-                ScreenStyle.Foot(startButton = ScreenStyle.MainButton("Button.Play").Named("Start").Does(StartButtonClickHandler)))
+                ScreenStyle.Foot(
+                    startButton = ScreenStyle.MainButton("Button.Play").Named("Start").Does(StartButtonClickHandler),
+                    Create<BannerRoom>()))
             .Stretch(),
         (roulette = Create<RouletteForm>()).Stretch());
 

@@ -31,7 +31,12 @@ public sealed partial class DefaultMainMenuForm(
         exit.Reset();
         lifetime.Add(taskPath.OnNotNull().Subscribe(_ => SetUpAsync().Forget()));
         lifetime.On<ChangeLanguageEvent>(StartOver);
-        if (!starter.Ads.BannerOnlyGameScreen)
+        if (starter.Ads.BannerOnlyGameScreen)
+        {
+            // A level that was left unfinished still has its banner up.
+            ads.HideBanner();
+        }
+        else
         {
             ads.ShowBanner();
         }

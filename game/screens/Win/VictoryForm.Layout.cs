@@ -40,7 +40,8 @@ partial class VictoryForm
                     words = Kit.Card().Gap(0)).Grow(),
                 foot = ScreenStyle.Foot(
                     mainButton = ScreenStyle.MainButton("Winscreen.Button.NextLevel").Does(GoOn),
-                    menuButton = ScreenStyle.SecondButton("Button.MainMenu").Does(GoToMainMenu)))
+                    menuButton = ScreenStyle.SecondButton("Button.MainMenu").Does(GoToMainMenu),
+                    Create<BannerRoom>()))
             .Gap(0).Stretch(),
         (roulette = Create<RouletteForm>()).Stretch());
 
