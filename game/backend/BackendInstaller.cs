@@ -8,6 +8,7 @@ public sealed class BackendInstaller : Module
         builder.Bind<UserBackendService>();
         builder.Bind<DeviceProgress>();
         builder.Bind<BoosterReporter>();
+        builder.Bind<BackendProgressWipe>();
         builder.Bind<ProgressInitService>();
     }
 }

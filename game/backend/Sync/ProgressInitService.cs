@@ -5,6 +5,7 @@ public sealed class ProgressInitService(
     IUserBackendService backend,
     IUserService user,
     BoosterReporter boosters,
+    BackendProgressWipe wipe,
     IDeviceProgress device,
     ILocalizationService localization,
     IPreferences preferences,
@@ -33,6 +34,8 @@ public sealed class ProgressInitService(
         loaded = null;
         if (!IsEnabled)
             logger.LogWarning("Can't load progress RemotesController.Configs.BackendProgressEnable is {IsEnabled}", IsEnabled);
+        else if (wipe.IsOwed)
+            await FinishWipe(token);
         else if (IsNewAccount)
             await SetUpNewAccount(token);
         else
@@ -56,6 +59,15 @@ public sealed class ProgressInitService(
             await Merge(loaded);
             loaded = null;
         }
+    }
+
+    private async Task FinishWipe(CancellationToken token)
+    {
+        if (!await wipe.TryAgainAsync(token))
+            return;
+
+        await backend.CleanReLogin();
+        await SetUpNewAccount(token);
     }
 
     private async Task SetUpNewAccount(CancellationToken token)

@@ -6,7 +6,7 @@ public sealed class LanguageSwitch(
     IPlayerProfile profile,
     HintSystem hints,
     IMistakesCheckSystem checks,
-    ConsentCleanerService cleaner,
+    BackendProgressWipe backendProgress,
     LevelMessenger level,
     IInstanceContainer<LoadingScreen> loadingScreen,
     IBootstrapManager bootstrap,
@@ -23,7 +23,7 @@ public sealed class LanguageSwitch(
         localization.AcceptNextLocale();
 
         // Progress left on the backend would bring the old language back at the next start.
-        var deletion = cleaner.CleanGdprData();
+        var deletion = backendProgress.WipeAsync();
         application.DelayExitFor(deletion);
         return deletion;
     }

@@ -74,6 +74,27 @@ public sealed class LanguageChangeTests
     }
 
     [Fact]
+    public void A_deletion_that_failed_is_made_up_for_and_the_old_progress_never_returns()
+    {
+        var wire = new DeletionWire { IsCut = true };
+        using var game = Driver.StartBeforeLevel(5, wire.Options).ApplyLanguage(LocaleCode.DE);
+        game.WaitUntil(() => game.CurrentLevel?.Locale == LocaleCode.DE, 90).Wait(1).Settle().PlayLevels(2).EnterLevel();
+        var expected = (3, LocaleCode.DE, game.BuyPack().Hints);
+        (int, LocaleCode, int) Reopened() => (game.CloseAndReopen().Wait(2).ChainLevel, game.CurrentLevel!.Locale, game.Hints);
+
+        Assert.Equal(expected, Reopened());
+
+        wire.IsCut = false;
+        Assert.Equal(expected, Reopened());
+
+        var requests = wire.Requests;
+        Assert.Equal(expected, Reopened());
+        Assert.Equal(requests, wire.Requests);
+        Assert.Equal(
+            game.Resolve<PlayerProgressHandler>().IDEndedLevels, game.Resolve<IUserBackendService>().UserData?.UserProgress?.Levels);
+    }
+
+    [Fact]
     public void Without_a_login_the_language_and_the_progress_stay()
     {
         using var game = Driver.StartBeforeLevel(3);
