@@ -6,35 +6,44 @@ public static class WinQuote
     private const int MostLines = 5;
     private const float SpaceShare = 0.28f;
 
-    /// <summary>A quote that needs more lines than the card has ends in an ellipsis.</summary>
-    public static IReadOnlyList<string> Lines(string quote, int fontClass)
+    /// <summary>A quote that needs more lines than the card has is set smaller, on more and longer lines, until all of it fits.</summary>
+    public static (IReadOnlyList<string> Lines, float Scale) Fit(string quote, int fontClass)
     {
-        var limit = fontClass switch
+        var fullSizeLimit = fontClass switch
         {
             1 => 13,
             2 => 11,
             _ => 18,
         };
+        for (var limit = fullSizeLimit; ; limit++)
+        {
+            var lines = Break(quote, limit);
+            if (lines.Count * fullSizeLimit <= MostLines * limit)
+                return (lines, (float)fullSizeLimit / limit);
+        }
+    }
+
+    public static void Fill(Node root, BoardPlan plan)
+    {
+        var (lines, scale) = Fit(plan.Task.PhraseSymbolList, plan.QuoteFontClass);
+        var fullSize = plan.Templates.FakeKey(plan.QuoteFontClass);
+        var style = fullSize with { Size = fullSize.Size * scale };
+        root.Add(lines.Select(line => new Row(line.Select(symbol => Cell(symbol, style)))));
+    }
+
+    private static List<string> Break(string quote, int limit)
+    {
         List<string> lines = [];
         foreach (var piece in quote.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             // Each piece counts with the space after it.
             if (lines.Count > 0 && lines[^1].Length + 1 + piece.Length + 1 <= limit)
                 lines[^1] += $" {piece}";
-            else if (lines.Count < MostLines)
-                lines.Add(piece);
             else
-                return [.. lines[..^1], $"{lines[^1]}…"];
+                lines.Add(piece);
         }
 
         return lines;
-    }
-
-    public static void Fill(Node root, BoardPlan plan)
-    {
-        var style = plan.Templates.FakeKey(plan.QuoteFontClass);
-        root.Add(Lines(plan.Task.PhraseSymbolList, plan.QuoteFontClass)
-            .Select(line => new Row(line.Select(symbol => Cell(symbol, style)))));
     }
 
     private static Node Cell(char symbol, TextStyle style) =>

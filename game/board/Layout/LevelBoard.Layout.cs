@@ -5,6 +5,9 @@ partial class LevelBoard
     /// <summary>The developer's panel starts other levels on the same board, so there are pages to spare.</summary>
     private const int FewestPages = 5;
 
+    /// <summary>What a tall quote must leave to the clues: two rows and a glimpse of the third.</summary>
+    private const float LeastClueHeight = 340;
+
     /// <summary>The tinted panel, with the room for the header.</summary>
     public Column QuotePanel { get; private set; } = null!;
 
@@ -33,6 +36,13 @@ partial class LevelBoard
         BuildTray(ExpectsBanner() ? BoardStyle.BannerHeight : 0),
         WinQuoteRoot = new Column().Hidden().Marked("PassphraseRootFake", ui))
         .Filled(Theme.Card).Bleeding().Solid().Using(Create<BackGroundClickCatcher>());
+
+    protected override void AfterLayout()
+    {
+        base.AfterLayout();
+        var taken = QuotePanel.Padding.Top + StageBarSlot.Height + KeyboardContainer.Height;
+        QuoteScroll.SpareHeight = Height - taken - LeastClueHeight;
+    }
 
     private Column BuildQuote()
     {

@@ -3,10 +3,11 @@ namespace Velquor.Game.Screens;
 partial class LevelForm
 {
     /// <summary>The board begins this far below the top of the canvas.</summary>
-    public const float HeadHeight = 200;
+    public const float HeadHeight = 224;
 
     private const float BarHeight = 124;
     private const float BarInset = 36;
+    private const float CaptionHeight = 44;
 
     private Node categoryButton = null!;
     private Image categoryIcon = null!;
@@ -34,7 +35,7 @@ partial class LevelForm
     protected override Node Build() => new Node(
         (fontSizeControl = Create<ChangeFonsSizeForm>()).Stretch(),
         Kit.Row(LeftCorner().Grow(), Middle(), RightCorner().Grow()).Gap(8).DockTop(BarHeight, BarInset, Theme.Margin),
-        (solutionCaption = Kit.Small("Level.Solution").OneLine()).DockTop(HeadHeight - BarHeight - BarInset, BarHeight + BarInset),
+        (solutionCaption = Kit.Small("Level.Solution").OneLine()).DockTop(CaptionHeight, HeadHeight - CaptionHeight),
         (StageView = Create<StageView>()).Stretch(),
         (TutorialProvider = Create<TutorialProvider>()).Stretch(),
         (TransferPopUp = Create<TransferPopUp>()).Stretch(),

@@ -37,11 +37,16 @@ public sealed class BoardRulesTests
         Assert.Equal(cut, WordCutter.Choose(quote, clues.Split(' '), limit).Order());
 
     [Theory]
-    [InlineData("OWLS CAN TURN THEIR HEADS.", 0, "OWLS CAN TURN|THEIR HEADS.")]
-    [InlineData("OWLS CAN TURN THEIR HEADS.", 2, "OWLS CAN|TURN THEIR|HEADS.")]
-    [InlineData("ELEVEN TWELVE TWENTY THIRTY EIGHTY NINETY", 2, "ELEVEN|TWELVE|TWENTY|THIRTY|EIGHTY…")]
-    public void The_win_card_shows_at_most_five_lines(string quote, int fontClass, string lines) =>
-        Assert.Equal(lines.Split('|'), WinQuote.Lines(quote, fontClass));
+    [InlineData("OWLS CAN TURN THEIR HEADS.", 0, "OWLS CAN TURN|THEIR HEADS.", 1f)]
+    [InlineData("OWLS CAN TURN THEIR HEADS.", 2, "OWLS CAN|TURN THEIR|HEADS.", 1f)]
+    [InlineData("ELEVEN TWELVE TWENTY THIRTY EIGHTY NINETY", 2, "ELEVEN TWELVE|TWENTY THIRTY|EIGHTY NINETY", 11f / 14)]
+    public void The_win_card_shrinks_a_quote_that_needs_more_than_five_lines(string quote, int fontClass, string lines, float scale)
+    {
+        var fitted = WinQuote.Fit(quote, fontClass);
+
+        Assert.Equal(lines.Split('|'), fitted.Lines);
+        Assert.Equal(scale, fitted.Scale);
+    }
 
     [Theory]
     [InlineData(LocaleCode.EN, true, "(ZXCVBNM)")]
