@@ -200,4 +200,15 @@ public sealed class TypingTests
         game.EnterLevel();
         Assert.All(game.Cells(), cell => Assert.True(game.ScrollTo(cell) && cell.WorldRect is { Left: >= 0, Right: <= 1080 }, cell.ID));
     }
+
+    [Fact]
+    public void A_quote_over_the_height_limit_is_shown_whole_while_the_clues_keep_their_room()
+    {
+        using var game = Driver.StartBeforeLevel(10, new() { Language = LocaleCode.DE });
+        game.Resolve<IPreferences>().SetInt("FontSize", 2);
+        var quote = game.EnterLevel().Resolve<LevelBoard>().QuoteScroll;
+
+        Assert.True(quote.Height > quote.MaxHeight);
+        Assert.Equal(0, quote.Range);
+    }
 }

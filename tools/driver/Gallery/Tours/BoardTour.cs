@@ -24,5 +24,10 @@ internal sealed class BoardTour : Tour
         }
 
         Shoot<LevelBoard>(game, variant, restSeconds: 2);
+        if (fontSize == 2)
+        {
+            game.PlayUntil<WinPassphrasePopUpForm>();
+            Shoot<WinPassphrasePopUpForm>(game, variant, restSeconds: 4);
+        }
     }
 }
