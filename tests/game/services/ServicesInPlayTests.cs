@@ -1,3 +1,5 @@
+using Velquor.Tests.Screens;
+
 namespace Velquor.Game.Tests;
 
 public sealed class ServicesInPlayTests
@@ -20,17 +22,31 @@ public sealed class ServicesInPlayTests
     public void A_played_level_sounds_unless_the_sound_is_switched_off()
     {
         using var game = Driver.StartInLevel(3, new() { Preset = "checkmarks" });
-        List<AudioClip> heard = [];
-        game.Resolve<AudioMixer>().Started += heard.Add;
+        List<string> heard = [];
+        game.Resolve<AudioMixer>().Started += clip => heard.Add(clip.Name);
 
         game.Tap("Pause").Tap("Button.Continue").Type("Q").Press(KeyCommand.Erase).Type("QQQQQQ").WinLevel().Wait(3);
         Assert.All(
             ["button", "key", "erase", "word_select", "word_wrong", "word_right", "victory"],
-            name => Assert.Contains(AudioClip.Named(name), heard));
+            name => Assert.Contains(name, heard));
 
         game.Resolve<ProjectMessenger>().RaiseEvent(new SoundsSwitchedEvent(false));
         heard.Clear();
         game.WinLevel().Wait(3);
         Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void The_gift_a_hint_an_opened_lock_and_the_choice_of_a_language_sound()
+    {
+        using var game = Driver.StartBeforeLevel(20).Under("manual");
+        List<string> heard = [];
+        game.Resolve<AudioMixer>().Started += clip => heard.Add(clip.Name);
+
+        game.Tap("Shop").Tap("FreeHint").Wait(3).EnterLevel();
+        game.Tap(game.Shown<KeyboardHintButton>()!).Wait(1).WinLevel().EnterLevel();
+        game.OpenSettings().Tap("Language.Title").Tap("Language.DE");
+
+        Assert.All(["gift", "hint", "unlock", "toggle"], name => Assert.Contains(name, heard));
     }
 }
