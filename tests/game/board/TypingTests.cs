@@ -63,6 +63,20 @@ public sealed class TypingTests
     }
 
     [Fact]
+    public void The_end_of_a_mistakes_lock_does_not_let_a_grey_copy_key_spend_a_booster()
+    {
+        using var game = Driver.StartBeforeLevel(10).Under("manual").EnterLevel();
+        var booster = game.Resolve<BoosterCopyController>();
+        var key = game.Key("^").Interactor;
+        booster.UseBoosterCopy(freeUse: true);
+        var count = booster.BoosterCopyCount;
+        Assert.Equal((true, false), (key.IsActiveInHierarchy, key.Interactable));
+
+        game.Mistype().Wait(2).Host.Tap(key);
+        Assert.Equal(count, booster.BoosterCopyCount);
+    }
+
+    [Fact]
     public void The_arrows_wrap_round_the_word_and_typed_punctuation_is_no_command()
     {
         using var game = Driver.StartInLevel(5);

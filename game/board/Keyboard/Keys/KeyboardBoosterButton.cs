@@ -10,6 +10,7 @@ public abstract class KeyboardBoosterButton : KeyboardButtonView
     private readonly Label counter;
     private readonly Node advertMark;
     private readonly Node spinner;
+    private bool isOfUse = true;
 
     protected KeyboardBoosterButton(char symbol, string pictureName, IHapticProvider haptics)
         : base(haptics)
@@ -24,6 +25,9 @@ public abstract class KeyboardBoosterButton : KeyboardButtonView
         SetupChar(symbol.ToString());
         Paint(isUsable: true);
     }
+
+    /// <summary>A grey key stays off when the keyboard is unlocked, or a tap would spend a booster on nothing.</summary>
+    public override void EnableInteraction() => Interactor.Interactable = isOfUse;
 
     /// <summary>The balance; at 0, the mark that an advert refills it.</summary>
     protected void ShowBalance(int count, bool isEndless = false)
@@ -53,7 +57,7 @@ public abstract class KeyboardBoosterButton : KeyboardButtonView
 
     protected void SetUsable(bool isUsable)
     {
-        Interactor.Interactable = isUsable;
+        Interactor.Interactable = isOfUse = isUsable;
         Paint(isUsable);
     }
 

@@ -43,7 +43,7 @@ public abstract class KeyboardButtonView : Node, IKeyboardButton, IUiIdSource
 
     public void Deactivate() => Active = false;
 
-    public void EnableInteraction() => Interactor.Interactable = true;
+    public virtual void EnableInteraction() => Interactor.Interactable = true;
 
     public void DisableInteraction() => Interactor.Interactable = false;
 
