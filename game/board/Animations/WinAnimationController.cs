@@ -15,7 +15,6 @@ public sealed class WinAnimationController(
 {
     public const string TutorialKey = "tutorial";
 
-
     private readonly PartLifetime lifetime = new(level);
     private bool isVictoryScreenShown;
 
@@ -31,8 +30,11 @@ public sealed class WinAnimationController(
 
     /// <summary>Starts the sequence and returns at once.</summary>
     /// <param name="onComplete">Called once the win screen is up.</param>
-    public void DisplayAnimationWin(string levelId, bool displayAds, Action? onComplete = null) =>
-        Play(winCard.Value, levelId, displayAds && preferences.GetInt(ProfileKeys.TutorialPassed) == 1, onComplete, lifetime.Token).Forget();
+    public void DisplayAnimationWin(string levelId, bool displayAds, Action? onComplete = null)
+    {
+        var mayShowAdvert = displayAds && preferences.GetInt(ProfileKeys.TutorialPassed) == 1;
+        Play(winCard.Value, levelId, mayShowAdvert, onComplete, lifetime.Token).Forget();
+    }
 
     private async Task Play(
         WinPassphrasePopUpForm card, string levelId, bool mayShowAdvert, Action? onComplete, CancellationToken cancellation)
