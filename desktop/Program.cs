@@ -16,7 +16,7 @@ try
     var hostOptions = new HostOptions { Settings = settings, IsDevelopment = options.IsDeveloper, SystemCulture = CultureInfo.CurrentUICulture };
     using var host = new GameHost(hostOptions, data, log.Factory, TimeProvider.System);
     using var loop = new WindowLoop(window, host, log.GetLogger<WindowLoop>());
-    ApplicationEntryPoint.Run(host, new PlatformModule(preset), () => window.Present(host.Scene));
+    ApplicationEntryPoint.Run(host, new PlatformModule(preset), loop.ShowFirstFrame);
     loop.Run();
     return 0;
 }

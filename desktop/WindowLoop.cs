@@ -28,11 +28,16 @@ internal sealed class WindowLoop : IDisposable
 
     private double FrameTime => 1.0 / Math.Max(host.Application.TargetFrameRate, 1);
 
+    public void ShowFirstFrame()
+    {
+        window.Present(host.Scene);
+        logger.LogDebug("First frame shown");
+    }
+
     public void Run()
     {
         frameStart = Stopwatch.GetTimestamp();
         RunFrame(events.Deliver);
-        logger.LogDebug("First frame shown");
         window.SetIcon(Picture.Named("app/icon"));
         while (!host.Application.IsQuitRequested)
         {

@@ -9,6 +9,8 @@ public abstract class WorldState<TInstaller>(string assetKey, Context applicatio
 
     public override async Task OnEnter(CancellationToken cancellationToken)
     {
+        var logger = application.Resolve<ILogger<StateFacade>>();
+        logger.LogDebug("Building {World:l}", assetKey);
         var template = await Keep(application.Resolve<IAssetProvider>()).LoadAsset<Template>(assetKey, cancellationToken);
         var installer = application.Create<TInstaller>();
         var world = Keep(application.CreateChild(builder => builder.RegisterModule(installer)));
@@ -20,6 +22,7 @@ public abstract class WorldState<TInstaller>(string assetKey, Context applicatio
         world.Start();
         facade = view;
         facade.SwitchOnState();
+        logger.LogDebug("Built {World:l}", assetKey);
     }
 
     // A world that cannot be taken down cleanly must not keep the player from the next one.

@@ -16,7 +16,7 @@ internal sealed class DriverCommands
     {
         var root = new RootCommand("Plays Velquor without a window.")
         {
-            data, preset, settings, language, seed, developer, Play(), Levels(), Monkey(), Damage(), Kills(), Gallery(), Rehearse(),
+            data, preset, settings, language, seed, developer, Play(), Levels(), Monkey(), Damage(), Kills(), Gallery(), Rehearse(), Bench(),
         };
         try
         {
@@ -116,6 +116,20 @@ internal sealed class DriverCommands
             var languages = parsed.GetValue(language) is { Length: > 0 } chosen ? chosen : Enum.GetValues<LocaleCode>();
             var options = new DriverOptions { Seed = parsed.GetValue(seed) };
             return Report(Driving.Gallery.Run(parsed.GetValue(output)!, options, languages, parsed.GetValue(only)));
+        });
+        return command;
+    }
+
+    private static Command Bench()
+    {
+        Option<string> only = new("--only") { Description = "'window', which needs a display and xdotool, or 'play'." };
+        Command command = new("bench", "Measures the game beside a bare window.") { only.AcceptOnlyFromAmong("window", "play") };
+        command.SetAction(parsed =>
+        {
+            if (parsed.GetValue(only) != "window")
+                PlayBench.Run();
+            if (parsed.GetValue(only) != "play")
+                new WindowBench().Run();
         });
         return command;
     }
