@@ -1,5 +1,6 @@
 using Velquor.Desktop;
 
+WarmUp.Begin();
 try
 {
     if (LaunchOptions.Parse(args) is not { } options)
@@ -8,7 +9,7 @@ try
     // Everything that can be refused is checked before the first file is written.
     var settings = Settings.FromFile(options.SettingsFile);
     ServerSettings.Read(settings);
-    var preset = Preset.Load(options.Preset).CheckedAgainst<RemoteConfigs>();
+    var preset = options.Preset is null ? Preset.None : Preset.Load(options.Preset).CheckedAgainst<RemoteConfigs>();
 
     using var window = new GameWindow(options.Size);
     var data = new DataFolder(options.DataPath);
