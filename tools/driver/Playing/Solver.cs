@@ -9,6 +9,10 @@ internal sealed class Solver(Driver game)
     /// <summary>False when no open cell can be reached just now.</summary>
     public bool TryEnterLetter()
     {
+        // A cell of an earlier level would keep that whole level alive.
+        if (tries.Keys.Any(cell => cell.IsDestroyed))
+            tries.Clear();
+
         var open = game.Clues.SelectMany(word => word.Keys).Concat(game.Resolve<KeyStorage>().PhraseKeys)
             .Where(cell => !cell.IsDecoded && !cell.LockerState.IsBusy)
             .OrderBy(cell => cell.IsPhrase)
