@@ -5,7 +5,10 @@ using static SDL.SDL3;
 
 namespace Velquor.Desktop;
 
-/// <summary>Feeds the mixer to the default output. It is opened by the first sound; without one the game is silent and otherwise the same.</summary>
+/// <summary>
+/// Feeds the mixer to the default output. It is opened by the first sound; without one the
+/// game is silent and otherwise the same.
+/// </summary>
 internal sealed unsafe class AudioDevice : IDisposable
 {
     private const int BlockLength = 1024;

@@ -20,7 +20,8 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         StartVideo();
         var (width, height) = size ?? PortraitSize();
-        window = SDL_CreateWindow("Velquor", width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        window = SDL_CreateWindow("Velquor", width, height,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (window is null)
             throw new LaunchException($"The window cannot be opened: {SDL_GetError()}", exitCode: 1);
 
@@ -58,7 +59,8 @@ internal sealed unsafe class GameWindow : IDisposable
         if (target is null || !scene.NeedsRedraw)
             return;
 
-        SDL_Rect[] regions = [.. scene.Draw(target.Canvas).Select(area => new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height })];
+        SDL_Rect[] regions =
+            [.. scene.Draw(target.Canvas).Select(area => new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height })];
         fixed (SDL_Rect* first = regions)
         {
             if (regions.Length > 0)

@@ -32,7 +32,8 @@ internal sealed record LaunchOptions(string DataPath, string? Preset, string? Se
         if (string.IsNullOrWhiteSpace(dataPath))
             throw new LaunchException("--data-dir needs a folder.");
 
-        return new(dataPath, parsed.GetValue(preset), parsed.GetValue(settings), ParseSize(parsed.GetValue(size)), parsed.GetValue(developer));
+        return new(dataPath, parsed.GetValue(preset), parsed.GetValue(settings),
+            ParseSize(parsed.GetValue(size)), parsed.GetValue(developer));
     }
 
     private static (int, int)? ParseSize(string? text) => text?.Split('x').Select(ParseSide).ToArray() switch

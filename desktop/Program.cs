@@ -14,7 +14,12 @@ try
     using var window = new GameWindow(options.Size);
     var data = new DataFolder(options.DataPath);
     using var log = new LogManager(data.FilesPath, options.IsDeveloper);
-    var hostOptions = new HostOptions { Settings = settings, IsDevelopment = options.IsDeveloper, SystemCulture = CultureInfo.CurrentUICulture };
+    var hostOptions = new HostOptions
+    {
+        Settings = settings,
+        IsDevelopment = options.IsDeveloper,
+        SystemCulture = CultureInfo.CurrentUICulture,
+    };
     using var host = new GameHost(hostOptions, data, log.Factory, TimeProvider.System);
     using var loop = new WindowLoop(window, host, log.GetLogger<WindowLoop>());
     ApplicationEntryPoint.Run(host, new PlatformModule(preset), loop.ShowFirstFrame);

@@ -16,7 +16,8 @@ internal sealed class WindowEvents(GameWindow window, GameHost host)
         while (SDL_PollEvent(&next))
         {
             Deliver(next);
-            if (next.Type is SDL_EVENT_MOUSE_BUTTON_UP or SDL_EVENT_TEXT_INPUT || (next.Type is SDL_EVENT_KEY_DOWN && CommandOf(next.key) != KeyCommand.None))
+            if (next.Type is SDL_EVENT_MOUSE_BUTTON_UP or SDL_EVENT_TEXT_INPUT
+                || (next.Type is SDL_EVENT_KEY_DOWN && CommandOf(next.key) != KeyCommand.None))
                 return;
         }
     }

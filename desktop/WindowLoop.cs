@@ -21,7 +21,8 @@ internal sealed class WindowLoop : IDisposable
         (this.window, this.host, this.logger) = (window, host, logger);
         events = new WindowEvents(window, host);
         audio = new AudioDevice(host.Audio, logger);
-        signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
+        signals =
+            [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
         host.Loop.WakeRequested += Wake;
         window.Fit(host.Scene);
     }

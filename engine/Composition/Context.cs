@@ -3,7 +3,10 @@ using Autofac.Core;
 
 namespace Velquor.Engine;
 
-/// <summary>A container with a life: the whole application's, or one root state's. Injected, it is the one that made the receiver.</summary>
+/// <summary>
+/// A container with a life: the whole application's, or one root state's. Injected, it
+/// is the one that made the receiver.
+/// </summary>
 public sealed class Context : IDisposable
 {
     private readonly List<IComponentRegistration> bindings = [];

@@ -13,10 +13,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Rgb(int rgb) => FromBytes((rgb >> 16) & 0xFF, (rgb >> 8) & 0xFF, rgb & 0xFF);
 
-    public static Color FromBytes(int red, int green, int blue, int alpha = 255) => new(red / 255f, green / 255f, blue / 255f, alpha / 255f);
+    public static Color FromBytes(int red, int green, int blue, int alpha = 255) =>
+        new(red / 255f, green / 255f, blue / 255f, alpha / 255f);
 
     public static Color Lerp(Color from, Color to, float amount) => new(
-        float.Lerp(from.R, to.R, amount), float.Lerp(from.G, to.G, amount), float.Lerp(from.B, to.B, amount), float.Lerp(from.A, to.A, amount));
+        float.Lerp(from.R, to.R, amount), float.Lerp(from.G, to.G, amount),
+        float.Lerp(from.B, to.B, amount), float.Lerp(from.A, to.A, amount));
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 

@@ -35,7 +35,7 @@ internal static class DisplayList
             if (forHits ? !node.BlocksHits : item.Opacity < Invisible)
                 return;
 
-            if (forHits ? node is { IsHitTarget: true } and not Graphic { Visible: false } : node is Graphic { Visible: true, HasPaint: true })
+            if (node is not Graphic { Visible: false } && (forHits ? node.IsHitTarget : node is Graphic { HasPaint: true }))
                 items.Add(item);
 
             var mask = item.Mask;

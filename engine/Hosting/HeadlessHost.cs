@@ -4,7 +4,10 @@ using System.Runtime.CompilerServices;
 
 namespace Velquor.Engine;
 
-/// <summary>The engine without a window, on a clock that the caller steps. Any unhandled failure is thrown from the step that met it.</summary>
+/// <summary>
+/// The engine without a window, on a clock that the caller steps. Any unhandled failure
+/// is thrown from the step that met it.
+/// </summary>
 public sealed class HeadlessHost : GameHost
 {
     public const double FrameTime = 1.0 / 60;

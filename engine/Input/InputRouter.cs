@@ -32,7 +32,10 @@ public sealed class InputRouter
     /// <summary>The text field that takes typed keys, if any.</summary>
     public IKeyHandler? Focus { get; set; }
 
-    /// <summary>While the owner is active, offers it the back key before the game, the latest first; true means that it was taken.</summary>
+    /// <summary>
+    /// While the owner is active, offers it the back key before the game, the latest
+    /// first; true means that it was taken.
+    /// </summary>
     public void CatchBack(Behaviour owner, Func<bool> handle)
     {
         backCatchers.RemoveAll(catcher => catcher.Owner.IsDestroyed);

@@ -12,5 +12,6 @@ public enum Icon
 
 public static class IconPictures
 {
-    public static Picture ToPicture(this Icon icon) => Picture.Named($"icons/{JsonNamingPolicy.SnakeCaseLower.ConvertName(icon.ToString())}");
+    public static Picture ToPicture(this Icon icon) =>
+        Picture.Named($"icons/{JsonNamingPolicy.SnakeCaseLower.ConvertName(icon.ToString())}");
 }

@@ -17,7 +17,8 @@ public static partial class Kit
 
     /// <summary>Only words, for the least of the choices.</summary>
     public static Button LinkButton(string? key, Color? color = null) =>
-        new Button(Text(Theme.Body with { Weight = FontWeight.SemiBold }, color ?? Theme.Muted, key)).Padded(Theme.Gap, 18).Named(key ?? "Link");
+        new Button(Text(Theme.Body with { Weight = FontWeight.SemiBold }, color ?? Theme.Muted, key))
+            .Padded(Theme.Gap, 18).Named(key ?? "Link");
 
     /// <summary>A round white button, as in a screen's corner.</summary>
     public static KitButton IconButton(Icon icon, Color? tone = null) =>

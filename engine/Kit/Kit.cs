@@ -58,7 +58,8 @@ public static partial class Kit
         Column(children).Padded(Theme.Margin, Theme.WideGap).Filled(Theme.Card, Theme.CardRadius).Lipped(Theme.Line, Theme.CardLip);
 
     /// <summary>A small rounded strip, as for a balance or a timer. In a column, put it in a <see cref="Row"/> to keep it narrow.</summary>
-    public static Row Pill(Color color, params IEnumerable<Node?> children) => Row(children).Gap(12).Padded(28, 12).Filled(color, Box.Round);
+    public static Row Pill(Color color, params IEnumerable<Node?> children) =>
+        Row(children).Gap(12).Padded(28, 12).Filled(color, Box.Round);
 
     /// <summary>The red dot that asks for attention, on its parent's top right corner.</summary>
     public static Box Badge() => new Box(Theme.Hard, Box.Round).Bordered(Theme.Card, 5).Square(40).At(Anchor.TopRight, 4, 4);

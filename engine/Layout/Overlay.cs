@@ -1,6 +1,9 @@
 namespace Velquor.Engine;
 
-/// <summary>Children on top of each other, as large as the largest. A child fills it on each axis where it has no size of its own.</summary>
+/// <summary>
+/// Children on top of each other, as large as the largest. A child fills it on each
+/// axis where it has no size of its own.
+/// </summary>
 public class Overlay(params IEnumerable<Node?> children) : LayoutGroup(children)
 {
     protected override Vector2 MeasureContent(float availableWidth) =>

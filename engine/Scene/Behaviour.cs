@@ -1,6 +1,9 @@
 namespace Velquor.Engine;
 
-/// <summary>Something in the scene that is called in every frame that runs while it is active. It does not keep an idle loop awake.</summary>
+/// <summary>
+/// Something in the scene that is called in every frame that runs while it is active.
+/// It does not keep an idle loop awake.
+/// </summary>
 public interface IUpdatable
 {
     void Update();

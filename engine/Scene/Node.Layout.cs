@@ -8,7 +8,10 @@ public partial class Node
     /// <summary>Raised once this node and everything under it have been laid out anew.</summary>
     public event Action? LaidOut;
 
-    /// <summary>The share of a group's spare room that this node takes along the group's axis. With a share it starts from nothing.</summary>
+    /// <summary>
+    /// The share of a group's spare room that this node takes along the group's axis.
+    /// With a share it starts from nothing.
+    /// </summary>
     public float Flex { get; set => SetPlacement(ref field, value); }
 
     /// <summary>Inside a group, keep the node's own anchors instead of a place in the line.</summary>

@@ -28,7 +28,10 @@ public partial class Node
     /// <summary>Clips the subtree, for the eye and the pointer, to this node's rectangle.</summary>
     public bool IsMask { get; set => SetLook(ref field, value); }
 
-    /// <summary>Makes the subtree a sub-canvas that is drawn and hit in this order across the whole scene; see <see cref="Layers"/>.</summary>
+    /// <summary>
+    /// Makes the subtree a sub-canvas that is drawn and hit in this order across the whole
+    /// scene; see <see cref="Layers"/>.
+    /// </summary>
     public int? SortingOrder
     {
         get;

@@ -9,7 +9,10 @@ public static class NodeSyntax
 
     public static T Square<T>(this T node, float side) where T : Node => node.Sized(side, side);
 
-    /// <summary>Pins the node's own corner, edge or centre to the same one of its parent; y is up. Takes it out of a group's line.</summary>
+    /// <summary>
+    /// Pins the node's own corner, edge or centre to the same one of its parent; y is up.
+    /// Takes it out of a group's line.
+    /// </summary>
     public static T At<T>(this T node, Vector2 anchor, float x = 0, float y = 0) where T : Node
     {
         (node.AnchorMin, node.AnchorMax, node.Pivot) = (anchor, anchor, anchor);

@@ -10,7 +10,10 @@ public static class Database
     private const int WrongSchema = 1;
     private const string InMemory = ":memory:";
 
-    /// <summary>A damaged file is renamed to "*.damaged" and begun anew; one that cannot be opened at all is stood in for in memory.</summary>
+    /// <summary>
+    /// A damaged file is renamed to "*.damaged" and begun anew; one that cannot be opened
+    /// at all is stood in for in memory.
+    /// </summary>
     /// <param name="read">Reads what the caller needs at once, so that damage deep in the file is found here too.</param>
     public static SqliteConnection Open(string path, string schema, ILogger logger, Action<SqliteConnection>? read = null)
     {

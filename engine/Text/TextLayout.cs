@@ -12,7 +12,8 @@ public readonly record struct TextStyle(float Size, FontWeight Weight = FontWeig
 }
 
 /// <summary>A character in its place: x from the start of its line. Markup has no glyph and no width.</summary>
-internal record struct PlacedCharacter(char Character, FontWeight Weight, ushort Glyph, int Picture, float Advance, float X = 0, int Line = 0)
+internal record struct PlacedCharacter(char Character, FontWeight Weight,
+    ushort Glyph, int Picture, float Advance, float X = 0, int Line = 0)
 {
     public readonly bool IsSpace => Character is ' ' or '\n';
 

@@ -17,7 +17,8 @@ internal sealed class Typeface(FontWeight weight)
 
     private const float MeasuringSize = 256;
 
-    private static readonly Lazy<Typeface>[] Weights = [.. Enum.GetValues<FontWeight>().Select(weight => new Lazy<Typeface>(() => new(weight)))];
+    private static readonly Lazy<Typeface>[] Weights =
+        [.. Enum.GetValues<FontWeight>().Select(weight => new Lazy<Typeface>(() => new(weight)))];
 
     private readonly SKTypeface face = SKTypeface.FromFile(BuiltInFiles.PathOf($"fonts/Inter-{weight}.ttf"))
         ?? throw new FileNotFoundException($"The typeface Inter {weight} is missing from {BuiltInFiles.Root}.");

@@ -15,7 +15,8 @@ public sealed partial class Tween
     }
 
     /// <summary>Any number, from one value to another.</summary>
-    public Tween Value(float from, float to, double seconds, Action<float> set, Ease ease = Usual) => Value(() => from, to, seconds, set, ease);
+    public Tween Value(float from, float to, double seconds, Action<float> set, Ease ease = Usual) =>
+        Value(() => from, to, seconds, set, ease);
 
     public Tween Value(Func<float> from, float to, double seconds, Action<float> set, Ease ease = Usual) => Add(seconds, () =>
     {

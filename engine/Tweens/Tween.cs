@@ -45,7 +45,9 @@ public sealed partial class Tween : IDisposable
 
     public double Elapsed { get; private set; }
 
-    public Task Task => IsActive ? (done ??= new()).Task : Owner?.IsDestroyed == true ? Task.FromCanceled(Owner.Lifetime) : Task.CompletedTask;
+    public Task Task => IsActive ? (done ??= new()).Task
+        : Owner?.IsDestroyed == true ? Task.FromCanceled(Owner.Lifetime)
+        : Task.CompletedTask;
 
     internal Node? Owner { get; }
 

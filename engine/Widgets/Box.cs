@@ -40,7 +40,8 @@ public class Box : Graphic
         if (Border.IsVisible)
         {
             var half = Border.Width / 2;
-            painter.Canvas.DrawRoundRect(SKRect.Inflate(area, -half, -half), radius - half, radius - half, painter.Stroke(Border.Color, Border.Width));
+            painter.Canvas.DrawRoundRect(SKRect.Inflate(area, -half, -half),
+                radius - half, radius - half, painter.Stroke(Border.Color, Border.Width));
         }
     }
 
@@ -65,7 +66,8 @@ public static class BoxSyntax
     public static T Filled<T>(this T box, Color color, float radius = 0) where T : Box =>
         box.With(_ => (box.Color, box.Radius) = (color, radius));
 
-    public static T Bordered<T>(this T box, Color color, float width) where T : Box => box.With(_ => box.Border = new Outline(color, width));
+    public static T Bordered<T>(this T box, Color color, float width) where T : Box =>
+        box.With(_ => box.Border = new Outline(color, width));
 
     public static T Lipped<T>(this T box, Color color, float width) where T : Box => box.With(_ => box.Lip = new Outline(color, width));
 

@@ -42,7 +42,10 @@ public interface IAdsServiceFacade
     bool IsInterstitialTimerBurnedOut();
 }
 
-/// <summary>The developer's switches. Each holds until the game is restarted; a format that is off answers as if it had been shown.</summary>
+/// <summary>
+/// The developer's switches. Each holds until the game is restarted; a format that is
+/// off answers as if it had been shown.
+/// </summary>
 public interface IAdsServiceFacadeDebug
 {
     void DebugDisableInterstitial();

@@ -12,7 +12,8 @@ public sealed class AssetBuildTests : IDisposable
 
     public AssetBuildTests()
     {
-        var shipped = typeof(AssetBuildTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(data => data.Key == "AssetSources");
+        var shipped = typeof(AssetBuildTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(data => data.Key == "AssetSources");
         Directory.CreateDirectory(Source("levels/EN"));
         foreach (var file in new AssetBuild(shipped.Value!, "").Sources("levels/EN", "*.txt").Append("levels/categories.txt"))
             File.Copy(Path.Combine(shipped.Value!, file), Source(file));
@@ -38,7 +39,8 @@ public sealed class AssetBuildTests : IDisposable
     {
         var line = Replace(Chain, "c002", level);
 
-        Assert.Contains(BuildLevels().Problems, problem => problem.File == Source(Chain) && problem.Line == line && problem.Reason.Contains(reason));
+        Assert.Contains(BuildLevels().Problems, problem => problem.File == Source(Chain)
+            && problem.Line == line && problem.Reason.Contains(reason));
     }
 
     [Fact]
@@ -69,7 +71,8 @@ public sealed class AssetBuildTests : IDisposable
     public void A_missing_or_mismatched_translation_fails_the_build(string russian, string reason)
     {
         Directory.CreateDirectory(Source("texts"));
-        File.WriteAllLines(Source("texts/menu.txt"), ["Level", .. AssetBuild.Languages.SkipLast(1).Select(code => $"  {code} Level {{0}}"), russian]);
+        File.WriteAllLines(Source("texts/menu.txt"),
+            ["Level", .. AssetBuild.Languages.SkipLast(1).Select(code => $"  {code} Level {{0}}"), russian]);
 
         Assert.Contains(reason, Assert.Single(Build(TextStep.Run).Problems).Reason);
     }
@@ -95,5 +98,6 @@ public sealed class AssetBuildTests : IDisposable
     }
 
     private List<(string Name, string Text)> Outputs() =>
-        [.. Directory.GetFiles(Path.Combine(folder, "output"), "*", SearchOption.AllDirectories).Select(file => (Path.GetFileName(file), File.ReadAllText(file)))];
+        [.. Directory.GetFiles(Path.Combine(folder, "output"), "*", SearchOption.AllDirectories)
+            .Select(file => (Path.GetFileName(file), File.ReadAllText(file)))];
 }

@@ -41,7 +41,8 @@ public sealed class InputTests
     {
         using var host = new HeadlessHost();
         var typed = "";
-        host.Scene.Root.Add(new Row("UÜ".Select(letter => new Button { Hotkey = key => key == letter }.Square(100).Does(() => typed += letter))));
+        host.Scene.Root.Add(new Row("UÜ".Select(letter => new Button { Hotkey = key => key == letter }.Square(100)
+            .Does(() => typed += letter))));
 
         host.Press('ü');
         host.Press('ú');

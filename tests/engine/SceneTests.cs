@@ -102,7 +102,8 @@ public sealed class SceneTests
             change();
             host.Scene.Draw(canvas);
             using var fresh = host.Scene.Screenshot();
-            Assert.All(window.Bytes.Zip(fresh.Bytes).Where(pair => pair.First != pair.Second), pair => Assert.InRange(pair.First - pair.Second, -40, 40));
+            Assert.All(window.Bytes.Zip(fresh.Bytes)
+                .Where(pair => pair.First != pair.Second), pair => Assert.InRange(pair.First - pair.Second, -40, 40));
         }
     }
 

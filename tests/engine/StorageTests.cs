@@ -21,7 +21,8 @@ public sealed class StorageTests : IDisposable
 
         using var second = new HeadlessHost(dataPath: folder.FullName);
         var stored = second.Preferences;
-        Assert.Equal(("12", int.MinValue, 2f, false), (stored.GetString("text"), stored.GetInt("count"), stored.GetFloat("rate"), stored.HasKey("gone")));
+        Assert.Equal(("12", int.MinValue, 2f, false),
+            (stored.GetString("text"), stored.GetInt("count"), stored.GetFloat("rate"), stored.HasKey("gone")));
         Assert.Equal((7, "none"), (stored.GetInt("text", 7), stored.GetString("count", "none")));
     }
 

@@ -18,11 +18,15 @@ public sealed partial class Driver
     public IReadOnlyList<IUIEncryptedWord> Clues => application.Resolve<WordStorage>().UIEncryptedWords;
 
     /// <summary>Whether a letter typed now would reach the board.</summary>
-    public bool CanType => !IsInTransition && application.Resolve<GeneralInputService>().IsInput.CurrentValue && LetterKeys.Any(key => CanTap(key.Interactor));
+    public bool CanType =>
+        !IsInTransition && application.Resolve<GeneralInputService>().IsInput.CurrentValue && LetterKeys.Any(key => CanTap(key.Interactor));
 
     private IEnumerable<KeyboardButtonNormalView> LetterKeys => Scene.Root.FindAll<KeyboardButtonNormalView>();
 
-    /// <summary>A player in the menu with this chain level up next. The road there is really played, once per process, and then copied.</summary>
+    /// <summary>
+    /// A player in the menu with this chain level up next. The road there is really played,
+    /// once per process, and then copied.
+    /// </summary>
     public static Driver StartBeforeLevel(int level, DriverOptions? options = null)
     {
         options ??= new DriverOptions();
@@ -95,7 +99,8 @@ public sealed partial class Driver
     public Node KeyFor(char letter)
     {
         var keys = LetterKeys.Select(key => key.Interactor).ToList();
-        return ((KeyStroke)letter).Readings().Select(reading => keys.Find(key => key.Hotkey?.Invoke(reading) == true)).OfType<Node>().First();
+        return ((KeyStroke)letter).Readings()
+            .Select(reading => keys.Find(key => key.Hotkey?.Invoke(reading) == true)).OfType<Node>().First();
     }
 
     private static SavedGame PlayTo(int level, DriverOptions options)

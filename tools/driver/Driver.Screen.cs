@@ -71,8 +71,11 @@ public sealed partial class Driver
         return CanTap(node);
     }
 
-    internal static string Describe(Node node) =>
-        $"{node.Parent?.FindInParents<View>()?.GetType().Name}/{(node.Name == node.GetType().Name ? node.Find<Label>()?.Key ?? node.Name : node.Name)}";
+    internal static string Describe(Node node)
+    {
+        var name = node.Name == node.GetType().Name ? node.Find<Label>()?.Key ?? node.Name : node.Name;
+        return $"{node.Parent?.FindInParents<View>()?.GetType().Name}/{name}";
+    }
 
     private static bool Says(Label label, string keyOrText) => label.Key == keyOrText || label.Text == keyOrText;
 

@@ -48,7 +48,8 @@ public sealed partial class Driver : IDisposable
         return this;
     }
 
-    public Driver WaitUntil(Func<bool> condition, double timeoutSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+    public Driver WaitUntil(Func<bool> condition, double timeoutSeconds = 30,
+        [CallerArgumentExpression(nameof(condition))] string what = "") =>
         TryWaitUntil(condition, timeoutSeconds) ? this : throw Stuck($"Waited {timeoutSeconds} s for {what}");
 
     public bool TryWaitUntil(Func<bool> condition, double timeoutSeconds)
@@ -103,7 +104,8 @@ public sealed partial class Driver : IDisposable
     {
         var picture = Path.Combine(Path.GetTempPath(), $"velquor-stuck-{Guid.NewGuid():N}.png");
         Scene.SavePng(picture);
-        var report = $"{reason}. Screenshot: {picture}. Within reach: {string.Join(", ", Clickables().Where(node => node is not UIKey).Select(Describe).Distinct().Take(12))}";
+        var buttons = Clickables().Where(node => node is not UIKey).Select(Describe).Distinct().Take(12);
+        var report = $"{reason}. Screenshot: {picture}. Within reach: {string.Join(", ", buttons)}";
         return new DriverException(string.Join('\n', [report, .. Host.Log.Errors.TakeLast(3).Select(line => line.ToString())]), cause);
     }
 

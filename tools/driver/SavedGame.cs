@@ -4,7 +4,8 @@ namespace Velquor.Driving;
 internal sealed record SavedGame(Dictionary<string, byte[]> Files, DateTimeOffset Time)
 {
     public static SavedGame Of(string folder, DateTimeOffset time) => new(
-        Directory.GetFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(file => Path.GetRelativePath(folder, file), File.ReadAllBytes),
+        Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .ToDictionary(file => Path.GetRelativePath(folder, file), File.ReadAllBytes),
         time);
 
     /// <param name="folder">Null for a new temporary one.</param>

@@ -39,5 +39,7 @@ public sealed class AdsSessionTracker(IFocusSessionTracker focusSessions, IClock
 
     public AdsSessionInfo GetSessionInfo() =>
         new(
-            focusSessions.FocusSessionsNumber, (long)(focusSessions.FocusSessionStartTime - DateTime.UnixEpoch).TotalSeconds, sessionDuration);
+            focusSessions.FocusSessionsNumber,
+            (long)(focusSessions.FocusSessionStartTime - DateTime.UnixEpoch).TotalSeconds,
+            sessionDuration);
 }

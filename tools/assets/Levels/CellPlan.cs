@@ -1,6 +1,9 @@
 namespace Velquor.Assets;
 
-/// <summary>The numbers that the level modes read from each clue cell. They follow from the level's own line and from nothing else.</summary>
+/// <summary>
+/// The numbers that the level modes read from each clue cell. They follow from the
+/// level's own line and from nothing else.
+/// </summary>
 public sealed class CellPlan
 {
     private readonly string quote;
@@ -33,11 +36,15 @@ public sealed class CellPlan
 
     private int Uses(char letter) => quote.Count(symbol => symbol == letter);
 
-    /// <summary>A first letter helps most, so the first stage's words get theirs, the longest word first; then their last letters.</summary>
+    /// <summary>
+    /// A first letter helps most, so the first stage's words get theirs, the longest word
+    /// first; then their last letters.
+    /// </summary>
     private void PlanOpening()
     {
         var firstStage = Enumerable.Range(0, Math.Min(stageSize, words.Length)).OrderByDescending(word => words[word].Length).ToList();
-        var cells = firstStage.Select(word => (Word: word, Cell: 0)).Concat(firstStage.Select(word => (Word: word, Cell: words[word].Length - 1)));
+        var cells = firstStage.Select(word => (Word: word, Cell: 0))
+            .Concat(firstStage.Select(word => (Word: word, Cell: words[word].Length - 1)));
         foreach (var (rank, (word, cell)) in cells.DistinctBy(place => words[place.Word][place.Cell]).Index())
             Opening[word][cell] = rank + 1;
     }

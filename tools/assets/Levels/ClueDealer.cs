@@ -36,7 +36,8 @@ public sealed class ClueDealer(AssetBuild build, Library library)
     /// <summary>From 0 at the chain's start to 1 at its end; the last level of a run lies well above its neighbours.</summary>
     private static double Difficulty(LevelSource level) => level.Map switch
     {
-        MapKind.Chain => Math.Sqrt(level.Index / 200.0) * 0.8 + (level.Index % LibraryRules.RunLength == LibraryRules.RunLength - 1 ? 0.2 : 0),
+        MapKind.Chain =>
+            Math.Sqrt(level.Index / 200.0) * 0.8 + (level.Index % LibraryRules.RunLength == LibraryRules.RunLength - 1 ? 0.2 : 0),
         MapKind.Daily => 0.55,
         _ => 0.7,
     };
@@ -44,7 +45,8 @@ public sealed class ClueDealer(AssetBuild build, Library library)
     private List<string> Pick(LevelSource level, List<LevelSource> map)
     {
         var difficulty = Difficulty(level);
-        var count = Math.Max(LevelRules.FewestClues + (int)Math.Round(difficulty * 6), level.Options.Stages * LevelRules.FewestCluesInAStage);
+        var count =
+            Math.Max(LevelRules.FewestClues + (int)Math.Round(difficulty * 6), level.Options.Stages * LevelRules.FewestCluesInAStage);
         var uses = map.SelectMany(other => other.Clues).CountBy(word => word).ToDictionary();
         var candidates = Candidates(level, map);
         return Enumerable.Range(0, Attempts)

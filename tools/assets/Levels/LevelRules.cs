@@ -54,7 +54,8 @@ public static class LevelRules
             yield return "The quote needs a word of four letters or more.";
         foreach (var word in words.Where(word => word.Length > LongestQuoteWord))
             yield return $"'{word}' is longer than {LongestQuoteWord} characters.";
-        foreach (var symbol in level.Quote.ToUpperInvariant().Distinct().Where(symbol => !alphabet.IsLetter(symbol)).Except(Alphabet.Punctuation))
+        foreach (var symbol in level.Quote.ToUpperInvariant().Distinct()
+            .Where(symbol => !alphabet.IsLetter(symbol)).Except(Alphabet.Punctuation))
             yield return $"'{symbol}' is neither on the keyboard nor punctuation.";
     }
 

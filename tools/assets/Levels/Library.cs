@@ -73,7 +73,8 @@ public sealed class Library
                 var (level, rest) = fields switch
                 {
                     [var id, ['=', .. var other], .. var more] => (Repeat(other) with { Id = id, Index = index, Line = line }, more),
-                    [var id, var category, var source, var quote, .. var more] => (new(map, index, file, line, id, category, source, quote), more),
+                    [var id, var category, var source, var quote, .. var more] =>
+                        (new(map, index, file, line, id, category, source, quote), more),
                     _ => throw new FormatException("A level is: id | category | source | quote | CLUE WORDS | options."),
                 };
                 Levels.Add(level with

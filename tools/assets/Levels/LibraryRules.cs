@@ -14,7 +14,8 @@ public sealed class LibraryRules(AssetBuild build, Library library)
     private const int FirstStagedLevel = 20;
     private const int LeapYear = 2028;
 
-    private static readonly Dictionary<MapKind, int> FewestLevels = new() { [MapKind.Chain] = 200, [MapKind.Rare] = 30, [MapKind.Secret] = 31 };
+    private static readonly Dictionary<MapKind, int> FewestLevels =
+        new() { [MapKind.Chain] = 200, [MapKind.Rare] = 30, [MapKind.Secret] = 31 };
 
     private readonly List<LevelSource> chain = library.Map(MapKind.Chain);
 
@@ -23,7 +24,8 @@ public sealed class LibraryRules(AssetBuild build, Library library)
         CheckEach();
         CheckSizes();
         CheckUnique(library.Levels, level => level.Id.ToUpperInvariant(), "id");
-        CheckUnique(library.Levels.Where(level => !level.RepeatsQuote), level => string.Concat(library.Alphabet.WordsOf(level.Quote)), "quote");
+        CheckUnique(library.Levels.Where(level => !level.RepeatsQuote),
+            level => string.Concat(library.Alphabet.WordsOf(level.Quote)), "quote");
         CheckRuns();
         CheckClueRest();
         CheckStages();
@@ -98,7 +100,8 @@ public sealed class LibraryRules(AssetBuild build, Library library)
     private void CheckCalendar()
     {
         var days = library.Map(MapKind.Daily);
-        var ids = Enumerable.Range(0, 366).Select(day => new DateOnly(LeapYear, 1, 1).AddDays(day)).Select(day => $"d{day.Month:00}{day.Day:00}");
+        var ids = Enumerable.Range(0, 366).Select(day => new DateOnly(LeapYear, 1, 1).AddDays(day))
+            .Select(day => $"d{day.Month:00}{day.Day:00}");
         if (ids.Index().FirstOrDefault(day => days.ElementAtOrDefault(day.Index)?.Id != day.Item) is (var index, { } missing))
             build.Fail(library.FileOf(MapKind.Daily), days.ElementAtOrDefault(index)?.Line ?? 1, $"The calendar needs {missing} next.");
 
@@ -106,7 +109,8 @@ public sealed class LibraryRules(AssetBuild build, Library library)
         if (days.Count(day => !day.RepeatsQuote) < fewestQuotes)
             build.Fail(library.FileOf(MapKind.Daily), 1, $"The calendar needs {fewestQuotes} different quotes.");
 
-        foreach (var same in days.GroupBy(day => day.Quote).Where(same => same.SelectMany(day => day.Clues).CountBy(word => word).Any(use => use.Value > 1)))
+        foreach (var same in days.GroupBy(day => day.Quote)
+            .Where(same => same.SelectMany(day => day.Clues).CountBy(word => word).Any(use => use.Value > 1)))
             Fail(same.Last(), "A quote that comes again needs fresh clue words.");
     }
 

@@ -3,8 +3,9 @@ namespace Velquor.Driving;
 /// <summary>Prints the benchmark's lines: name, value, unit, and the bare window's figure where it has one.</summary>
 internal static class Figures
 {
-    public static void Print(string name, double value, string unit, double? bare = null) => Console.WriteLine(
-        FormattableString.Invariant($"{name} {value:0.##} {unit}{(bare is null ? "" : FormattableString.Invariant($" (bare window {bare:0.##})"))}"));
+    public static void Print(string name, double value, string unit, double? bare = null) => Console.WriteLine(bare is null
+        ? FormattableString.Invariant($"{name} {value:0.##} {unit}")
+        : FormattableString.Invariant($"{name} {value:0.##} {unit} (bare window {bare:0.##})"));
 
     public static double Percentile(this IEnumerable<double> values, double share)
     {

@@ -53,7 +53,8 @@ internal static class PlayBench
         var framesToLetter = 0;
         for (var letter = 0; letter < 4; letter++)
         {
-            var cell = game.Clues.SelectMany(word => word.Keys).First(cell => !cell.IsDecoded && game.CanTap(cell) && !cell.LockerState.IsBusy);
+            var cell = game.Clues.SelectMany(word => word.Keys)
+                .First(cell => !cell.IsDecoded && game.CanTap(cell) && !cell.LockerState.IsBusy);
             Frame(() => game.Scene.Input.Press(cell.WorldRect.Center));
             Frame(() => game.Scene.Input.Release(cell.WorldRect.Center));
             var before = frames.Count;

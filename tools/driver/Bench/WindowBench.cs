@@ -33,7 +33,8 @@ internal sealed class WindowBench
     private static string Publish(string project, string executable)
     {
         var folder = Path.GetFullPath($"artifacts/bench/{executable}");
-        RunToEnd("dotnet", "publish", project, "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "--self-contained", "-o", folder);
+        RunToEnd("dotnet", "publish", project, "-c", "Release", "-r",
+            RuntimeInformation.RuntimeIdentifier, "--self-contained", "-o", folder);
         return Path.Combine(folder, executable);
     }
 
@@ -85,7 +86,10 @@ internal sealed class WindowBench
         return elapsed;
     }
 
-    /// <summary>Read from the game's log. The loading screen's fade lies between the request for the first screen and its building.</summary>
+    /// <summary>
+    /// Read from the game's log. The loading screen's fade lies between the request for
+    /// the first screen and its building.
+    /// </summary>
     private (double FirstFrame, double FirstScreen) TimeGame(string dataPath)
     {
         var log = Path.Combine(dataPath, "files", LogManager.LogsFile);
@@ -110,7 +114,8 @@ internal sealed class WindowBench
 
         using var process = StartGame(dataPath);
         var menu = AtRest(process);
-        RunToEnd("xdotool", "search", "--name", "^Velquor$", "mousemove", "--window", "%1", $"{(int)playButton.X}", $"{(int)playButton.Y}", "click", "1");
+        RunToEnd("xdotool", "search", "--name", "^Velquor$", "mousemove", "--window",
+            "%1", $"{(int)playButton.X}", $"{(int)playButton.Y}", "click", "1");
         var level = AtRest(process);
         Stop(process);
         if (!File.ReadAllText(Path.Combine(dataPath, "files", LogManager.LogsFile)).Contains("Built Level"))

@@ -16,7 +16,8 @@ internal sealed class DriverCommands
     {
         var root = new RootCommand("Plays Velquor without a window.")
         {
-            data, preset, settings, language, seed, developer, Play(), Levels(), Monkey(), Damage(), Kills(), Gallery(), Rehearse(), Bench(),
+            data, preset, settings, language, seed, developer,
+            Play(), Levels(), Monkey(), Damage(), Kills(), Gallery(), Rehearse(), Bench(),
         };
         try
         {

@@ -1,6 +1,9 @@
 namespace Velquor.Driving;
 
-/// <summary>A walk through the game, in one language, that takes pictures on its way. The gallery runs every class that derives from it.</summary>
+/// <summary>
+/// A walk through the game, in one language, that takes pictures on its way. The gallery
+/// runs every class that derives from it.
+/// </summary>
 public abstract class Tour
 {
     private Album album = null!;
@@ -16,7 +19,10 @@ public abstract class Tour
 
     protected abstract void Walk();
 
-    /// <summary>Waits for a screen, lets it come to rest, checks its texts and saves it as "ClassName.png" or "ClassName.variant.png".</summary>
+    /// <summary>
+    /// Waits for a screen, lets it come to rest, checks its texts and saves it as
+    /// "ClassName.png" or "ClassName.variant.png".
+    /// </summary>
     protected T Shoot<T>(Driver game, string? variant = null, double restSeconds = 0.8) where T : Node
     {
         var screen = game.WaitFor<T>();

@@ -4,7 +4,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Velquor.Driving;
 
-/// <summary>Damages each preference and each file of a well-played game in turn: it must start, keep its progress and be winnable.</summary>
+/// <summary>
+/// Damages each preference and each file of a well-played game in turn: it must start,
+/// keep its progress and be winnable.
+/// </summary>
 internal sealed class DamageOrdeal(DriverOptions options)
 {
     private const int PlayedToLevel = 16;

@@ -3,7 +3,10 @@ using System.Diagnostics;
 
 namespace Velquor.Driving;
 
-/// <summary>Kills a playing and buying driver at random moments: the game must start again with every win and pack that it announced.</summary>
+/// <summary>
+/// Kills a playing and buying driver at random moments: the game must start again with
+/// every win and pack that it announced.
+/// </summary>
 internal sealed class KillOrdeal(DriverOptions options)
 {
     private const int KillsPerPlayer = 10;
@@ -68,6 +71,7 @@ internal sealed class KillOrdeal(DriverOptions options)
 
         player.Kill();
         player.WaitForExit();
-        return [.. $"{first}\n{player.StandardOutput.ReadToEnd()}".Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)];
+        return [.. $"{first}\n{player.StandardOutput.ReadToEnd()}".Split('\n',
+            StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)];
     }
 }

@@ -1,6 +1,9 @@
 namespace Velquor.Driving;
 
-/// <summary>Finds the way to the next board through any screen or popup: the obvious button first, and another if that led nowhere.</summary>
+/// <summary>
+/// Finds the way to the next board through any screen or popup: the obvious button
+/// first, and another if that led nowhere.
+/// </summary>
 internal sealed class Wayfinder(Driver game)
 {
     /// <summary>Moves without anything to press after which a tap on the screen, and then the back key, is tried.</summary>
