@@ -79,6 +79,7 @@ public enum ConnectionErrorPlacement
     RareLevelOpen,
     DailyLevelOpen,
     FreeBoosterPopup,
+    NoAdsBuy,
     SecondChance,
     HintsShopBuy,
     EnergyShopBuy,
