@@ -18,8 +18,6 @@ public sealed class StartupFlows(
     StartupFailures failures,
     IPreferences preferences)
 {
-    private const string NewPlayerKey = "NewVelquor";
-
     public bool IsGuidedTutorialOn => tutorialService.IsTutorialEnable;
 
     // The mark is only ever written as passed, so a damaged one must not send a seasoned player back to the tutorial.
@@ -51,7 +49,7 @@ public sealed class StartupFlows(
         if (IsGuidedTutorialOn)
         {
             analytics.SendFirstLevelStart();
-            profile.PreferencesStorage.SetString(NewPlayerKey, "false");
+            profile.PreferencesStorage.SetString(ProfileKeys.NewVelquor, "false");
         }
 
         root.RequestInitializationCompleted(new TutorialActionParams(StartWithNewTutorial: IsGuidedTutorialOn));

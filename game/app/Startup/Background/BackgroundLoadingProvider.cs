@@ -3,14 +3,10 @@ namespace Velquor.Game.App;
 /// <summary>Remembers whether start-up went on without the login and the configuration, and opens analytics after the wait.</summary>
 public sealed class BackgroundLoadingProvider(
     IRemoteSegmentationConfigsService<RemoteData<RemoteConfigs>> configs, LoginAnalytics loginAnalytics, AnalyticsServiceProvider analytics)
-    : IBackgroundUpdateConfigProvider
 {
     public event Action? StateSwitchedToBackground;
 
     public bool IsBackgroundLoading { get; private set; }
-
-    /// <summary>A configuration that arrives late is kept for the next start, not applied in the middle of this one.</summary>
-    public bool IsAvailableToUpdateConfig() => !IsBackgroundLoading;
 
     public void SwitchStateToBackground()
     {
