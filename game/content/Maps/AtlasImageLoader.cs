@@ -1,22 +1,35 @@
 namespace Velquor.Game.Content;
 
 /// <summary>Finds category pictures by name, falling back to the placeholder and then to no picture.</summary>
-/// <remarks>The engine reads and caches a picture when it is first drawn, so there is nothing to load ahead.</remarks>
-public static class AtlasImageLoader
+public sealed class AtlasImageLoader
 {
     public const string PlaceholderName = "placeholder";
 
-    /// <param name="isAnimationIcon">Half of a broken picture, which is replaced by the same half of the placeholder.</param>
-    public static Picture? GetSprite(string? fileName, bool isAnimationIcon = false)
-    {
-        if (string.IsNullOrWhiteSpace(fileName))
-            return null;
+    private const string Folder = "categories";
 
-        var name = fileName.Split('.')[0];
-        var half = isAnimationIcon ? Find($"{PlaceholderName}_{name.Split('_')[^1]}") : null;
-        return Find(name) ?? half ?? Find(PlaceholderName);
+    // Whole pictures and their broken halves share one folder, and so one atlas.
+    private Dictionary<string, Picture> atlas = [];
+
+    /// <summary>The empty sprite, which for an image is having no picture.</summary>
+    public Picture? DefaultSprite => null;
+
+    /// <summary>Lists the pictures; the engine reads each one when it is first drawn.</summary>
+    public Task LoadResourcesAsync()
+    {
+        atlas = BuiltInFiles.List($"pictures/{Folder}")
+            .Select(file => Path.GetFileNameWithoutExtension(file))
+            .ToDictionary(name => name, name => Picture.Named($"{Folder}/{name}"));
+        return Task.CompletedTask;
     }
 
-    // The name may come from a downloaded categories file.
-    private static Picture? Find(string name) => ContentPaths.IsPlainFileName(name) ? Picture.Find($"categories/{name}") : null;
+    /// <param name="isAnimationIcon">Half of a broken picture, which is replaced by the same half of the placeholder.</param>
+    public Picture? GetSprite(string? fileName, bool isAnimationIcon = false)
+    {
+        if (string.IsNullOrWhiteSpace(fileName))
+            return DefaultSprite;
+
+        var name = fileName.Split('.')[0];
+        var half = isAnimationIcon ? atlas.GetValueOrDefault($"{PlaceholderName}_{name.Split('_')[^1]}") : null;
+        return atlas.GetValueOrDefault(name) ?? half ?? atlas.GetValueOrDefault(PlaceholderName) ?? DefaultSprite;
+    }
 }

@@ -62,7 +62,7 @@ partial class LevelProvider
             return null;
 
         if (!cachedCategories.ContainsKey(categoryID) && Categories?.FirstOrDefault(category => category.Id == categoryID) is { } record)
-            cachedCategories[categoryID] = new(record, AtlasImageLoader.GetSprite(record.Placeholder), logger);
+            cachedCategories[categoryID] = new(record, images.GetSprite(record.Placeholder), logger);
         return cachedCategories.GetValueOrDefault(categoryID);
     }
 
@@ -75,8 +75,8 @@ partial class LevelProvider
     /// <summary>The two halves of a category's picture, for the animation that breaks it.</summary>
     public (Picture? First, Picture? Second) GetIconCategoriesAnimation(string? placeholder) => string.IsNullOrWhiteSpace(placeholder)
         ? default
-        : (AtlasImageLoader.GetSprite(placeholder + "_broken1", isAnimationIcon: true),
-            AtlasImageLoader.GetSprite(placeholder + "_broken2", isAnimationIcon: true));
+        : (images.GetSprite(placeholder + "_broken1", isAnimationIcon: true),
+            images.GetSprite(placeholder + "_broken2", isAnimationIcon: true));
 
     private IEnumerable<LevelMapData.LevelMapElement> FromLevelOn(LevelMap? levelMap, string? levelID) =>
         GetLevelIndexInMap(levelMap, levelID) is >= 0 and var index ? levelMap!.Skip(index) : [];

@@ -19,6 +19,7 @@ public sealed partial class LevelProvider(
 
     private readonly Dictionary<string, VelquorTask> cachedTasks = [];
     private readonly Dictionary<string, VelquorCategory> cachedCategories = [];
+    private readonly AtlasImageLoader images = new();
     private LocaleCode locale;
     private LevelMapData? basicMap;
 
@@ -51,6 +52,8 @@ public sealed partial class LevelProvider(
         locale = localeCode;
         var names = fileNames.GetLevelMapFileNamesForLocale(localeCode) ?? new();
 
+        // First, since a category asked for while the maps load is cached with its picture.
+        await images.LoadResourcesAsync();
         basicMap = await LoadMapAsync(Constants.BasicLevelMap, names.Basic);
         RareMapLevels = (await LoadMapAsync(Constants.RareLevelMap, names.Rare))?.Levels;
         DailyChallengeMapLevels = (await LoadMapAsync(Constants.DailyChallengeLevelMap, names.DailyChallenge))?.Levels;

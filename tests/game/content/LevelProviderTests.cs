@@ -23,15 +23,22 @@ public sealed class LevelProviderTests : IDisposable
         var category = rig.Levels.GetVelquorCategoryForLevel("3")!;
         Assert.Equal((0xFFFF8000, 0xFFFFFFFF), ((uint)category.BackgroundColor.ToSkia(), (uint)category.KeysColor.ToSkia()));
         Assert.Same(category, rig.Levels.GetVelquorCategory("B"));
+        Assert.Equal("categories/ocean_broken1", rig.Levels.GetIconCategoriesAnimation("ocean").First?.Name);
     }
 
     [Theory]
     [InlineData("ocean.png", false, "categories/ocean")]
     [InlineData("nowhere", false, "categories/placeholder")]
     [InlineData("nowhere_broken2", true, "categories/placeholder_broken2")]
+    [InlineData("../items/heart", false, "categories/placeholder")]
     [InlineData(" ", false, null)]
-    public void A_missing_picture_falls_back_to_the_placeholder(string name, bool isAnimationIcon, string? found) =>
-        Assert.Equal(found, AtlasImageLoader.GetSprite(name, isAnimationIcon)?.Name);
+    public async Task A_missing_picture_falls_back_to_the_placeholder(string name, bool isAnimationIcon, string? found)
+    {
+        var images = new AtlasImageLoader();
+        await images.LoadResourcesAsync();
+
+        Assert.Equal(found, images.GetSprite(name, isAnimationIcon)?.Name);
+    }
 
     [Fact]
     public void Blank_and_repeated_ids_are_dropped_from_a_map()
