@@ -14,6 +14,8 @@ public sealed class BoardInstaller : Module
         builder.Bind<CellMaker>();
         builder.Bind<QuoteBuilder>();
         builder.Bind<ClueListBuilder>();
+        builder.RegisterModule<KeyboardSources>();
+        builder.RegisterInstance(new LevelLayoutSettings(AdditionalSpaceForContent: 0));
         builder.Bind<KeyboardModel>();
         builder.Bind<LevelBoard>();
     }

@@ -51,7 +51,7 @@ partial class KeyboardContext
 
     private KeyboardButtonNormalView MakeLetterKey(char symbol, KeyboardButtonPosition position)
     {
-        var key = Create<KeyboardButtonNormalView>();
+        var key = (KeyboardButtonNormalView)keyTemplates[KeyboardSources.NormalButton].Instantiate(Context);
         key.SetupChar(symbol.ToString(), position);
         model.AddNormalButton(key);
         if (isTutorial)
@@ -62,7 +62,7 @@ partial class KeyboardContext
 
     private KeyboardButtonSpecialView MakeSpecialKey(char symbol, KeyboardButtonPosition? position)
     {
-        var key = Create<KeyboardButtonSpecialView>();
+        var key = (KeyboardButtonSpecialView)keyTemplates[KeyboardSources.SpecialButton].Instantiate(Context);
         key.SetupChar(symbol.ToString(), position);
         model.AddSpecialButton(symbol, key);
         return key;

@@ -1,3 +1,5 @@
+using Autofac.Features.Indexed;
+
 namespace Velquor.Game.Board;
 
 /// <inheritdoc cref="IKeyboardContext"/>
@@ -6,6 +8,7 @@ public sealed partial class KeyboardContext(
     ILocalizationService localization,
     FeatureConfigProvider features,
     IDiacriticalCharactersChecker accents,
+    IIndex<string, Template> keyTemplates,
     TutorialMarker tutorialMarker) : View, IKeyboardContext, IKeyboardController, IDisposable
 {
     private readonly Subject<char> taps = new();

@@ -17,6 +17,33 @@ public sealed class TypingTests
     }
 
     [Fact]
+    public void A_key_can_be_worked_without_the_pointer_unless_it_is_switched_off()
+    {
+        using var game = Driver.StartInLevel(5);
+        var cell = game.Select();
+        var key = game.Key(cell.OriginSymbol);
+
+        key.DisableInteraction();
+        key.Interactor.OnExternalPointerUp();
+        key.EnableInteraction();
+        key.Interactor.OnExternalPointerDown();
+        Assert.Equal(("?", true), (cell.Symbol, key.Interactor.IsPressed));
+
+        key.Interactor.OnExternalPointerUp();
+        Assert.Equal((cell.OriginSymbol, false), (cell.Symbol, key.Interactor.IsPressed));
+    }
+
+    [Fact]
+    public void The_rows_can_ask_for_another_language()
+    {
+        using var game = Driver.StartInLevel(5);
+
+        game.Scene.Root.FindAll<KeyboardView>().Single().ChangeLanguage(LocaleCode.RU);
+
+        Assert.Equal("Ж", game.Key("Ж").GetKeyChar);
+    }
+
+    [Fact]
     public void A_wrong_letter_locks_the_keys_for_a_moment_and_falls_out()
     {
         using var game = Driver.StartInLevel(5);

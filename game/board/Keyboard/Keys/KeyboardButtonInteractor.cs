@@ -17,5 +17,18 @@ public sealed class KeyboardButtonInteractor : Button, IHitFilter
         || FindInParents<KeyboardView>()?.FindAll<KeyboardButtonInteractor>()
             .Any(other => other != this && Vector2.Distance(other.WorldRect.Center, worldPoint) < CentreRadius) != true;
 
+    public void OnExternalPointerDown() => OnPointerDown(default);
+
+    public void OnExternalPointerEnter() => OnPointerEnter();
+
+    public void OnExternalPointerExit() => OnPointerExit();
+
+    /// <summary>Lets go of the key, which taps it unless it is switched off.</summary>
+    public void OnExternalPointerUp()
+    {
+        OnPointerUp(default);
+        OnClick(default);
+    }
+
     protected override void OnStateChanged() => StateChanged?.Invoke();
 }
