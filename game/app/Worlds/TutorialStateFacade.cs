@@ -6,6 +6,9 @@ public sealed class TutorialStateFacade(IForegroundUIViewHandler foreground) : B
     // Keeps the back key from the pause popup: start-up goes on only when the tutorial has been won or skipped.
     public override void SwitchOnState() => foreground.AddOpenedView(this);
 
-    protected override Node Build() =>
-        base.Build().Holding(Bound<TutorialForegroundController>(), Bound<TutorialNotifier>(), Bound<TutorialSkipContainer>());
+    protected override Node Build()
+    {
+        Context.Resolve<CheatPanel>().IsOffered = false;
+        return base.Build().Holding(Bound<TutorialForegroundController>(), Bound<TutorialNotifier>(), Bound<TutorialSkipContainer>());
+    }
 }

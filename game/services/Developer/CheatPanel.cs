@@ -20,7 +20,10 @@ public sealed partial class CheatPanel(
     IPreferences preferences,
     ILogger<CheatPanel> logger) : StatePartView
 {
-    public override void InitStatePart() => Active = application.IsDevelopment;
+    /// <summary>Off where a script is tied to the board, which the panel would take from under it.</summary>
+    public bool IsOffered { get; set; } = true;
+
+    public override void InitStatePart() => Active = IsOffered && application.IsDevelopment;
 
     public override void DisposeStatePart() => ChangeActivity(false);
 

@@ -14,6 +14,18 @@ public sealed class DeveloperToolsTests
         Assert.False(game.CanTap("Cheats") || game.CanTap("Console"));
     }
 
+    [Fact]
+    public void The_panel_stays_out_of_the_scripted_tutorial_and_comes_with_the_next_level()
+    {
+        using var game = Driver.Start(Developer).Tap("Button.Continue");
+        Assert.False(game.CanTap("Cheats"));
+
+        while (game.WaitUntil(() => game.PointedAt() is not null || game.Wins.Count > 0).Wins.Count == 0)
+            game.FollowPointer();
+
+        Assert.True(game.EnterLevel().CanTap("Cheats"));
+    }
+
     [Theory]
     [InlineData("Level", "12", 11)]
     [InlineData("Level", "0", 0)]
