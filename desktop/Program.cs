@@ -1,6 +1,5 @@
 using Velquor.Desktop;
 
-WarmUp.Begin();
 try
 {
     if (LaunchOptions.Parse(args) is not { } options)
