@@ -22,8 +22,6 @@ public sealed class InputRouter
     /// <summary>Whether the back key went down in this frame. It ignores <see cref="Enabled"/>, as a device's key would.</summary>
     public bool WasBackPressed { get; private set; }
 
-    public bool IsPointerDown => gesture is not null;
-
     public Vector2 PointerPosition { get; private set; }
 
     /// <summary>Whether the pointer is over something that would take a click.</summary>

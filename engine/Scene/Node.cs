@@ -111,15 +111,6 @@ public partial class Node : Behaviour
             Add<Node>(node);
     }
 
-    /// <summary>Moves the node to another parent without moving it on the screen.</summary>
-    public void MoveUnder(Node parent)
-    {
-        var (position, size) = (WorldPosition, Size);
-        parent.Add(this);
-        (AnchorMin, AnchorMax, SizeDelta) = (Anchor.Center, Anchor.Center, size);
-        WorldPosition = position;
-    }
-
     public void BringToFront() => SiblingIndex = Parent?.children.Count - 1 ?? 0;
 
     public T Attach<T>(T component) where T : Component
