@@ -43,18 +43,26 @@ internal sealed class Renderer(Scene scene) : IDisposable
         strokes.Clear();
         foreach (var item in DisplayList.Build(scene, forHits: false, items))
         {
-            var graphic = (Graphic)item.Node;
-            var m = new Matrix3x2(1, 0, 0, -1, graphic.Rect.Left, graphic.Rect.Top) * item.World * toPixels;
-            var matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
-            var clip = SKRectI.Round(item.Mask is { } mask ? SKRect.Intersect(ToSkia(mask.Transform(toPixels)), canvasArea) : canvasArea);
-            var bounds = SKRectI.Inflate(SKRectI.Ceiling(matrix.MapRect(graphic.PaintBounds), outwards: true), 1, 1);
-            if (item.Bleeds)
-                (clip.Left, clip.Right, bounds.Left, bounds.Right) = (0, Window.Right, 0, Window.Right);
-
-            var visible = SKRectI.Intersect(bounds, clip);
-            if (visible.Width > 0 && visible.Height > 0 && item.Mask?.IsEmpty != true)
-                strokes.Add(new Stroke(graphic, graphic.LookVersion, matrix, item.Opacity, visible, IsClipped: visible != bounds));
+            if (StrokeOf(item, toPixels, canvasArea) is { } stroke)
+                strokes.Add(stroke);
         }
+    }
+
+    /// <summary>Where and how the item's graphic lands in the window; nothing if none of it would show.</summary>
+    private Stroke? StrokeOf(DisplayItem item, Matrix3x2 toPixels, SKRect canvasArea)
+    {
+        var graphic = (Graphic)item.Node;
+        var m = new Matrix3x2(1, 0, 0, -1, graphic.Rect.Left, graphic.Rect.Top) * item.World * toPixels;
+        var matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        var clip = SKRectI.Round(item.Mask is { } mask ? SKRect.Intersect(ToSkia(mask.Transform(toPixels)), canvasArea) : canvasArea);
+        var bounds = SKRectI.Inflate(SKRectI.Ceiling(matrix.MapRect(graphic.PaintBounds), outwards: true), 1, 1);
+        if (item.Bleeds)
+            (clip.Left, clip.Right, bounds.Left, bounds.Right) = (0, Window.Right, 0, Window.Right);
+
+        var visible = SKRectI.Intersect(bounds, clip);
+        return visible.Width > 0 && visible.Height > 0 && item.Mask?.IsEmpty != true
+            ? new Stroke(graphic, graphic.LookVersion, matrix, item.Opacity, visible, IsClipped: visible != bounds)
+            : null;
     }
 
     private List<SKRectI> FindChanges()

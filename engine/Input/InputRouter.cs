@@ -1,7 +1,7 @@
 namespace Velquor.Engine;
 
 /// <summary>Turns the pointer and the keys into calls on whatever is on top. Positions are in canvas units.</summary>
-public sealed class InputRouter
+public sealed partial class InputRouter
 {
     private const float DragThreshold = 20;
 
@@ -22,8 +22,6 @@ public sealed class InputRouter
     /// <summary>Whether the back key went down in this frame. It ignores <see cref="Enabled"/>, as a device's key would.</summary>
     public bool WasBackPressed { get; private set; }
 
-    public bool IsPointerDown => gesture is not null;
-
     public Vector2 PointerPosition { get; private set; }
 
     /// <summary>Whether the pointer is over something that would take a click.</summary>
@@ -31,16 +29,6 @@ public sealed class InputRouter
 
     /// <summary>The text field that takes typed keys, if any.</summary>
     public IKeyHandler? Focus { get; set; }
-
-    /// <summary>
-    /// While the owner is active, offers it the back key before the game, the latest
-    /// first; true means that it was taken.
-    /// </summary>
-    public void CatchBack(Behaviour owner, Func<bool> handle)
-    {
-        backCatchers.RemoveAll(catcher => catcher.Owner.IsDestroyed);
-        backCatchers.Add((handle, owner));
-    }
 
     public void Press(Vector2 position)
     {
@@ -84,27 +72,6 @@ public sealed class InputRouter
     /// <summary>The pointer has left the window.</summary>
     public void Leave() => Hover(null);
 
-    /// <summary>A physical key is a tap on the on-screen key that it stands for, and only where a click would reach that key.</summary>
-    public void Strike(KeyStroke key)
-    {
-        loop.RequestFrame();
-        if (key.Command == KeyCommand.Back)
-        {
-            WasBackPressed = !backCatchers.ToArray().Reverse().Any(catcher => catcher.Owner.IsActiveAndEnabled && catcher.Handle());
-        }
-        else if (IsLive(Focus))
-        {
-            Focus!.OnKey(key);
-        }
-        else if (KeysFor(key).Find(IsReachedByKey) is { } onScreenKey)
-        {
-            var (pointer, centre) = (PointerPosition, onScreenKey.WorldRect.Center);
-            Press(centre);
-            Release(centre);
-            PointerPosition = pointer;
-        }
-    }
-
     /// <summary>What a press at the point would hit right now.</summary>
     public Node? Reach(Vector2 position) =>
         scene.HitTest(position) is { } hit && (Enabled || hit.Lineage.Any(node => node.SortingOrder >= Layers.Alerts)) ? hit : null;
@@ -121,18 +88,6 @@ public sealed class InputRouter
         target?.Lineage.SelectMany(node => node.Behaviours).Where(behaviour => behaviour.IsActiveAndEnabled).OfType<T>().FirstOrDefault();
 
     private static bool IsLive(object? handler) => handler is Behaviour { IsActiveAndEnabled: true };
-
-    private List<Node> KeysFor(KeyStroke key)
-    {
-        var keys = scene.Root.Subtree.Where(node => node is { Hotkey: not null, IsActiveInHierarchy: true }).ToList();
-        return key.Readings().Select(reading => keys.FindAll(node => node.Hotkey!(reading))).FirstOrDefault(found => found.Count > 0) ?? [];
-    }
-
-    private bool IsReachedByKey(Node key)
-    {
-        scene.LayOut();
-        return Reach(key.WorldRect.Center)?.Lineage.Any(node => node == key || node.RelaysKeys) == true;
-    }
 
     private PointerEvent EventAt(Vector2 position, Gesture of) => new(position, of.Start, position - PointerPosition, of.Target);
 

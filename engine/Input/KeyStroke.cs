@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Velquor.Engine;
 
+/// <summary>The keys that act rather than type.</summary>
 public enum KeyCommand
 {
     None,

@@ -10,6 +10,7 @@ public enum Icon
     Sound, SoundOff, Spinner, Star, Steps, ThumbDown, ThumbUp, Trash, Undo, Unlock, Up, User, Vibration, Video, Warning, WifiOff,
 }
 
+/// <summary>Where each icon's picture lies.</summary>
 public static class IconPictures
 {
     public static Picture ToPicture(this Icon icon) =>

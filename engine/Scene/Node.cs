@@ -21,23 +21,6 @@ public partial class Node : Behaviour
     /// <summary>Null until the node hangs in a scene.</summary>
     public Scene? Scene { get; private set; }
 
-    /// <summary>The node's own switch. Setting it enables or disables the whole subtree before it returns.</summary>
-    public bool Active
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            Parent?.OnChildLayoutChanged();
-            Refresh();
-        }
-    } = true;
-
-    public bool IsActiveInHierarchy { get; private set; }
-
     public int SiblingIndex
     {
         get => Parent?.children.IndexOf(this) ?? 0;
@@ -52,33 +35,6 @@ public partial class Node : Behaviour
             Scene?.RedrawAll();
         }
     }
-
-    /// <summary>This node and everything under it, in tree order, active or not.</summary>
-    public IEnumerable<Node> Subtree
-    {
-        get
-        {
-            Stack<Node> pending = new([this]);
-            while (pending.TryPop(out var node))
-            {
-                yield return node;
-                for (var i = node.children.Count - 1; i >= 0; i--)
-                    pending.Push(node.children[i]);
-            }
-        }
-    }
-
-    /// <summary>This node, its parent and so on up to the root.</summary>
-    public IEnumerable<Node> Lineage
-    {
-        get
-        {
-            for (var node = this; node is not null; node = node.Parent)
-                yield return node;
-        }
-    }
-
-    public string Path => string.Join('/', Lineage.Reverse().Select(node => node.Name));
 
     internal List<Node> ChildList => children;
 
@@ -111,15 +67,6 @@ public partial class Node : Behaviour
             Add<Node>(node);
     }
 
-    /// <summary>Moves the node to another parent without moving it on the screen.</summary>
-    public void MoveUnder(Node parent)
-    {
-        var (position, size) = (WorldPosition, Size);
-        parent.Add(this);
-        (AnchorMin, AnchorMax, SizeDelta) = (Anchor.Center, Anchor.Center, size);
-        WorldPosition = position;
-    }
-
     public void BringToFront() => SiblingIndex = Parent?.children.Count - 1 ?? 0;
 
     public T Attach<T>(T component) where T : Component
@@ -130,32 +77,6 @@ public partial class Node : Behaviour
             Enable(component);
         return component;
     }
-
-    /// <summary>The node itself or one of its components, whichever is a <typeparamref name="T"/>.</summary>
-    public T? Get<T>() where T : class => this as T ?? components?.OfType<T>().FirstOrDefault();
-
-    /// <summary>Every node or component of the type in the subtree, active or not.</summary>
-    public IEnumerable<T> FindAll<T>()
-    {
-        foreach (var node in Subtree)
-        {
-            if (node is T match)
-                yield return match;
-            for (var i = 0; i < node.components?.Count; i++)
-            {
-                if (node.components[i] is T component)
-                    yield return component;
-            }
-        }
-    }
-
-    public T? Find<T>() where T : class => FindAll<T>().FirstOrDefault();
-
-    public Node? Find(string name) => Subtree.FirstOrDefault(node => node.Name == name);
-
-    public T? FindInParents<T>() where T : class => Lineage.Select(node => node.Get<T>()).FirstOrDefault(found => found is not null);
-
-    public bool IsWithin(Node ancestor) => Lineage.Contains(ancestor);
 
     /// <summary>Disables and destroys the subtree at once. Its tweens die, and a wait for one of them is cancelled.</summary>
     public void Destroy()
@@ -201,44 +122,5 @@ public partial class Node : Behaviour
         OnJoinedScene();
         foreach (var child in children.ToArray())
             child.Join(scene);
-    }
-
-    private void Refresh()
-    {
-        List<Node> changed = [];
-        CollectChanged(changed);
-        if (changed.Count == 0)
-            return;
-
-        Scene!.RequestRedraw();
-        foreach (var node in changed)
-        {
-            foreach (var behaviour in node.Behaviours)
-            {
-                // Read anew for each: any of these calls may switch the node again.
-                if (node.IsActiveInHierarchy)
-                    node.Enable(behaviour);
-                else
-                    behaviour.SetEnabled(false, Scene);
-            }
-        }
-    }
-
-    private void CollectChanged(List<Node> changed)
-    {
-        var isActive = Active && !IsDestroyed && Parent is { IsActiveInHierarchy: true };
-        if (isActive == IsActiveInHierarchy || Scene?.Root == this)
-            return;
-
-        IsActiveInHierarchy = isActive;
-        changed.Add(this);
-        children.ForEach(child => child.CollectChanged(changed));
-    }
-
-    private void Enable(Behaviour behaviour)
-    {
-        behaviour.Wake();
-        if (IsActiveInHierarchy && behaviour is not Component { Enabled: false })
-            behaviour.SetEnabled(true, Scene!);
     }
 }

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Velquor.Engine;
 
 /// <summary>The tree of everything on the screen, on a canvas that is 1080 units wide and at least 1920 high.</summary>
-public sealed class Scene : IDisposable
+public sealed partial class Scene : IDisposable
 {
     public static readonly Vector2 ReferenceSize = new(1080, 1920);
 
@@ -140,59 +140,6 @@ public sealed class Scene : IDisposable
     internal void RequestRedraw() => (NeedsRedraw, knowsHitTargets) = (true, false);
 
     internal void UseTexts(Lazy<ITextSource> source) => (texts, followsTexts) = (source, false);
-
-    internal IDisposable Tick(IReadOnlyList<ITickable> services)
-    {
-        ticking.AddRange(services);
-        return Disposable.Create(() => ticking.RemoveAll(services.Contains));
-    }
-
-    internal void Track(Behaviour behaviour, bool needsStart)
-    {
-        if (behaviour.IsActiveAndEnabled && needsStart)
-        {
-            starting.Enqueue(behaviour);
-            loop.RequestFrame();
-        }
-
-        if (behaviour is not IUpdatable updatable)
-            return;
-
-        if (behaviour.IsActiveAndEnabled)
-            updating.Add(updatable);
-        else
-            updating.Remove(updatable);
-    }
-
-    internal void Update()
-    {
-        while (starting.TryDequeue(out var behaviour))
-            loop.Guard(behaviour.StartOnce);
-
-        foreach (var service in ticking.ToArray().Where(ticking.Contains))
-            loop.Guard(service.Tick);
-
-        foreach (var updatable in updating.ToArray().Where(updatable => ((Behaviour)updatable).IsActiveAndEnabled))
-            loop.Guard(updatable.Update);
-
-        loop.Guard(LayOut);
-        Input.EndFrame();
-    }
-
-    internal void NotifyFocus(bool hasFocus)
-    {
-        if (!hasFocus)
-            Input.Cancel();
-        Notify(behaviour => behaviour.OnApplicationFocus(hasFocus));
-    }
-
-    internal void NotifyPause(bool isPaused) => Notify(behaviour => behaviour.OnApplicationPause(isPaused));
-
-    private void Notify(Action<Behaviour> call)
-    {
-        foreach (var behaviour in Root.FindAll<Behaviour>().ToList().Where(behaviour => behaviour.IsActiveAndEnabled))
-            loop.Guard(() => call(behaviour));
-    }
 
     private void Retranslate()
     {

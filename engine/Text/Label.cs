@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Velquor.Engine;
 
 /// <summary>Text that wraps to its width and shrinks until it fits its rectangle. It is never cut.</summary>
-public class Label : Graphic
+public partial class Label : Graphic
 {
     private const float ShrinkStep = 0.95f;
 
@@ -64,18 +64,6 @@ public class Label : Graphic
     public IEnumerable<char> MissingGlyphs =>
         Fitted.Characters.Where(placed => placed is { HasInk: true, Glyph: 0, Picture: < 0 }).Select(placed => placed.Character);
 
-    protected internal override bool HasPaint => text.Length > 0 && Color.A > 0;
-
-    protected internal override SKRect PaintBounds
-    {
-        get
-        {
-            var (size, em) = (Fitted.Size, Fitted.Style.Size);
-            var corner = (Size - size) * new Vector2(Alignment.X, 1 - Alignment.Y);
-            return SKRect.Inflate(SKRect.Create(corner.X, corner.Y, size.X, size.Y), em / 4, em / 3);
-        }
-    }
-
     private TextLayout Fitted
     {
         get
@@ -113,24 +101,6 @@ public class Label : Graphic
     protected override Vector2 MeasureContent(float availableWidth) =>
         Shrink(availableWidth, layout => layout.Size.X <= availableWidth + 0.5f).Size;
 
-    protected internal override void Paint(Painter painter)
-    {
-        var layout = Fitted;
-        glyphs ??= BuildGlyphs(layout);
-        if (glyphs is not null)
-            painter.Canvas.DrawText(glyphs, 0, 0, painter.Fill(Color));
-
-        if (Pictures.Count == 0)
-            return;
-
-        foreach (var character in layout.Characters.Where(character => character.Picture >= 0 && character.Picture < Pictures.Count))
-        {
-            var (corner, side) = (CornerOf(character), character.Advance);
-            var area = SKRect.Create(corner.X, corner.Y + (layout.LineHeight - side) / 2, side, side);
-            painter.Draw(Pictures[character.Picture], area, Color.White.WithAlpha(Color.A));
-        }
-    }
-
     protected override void OnDestroy() => DropGlyphs();
 
     private protected override void OnJoinedScene() => Retranslate();
@@ -155,58 +125,10 @@ public class Label : Graphic
         }
     }
 
-    /// <summary>From the label's top left corner, y down.</summary>
-    private Vector2 CornerOf(PlacedCharacter character) => new(
-        (Size.X - Fitted.LineWidths[character.Line]) * Alignment.X + character.X,
-        (Size.Y - Fitted.Size.Y) * (1 - Alignment.Y) + character.Line * Fitted.LineHeight);
-
-    private SKTextBlob? BuildGlyphs(TextLayout layout)
-    {
-        var em = layout.Style.Size;
-        using var builder = new SKTextBlobBuilder();
-        foreach (var run in layout.Characters.Where(placed => placed is { HasInk: true, Picture: < 0 }).GroupBy(placed => placed.Weight))
-        {
-            var typeface = Typeface.Of(run.Key);
-            using var font = typeface.CreateFont(em);
-            builder.AddPositionedRun([.. run.Select(placed => placed.Glyph)], font, [.. run.Select(placed =>
-            {
-                var corner = CornerOf(placed);
-                var centring = (placed.Advance - typeface.GlyphOf(placed.Character).Advance * em) / 2;
-                return new SKPoint(corner.X + centring, corner.Y + (layout.LineHeight + Typeface.CapHeight * em) / 2);
-            })]);
-        }
-
-        return builder.Build();
-    }
-
     private void SetText<T>(ref T storage, T value)
     {
         if (!EqualityComparer<T>.Default.Equals(storage, value))
             fitted = null;
         SetLayout(ref storage, value);
     }
-
-    private void DropGlyphs()
-    {
-        glyphs?.Dispose();
-        glyphs = null;
-    }
-}
-
-/// <summary>The words that set up a label.</summary>
-public static class LabelSyntax
-{
-    /// <summary>Shows this text as it is, with no key.</summary>
-    public static Label Saying(this Label label, string text) => label.With(_ => label.Text = text);
-
-    public static Label Aligned(this Label label, Vector2 alignment) => label.With(_ => label.Alignment = alignment);
-
-    public static Label Left(this Label label) => label.Aligned(Anchor.Left);
-
-    public static Label Right(this Label label) => label.Aligned(Anchor.Right);
-
-    public static Label Bold(this Label label) => label.With(_ => label.Style = label.Style with { Weight = FontWeight.Bold });
-
-    /// <summary>Shrinks rather than wraps.</summary>
-    public static Label OneLine(this Label label) => label.With(_ => label.Wraps = false);
 }

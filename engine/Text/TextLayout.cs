@@ -1,16 +1,5 @@
 namespace Velquor.Engine;
 
-/// <summary>How a text is set. All lengths but the size itself are in ems, so they shrink with it.</summary>
-public readonly record struct TextStyle(float Size, FontWeight Weight = FontWeight.Medium)
-{
-    public float LineHeight { get; init; } = 1.25f;
-
-    public float LetterSpacing { get; init; }
-
-    /// <summary>Above 0, every character takes exactly this much room.</summary>
-    public float Pitch { get; init; }
-}
-
 /// <summary>A character in its place: x from the start of its line. Markup has no glyph and no width.</summary>
 internal record struct PlacedCharacter(char Character, FontWeight Weight,
     ushort Glyph, int Picture, float Advance, float X = 0, int Line = 0)

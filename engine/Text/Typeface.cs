@@ -3,6 +3,7 @@ using SkiaSharp;
 
 namespace Velquor.Engine;
 
+/// <summary>The weights of the typeface that the game ships.</summary>
 public enum FontWeight
 {
     Medium,

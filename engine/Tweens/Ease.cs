@@ -14,6 +14,7 @@ public enum Ease
     InBounce, OutBounce, InOutBounce,
 }
 
+/// <summary>Turns a linear progress from 0 to 1 into the curve of an <see cref="Ease"/>.</summary>
 public static class Easing
 {
     private const float Overshoot = 1.70158f;

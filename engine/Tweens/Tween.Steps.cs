@@ -48,12 +48,6 @@ public sealed partial class Tween
     public Tween RotateTo(float degrees, double seconds, Ease ease = Usual) =>
         Change(node => node.Rotation, (node, from, t) => node.Rotation = float.Lerp(from, degrees, t), seconds, ease);
 
-    public Tween SizeTo(Vector2 sizeDelta, double seconds, Ease ease = Usual) =>
-        Change(node => node.SizeDelta, (node, from, t) => node.SizeDelta = Vector2.Lerp(from, sizeDelta, t), seconds, ease);
-
-    public Tween FontSizeTo(float size, double seconds, Ease ease = Usual) =>
-        Change(node => ((Label)node).FontSize, (node, from, t) => ((Label)node).FontSize = float.Lerp(from, size, t), seconds, ease);
-
     /// <summary>Swells by the amount and swings back to the scale that it had.</summary>
     public Tween Punch(float amount, double seconds, int swings = 2) =>
         Change(node => node.Scale, (node, from, t) => node.Scale = from + new Vector2(amount * Swing(t, swings)), seconds, Ease.Linear);

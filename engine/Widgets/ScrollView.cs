@@ -1,7 +1,7 @@
 namespace Velquor.Engine;
 
 /// <summary>A window onto content that is longer than it, moved by drag, with inertia, and by the wheel.</summary>
-public class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
+public partial class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
 {
     /// <summary>How far one notch of the wheel scrolls.</summary>
     public const float WheelStep = 140;
@@ -89,63 +89,10 @@ public class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
         bar.KillTweens();
     }
 
-    public virtual void OnBeginDrag(PointerEvent pointer)
-    {
-        if (!TakesInput)
-            return;
-
-        StopMovement();
-        IsDragging = true;
-    }
-
-    public virtual void OnDrag(PointerEvent pointer)
-    {
-        if (!IsDragging)
-            return;
-
-        var distance = IsHorizontal ? -pointer.Delta.X : pointer.Delta.Y;
-        draggedThisFrame += distance;
-        Position += distance;
-    }
-
-    public virtual void OnEndDrag(PointerEvent pointer) => IsDragging = false;
-
-    public virtual void OnWheel(float notches)
-    {
-        if (!TakesInput)
-            return;
-
-        StopMovement();
-        Position -= notches * WheelStep;
-    }
-
-    public virtual void Update()
-    {
-        var loop = FrameLoop.Current;
-        var seconds = Math.Max(loop.UnscaledDeltaTime, 0.001f);
-        if (IsDragging)
-            Velocity = HasInertia ? float.Lerp(Velocity, draggedThisFrame / seconds, Math.Min(seconds * 15, 1)) : 0;
-        else if (Velocity != 0)
-            Glide(seconds);
-
-        draggedThisFrame = 0;
-        if (IsDragging || Velocity != 0)
-            loop.RequestFrame();
-    }
-
-    protected override void OnDisable() => (IsDragging, Velocity) = (false, 0);
-
     protected override void AfterLayout()
     {
         Position = Math.Min(Position, Range);
         PlaceBar();
-    }
-
-    private void Glide(float seconds)
-    {
-        var before = Position;
-        Position += Velocity * seconds;
-        Velocity = Position == before || Math.Abs(Velocity) < RestingSpeed ? 0 : Velocity * MathF.Pow(SpeedKeptPerSecond, seconds);
     }
 
     private void PlaceBar()

@@ -1,0 +1,58 @@
+namespace Velquor.Engine;
+
+// A frame's work on the tree: pending starts, then services, then updating nodes, then the layout.
+public sealed partial class Scene
+{
+    internal IDisposable Tick(IReadOnlyList<ITickable> services)
+    {
+        ticking.AddRange(services);
+        return Disposable.Create(() => ticking.RemoveAll(services.Contains));
+    }
+
+    internal void Track(Behaviour behaviour, bool needsStart)
+    {
+        if (behaviour.IsActiveAndEnabled && needsStart)
+        {
+            starting.Enqueue(behaviour);
+            loop.RequestFrame();
+        }
+
+        if (behaviour is not IUpdatable updatable)
+            return;
+
+        if (behaviour.IsActiveAndEnabled)
+            updating.Add(updatable);
+        else
+            updating.Remove(updatable);
+    }
+
+    internal void Update()
+    {
+        while (starting.TryDequeue(out var behaviour))
+            loop.Guard(behaviour.StartOnce);
+
+        foreach (var service in ticking.ToArray().Where(ticking.Contains))
+            loop.Guard(service.Tick);
+
+        foreach (var updatable in updating.ToArray().Where(updatable => ((Behaviour)updatable).IsActiveAndEnabled))
+            loop.Guard(updatable.Update);
+
+        loop.Guard(LayOut);
+        Input.EndFrame();
+    }
+
+    internal void NotifyFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+            Input.Cancel();
+        Notify(behaviour => behaviour.OnApplicationFocus(hasFocus));
+    }
+
+    internal void NotifyPause(bool isPaused) => Notify(behaviour => behaviour.OnApplicationPause(isPaused));
+
+    private void Notify(Action<Behaviour> call)
+    {
+        foreach (var behaviour in Root.FindAll<Behaviour>().ToList().Where(behaviour => behaviour.IsActiveAndEnabled))
+            loop.Guard(() => call(behaviour));
+    }
+}
