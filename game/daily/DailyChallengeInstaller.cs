@@ -1,6 +1,6 @@
 namespace Velquor.Game.Daily;
 
-/// <summary>Binds the helpers that the two daily calendars share.</summary>
+/// <summary>Binds the services that the two daily calendars share.</summary>
 public sealed class DailyChallengeInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)

@@ -48,99 +48,6 @@ public sealed partial class UIKey : Button, IKey, IUiIdSource, IDisposable
 
     public void SetParentWordRef(IWord word) => ParentWord = word;
 
-    public void SubstituteSymbol(string symbol, bool fromSave = false)
-    {
-        if (IsInputOpen)
-            RequestSymbol(symbol, fromSave);
-    }
-
-    /// <summary>Takes a letter or "?" from the key manager, and judges it.</summary>
-    public void ChangeSymbol(string symbol, bool isTutorial = false, bool fromSave = false)
-    {
-        services.Stages.Value.HideCipherTip();
-        if (LockerState.IsBusy)
-            return;
-
-        if (IsBlockedKey)
-        {
-            OnChangeSymbol?.Invoke();
-            return;
-        }
-
-        IsPromptUsed = IsPromptUsed || services.Hints.KeyIsHinted(Number);
-        if (IsPromptUsed || services.Accents.AreOneLetter(symbol, OriginSymbol))
-            symbol = OriginSymbol;
-
-        Judge(symbol, isTutorial, fromSave);
-        OnChangeSymbol?.Invoke();
-        Level.RaiseEvent(new UIKeySymbolEnterEvent(this, symbol));
-        ReportSymbol(symbol, fromSave);
-    }
-
-    public void BlockKey()
-    {
-        validation?.Complete();
-        IsBlockedKey = true;
-        ShowLetter(OriginSymbol);
-        FillUpAndDecode();
-        if (!features.ValidationModeEnable)
-            ShowBlocked(wasHintedAlone: IsPromptUsed && !features.CoreAutoInputEnable);
-    }
-
-    public void FillUpAndDecode()
-    {
-        (IsFilledUp, IsDecoded) = (true, true);
-        if (LockerState.IsBusy)
-            ShowUnlocked();
-    }
-
-    public void KeyFound() => IsDecoded = true;
-
-    public bool UsePrompt(bool withoutHintSpent = false, bool fromSave = false)
-    {
-        if (!IsInputOpen || IsBlockedKey || LockerState.IsBusy || !(withoutHintSpent || services.Hints.SpendHint(Number)))
-            return false;
-
-        var wasPaused = services.History.Paused;
-        services.History.Pause();
-        (IsFilledUp, IsPromptUsed) = (true, true);
-        if (!fromSave)
-            Level.RaiseEvent(new UseHintsEvent(ID));
-
-        SubstituteSymbol(OriginSymbol, fromSave);
-        services.History.Paused = wasPaused;
-        return true;
-    }
-
-    public void FillKeyFromSaveData(string symbol, bool isForceOpened, LockerState? lockerState)
-    {
-        IsForceOpened = isForceOpened;
-        if (lockerState is not null)
-        {
-            LockerState = lockerState;
-            InitLock();
-        }
-
-        IsDecoded |= symbol == OriginSymbol;
-        if (!IsInputOpen)
-        {
-            services.Logger.LogError("_general_input_service.IsInput {IsInput}", IsInputOpen);
-            return;
-        }
-
-        if (!IsBlockedKey)
-            ReportSymbol(symbol, fromSave: true);
-
-        RequestSymbol(symbol, fromSave: true);
-    }
-
-    public void EraseSymbol()
-    {
-        ShowEmpty();
-        IsDecoded = false;
-        OnChangeSymbol?.Invoke();
-    }
-
     public void Select()
     {
         if (!LockerState.IsBusy)
@@ -157,33 +64,6 @@ public sealed partial class UIKey : Button, IKey, IUiIdSource, IDisposable
 
     public void Dispose() => Destroy();
 
-    private void Judge(string symbol, bool isTutorial, bool fromSave)
-    {
-        (IsDecoded, IsFilledUp) = (false, symbol != GameConstants.UnknownSymbolText);
-        if (!IsFilledUp)
-        {
-            ShowEmpty();
-        }
-        else if (symbol != OriginSymbol)
-        {
-            ShowLetter(symbol);
-            ShowValidationAnimation(symbol, isCorrect: false, withAnimation: !fromSave);
-            if (!fromSave)
-                Level.RaiseEvent(new UIKeyMistakeEvent(this, symbol));
-        }
-        else if (isTutorial || !(features.ValidationModeEnable || IsPromptUsed))
-        {
-            validation?.Complete();
-            ShowLetter(symbol);
-            IsDecoded = true;
-        }
-        else
-        {
-            BlockKey();
-            ShowValidationAnimation(symbol, isCorrect: true, withAnimation: !fromSave);
-        }
-    }
-
     private void OnTap()
     {
         services.Stages.Value.HideCipherTip();
@@ -193,11 +73,6 @@ public sealed partial class UIKey : Button, IKey, IUiIdSource, IDisposable
         if (!IsBlockedKey)
             Select();
     }
-
-    private void RequestSymbol(string symbol, bool fromSave) =>
-        Level.RaiseEvent(new ChangeSymbolEvent(Key: this, Number: Number, FromSave: fromSave, PreviousSymbol: Symbol, Symbol: symbol));
-
-    private void ReportSymbol(string symbol, bool fromSave = false) => Level.RaiseEvent(new KeySymbolChangedEvent(symbol, this, fromSave));
 
     /// <summary>What a cell is made with. The new mode is the hidden-cipher look.</summary>
     public sealed record Settings(

@@ -15,7 +15,7 @@ public interface IKeyboardProxy
 }
 
 /// <summary>Turns each tapped character into a letter, a hint, a move or an undo, and locks the keys after a mistake.</summary>
-public sealed class KeyboardProxy(
+public sealed partial class KeyboardProxy(
     LevelMessenger level,
     IKeyboardContext keyboard,
     LevelBoard board,
@@ -109,78 +109,6 @@ public sealed class KeyboardProxy(
             keyboard.AnimateShowKeyboard();
         else
             keyboard.AnimateHideKeyboard();
-    }
-
-    private void OnKeyboardTap(char symbol)
-    {
-        if (!isKeyboardActive)
-        {
-            logger.LogError("Keyboard is not active {Symbol}", symbol);
-            return;
-        }
-
-        winStreak.SetSessionTime();
-        word ??= words.Value.SelectedWord;
-        if (word is null)
-            logger.LogError("selected word is null {Symbol}", symbol);
-        else
-            Route(symbol, word);
-    }
-
-    private void Route(char symbol, IWord target)
-    {
-        (HapticType? Haptic, Action Act) route = symbol switch
-        {
-            GameConstants.HintSymbol => (HapticType.RigidImpact, target.UseHint),
-            GameConstants.PrevSymbol => (HapticType.SoftImpact, () => target.MoveCarriage(isForward: false, isForced: true)),
-            GameConstants.NextSymbol => (HapticType.SoftImpact, () => target.MoveCarriage(isForward: true, isForced: true)),
-            GameConstants.BackSymbol => (HapticType.SoftImpact, RewindHistory),
-            GameConstants.MistakesCheckSymbol => (HapticType.RigidImpact, () => mistakesCheck.UseHint().Forget()),
-            GameConstants.BoosterCopySymbol => (HapticType.RigidImpact, () => copyBooster.Value.UseBoosterCopy(false)),
-            GameConstants.EraseSymbol => (HapticType.SoftImpact, () => Erase(target)),
-            _ => (null, () => Type(symbol, target)),
-        };
-        if (route.Haptic is { } haptic)
-            haptics.Play(haptic, false);
-
-        route.Act();
-    }
-
-    private void Type(char letter, IWord target)
-    {
-        mistakesMode.Value.OnKeyTap();
-        goals.RegisterGoal(GoalType.EnterChar);
-        target.SetCharInCurrentKeyAndGoNext(letter);
-        movesMode.Value.DecrementMovesCountAndCheckWin();
-    }
-
-    private void Erase(IWord target)
-    {
-        target.EraseSymbol();
-        level.RaiseEvent(new EraseUsedEvent());
-        level.RaiseEvent(new UpdateSelectedKeyHighlight());
-    }
-
-    private void RewindHistory()
-    {
-        while (history.ExtractEntry(popEntry: true) is (var key, var previous))
-        {
-            if (key.IsBlockedKey)
-                continue;
-
-            history.Pause();
-            key.SubstituteSymbol(previous);
-            key.Select();
-            level.RaiseEvent(new UndoUsedEvent());
-            history.Unpause();
-            return;
-        }
-    }
-
-    private void RewindHistoryByMockKeyboard(UndoUsedByAutoInput undo)
-    {
-        RewindHistory();
-        level.RaiseEvent(new SymbolEnterByAutoInput(false));
     }
 
     private void OnWordSelected(WordSelectedUiEvent selection)

@@ -1,6 +1,6 @@
 namespace Velquor.Game.Content;
 
-/// <summary>File helpers for which a blank or missing path is no error. A file's ".meta" companion moves and goes with it.</summary>
+/// <summary>File operations for which a blank or missing path is no error. A file's ".meta" companion moves and goes with it.</summary>
 public static class PathExtensions
 {
     private const string Meta = ".meta";

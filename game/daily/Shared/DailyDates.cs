@@ -40,8 +40,6 @@ public sealed class DailyDates(IClock clock, IPreferences preferences, ILogger<D
 /// <summary>Calendar arithmetic on local dates.</summary>
 public static class DateArithmetic
 {
-    public static bool IsInMonthOf(this DateTime date, DateTime other) => (date.Year, date.Month) == (other.Year, other.Month);
-
     public static DateTime FirstOfMonth(this DateTime date) => new(date.Year, date.Month, 1);
 
     public static int LengthOfMonth(this DateTime date) => DateTime.DaysInMonth(date.Year, date.Month);
