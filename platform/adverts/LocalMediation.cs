@@ -7,6 +7,7 @@ public sealed partial class LocalMediation(MediationSettings settings, AdvertSta
 {
     private readonly List<(AdElementType Format, IMaxAdListener Listener)> listeners = [];
     private readonly Dictionary<string, AdInfo> loaded = [];
+    private HashSet<string> startedUnits = [];
 
     public event Action? SdkInitialized;
 
@@ -37,6 +38,7 @@ public sealed partial class LocalMediation(MediationSettings settings, AdvertSta
     public void InitializeSdk(IReadOnlyList<string> unitIds)
     {
         Record(new { unitIds });
+        startedUnits = [.. unitIds];
         clock.Post(() => SdkInitialized?.Invoke());
     }
 
@@ -88,6 +90,12 @@ public sealed partial class LocalMediation(MediationSettings settings, AdvertSta
 
     private void Fill(AdElementType format, string unitId)
     {
+        if (startedUnits.Count > 0 && !startedUnits.Contains(unitId))
+        {
+            Tell(format, listener => listener.OnAdLoadFailedEvent(unitId, new(MaxErrorCode.Unspecified, "The unit was not started")));
+            return;
+        }
+
         if (settings.FailToFill)
         {
             Tell(format, listener => listener.OnAdLoadFailedEvent(unitId, new(MaxErrorCode.NoFill, "No fill")));

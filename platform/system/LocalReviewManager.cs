@@ -9,7 +9,7 @@ public sealed class LocalReviewManager(CallRecorder recorder) : IReviewManager
 
     private Task<string?> Record(string call)
     {
-        recorder.Record("review", call);
+        recorder.Record("Review", call);
         return Task.FromResult<string?>(null);
     }
 }

@@ -15,7 +15,7 @@ public sealed class SystemLinkOpener(Application application, CallRecorder recor
             return;
         }
 
-        recorder.Record("system", "OpenUrl", new { url = address.AbsoluteUri });
+        recorder.Record("System", "OpenUrl", new { url = address.AbsoluteUri });
         if (application.IsHeadless)
             return;
 

@@ -48,5 +48,14 @@ public static class WinQuote
 
     private static Node Cell(char symbol, TextStyle style) =>
         symbol == ' ' ? Kit.Space(style.Size * SpaceShare)
-        : (char.IsLetter(symbol) ? new UIFakeKey(style) : Kit.Text(style, Theme.Ink)).OneLine().Saying(symbol.ToString());
+        : char.IsLetter(symbol) ? Letter(symbol, style)
+        : Kit.Text(style, Theme.Ink).OneLine().Saying(symbol.ToString());
+
+    private static UIFakeKey Letter(char symbol, TextStyle style)
+    {
+        var key = new UIFakeKey(style);
+        key.OneLine();
+        key.SetSymbol(symbol.ToString());
+        return key;
+    }
 }

@@ -46,6 +46,46 @@ public sealed class LoginTests : IDisposable
         Assert.Equal(rig.Host.Preferences.GetString("install_date"), rig.Server.Requests[0].Data["install_date"]!.ToString());
     }
 
+    [Fact]
+    public void A_renewal_changes_only_the_tokens_and_a_flush_forgets_the_accounts()
+    {
+        List<string> told = [];
+        rig.User.Authorized += () => told.Add("first");
+        rig.User.Authorized += () => told.Add("second");
+        Assert.Equal((null, null, null, false), (rig.User.Token, rig.User.Accounts, rig.User.DefaultAccount, rig.User.IsAuthorized()));
+
+        Assert.True(LogIn());
+        var accounts = rig.User.Accounts;
+        rig.Server.Answer = request =>
+            request.Is(AuthorizedHttpRequestService.RefreshTokenRoute) ? BackendRig.Tokens("renewed")
+            : request.Token == "renewed" ? ServerReply.Data("""{"userId":7}""")
+            : ServerReply.Refusal("ApiJwtException");
+        var renewed = rig.Host.Await(rig.Get<IAuthorizedHttpRequestService>().Request<UserInfo>(
+            () => rig.Get<AuthorizedRequestBuilder>().Build(rig.User.Describe("api/x", new AuthorizedRequest()))));
+
+        Assert.True(renewed.IsSuccess);
+        Assert.Equal("renewed", rig.User.Token?.AccessToken);
+        Assert.Equal(["first", "second"], told);
+        Assert.Same(accounts, rig.User.Accounts);
+
+        rig.Get<ILoginService>().Flush();
+        Assert.Equal((null, null, false), (rig.User.Token, rig.User.DefaultAccount, rig.User.IsAuthorized()));
+        Assert.Empty(rig.User.Accounts!);
+        Assert.Equal(2, told.Count);
+    }
+
+    [Fact]
+    public void A_pair_without_an_access_token_is_no_login()
+    {
+        var pair = TokenPair.CreateTokenPair("", "refresh");
+        rig.Get<IUserUpdateService>().UpdateToken(pair);
+
+        Assert.True(pair.IsEmpty());
+        Assert.False(rig.User.IsAuthorized());
+        Assert.Equal((false, ""), (rig.User.Token.TryGetAccessToken(out var access), access));
+        Assert.Equal((false, ""), (((TokenPair?)null).TryGetRefreshToken(out var refresh), refresh));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{}")]
