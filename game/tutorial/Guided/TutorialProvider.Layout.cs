@@ -22,7 +22,7 @@ partial class TutorialProvider
             Kit.Row(
                 Kit.Eyebrow(Theme.Action, "Guide.Title").OneLine(),
                 counter = Kit.Caption().Left().Grow(),
-                nextButton = Kit.PrimaryButton("Button.Continue").Sized(340, 100).Named("Guide.Next").Does(() => onNext?.Invoke()))
+                nextButton = NextButton())
                 .Sized(height: 100),
             text = Kit.Body().Aligned(Anchor.TopLeft).Grow())
             .Gap(12).Padded(Theme.WideGap, Theme.Gap).DockTop(CardHeight, Theme.Gap, Theme.Gap).OnLayer(Layers.Tutorial + 1).Hidden(),
@@ -30,4 +30,10 @@ partial class TutorialProvider
         skipButton = Kit.Button("Button.Skip", Theme.Card).Sized(380, 104).At(Anchor.Bottom, y: BoardStyle.KeyboardHeight - 126).Hidden());
 
     protected override void OnBuilt() => Active = false;
+
+    // As high as the card's head, with the words of the card's text, so that it sits in the head instead of crowding it.
+    private KitButton NextButton() => Kit.PrimaryButton("Button.Continue")
+        .With(button => button.Label.Style = Theme.Body with { Weight = FontWeight.Bold, LineHeight = 1 })
+        .With(button => button.Face.Padded(Theme.WideGap, 0))
+        .Sized(height: 88).Named("Guide.Next").Does(() => onNext?.Invoke());
 }
