@@ -4,7 +4,8 @@ partial class SettingsForm
 {
     private readonly Switcher soundSwitch = new();
     private readonly Switcher vibrationSwitch = new();
-    private readonly Node gameOptionsNote = Kit.Column(Kit.Caption("Settings.GameOptions.Note").Left()).Padded(Theme.Gap).Hidden();
+    private readonly Node gameOptionsNote = Kit.Column(Kit.Caption("Settings.GameOptions.Note").Left())
+        .Padded(new Edges(SettingsRows.NameIndent, 0, Theme.Gap, Theme.Gap)).Hidden();
 
     protected override Node Build()
     {

@@ -4,6 +4,11 @@ namespace Velquor.Game.Screens;
 internal static class SettingsRows
 {
     private const float RowHeight = 148;
+    private const float SignSize = 88;
+    private const float SignGap = 28;
+
+    /// <summary>How far a row's name stands from the card's edge, for a note that belongs under it.</summary>
+    public const float NameIndent = Theme.Gap + SignSize + SignGap;
 
     /// <summary>Rows on one card. Rows that are null are left out, and so is a card without any.</summary>
     public static Column? Group(params IEnumerable<Node?> rows) => rows.OfType<Node>().ToList() is [var first, .. var others]
@@ -27,10 +32,10 @@ internal static class SettingsRows
 
     private static KitButton Pressable(string key, params IEnumerable<Node?> content) =>
         new KitButton(Theme.Card, Theme.KeyRadius, 0, content)
-            .With(button => button.Face.Gap(28).Padded(Theme.Gap, 0)).Sized(height: RowHeight).Named(key);
+            .With(button => button.Face.Gap(SignGap).Padded(Theme.Gap, 0)).Sized(height: RowHeight).Named(key);
 
     private static Overlay Sign(Icon icon, Color? accent = null) =>
-        Kit.Disc(Theme.Wash(accent ?? Theme.Action), 88, Kit.Icon(icon, 48, accent ?? Theme.Action));
+        Kit.Disc(Theme.Wash(accent ?? Theme.Action), SignSize, Kit.Icon(icon, 48, accent ?? Theme.Action));
 
     private static Label Name(string key) => Kit.Body(key).Left().Bold().Grow();
 }

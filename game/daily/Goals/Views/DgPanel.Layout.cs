@@ -21,7 +21,7 @@ partial class DgPanel
     {
         var title = Kit.Heading().Left().OneLine().Grow();
         var card = Kit.Card(
-            Kit.Row(title, timer = Create<DgTimerView>()).Sized(height: 64),
+            Kit.Row(title, timer = Create<DgTimerView>().With(view => view.Alignment = Anchor.Right)).Sized(height: 64),
             new Overlay(
                 locked = Kit.Row(Kit.Icon(Icon.Lock, 48, Theme.Muted), unlockText = Kit.Note().Left().Grow()),
                 goals = new Column(),

@@ -6,6 +6,18 @@ public sealed class DgTimerView(IDgService service, IClock clock) : View
     private Label text = null!;
     private DateTime end;
     private IDisposable? ticker;
+    private Vector2 alignment = Anchor.Left;
+
+    /// <summary>Where the time sits in its fixed box, which keeps the clock from twitching as the digits change.</summary>
+    public Vector2 Alignment
+    {
+        get => alignment;
+        set
+        {
+            alignment = value;
+            text?.Aligned(value);
+        }
+    }
 
     public void Init(DateTime dayEnd)
     {
@@ -22,7 +34,7 @@ public sealed class DgTimerView(IDgService service, IClock clock) : View
     }
 
     protected override Node Build() =>
-        Kit.Row(Kit.Icon(Icon.Clock, 34, Theme.Muted), text = Kit.Caption().Left().OneLine().Sized(160)).Gap(10);
+        Kit.Row(Kit.Icon(Icon.Clock, 34, Theme.Muted), text = Kit.Caption().Aligned(alignment).OneLine().Sized(144)).Gap(10);
 
     protected override void OnDestroy() => Stop();
 

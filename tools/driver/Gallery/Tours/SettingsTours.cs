@@ -20,6 +20,16 @@ public sealed class SettingsTour : Tour
     }
 }
 
+/// <summary>The game-options row, which the words-judged-when-full rules add, with its note open.</summary>
+public sealed class SettingsGameOptionsTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.StartBeforeLevel(3, Options with { Preset = "checkmarks" });
+        Shoot<SettingsScreen>(game.Tap(nameof(Icon.Gear)).Tap("Settings.GameOptions"), "game-options");
+    }
+}
+
 /// <summary>The text size and the developer's tools, over a level.</summary>
 public sealed class SettingsLevelToolsTour : Tour
 {
