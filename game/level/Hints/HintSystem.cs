@@ -23,7 +23,6 @@ public sealed class HintSystem(
     private const string RewardedSource = "rewarded";
 
     private readonly ReactiveProperty<int> hintsCount = new();
-    
     private readonly HashSet<int> shownNumbers = [];
     private readonly PartLifetime lifetime = new(level);
     private FeatureFlagConfig features = new();
