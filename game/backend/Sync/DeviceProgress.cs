@@ -4,13 +4,18 @@ namespace Velquor.Game.Backend;
 public sealed class DeviceProgress(IPlayerProfile profile, PlayerProgressHandler progress, HintSystem hints, IMistakesCheckSystem checks)
     : IDeviceProgress
 {
+    /// <summary>A balance whose unsent change was lost keeps the device's count, and the change is rebuilt.</summary>
     public BoosterCounts Balances
     {
         get => new(profile.MistakesCheckCount, profile.HintsCount);
-        set => progress.UpdateHints(value.Hints, value.Checks);
+        set => progress.UpdateHints(
+            hints.Unsent.Merge(profile.HintsCount, value.Hints),
+            checks.Unsent.Merge(profile.MistakesCheckCount, value.Checks));
     }
 
-    public BoosterCounts Unsent => new(checks.HintsLevelBalance, hints.HintsLevelBalance);
+    public BoosterCounts Unsent => new(
+        checks.Unsent.IsLostFor(profile.MistakesCheckCount) ? 0 : checks.HintsLevelBalance,
+        hints.Unsent.IsLostFor(profile.HintsCount) ? 0 : hints.HintsLevelBalance);
 
     public void SubtractReported(BoosterCounts reported)
     {

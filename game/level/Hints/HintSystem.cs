@@ -23,7 +23,6 @@ public sealed class HintSystem(
     private const string RewardedSource = "rewarded";
 
     private readonly ReactiveProperty<int> hintsCount = new();
-    private readonly Tarnwell.Saves.PrefsInt unsentChange = new(preferences, "hints_balance_key");
     private readonly HashSet<int> shownNumbers = [];
     private readonly PartLifetime lifetime = new(level);
     private FeatureFlagConfig features = new();
@@ -31,8 +30,10 @@ public sealed class HintSystem(
 
     public ReadOnlyReactiveProperty<int> HintsCount => hintsCount;
 
+    public UnsentChange Unsent { get; } = new(preferences, "hints_balance_key");
+
     /// <summary>By how much the balance has changed since the backend last accepted a report.</summary>
-    public int HintsLevelBalance => unsentChange.Value;
+    public int HintsLevelBalance => Unsent.Value;
 
     private IPlayerProfile Profile => profileGetter.CurrentValue ?? throw new InvalidOperationException("The profile is not loaded yet.");
 
@@ -97,11 +98,11 @@ public sealed class HintSystem(
     /// <summary>Takes an accepted report off the unsent change; what changed while it was on its way stays.</summary>
     public void SubtractBalance(int reported)
     {
-        unsentChange.Value -= reported;
+        Unsent.Add(-reported);
         preferences.Save();
     }
 
-    public void ResetBalance() => SubtractBalance(HintsLevelBalance);
+    public void ResetBalance() => Unsent.Rebuild(0);
 
     public void RefreshHintsFromProfile()
     {
@@ -157,6 +158,6 @@ public sealed class HintSystem(
     private void ChangeBalance(int difference)
     {
         Profile.PlayerProfileSetter.AddHint(difference);
-        unsentChange.Value += difference;
+        Unsent.Add(difference);
     }
 }

@@ -19,6 +19,8 @@ public interface IMistakesCheckSystem
     /// <summary>By how much the balance has changed since the backend last accepted a report.</summary>
     int HintsLevelBalance { get; }
 
+    UnsentChange Unsent { get; }
+
     ReadOnlyReactiveProperty<CheckSystemStatus> SystemStatus { get; }
 
     void TryAddHints(int count);

@@ -12,8 +12,6 @@ public sealed class MistakesCheckSystem(
     BoostersConfigProvider boosters,
     IPreferences preferences) : IMistakesCheckSystem, IInitialSequenceStep, IDisposable
 {
-    private const string UnreportedKey = "mistakes_check_balance";
-
     private readonly PartLifetime lifetime = new(level);
     private readonly ReactiveProperty<int> hintCount = new(0);
     private readonly ReactiveProperty<CheckSystemStatus> status = new(CheckSystemStatus.Ready);
@@ -24,11 +22,9 @@ public sealed class MistakesCheckSystem(
 
     public ReadOnlyReactiveProperty<CheckSystemStatus> SystemStatus => status;
 
-    public int HintsLevelBalance
-    {
-        get => preferences.GetInt(UnreportedKey);
-        private set => preferences.SetInt(UnreportedKey, value);
-    }
+    public UnsentChange Unsent { get; } = new(preferences, "mistakes_check_balance");
+
+    public int HintsLevelBalance => Unsent.Value;
 
     // Only the clues count: a wrong letter that has not been shown yet, or a right word that has not been confirmed yet.
     private bool HasSomethingToShow => words.UIEncryptedWords.Any(word =>
@@ -54,11 +50,11 @@ public sealed class MistakesCheckSystem(
 
     public void SubtractBalance(int reported)
     {
-        HintsLevelBalance -= reported;
+        Unsent.Add(-reported);
         preferences.Save();
     }
 
-    public void ResetBalance() => SubtractBalance(HintsLevelBalance);
+    public void ResetBalance() => Unsent.Rebuild(0);
 
     public async Task UseHint()
     {
@@ -100,7 +96,7 @@ public sealed class MistakesCheckSystem(
 
     private void ChangeBalance(int change)
     {
-        HintsLevelBalance += change;
+        Unsent.Add(change);
         profile.PlayerProfileSetter.ChangeQuantityMistakesCheck(profile.MistakesCheckCount + change);
         ShowBalance();
     }

@@ -43,4 +43,34 @@ public sealed class HintSystemTests
         Assert.True(game.Host.Await(report));
         Assert.Equal(3, hints.HintsLevelBalance);
     }
+
+    [Theory]
+    [InlineData("hints_balance_key", "")]
+    [InlineData("hints_balance_key", 0.5)]
+    [InlineData("hints_balance_key", int.MinValue)]
+    [InlineData("hintCount", "seven")]
+    [InlineData("hintCount", -1)]
+    public void A_pack_bought_since_the_last_win_outlives_damage_to_either_record_of_it_and_reaches_the_backend(string key, object damage)
+    {
+        using var game = Driver.StartInLevel(16).BuyPack();
+        var hints = game.Hints;
+        Damage(game, key, damage);
+
+        Assert.Equal(hints, game.CloseAndReopen().EnterLevel().Hints);
+        var won = game.WinLevel().Hints;
+        Damage(game, "hintCount", "");
+        Assert.Equal(won, game.CloseAndReopen().Hints);
+    }
+
+    private static void Damage(Driver game, string key, object damage)
+    {
+        var preferences = game.Resolve<IPreferences>();
+        if (damage is string text)
+            preferences.SetString(key, text);
+        else if (damage is double number)
+            preferences.SetFloat(key, (float)number);
+        else
+            preferences.SetInt(key, (int)damage);
+        preferences.Save();
+    }
 }

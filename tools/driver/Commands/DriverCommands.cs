@@ -86,8 +86,9 @@ internal sealed class DriverCommands
     private Command Damage()
     {
         Option<int?> sample = new("--sample") { Description = "Only this many kinds of damage, drawn by the seed." };
-        Command command = new("damage", "Damages each preference and file in turn, and proves that play goes on.") { sample };
-        command.SetAction(parsed => Report(new DamageOrdeal(OrdealOptions(parsed)).Run(parsed.GetValue(sample))));
+        Option<string> only = new("--only") { Description = "Only the preferences and files whose name holds this." };
+        Command command = new("damage", "Damages each preference and file in turn, and proves that play goes on.") { sample, only };
+        command.SetAction(parsed => Report(new DamageOrdeal(OrdealOptions(parsed)).Run(parsed.GetValue(sample), parsed.GetValue(only))));
         return command;
     }
 

@@ -37,9 +37,11 @@ internal sealed class DamageOrdeal(DriverOptions options)
     };
 
     /// <returns>What went wrong.</returns>
-    public List<string> Run(int? sample)
+    public List<string> Run(int? sample, string? only = null)
     {
         var (saved, level, hints, cases) = Prepare();
+        if (only is not null)
+            cases = Array.FindAll(cases, damage => damage.Record.Contains(only, StringComparison.Ordinal));
         new Random(options.Seed).Shuffle(cases);
         ConcurrentQueue<string> faults = new();
         var chosen = cases[..Math.Min(sample ?? cases.Length, cases.Length)];
@@ -52,9 +54,11 @@ internal sealed class DamageOrdeal(DriverOptions options)
                 using var game = Driver.Start(options with { DataPath = folder, StartTime = saved.Time });
                 if (game.EnterLevel().ChainLevel != level && damage.Record != PreferencesFile)
                     faults.Enqueue($"{damage}: the player is on level {game.ChainLevel}, not {level}");
-                if (game.Hints < hints && !HoldsTheHints(damage.Record))
+                if (game.Hints < hints && !HoldsTheHints(damage))
                     faults.Enqueue($"{damage}: {game.Hints} hints are left of {hints}");
-                game.WinLevel().EnterLevel().CloseAndReopen();
+                var won = game.WinLevel().EnterLevel().Hints;
+                if (game.CloseAndReopen().Hints != won)
+                    faults.Enqueue($"{damage}: after a win and a restart {game.Hints} hints are left of {won}");
             }
             catch (Exception failure)
             {
@@ -69,8 +73,10 @@ internal sealed class DamageOrdeal(DriverOptions options)
         return [.. faults.Order(StringComparer.Ordinal)];
     }
 
-    // Until the next win reports it, a pack is known to the backend's sync only by the counter of unsent hints.
-    private static bool HoldsTheHints(string record) => record is PreferencesFile or "hints_balance_key";
+    // Until the next win reports it, a pack is known to the backend's sync only by the counter of unsent hints. Where that
+    // counter is damaged to a whole number that the balance could have come from, nothing tells it from a true one.
+    private static bool HoldsTheHints(Damage damage) =>
+        damage.Record is PreferencesFile || damage is { Record: "hints_balance_key", How: "truncated" };
 
     private static SqliteConnection OpenPreferences(string folder)
     {
