@@ -47,10 +47,10 @@ partial class AdsServiceFacade
     }
 
     private string? FirstClosedGate() =>
-        !HasReachedInterStart ? "inter_start_level"
-        : !reachability.IsReachable ? "network_error"
-        : !IsInterstitialTimerBurnedOut() ? "cooldown"
-        : !InterReady ? "inter_not_ready"
+        !HasReachedInterStart ? AnalyticsConstants.InterStartLevel
+        : !reachability.IsReachable ? AnalyticsConstants.NetworkError
+        : !IsInterstitialTimerBurnedOut() ? AnalyticsConstants.Cooldown
+        : !InterReady ? AnalyticsConstants.InterNotReady
         : null;
 
     private async Task<bool> PlayInterstitial(AdsShowPayload payload, CancellationToken cancellationToken)
@@ -77,7 +77,7 @@ partial class AdsServiceFacade
             cancellationToken.ThrowIfCancellationRequested();
             var isShown = await adsService.ShowInterstitialAsync(payload, cancellationToken);
             if (!isShown)
-                inLevelAnalytics.SendAdInterstitialFailedEvent("no_fill", payload);
+                inLevelAnalytics.SendAdInterstitialFailedEvent(AnalyticsConstants.NoFill, payload);
             return isShown;
         }
         finally

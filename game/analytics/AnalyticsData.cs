@@ -4,8 +4,8 @@ namespace Velquor.Game.Analytics;
 public sealed class AnalyticsData(IPreferences preferences)
 {
     /// <summary>How many standard levels the player has won.</summary>
-    public int LevelAmount => preferences.GetInt("WinedLevel");
+    public int LevelAmount => preferences.GetInt(ProfileKeys.WonLevels);
 
     /// <summary>The position of the current standard level, counted from 1.</summary>
-    public int LevelOrder => preferences.GetInt("CurrentStandardLevel") + 1;
+    public int LevelOrder => preferences.GetInt(ProfileKeys.CurrentStandardLevel) + 1;
 }

@@ -14,8 +14,6 @@ public sealed class LevelUICreator(
     KeyStorage keys,
     IClock clock) : IStatePart, IDisposable
 {
-    private const string FontSizeKey = "FontSize";
-
     private readonly PartLifetime lifetime = new(level);
 
     public void InitStatePart() => CreateLevel(lifetime.Token).Forget();
@@ -33,7 +31,7 @@ public sealed class LevelUICreator(
         var plan = new BoardPlan(
             profile.PlayerProfileInfo.CurrentTask ?? throw new InvalidOperationException("There is no level to build."),
             templates.Instance ?? throw new InvalidOperationException("The board's templates are not loaded."),
-            preferences.GetInt(FontSizeKey),
+            preferences.GetInt(ProfileKeys.FontSize),
             hiddenCipher.IsHiddenCipherModeAvailable,
             hiddenCipher.IsModeWordChainOn);
         WinQuote.Fill(board.WinQuoteRoot, plan);

@@ -14,8 +14,6 @@ public sealed class DgService(
     IClock clock,
     ILogger<DgService> logger) : IDgService, IInitialSequenceStep
 {
-    private const string LevelsWonKey = "WinedLevel";
-
     private readonly PrefsInt day = new(preferences, Keys.LastGameDay, -1);
     private readonly PrefsInt completedCount = new(preferences, Keys.CompletedDailyGoalsCount, 0);
     private readonly PrefsDate lastRollOver = new(preferences, Keys.LastGameOpenTime, default);
@@ -48,7 +46,7 @@ public sealed class DgService(
     public bool IsSecretLevelPassed => secretPassed.Value;
     public bool IsSecretPopUpShowed => secretOffered.Value;
 
-    private int LevelsWon => preferences.GetInt(LevelsWonKey);
+    private int LevelsWon => preferences.GetInt(ProfileKeys.WonLevels);
 
     /// <summary>The last second of the day; in its last nine seconds, that of the next.</summary>
     public static DateTime EndOfGoalDay(DateTime now) => now.AddSeconds(9).Date.AddDays(1).AddSeconds(-1);

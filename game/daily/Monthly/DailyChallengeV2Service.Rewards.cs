@@ -35,7 +35,7 @@ public sealed partial class DailyChallengeV2Service
     public void SendCopyBoosterCollected(int amount)
     {
         var count = Math.Max(profile.BoosterCopyData?.BoosterCopyCount ?? 0, 0);
-        analytics.Value.SendItemCollectedEvent("booster_copy", RewardSource, amount, count);
+        analytics.Value.SendItemCollectedEvent(AnalyticsConstants.BoosterCopy, RewardSource, amount, count);
         OnCopyBoosterCollected?.Invoke();
     }
 

@@ -12,7 +12,7 @@ public static class DcConstants
     public const string DcPopup = "dc_popup";
     public const string CalendarBack = "calendar_back";
     public const string CalendarForward = "calendar_forward";
-    public const string CalendarClose = "close";
-    public const string DailyPlayToday = "play_today";
-    public const string DailyPlayOtherDay = "play_otherday";
+    public const string CalendarClose = DailyChallengeCalendarAction.Close;
+    public const string DailyPlayToday = DailyChallengeCalendarAction.PlayToday;
+    public const string DailyPlayOtherDay = DailyChallengeCalendarAction.PlayOtherDay;
 }

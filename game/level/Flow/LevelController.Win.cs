@@ -44,7 +44,7 @@ partial class LevelController
     private async Task<bool> ActionsBeforeLevelChangeAsync(TaskPathManager path)
     {
         winStreak.OnWinLevel();
-        analytics.SendFinishLevelEvent(counter.Value, "win");
+        analytics.SendFinishLevelEvent(counter.Value, AnalyticsConstants.Win);
         var hasLeftTutorial = difficulty.FixLevelCompletion();
         if (hasLeftTutorial)
         {

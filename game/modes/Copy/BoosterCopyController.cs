@@ -19,7 +19,7 @@ public sealed partial class BoosterCopyController(
 {
     public const int MillisecondsDelay = 300;
 
-    private const string ItemName = "booster_copy";
+    private const string ItemName = AnalyticsConstants.BoosterCopy;
 
     private readonly PartLifetime lifetime = new(level);
     private FeatureFlagConfig features = new();

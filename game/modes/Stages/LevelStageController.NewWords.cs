@@ -19,7 +19,7 @@ partial class LevelStageController
             return;
         }
 
-        pendingStartPlacement = "complete_words";
+        pendingStartPlacement = AnalyticsConstants.CompleteWords;
         if (HasLettersToTransfer && hiddenCipher.IsFinalAutoFillOn)
         {
             IncrementMaxOpenStageIndex(showNewWordButton: false);
@@ -48,13 +48,13 @@ partial class LevelStageController
     {
         Transfer.Init(boostCount);
         Transfer.ShowView();
-        ReportTransfer("open");
+        ReportTransfer(AnalyticsConstants.Open);
     }
 
     private async Task OpenEarlyAsync()
     {
         var cancellation = lifetime.Token;
-        pendingStartPlacement = "watch_rw";
+        pendingStartPlacement = AnalyticsConstants.WatchRw;
         Panel.OnRewardShow(true);
         var isEarned = await adverts.ShowReward(ConnectionErrorPlacement.NewWords);
         cancellation.ThrowIfCancellationRequested();
@@ -81,15 +81,15 @@ partial class LevelStageController
         switch (choice)
         {
             case TransferChoice.Transfer:
-                ReportTransfer("transfer_now");
+                ReportTransfer(AnalyticsConstants.TransferNow);
                 TransferAsync().Forget();
                 break;
             case TransferChoice.WithoutTransfer:
-                ReportTransfer("continue_wo_transfer");
+                ReportTransfer(AnalyticsConstants.ContinueWoTransfer);
                 Pages.SetNextPage();
                 break;
             default:
-                ReportTransfer("close");
+                ReportTransfer(AnalyticsConstants.Close);
                 isOnlyTurnLeft = true;
                 break;
         }
@@ -124,6 +124,6 @@ partial class LevelStageController
         Pages.SetNextPage();
     }
 
-    private void ReportTransfer(string action) =>
-        popupAnalytics.SendPopupShowEvent("transfer_words", "gamescreen", feature: "transfer_words", actionDone: action);
+    private void ReportTransfer(string action) => popupAnalytics.SendPopupShowEvent(
+        AnalyticsConstants.TransferWords, AnalyticsConstants.GameScreen, feature: AnalyticsConstants.TransferWords, actionDone: action);
 }

@@ -67,7 +67,7 @@ public sealed class IAPButtonController(
 
     private (string Name, int Size)? PackOf(string productId) =>
         offers is null || productIds.Instance is not { } ids ? null
-        : productId == ids.SmallHintsPackID ? ("small", offers.SmallOffer)
-        : productId == ids.BigHintsPackID ? ("big", offers.BigOffer)
+        : productId == ids.SmallHintsPackID ? (InAppOfferTypes.Small, offers.SmallOffer)
+        : productId == ids.BigHintsPackID ? (InAppOfferTypes.Big, offers.BigOffer)
         : null;
 }

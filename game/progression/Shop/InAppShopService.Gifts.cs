@@ -54,7 +54,7 @@ partial class InAppShopService
     {
         offeredKind = features.GetConfigInstance().ValidationModeEnable || offeredKind == HintType.Check ? HintType.Hint : HintType.Check;
         ui.ShowScreen<InAppShopGiftPopUp, InAppShopGiftPopUpViewData>(
-            new(offeredKind, offersLeft, () => CloseGiftPopUp("nothanks"), GetPopUpGiftHandler));
+            new(offeredKind, offersLeft, () => CloseGiftPopUp(InAppHintOfferActions.NoThanks), GetPopUpGiftHandler));
     }
 
     private async Task GetPopUpGiftHandler()
@@ -62,7 +62,7 @@ partial class InAppShopService
         if (!await adverts.ShowReward(ConnectionErrorPlacement.FreeBoosterPopup))
             return;
 
-        CloseGiftPopUp("get");
+        CloseGiftPopUp(InAppHintOfferActions.Get);
         Give(offeredKind, "rewarded");
     }
 

@@ -7,7 +7,7 @@ partial class DefaultMainMenuForm
     {
         if (startedLevelType == LevelType.DailyChallenge)
         {
-            dailyChallenge.ShowDailyPopUp("forcedbutton");
+            dailyChallenge.ShowDailyPopUp(DcConstants.ForcedButtonPlacement);
             return;
         }
 

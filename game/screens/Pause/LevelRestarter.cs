@@ -50,7 +50,7 @@ public sealed class LevelRestarter(
     public void Restart(Action? before, Action? afterAdvert) => exit.Take(async () =>
     {
         before?.Invoke();
-        analytics.SendFinishLevelEvent(counter.Value, "fail");
+        analytics.SendFinishLevelEvent(counter.Value, AnalyticsConstants.Fail);
         streak.RefreshWinStreakCounter();
         starter.ReportStart(PlacementStartLevel.restart);
         if (starter.Ads.InterRestartEnable)

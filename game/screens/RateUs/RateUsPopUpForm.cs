@@ -17,7 +17,7 @@ public sealed class RateUsPopUpForm(
         Kit.Row(Enumerable.Range(0, 5).Select(_ => Kit.Picture("items/star", 120))).Gap(12),
         Kit.Note("RateUs.Text"),
         Kit.PrimaryButton("RateUs.Rate").Does(Rate),
-        Kit.Button("Button.Later").Does(() => Click("later")));
+        Kit.Button("Button.Later").Does(() => Click(RateUsShowAction.Later)));
 
     protected override void OnBuilt()
     {
@@ -34,6 +34,6 @@ public sealed class RateUsPopUpForm(
     {
         reviewer.RequestReview().Forget();
         preferences.SetInt(RateUsController.RatedKey, 1);
-        Click("rate");
+        Click(RateUsShowAction.Rate);
     }
 }

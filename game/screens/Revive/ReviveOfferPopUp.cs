@@ -57,7 +57,7 @@ public abstract partial class ReviveOfferPopUp(ReviveServices services) : LevelP
         (isLeaving, PopupContainer.Interactable) = (true, false);
         services.Profile.PlayerProfileTaskHandler.ExitFromLevel();
         services.Controller.Value.ResetLevelProgress();
-        services.Analytics.SendFinishLevelEvent(services.Counter.Value, "fail");
+        services.Analytics.SendFinishLevelEvent(services.Counter.Value, AnalyticsConstants.Fail);
         services.Streak.RefreshWinStreakCounter();
         Report(MistakeAction.Skip);
         Level.RaiseEvent<LevelReviveClosedEvent>();

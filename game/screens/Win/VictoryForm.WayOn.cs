@@ -62,7 +62,7 @@ partial class VictoryForm
         root.RequestMainMenu();
         if (calendar.IsDailyChallengeAvailable)
         {
-            await calendar.ShowDailyChallengeScreen("dailywin");
+            await calendar.ShowDailyChallengeScreen(DcConstants.DailyWinPlacement);
         }
         else
         {

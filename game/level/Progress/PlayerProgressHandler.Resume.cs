@@ -1,0 +1,49 @@
+using static Velquor.Game.Content.BackendFilesLoader;
+
+namespace Velquor.Game.Level;
+
+// The level to go on with at start-up: the one started last, or else the one at the chain position.
+partial class PlayerProgressHandler
+{
+    public async Task<VelquorTask?> GetVelquorTaskWithForcedInternetConnectionIfNull(string levelID, int levelIndex)
+    {
+        var (level, result) = await levels.GetVelquorTaskAndLoadingResultAsync(levelID);
+        if (level is not null || result.RequestResultType is RequestResultType.Fail or RequestResultType.Success)
+            return level;
+
+        await levels.ForceTheUserToTurnOnTheInternet(new PopupShowAnalyticsData("main", levelID, levelIndex));
+        return await levels.GetVelquorTaskAsync(levelID);
+    }
+
+    private async Task<bool> TryResumeLastStartedAsync()
+    {
+        if (storage.GetString(ProfileKeys.LastStartedLevelId) is not { } id)
+            return false;
+
+        var isRare = preferences.GetInt(ProfileKeys.LastStartedLevelRare) == 1;
+        return await TryResumeAsync(id, levels.GetLevelIndexInMap(isRare ? levels.RareMapLevels : levels.BasicMapLevels, id), isRare);
+    }
+
+    private async Task<bool> TryResumeChainAsync()
+    {
+        var position = Math.Max(storage.ActualLevelIndex, 0);
+        if (levels.BasicMapLevels?.ElementAtOrDefault(position) is { } entry)
+            return await TryResumeAsync(entry.Id, position, isRare: false);
+
+        if (levels.BasicMapLevels is not null)
+            storage.MarkContentEnded();
+        tasks.AllTasksCompleted = true;
+        return false;
+    }
+
+    private async Task<bool> TryResumeAsync(string id, int index, bool isRare)
+    {
+        if (await GetVelquorTaskWithForcedInternetConnectionIfNull(id, index) is not { } level)
+            return false;
+
+        isRare &= level.LevelType == LevelType.Rare;
+        tasks.CurrentTaskIdKey = PlayerKeyHandler.GetProgressPrefsKey(GameDifficulty.Undefined);
+        tasks.SetTask(level, temporary: isRare, rare: isRare, daily: false, secret: false);
+        return true;
+    }
+}
