@@ -25,7 +25,7 @@ partial class NewWordsPanel
     private static KitButton Key(string name, Color tone, params IEnumerable<Node?> content) =>
         new KitButton(tone, Theme.KeyRadius, Theme.CardLip, content).With(button => button.Face.Padded(20, 4)).Named(name).Hidden();
 
-    private static Label Words(string key) => Kit.Text(Theme.Caption, Theme.Card, key).Bold().OneLine();
+    private static Label Words(string key) => Kit.Text(Theme.Body with { LineHeight = 1.1f }, Theme.Card, key).Bold().OneLine();
 
     private static Box Dot() => new Box(ModeStyle.UnsolvedWord, Box.Round).Square(18);
 

@@ -34,12 +34,16 @@ partial class DisplayLevelPopUpForm
         skipExplanation = Kit.Popup("LevelCard.Skip.Title",
                 Kit.Emblem("items/gem", Theme.Rare),
                 Kit.Note("LevelCard.Skip.Text"),
-                Kit.PrimaryButton("LevelCard.Skip.Back", Theme.Rare).Does(() => { skipExplanation.Active = false; }),
+                Kit.PrimaryButton("LevelCard.Skip.Back", Theme.Rare).Does(() => AskAboutSkip(false)),
                 Kit.Button("Button.Skip").Does(ConfirmSkip))
             .Stretch().Hidden());
 
+    /// <summary>The question takes the card's place, so that no edge of the card shows around it.</summary>
+    private void AskAboutSkip(bool isAsked) => (skipExplanation.Active, frame.Active) = (isAsked, !isAsked);
+
     private void CallPopUp()
     {
+        AskAboutSkip(false);
         var (task, category) = (data.VelquorTask, data.VelquorTask.ParentCategory);
         frame.Title.Parent!.Active = glow.Active = data.Variant == LevelCardVariant.Rare;
         (categoryIcon.Picture, categoryName.Text, author.Text) = (category.Icon, category.Name, task.Copyright);

@@ -88,7 +88,7 @@ public sealed partial class DisplayLevelPopUpForm(
     {
         if (IsRare && !data.CallToQuotesMap && !preferences.HasKey(SkipExplainedKey))
         {
-            skipExplanation.Active = true;
+            AskAboutSkip(true);
             return;
         }
 
@@ -105,8 +105,8 @@ public sealed partial class DisplayLevelPopUpForm(
 
     private void ConfirmSkip()
     {
+        // The question stays while the card fades out; the next card begins without it.
         preferences.SetInt(SkipExplainedKey, 1);
-        skipExplanation.Active = false;
         Close();
     }
 }

@@ -52,6 +52,7 @@ partial class VictoryForm
         backdrop.Color = Find<EdgeFade>()!.Color = face.Background;
         headline.Show(face);
         headline.Title.Localize("Winscreen.Title");
+        headline.ShowTitle(true);
         answerCard.Show(face);
         quote.Style = face.Task.FullPhrase.Length > LongQuoteLength ? ScreenStyle.LongQuote : ScreenStyle.Quote;
         (quote.Text, author.Text) = (face.Quote, face.Task.Copyright);

@@ -6,16 +6,19 @@ public sealed class WinHeadline : Column
     private readonly Row banner;
     private readonly Label subtitle;
 
+    private const float FullHeight = 260;
+
     public WinHeadline()
     {
-        this.Sized(height: 260).Gap(16).Padded(new Edges(0, 70, 0, 0));
+        this.Sized(height: FullHeight).Gap(16).Padded(new Edges(0, 70, 0, 0));
         Add(Kit.Row(banner = Kit.Pill(Color.Clear, Title = Kit.Display("Winscreen.Title").OneLine()).Padded(48, 14)));
         subtitle = Add(Kit.Eyebrow(Theme.Ink));
     }
 
     public Label Title { get; }
 
-    public void ShowTitle(bool isShown) => banner.Active = isShown;
+    /// <summary>Without its title the head gives up its room, so that no empty band stands above the cards.</summary>
+    public void ShowTitle(bool isShown) => (banner.Active, Height) = (isShown, isShown ? FullHeight : Theme.Margin);
 
     public void Show(LevelFace face)
     {

@@ -29,7 +29,7 @@ partial class WinStreakPanel
             chest = Kit.Picture(null, 104).Holding(
                 giftBadge = Kit.Pill(Theme.Action, giftCount = Kit.Text(Theme.Small, Theme.Card))
                     .Padded(14, 2).At(Anchor.BottomRight, 16, -12)))
-        .With(button => button.Face.Gap(Theme.Margin).Padded(new Edges(Theme.Margin, 28, 36, 40))).Named("WinStreak").Does(ShowInfo);
+        .With(button => button.Face.Gap(Theme.Margin).Padded(new Edges(Theme.Margin, 28, Theme.Margin, 40))).Named("WinStreak").Does(ShowInfo);
 
     private void BuildMarks(int wins)
     {

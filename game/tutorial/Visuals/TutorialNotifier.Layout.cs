@@ -2,7 +2,7 @@ namespace Velquor.Game.Tutorial;
 
 partial class TutorialNotifier
 {
-    private const float Inset = 16;
+    private const float Inset = Theme.Gap;
 
     private Node textBlock = null!;
     private Label stepNumber = null!;
