@@ -20,6 +20,27 @@ public sealed class SettingsTour : Tour
     }
 }
 
+/// <summary>A deletion whose request cannot reach the server: the data here is gone, and the player may try again.</summary>
+public sealed class SettingsDeletionFailedTour : Tour
+{
+    protected override void Walk()
+    {
+        var cut = Options with { Overrides = builder => builder.RegisterDecorator<HttpMessageHandler>((_, _, inner) => new CutLine(inner)) };
+        using var game = Driver.StartBeforeLevel(3, cut);
+        game.Tap(nameof(Icon.Gear)).Tap("About.Title").Tap("Privacy.Title").Tap("DeleteData.Title").Tap("DeleteData.Delete").Tap("Button.Yes");
+        Shoot<DeleteMyDataPopUp>(game.WaitUntil(() => game.Shows("DeleteData.StillOnServer"), 120), "failed",
+            expected: line => line.Category.EndsWith(nameof(ConsentCleanerService), StringComparison.Ordinal));
+    }
+
+    private sealed class CutLine(HttpMessageHandler inner) : DelegatingHandler(inner)
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            request.RequestUri!.AbsolutePath.EndsWith(ConsentCleanerService.GdprRoute, StringComparison.Ordinal)
+                ? throw new HttpRequestException("The line is cut.")
+                : base.SendAsync(request, cancellationToken);
+    }
+}
+
 /// <summary>The game-options row, which the words-judged-when-full rules add, with its note open.</summary>
 public sealed class SettingsGameOptionsTour : Tour
 {
