@@ -9,12 +9,13 @@ partial class LevelStatisticInfoPopUp
     private Label successRateText = null!;
     private Label additionalInfoText = null!;
 
+    // Low enough to cover only the level's head, so that no sliver of the line under it shows.
     protected override Node Build() => new(
         closeButton = new Button(Kit.Row(
-                icon = Kit.Picture(null, 120),
+                icon = Kit.Picture(null, 96),
                 Kit.Column(
                     successRateText = Kit.Text(Theme.Heading, Theme.Gold).Left(),
                     additionalInfoText = Kit.Text(Theme.Caption, Theme.Card).Left()).Gap(4).Grow())
-                .Gap(32).Padded(Theme.WideGap, 28).Filled(Theme.Ink, Theme.CardRadius))
-            .DockTop(inset: 32, margin: Theme.Margin).Named("SuccessRate").Does(HideLevelInfo));
+                .Gap(32).Padded(Theme.WideGap, 20).Filled(Theme.Ink, Theme.CardRadius))
+            .DockTop(inset: 24, margin: Theme.Margin).Named("SuccessRate").Does(HideLevelInfo));
 }
