@@ -13,7 +13,8 @@ internal sealed class MonthlyCalendarTour : Tour
         Shoot<DcTimerPanel>(game);
         game.StayAway(TimeSpan.FromHours(1));
         Shoot<ReviveDCPopup>(game);
-        game.Tap("Revive.SecondChance").Tap("Advert.Finish");
+        Shoot<ReviveDCPopup>(game.Tap<ReviveDCPopup>("Close"), "leave");
+        game.Tap("Button.Cancel").Tap("Revive.SecondChance").Tap("Advert.Finish");
 
         CompleteDays(game, 1, 2, 4, 5, 7);
         game.WinDay().Tap("Day6").Tap("Chest3");
