@@ -12,6 +12,9 @@ public sealed class SettingsTour : Tour
         Shoot<LocalizationChangeWarningScreen>(game.Tap($"Language.{LocaleCode.FR + (Options.Language == LocaleCode.FR ? 1 : 0)}"));
         Shoot<LocalizationChangeWarningScreen>(game.Tap("LanguageChange.Apply"), "countdown");
         Shoot<AboutForm>(game.Back().Wait(1).Back().Tap("About.Title"));
+        foreach (var _ in Enumerable.Range(0, 10))
+            game.Tap("About.Version");
+        Shoot<AboutForm>(game, "hashes");
         Shoot<PrivacySettingsScreen>(game.Tap("Privacy.Title"));
         Shoot<AdsPreferencesForm>(game.Tap("AdsPreferences.Title"));
         Shoot<DeleteMyDataPopUp>(game.Back().Tap("DeleteData.Title"));
