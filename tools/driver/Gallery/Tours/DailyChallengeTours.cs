@@ -59,5 +59,9 @@ internal sealed class OlderCalendarTour : Tour
         Shoot<DailyChallengePopUp>(game);
         game.Back().Wait(1);
         Shoot<DailyChallengeMenuSticker>(game);
+
+        // A clock set back before the calendar's first month leaves it without days.
+        var beforeFirstMonth = new DateTimeOffset(2026, 12, 1, 12, 0, 0, TimeSpan.Zero);
+        Shoot<DailyChallengePopUp>(game.CloseAndReopen(beforeFirstMonth - game.Clock.UtcNow).OpenCalendar(), "coming-soon");
     }
 }
