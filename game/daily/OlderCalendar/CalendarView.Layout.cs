@@ -9,6 +9,7 @@ partial class CalendarView
     private Button previousMonthButton = null!;
     private Button nextMonthButton = null!;
     private Particles particles = null!;
+    private Node noDays = null!;
 
     public Image Medal { get; private set; } = null!;
 
@@ -19,7 +20,9 @@ partial class CalendarView
         return Kit.Column(
             Kit.Disc(Theme.Wash(Theme.Gold), 240, Medal = Kit.Picture(null, 190), particles = Kit.Sparks()),
             DailyKit.MonthHeader(headerText, out previousMonthButton, out nextMonthButton),
-            Kit.Column(DailyKit.Weekdays(dates.Culture, DayOfWeek.Monday), DailyKit.Grid(cells, rowHeight: 114))
+            Kit.Column(
+                    DailyKit.Weekdays(dates.Culture, DayOfWeek.Monday),
+                    new Overlay(DailyKit.Grid(cells, rowHeight: 114), noDays = Kit.Icon(Icon.Calendar, 180, Theme.Line).At(Anchor.Center)))
                 .Gap(12).Padded(16, Theme.Gap).Filled(Theme.Paper, Theme.CardRadius)).Gap(8);
     }
 }

@@ -78,6 +78,7 @@ public sealed partial class CalendarView(DailyDates dates) : View
     private void DrawDays(IReadOnlyList<DailyChallengeElement> days)
     {
         var firstCell = days is [var first, ..] ? DailyChallengeDataCreator.GetDayOfWeek(first.DateTime) : 0;
+        noDays.Active = days.Count == 0;
         foreach (var (index, cell) in cells.Index())
         {
             if (days.ElementAtOrDefault(index - firstCell) is { } day)

@@ -14,6 +14,13 @@ public sealed class LossOfConnectionPopUp(
     {
         var hasStoreFailed = payload == ConnectionErrorPlacement.HintsShopBuy && !store.IsInitialized;
         (continueButton.Active, quitButton.Active) = (!hasStoreFailed, hasStoreFailed);
+        if (hasStoreFailed)
+        {
+            // Only quitting is offered here, so the words must not promise that trying again will help.
+            frame.Title.Localize("LossOfConnection.Store.Title");
+            explanation.Localize("LossOfConnection.Store.Text");
+        }
+
         analytics.SendConnectionLostShowEvent(payload, hasStoreFailed ? "InitFail" : network.IsReachable ? "NoFill" : "NoInternet");
         return base.ShowAsync(payload, animate);
     }

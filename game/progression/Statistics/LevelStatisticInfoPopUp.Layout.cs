@@ -12,7 +12,7 @@ partial class LevelStatisticInfoPopUp
     // It lies over the level's head and ends above the caption of the quote, which it would otherwise cut through.
     protected override Node Build() => new(
         closeButton = new Button(Kit.Row(
-                icon = Kit.Picture(null, 120),
+                icon = Kit.Picture(null, 96),
                 Kit.Column(
                     successRateText = Kit.Text(Theme.Heading, Theme.Gold).Left(),
                     additionalInfoText = Kit.Text(Theme.Caption, Theme.Card).Left()).Gap(4).Grow())

@@ -13,19 +13,20 @@ internal sealed class Album(string folder)
 
     public bool Has(LocaleCode language, Type screen) => taken.ContainsKey((language, screen));
 
-    public void Add(Driver game, Type screen, string? variant)
+    /// <param name="expected">Log lines that the walk brought about on purpose, which are no fault.</param>
+    public void Add(Driver game, Type screen, string? variant, Predicate<LogLine>? expected = null)
     {
         var language = game.Options.Language;
         var name = $"{language}/{screen.Name}{(variant is null ? "" : $".{variant}")}.png";
         game.Scene.SavePng(Path.Combine(folder, name));
         taken[(language, screen)] = true;
-        foreach (var fault in FaultsOnScreen(game).Distinct())
+        foreach (var fault in FaultsOnScreen(game, expected ?? (_ => false)).Distinct())
             Faults.Enqueue($"{name}: {fault}");
     }
 
-    private static IEnumerable<string> FaultsOnScreen(Driver game)
+    private static IEnumerable<string> FaultsOnScreen(Driver game, Predicate<LogLine> expected)
     {
-        foreach (var error in game.Host.Log.Errors)
+        foreach (var error in game.Host.Log.Errors.Where(line => !expected(line)))
             yield return $"the log says: {error.Message}";
 
         foreach (var label in game.Scene.Root.FindAll<Label>().Where(label => label.Text.Length > 0 && Driver.IsVisible(label)))

@@ -23,14 +23,15 @@ public abstract class Tour
     /// Waits for a screen, lets it come to rest, checks its texts and saves it as
     /// "ClassName.png" or "ClassName.variant.png".
     /// </summary>
-    protected T Shoot<T>(Driver game, string? variant = null, double restSeconds = 0.8) where T : Node
+    /// <param name="expected">Errors in the log that the walk caused on purpose, such as a request sent down a cut line.</param>
+    protected T Shoot<T>(Driver game, string? variant = null, double restSeconds = 0.8, Predicate<LogLine>? expected = null) where T : Node
     {
         var screen = game.WaitFor<T>();
         game.Wait(restSeconds);
         if (!Driver.IsVisible(screen))
             throw game.Stuck($"{typeof(T).Name} went away before its picture was taken");
 
-        album.Add(game, typeof(T), variant);
+        album.Add(game, typeof(T), variant, expected);
         return screen;
     }
 }

@@ -13,7 +13,8 @@ internal sealed class MonthlyCalendarTour : Tour
         Shoot<DcTimerPanel>(game);
         game.StayAway(TimeSpan.FromHours(1));
         Shoot<ReviveDCPopup>(game);
-        game.Tap("Revive.SecondChance").Tap("Advert.Finish");
+        Shoot<ReviveDCPopup>(game.Tap<ReviveDCPopup>("Close"), "leave");
+        game.Tap("Button.Cancel").Tap("Revive.SecondChance").Tap("Advert.Finish");
 
         CompleteDays(game, 1, 2, 4, 5, 7);
         game.WinDay().Tap("Day6").Tap("Chest3");
@@ -58,5 +59,9 @@ internal sealed class OlderCalendarTour : Tour
         Shoot<DailyChallengePopUp>(game);
         game.Back().Wait(1);
         Shoot<DailyChallengeMenuSticker>(game);
+
+        // A clock set back before the calendar's first month leaves it without days.
+        var beforeFirstMonth = new DateTimeOffset(2026, 12, 1, 12, 0, 0, TimeSpan.Zero);
+        Shoot<DailyChallengePopUp>(game.CloseAndReopen(beforeFirstMonth - game.Clock.UtcNow).OpenCalendar(), "coming-soon");
     }
 }

@@ -12,11 +12,35 @@ public sealed class SettingsTour : Tour
         Shoot<LocalizationChangeWarningScreen>(game.Tap($"Language.{LocaleCode.FR + (Options.Language == LocaleCode.FR ? 1 : 0)}"));
         Shoot<LocalizationChangeWarningScreen>(game.Tap("LanguageChange.Apply"), "countdown");
         Shoot<AboutForm>(game.Back().Wait(1).Back().Tap("About.Title"));
+        foreach (var _ in Enumerable.Range(0, 10))
+            game.Tap("About.Version");
+        Shoot<AboutForm>(game, "hashes");
         Shoot<PrivacySettingsScreen>(game.Tap("Privacy.Title"));
         Shoot<AdsPreferencesForm>(game.Tap("AdsPreferences.Title"));
         Shoot<DeleteMyDataPopUp>(game.Back().Tap("DeleteData.Title"));
         Shoot<DeleteMyDataPopUp>(game.Tap("DeleteData.Delete"), "confirm");
         Shoot<DeleteMyDataPopUp>(game.Tap("Button.Yes"), "done");
+    }
+}
+
+/// <summary>A deletion whose request cannot reach the server: the data here is gone, and the player may try again.</summary>
+public sealed class SettingsDeletionFailedTour : Tour
+{
+    protected override void Walk()
+    {
+        var cut = Options with { Overrides = builder => builder.RegisterDecorator<HttpMessageHandler>((_, _, inner) => new CutLine(inner)) };
+        using var game = Driver.StartBeforeLevel(3, cut);
+        game.Tap(nameof(Icon.Gear)).Tap("About.Title").Tap("Privacy.Title").Tap("DeleteData.Title").Tap("DeleteData.Delete").Tap("Button.Yes");
+        Shoot<DeleteMyDataPopUp>(game.WaitUntil(() => game.Shows("DeleteData.StillOnServer"), 120), "failed",
+            expected: line => line.Category.EndsWith(nameof(ConsentCleanerService), StringComparison.Ordinal));
+    }
+
+    private sealed class CutLine(HttpMessageHandler inner) : DelegatingHandler(inner)
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            request.RequestUri!.AbsolutePath.EndsWith(ConsentCleanerService.GdprRoute, StringComparison.Ordinal)
+                ? throw new HttpRequestException("The line is cut.")
+                : base.SendAsync(request, cancellationToken);
     }
 }
 

@@ -15,3 +15,36 @@ public sealed class ShopTour : Tour
         Shoot<LossOfConnectionPopUp>(game.Back());
     }
 }
+
+/// <summary>The connection-error popup offline, and when the store has not started, which leaves only quitting.</summary>
+public sealed class ShopFailuresTour : Tour
+{
+    protected override void Walk()
+    {
+        var offline = Options with { Overrides = builder => builder.RegisterInstance<IReachability>(new Offline()) };
+        using (var game = Driver.StartBeforeLevel(3, offline).Under("classic"))
+        {
+            game.Tap("Shop").Tap<InAppShopPopUp>("Close").Tap("GetGift").WaitFor<AdvertCard>();
+            Shoot<LossOfConnectionPopUp>(game.Back(), "offline");
+        }
+
+        var closedStore = Options with { Overrides = builder => builder.RegisterInstance<IStore>(new ClosedStore()) };
+        using var shop = Driver.StartBeforeLevel(3, closedStore).Under("classic");
+        Shoot<InAppShopPopUp>(shop.Tap("Shop"), "closed-store");
+        Shoot<LossOfConnectionPopUp>(shop.Tap("Buy"), "closed-store");
+    }
+
+    private sealed class Offline : IReachability
+    {
+        public bool IsReachable => false;
+    }
+
+    private sealed class ClosedStore : IStore
+    {
+        public bool IsInitialized => false;
+
+        public StoreProduct? FindProduct(string productId) => null;
+
+        public Task<StoreOrder?> PurchaseAsync(string productId) => Task.FromResult<StoreOrder?>(null);
+    }
+}
