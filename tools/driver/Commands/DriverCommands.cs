@@ -42,13 +42,16 @@ internal sealed class DriverCommands
     {
         Option<int> levels = new("--levels") { DefaultValueFactory = _ => 1 };
         Option<bool> buy = new("--buy") { Description = "Buy a pack of hints in each level that has the shop." };
-        Command command = new("play", "Plays on from where the profile stands until that many more levels are won.") { levels, buy };
+        Option<bool> daily = new("--daily") { Description = "Win the day's level of the monthly calendar whenever it is open." };
+        Command command = new("play", "Plays on from where the profile stands until that many more levels are won.") { levels, buy, daily };
         command.SetAction(parsed => Drive(parsed, game =>
         {
             for (var level = 0; level < parsed.GetValue(levels); level++)
             {
                 if (parsed.GetValue(buy) && game.ChainLevel > 2 && game.EnterLevel().CanTap("Shop"))
                     Console.WriteLine($"bought up to {game.BuyPack().Hints}");
+                if (parsed.GetValue(daily) && game.EnterLevel().CanPlayToday() && game.WinToday() is var (id, day))
+                    Console.WriteLine($"won {id} of {day:yyyy-MM-dd}");
                 Console.WriteLine($"won {game.WinLevel().Wins[^1]}");
             }
         }));
