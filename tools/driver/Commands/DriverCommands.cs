@@ -17,7 +17,7 @@ internal sealed class DriverCommands
         var root = new RootCommand("Plays Velquor without a window.")
         {
             data, preset, settings, language, seed, developer,
-            Play(), Levels(), Monkey(), Damage(), Kills(), Gallery(), Rehearse(), Bench(),
+            Play(), Levels(), Monkey(), Damage(), Kills(), Servers(), Gallery(), Rehearse(), Bench(),
         };
         try
         {
@@ -100,6 +100,15 @@ internal sealed class DriverCommands
         Option<int> count = new("--count") { DefaultValueFactory = _ => 200 };
         Command command = new("kills", "Kills 'play' at random moments, and proves that no win and no pack is lost.") { count };
         command.SetAction(parsed => Report(new KillOrdeal(OrdealOptions(parsed)).Run(parsed.GetValue(count))));
+        return command;
+    }
+
+    private Command Servers()
+    {
+        Option<int?> sample = new("--sample") { Description = "Only this many routes and behaviours, drawn by the seed." };
+        Option<string> only = new("--only") { Description = "Only the routes and behaviours whose name holds this." };
+        Command command = new("servers", "Makes a loopback server misbehave on each route in turn, and proves that play goes on.") { sample, only };
+        command.SetAction(parsed => Report(new ServerOrdeal(OrdealOptions(parsed)).Run(parsed.GetValue(sample), parsed.GetValue(only))));
         return command;
     }
 
