@@ -86,14 +86,9 @@ internal sealed class DriverCommands
         return command;
     }
 
-    private Command Damage()
-    {
-        Option<int?> sample = new("--sample") { Description = "Only this many kinds of damage, drawn by the seed." };
-        Option<string> only = new("--only") { Description = "Only the preferences and files whose name holds this." };
-        Command command = new("damage", "Damages each preference and file in turn, and proves that play goes on.") { sample, only };
-        command.SetAction(parsed => Report(new DamageOrdeal(OrdealOptions(parsed)).Run(parsed.GetValue(sample), parsed.GetValue(only))));
-        return command;
-    }
+    private Command Damage() => CaseOrdeal(
+        "damage", "Damages each preference and file in turn, and proves that play goes on.", "kinds of damage", "preferences and files",
+        (options, sample, only) => new DamageOrdeal(options).Run(sample, only));
 
     private Command Kills()
     {
@@ -103,12 +98,17 @@ internal sealed class DriverCommands
         return command;
     }
 
-    private Command Servers()
+    private Command Servers() => CaseOrdeal(
+        "servers", "Makes a loopback server misbehave on each route in turn, and proves that play goes on.", "routes and behaviours",
+        "routes and behaviours", (options, sample, only) => new ServerOrdeal(options).Run(sample, only));
+
+    /// <summary>An ordeal that tries many cases, of which a sample or those with a name may be chosen.</summary>
+    private Command CaseOrdeal(string name, string description, string cases, string names, Func<DriverOptions, int?, string?, List<string>> run)
     {
-        Option<int?> sample = new("--sample") { Description = "Only this many routes and behaviours, drawn by the seed." };
-        Option<string> only = new("--only") { Description = "Only the routes and behaviours whose name holds this." };
-        Command command = new("servers", "Makes a loopback server misbehave on each route in turn, and proves that play goes on.") { sample, only };
-        command.SetAction(parsed => Report(new ServerOrdeal(OrdealOptions(parsed)).Run(parsed.GetValue(sample), parsed.GetValue(only))));
+        Option<int?> sample = new("--sample") { Description = $"Only this many {cases}, drawn by the seed." };
+        Option<string> only = new("--only") { Description = $"Only the {names} whose name holds this." };
+        Command command = new(name, description) { sample, only };
+        command.SetAction(parsed => Report(run(OrdealOptions(parsed), parsed.GetValue(sample), parsed.GetValue(only))));
         return command;
     }
 
