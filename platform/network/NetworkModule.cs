@@ -3,6 +3,9 @@ namespace Velquor.Platform;
 /// <summary>Binds the shared HTTP client, and the local servers that answer it wherever the settings name no real one.</summary>
 public sealed class NetworkModule(Preset preset) : Module
 {
+    /// <summary>Far above the largest reply that the servers send, far below what would strain the game.</summary>
+    public const int MostReplyBytes = 8 << 20;
+
     protected override void Load(ContainerBuilder builder)
     {
         builder.Register(context => ServerSettings.Read(context.Resolve<Settings>())).SingleInstance();
@@ -23,7 +26,8 @@ public sealed class NetworkModule(Preset preset) : Module
         builder.Bind<DeviceIdentity>();
     }
 
-    // Time-outs belong to each request and run on the game's clock.
+    // Time-outs belong to each request and run on the game's clock. A reply is read whole into memory, so a server that
+    // sends without end is cut off.
     private static HttpClient CreateClient(HttpMessageHandler handler) =>
-        new(handler, disposeHandler: false) { Timeout = Timeout.InfiniteTimeSpan };
+        new(handler, disposeHandler: false) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MostReplyBytes };
 }

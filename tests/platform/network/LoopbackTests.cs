@@ -58,6 +58,7 @@ public sealed class LoopbackTests
     [InlineData("resetting")]
     [InlineData("rubbish")]
     [InlineData("false gzip")]
+    [InlineData("endless")]
     public void A_broken_server_fails_the_login_within_its_time_out(string fault)
     {
         using var server = new LoopbackServer(_ => fault switch
@@ -65,6 +66,7 @@ public sealed class LoopbackTests
             "silent" => ServerReply.Silence,
             "rubbish" => new ServerReply(200, [0xFF, 0x00, 0x7B]),
             "false gzip" => LoggedIn with { HeaderLines = ["Content-Encoding: gzip"] },
+            "endless" => LoggedIn with { Body = [.. LoggedIn.Body, .. Enumerable.Repeat((byte)' ', NetworkModule.MostReplyBytes)] },
             _ => ServerReply.Reset,
         });
         using var client = new Client(server.BackendSettings());

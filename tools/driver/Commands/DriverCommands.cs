@@ -17,7 +17,7 @@ internal sealed class DriverCommands
         var root = new RootCommand("Plays Velquor without a window.")
         {
             data, preset, settings, language, seed, developer,
-            Play(), Levels(), Monkey(), Damage(), Kills(), Gallery(), Rehearse(), Bench(),
+            Play(), Levels(), Monkey(), Damage(), Kills(), Servers(), Gallery(), Rehearse(), Bench(),
         };
         try
         {
@@ -42,13 +42,16 @@ internal sealed class DriverCommands
     {
         Option<int> levels = new("--levels") { DefaultValueFactory = _ => 1 };
         Option<bool> buy = new("--buy") { Description = "Buy a pack of hints in each level that has the shop." };
-        Command command = new("play", "Plays on from where the profile stands until that many more levels are won.") { levels, buy };
+        Option<bool> daily = new("--daily") { Description = "Win the day's level of the monthly calendar whenever it is open." };
+        Command command = new("play", "Plays on from where the profile stands until that many more levels are won.") { levels, buy, daily };
         command.SetAction(parsed => Drive(parsed, game =>
         {
             for (var level = 0; level < parsed.GetValue(levels); level++)
             {
                 if (parsed.GetValue(buy) && game.ChainLevel > 2 && game.EnterLevel().CanTap("Shop"))
                     Console.WriteLine($"bought up to {game.BuyPack().Hints}");
+                if (parsed.GetValue(daily) && game.EnterLevel().CanPlayToday() && game.WinToday() is var (id, day))
+                    Console.WriteLine($"won {id} of {day:yyyy-MM-dd}");
                 Console.WriteLine($"won {game.WinLevel().Wins[^1]}");
             }
         }));
@@ -83,20 +86,29 @@ internal sealed class DriverCommands
         return command;
     }
 
-    private Command Damage()
-    {
-        Option<int?> sample = new("--sample") { Description = "Only this many kinds of damage, drawn by the seed." };
-        Option<string> only = new("--only") { Description = "Only the preferences and files whose name holds this." };
-        Command command = new("damage", "Damages each preference and file in turn, and proves that play goes on.") { sample, only };
-        command.SetAction(parsed => Report(new DamageOrdeal(OrdealOptions(parsed)).Run(parsed.GetValue(sample), parsed.GetValue(only))));
-        return command;
-    }
+    private Command Damage() => CaseOrdeal(
+        "damage", "Damages each preference and file in turn, and proves that play goes on.", "kinds of damage", "preferences and files",
+        (options, sample, only) => new DamageOrdeal(options).Run(sample, only));
 
     private Command Kills()
     {
         Option<int> count = new("--count") { DefaultValueFactory = _ => 200 };
         Command command = new("kills", "Kills 'play' at random moments, and proves that no win and no pack is lost.") { count };
         command.SetAction(parsed => Report(new KillOrdeal(OrdealOptions(parsed)).Run(parsed.GetValue(count))));
+        return command;
+    }
+
+    private Command Servers() => CaseOrdeal(
+        "servers", "Makes a loopback server misbehave on each route in turn, and proves that play goes on.", "routes and behaviours",
+        "routes and behaviours", (options, sample, only) => new ServerOrdeal(options).Run(sample, only));
+
+    /// <summary>An ordeal that tries many cases, of which a sample or those with a name may be chosen.</summary>
+    private Command CaseOrdeal(string name, string description, string cases, string names, Func<DriverOptions, int?, string?, List<string>> run)
+    {
+        Option<int?> sample = new("--sample") { Description = $"Only this many {cases}, drawn by the seed." };
+        Option<string> only = new("--only") { Description = $"Only the {names} whose name holds this." };
+        Command command = new(name, description) { sample, only };
+        command.SetAction(parsed => Report(run(OrdealOptions(parsed), parsed.GetValue(sample), parsed.GetValue(only))));
         return command;
     }
 

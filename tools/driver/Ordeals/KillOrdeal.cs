@@ -5,7 +5,7 @@ namespace Velquor.Driving;
 
 /// <summary>
 /// Kills a playing and buying driver at random moments: the game must start again with
-/// every win and pack that it announced.
+/// every win, daily win and pack that it announced.
 /// </summary>
 internal sealed class KillOrdeal(DriverOptions options)
 {
@@ -13,14 +13,20 @@ internal sealed class KillOrdeal(DriverOptions options)
 
     private static readonly TimeSpan LongestPlay = TimeSpan.FromSeconds(1.2);
 
+    private readonly ConcurrentDictionary<string, int> checkedLines = new();
+
     /// <returns>What went wrong.</returns>
     public List<string> Run(int kills)
     {
         ConcurrentQueue<string> faults = new();
         var players = Enumerable.Range(0, kills).Chunk(KillsPerPlayer);
+        var beforeTheCalendar = new Lazy<SavedGame>(BeforeTheCalendar);
         Parallel.ForEach(players, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(Environment.ProcessorCount / 2, 1) }, rounds =>
         {
-            var folder = Directory.CreateTempSubdirectory("velquor-").FullName;
+            // Every other player starts where the daily calendar opens, which a few rounds from the start never reach.
+            var folder = rounds[0] / KillsPerPlayer % 2 == 1
+                ? beforeTheCalendar.Value.Restore(null)
+                : Directory.CreateTempSubdirectory("velquor-").FullName;
             try
             {
                 KillRepeatedly(folder, rounds);
@@ -31,8 +37,17 @@ internal sealed class KillOrdeal(DriverOptions options)
                 faults.Enqueue($"{folder}: {failure}");
             }
         });
-        Console.WriteLine($"killed the game {kills} times");
+        var checks = string.Join(", ", checkedLines.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => $"{pair.Value} {pair.Key}"));
+        Console.WriteLine($"killed the game {kills} times, and found again what it had announced: {checks}");
         return [.. faults];
+    }
+
+    private SavedGame BeforeTheCalendar()
+    {
+        using var game = Driver.StartBeforeLevel(CalendarMoves.OpeningLevel, options);
+        game.Host.Close();
+        game.Host.Dispose();
+        return SavedGame.Of(game.DataPath, game.Clock.UtcNow);
     }
 
     private void KillRepeatedly(string folder, int[] rounds)
@@ -43,15 +58,28 @@ internal sealed class KillOrdeal(DriverOptions options)
         {
             var printed = PlayAndKill(folder, random, duringStartUp: round % 3 == 2, ref startUp);
             using var game = Driver.Start(options with { DataPath = folder, StartTime = TimeProvider.System.GetUtcNow() });
-            foreach (var line in printed.Where(line => !StillHolds(line, game)))
-                throw game.Stuck($"After kill {round} the game has lost '{line}'");
+            foreach (var line in printed)
+            {
+                if (!StillHolds(line, game))
+                    throw game.Stuck($"After kill {round} the game has lost '{line}'");
+                checkedLines.AddOrUpdate(Kind(line), 1, (_, count) => count + 1);
+            }
+
             game.Host.Close();
         }
     }
 
+    private static string Kind(string printed) => printed.Split(' ') switch
+    {
+        ["won", _, "of", _] => "daily wins",
+        ["won", _] => "wins",
+        _ => "packs",
+    };
+
     private static bool StillHolds(string printed, Driver game) => printed.Split(' ') switch
     {
         ["won", var id] => game.HasWon(id),
+        ["won", _, "of", var day] => game.HasWonDay(DateTime.Parse(day, CultureInfo.InvariantCulture)),
         ["bought", "up", "to", var hints] => game.Hints >= int.Parse(hints, CultureInfo.InvariantCulture),
         _ => false,
     };
@@ -59,7 +87,7 @@ internal sealed class KillOrdeal(DriverOptions options)
     private List<string> PlayAndKill(string folder, Random random, bool duringStartUp, ref TimeSpan startUp)
     {
         string[] preset = options.Preset is { } name ? ["--preset", name] : [];
-        string[] arguments = [typeof(Driver).Assembly.Location, "play", "--levels", "1000", "--buy", "--data-dir", folder, .. preset];
+        string[] arguments = [typeof(Driver).Assembly.Location, "play", "--levels", "1000", "--buy", "--daily", "--data-dir", folder, .. preset];
         var watch = Stopwatch.StartNew();
         using var player = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         var first = duringStartUp ? null : player.StandardOutput.ReadLine();

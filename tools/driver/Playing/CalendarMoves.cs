@@ -42,6 +42,25 @@ public static class CalendarMoves
     public static Driver WinDay(this Driver game) =>
         game.WinLevel().PlayUntil(() => game.Shows<DailyChallengeScreen>() || game.Shows<DefaultMainMenuForm>()).ToCalendar();
 
+    /// <summary>Whether the monthly calendar, once announced, still offers today's level.</summary>
+    public static bool CanPlayToday(this Driver game)
+    {
+        var calendar = game.Resolve<DailyChallengeV2Service>();
+        return calendar is { IsDailyChallengeAvailable: true, IsDailyChallengeLevelReached: true, IsDailyChallengeStartEventShown: true }
+            && !calendar.IsDayCompleted(game.Resolve<DailyDates>().Today);
+    }
+
+    /// <summary>Leaves the board for the menu, wins today's level in the calendar, and tells its id and day.</summary>
+    public static (string Id, DateTime Day) WinToday(this Driver game)
+    {
+        var today = game.Resolve<DailyDates>().Today;
+        game.Tap("Pause").Tap("Button.MainMenu").WaitFor<DefaultMainMenuForm>();
+        game.Settle().OpenCalendar().EnterDay().WinDay();
+        return (game.Wins[^1], today);
+    }
+
+    public static bool HasWonDay(this Driver game, DateTime day) => game.Resolve<DailyChallengeV2Service>().IsDayCompleted(day);
+
     /// <summary>Taps through both bubbles of the older calendar's tutorial.</summary>
     public static Driver PassCalendarTutorial(this Driver game) => game.Tap("NextStep").Wait(1).Tap("NextStep").Wait(1);
 }
