@@ -1,18 +1,12 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Velquor.Engine;
 
 /// <summary>The shipped settings, one file per section in config/settings, with the player's own file laid over them.</summary>
 public sealed class Settings
 {
-    private static readonly JsonSerializerOptions Binding = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     private readonly JsonObject sections = [];
 
     /// <param name="overlay">JSON text. It may only set what the shipped files have, to a value of the same kind.</param>
@@ -40,11 +34,16 @@ public sealed class Settings
     }
 
     /// <exception cref="LaunchException">A value does not fit its property.</exception>
-    public T Section<T>(string name)
+    /// <param name="type">
+    /// Written at build time by a context marked
+    /// <c>[JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true, UseStringEnumConverter = true)]</c>,
+    /// which spares start-up the reflection over every section's record.
+    /// </param>
+    public T Section<T>(string name, JsonTypeInfo<T> type)
     {
         try
         {
-            return (sections[name] ?? new JsonObject()).Deserialize<T>(Binding)!;
+            return (sections[name] ?? new JsonObject()).Deserialize(type)!;
         }
         catch (JsonException failure)
         {

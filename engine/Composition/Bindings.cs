@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Autofac.Builder;
 
 namespace Velquor.Engine;
@@ -5,6 +7,9 @@ namespace Velquor.Engine;
 /// <summary>The words in which installers speak.</summary>
 public static class Bindings
 {
+    /// <summary>The metadata that names a settings record's section.</summary>
+    public const string SectionKey = "settings-section";
+
     internal const string NonLazyKey = "non-lazy";
 
     /// <summary>One instance for the context, reachable by its class and all its interfaces. A view is built once it is made.</summary>
@@ -22,8 +27,10 @@ public static class Bindings
         binding.WithMetadata(NonLazyKey, true);
 
     /// <summary>Binds a record to its section, "assets/config/settings/NAME.json", which lists every setting with its default.</summary>
-    public static void BindSettings<T>(this ContainerBuilder builder, string section) where T : class =>
-        builder.Register(context => context.Resolve<Settings>().Section<T>(section)).AsSelf().AsImplementedInterfaces().SingleInstance();
+    /// <param name="json">The assembly's context, which has the record's reader; it is looked up only when the record is first needed.</param>
+    public static void BindSettings<T>(this ContainerBuilder builder, string section, JsonSerializerContext json) where T : class =>
+        builder.Register(context => context.Resolve<Settings>().Section(section, ReaderOf<T>(json)))
+            .AsSelf().AsImplementedInterfaces().SingleInstance().WithMetadata(SectionKey, section);
 
     public static void BindAsset(this ContainerBuilder builder, string key, Func<object> make) =>
         builder.RegisterInstance(new KeyedAsset(key, make));
@@ -31,4 +38,7 @@ public static class Bindings
     /// <summary>Makes a view's template loadable by key; by default the key is the name of its class.</summary>
     public static void BindTemplate<TView>(this ContainerBuilder builder, string? key = null) where TView : Node =>
         builder.BindAsset(key ?? typeof(TView).Name, Template.Of<TView>);
+
+    private static JsonTypeInfo<T> ReaderOf<T>(JsonSerializerContext json) => json.GetTypeInfo(typeof(T)) as JsonTypeInfo<T>
+        ?? throw new InvalidOperationException($"{json.GetType().Name} has no [JsonSerializable(typeof({typeof(T).Name}))].");
 }

@@ -7,7 +7,7 @@ public class GameHost : IDisposable
 
     private readonly HostOptions options;
     private readonly ILoggerFactory loggers;
-    private readonly SqlitePreferences preferences;
+    private readonly Lazy<SqlitePreferences> preferences;
     private Context? context;
     private bool isDisposed;
 
@@ -26,7 +26,8 @@ public class GameHost : IDisposable
         Loop.Enter();
         var logger = loggers.CreateLogger("Engine");
         Loop.Failed += failure => logger.LogError(failure, "Unhandled exception");
-        preferences = new SqlitePreferences(data.PreferencesPath, logger);
+        // Opened when first asked for, which a window does only after its first frame.
+        preferences = new(() => new SqlitePreferences(data.PreferencesPath, logger));
         Application = new Application(options, data);
         Scene = new Scene(Loop);
         Audio = new AudioMixer(Loop);
@@ -43,7 +44,7 @@ public class GameHost : IDisposable
 
     public DataFolder Data { get; }
 
-    public IPreferences Preferences => preferences;
+    public IPreferences Preferences => preferences.Value;
 
     public Random Random { get; }
 
@@ -69,7 +70,8 @@ public class GameHost : IDisposable
             Loop.Guard(deliverInput);
         Loop.Resume();
         Scene.Update();
-        preferences.Save();
+        if (preferences.IsValueCreated)
+            preferences.Value.Save();
     }
 
     public void SetFocus(bool isFocused)
@@ -105,7 +107,8 @@ public class GameHost : IDisposable
         while (Application.HasExitWork && Loop.UnscaledTime < deadline);
 
         Application.RaiseQuitting();
-        preferences.Save();
+        if (preferences.IsValueCreated)
+            preferences.Value.Save();
     }
 
     public virtual void Dispose()
@@ -117,7 +120,8 @@ public class GameHost : IDisposable
         Loop.Enter();
         if (context is not null)
             Loop.Guard(context.Dispose);
-        preferences.Dispose();
+        if (preferences.IsValueCreated)
+            preferences.Value.Dispose();
         Scene.Dispose();
         Data.Dispose();
         GC.SuppressFinalize(this);
@@ -126,7 +130,8 @@ public class GameHost : IDisposable
     /// <summary>Ends the game as a kill would: nobody is told, and no preference that is set from here on is stored.</summary>
     public void Abandon()
     {
-        preferences.Abandon();
+        if (preferences.IsValueCreated)
+            preferences.Value.Abandon();
         Dispose();
     }
 

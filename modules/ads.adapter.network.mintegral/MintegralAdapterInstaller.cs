@@ -5,7 +5,7 @@ public sealed class MintegralAdapterInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.BindSettings<MintegralSettings>("mintegral");
+        builder.BindSettings<MintegralSettings>("mintegral", SettingsJson.Default);
         builder.Bind<MintegralTracker>();
     }
 }

@@ -5,7 +5,7 @@ public sealed class PangleInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.BindSettings<PangleSettings>("pangle");
+        builder.BindSettings<PangleSettings>("pangle", SettingsJson.Default);
         builder.Bind<AndroidPangleTracker>();
     }
 }

@@ -5,7 +5,7 @@ public sealed class AmazonAdsServiceInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.BindSettings<AmazonAdsSettings>("amazon");
+        builder.BindSettings<AmazonAdsSettings>("amazon", SettingsJson.Default);
         builder.RegisterType<AmazonDependedNetwork>();
         builder.RegisterType<AmazonNullDependedNetwork>();
         builder.Register<IDependedNetwork>(context => context.IsRegistered<IAmazonSdk>()

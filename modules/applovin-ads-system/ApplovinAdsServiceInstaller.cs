@@ -8,8 +8,8 @@ public sealed class ApplovinAdsServiceInstaller : Module
         InstallFloorLogic(builder);
         builder.RegisterType<AdsLogger>().As<IAdsLogger>();
         builder.RegisterType<AdElementRetryProvider>();
-        builder.BindSettings<AdsSettings>("ads");
-        builder.BindSettings<ApplovinAdElementSettingsProvider>("applovin");
+        builder.BindSettings<AdsSettings>("ads", SettingsJson.Default);
+        builder.BindSettings<ApplovinAdElementSettingsProvider>("applovin", SettingsJson.Default);
 
         // By class only: the service hands it to the pause and focus events itself.
         builder.RegisterType<AdsSessionTracker>().SingleInstance();
@@ -32,7 +32,7 @@ public sealed class ApplovinAdsServiceInstaller : Module
 
     private static void InstallFloorLogic(ContainerBuilder builder)
     {
-        builder.BindSettings<ApplovinFloorSettings>("applovinFloors");
+        builder.BindSettings<ApplovinFloorSettings>("applovinFloors", SettingsJson.Default);
         builder.Bind<ApplovinFloorLogger>();
         builder.RegisterType<ApplovinFloorService>();
         builder.RegisterType<NullFloorService>();

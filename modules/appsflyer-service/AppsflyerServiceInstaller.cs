@@ -13,7 +13,7 @@ public sealed class AppsflyerServiceInstaller : ModuleInstaller
 
     protected override void Load(ContainerBuilder builder)
     {
-        builder.BindSettings<AppsflyerModuleSettings>("appsflyer");
+        builder.BindSettings<AppsflyerModuleSettings>("appsflyer", SettingsJson.Default);
         builder.RegisterType<AppsflyerCommonProcessor>().SingleInstance();
         builder.RegisterType<AppsflyerDeeplinkProcessor>().AsSelf().As<IDeeplinkListener>().SingleInstance();
         builder.Register<IAppsflyerProcessor>(context => context.Resolve<AppsflyerModuleSettings>().IsEnableDeeplink

@@ -15,7 +15,7 @@ public sealed class LoginWatchdogInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.BindSettings<LoginWatchdogSettings>("loginWatchdog");
+        builder.BindSettings<LoginWatchdogSettings>("loginWatchdog", SettingsJson.Default);
         builder.RegisterType<LoginWatchdogLogger>().SingleInstance();
         builder.Bind<LoginWatchdog>();
     }

@@ -19,7 +19,7 @@ public sealed class ByteBrewServiceInstaller : ModuleInstaller
 
     protected override void Load(ContainerBuilder builder)
     {
-        builder.BindSettings<ByteBrewSettings>("byteBrew");
+        builder.BindSettings<ByteBrewSettings>("byteBrew", SettingsJson.Default);
         builder.Register<IByteBrewDeviceProvider>(context => context.TryResolve<IByteBrewLibrary>(out var library)
             ? new ByteBrewAndroidProvider(library)
             : new ByteBrewStandaloneProvider(context.Resolve<ILogger<ByteBrewStandaloneProvider>>())).SingleInstance();

@@ -23,7 +23,7 @@ public sealed class ConsentServiceInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.BindSettings<ConsentSettings>("consent");
+        builder.BindSettings<ConsentSettings>("consent", SettingsJson.Default);
         builder.RegisterType<ConsentServiceLogger>().SingleInstance();
         builder.RegisterType<ConsentService>().SingleInstance();
         builder.Register<ConsentService, IClock, ConsentSettings, IConsentService>((service, clock, settings) =>

@@ -14,7 +14,7 @@ public sealed class CorvaneLoginServiceInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.BindSettings<LoginSettings>("login");
+        builder.BindSettings<LoginSettings>("login", SettingsJson.Default);
         builder.RegisterType<UserLoginLogger>().SingleInstance();
         builder.Bind<InstallationTokenProvider>();
         builder.Bind<LoginRequestDataBuilder>();

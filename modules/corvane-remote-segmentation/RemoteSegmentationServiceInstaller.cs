@@ -16,7 +16,7 @@ public sealed class RemoteSegmentationServiceInstaller<TConfig> : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.BindSettings<RemoteSegmentationSettings>("remoteSegmentation");
+        builder.BindSettings<RemoteSegmentationSettings>("remoteSegmentation", SettingsJson.Default);
         builder.RegisterType<RemoteSegmentationLogger>().SingleInstance();
         builder.Bind<LocalFileStorageService>();
         builder.Bind<RemoteSegmentationRequestBuilder>();

@@ -15,7 +15,7 @@ public sealed class LocalNotificationsServiceInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.BindSettings<LocalNotificationSettings>("notifications");
+        builder.BindSettings<LocalNotificationSettings>("notifications", SettingsJson.Default);
         builder.RegisterType<LocalNotificationsLogger>().SingleInstance();
         builder.Bind<AndroidNotificationsProvider>().As<NotificationProvider>();
     }

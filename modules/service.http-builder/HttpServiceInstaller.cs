@@ -5,7 +5,7 @@ public sealed class HttpServiceInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.BindSettings<HttpServiceBuilderData>("http");
+        builder.BindSettings<HttpServiceBuilderData>("http", SettingsJson.Default);
         builder.Bind<WebTransfer>();
         builder.Bind<DefaultRequestBuilder>();
         builder.RegisterType<CustomWebRequest>().As<ICustomWebRequest>();

@@ -15,7 +15,7 @@ public sealed class NetworkQualityInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.BindSettings<NetworkHealthSettings>("networkHealth");
+        builder.BindSettings<NetworkHealthSettings>("networkHealth", SettingsJson.Default);
         builder.RegisterType<NetworkQualityLogger>().SingleInstance();
         builder.Bind<NetworkQualityService>();
         builder.Bind<HttpServiceProvider>();

@@ -5,7 +5,7 @@ public sealed class AdvertsModule : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.BindSettings<MediationSettings>("mediation");
+        builder.BindSettings<MediationSettings>("mediation", SettingsJson.Default);
         builder.Bind<AdvertStage>();
         builder.Bind<LocalMediation>();
         builder.Bind<LocalAmazon>();

@@ -10,7 +10,7 @@ public sealed class LocalAnalyticsInstaller : Module
         builder.Bind<LocalFacebook>();
         builder.Bind<LocalByteBrew>();
         builder.Bind<LocalAppsFlyer>();
-        builder.BindSettings<LocalConsentSettings>("localConsent");
+        builder.BindSettings<LocalConsentSettings>("localConsent", SettingsJson.Default);
         builder.Bind<LocalConsent>();
         builder.Bind<LocalNotificationCenter>();
     }

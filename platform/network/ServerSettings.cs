@@ -1,9 +1,10 @@
 using System.Security.Cryptography;
+using System.Text.Json.Serialization;
 
 namespace Velquor.Platform;
 
 /// <summary>Where each server is: at the address in the settings, or inside this process when that is empty.</summary>
-public sealed record ServerSettings(AuthorizedRequestBuilderConfiguration Backend, WebAddresses Addresses)
+public sealed partial record ServerSettings(AuthorizedRequestBuilderConfiguration Backend, WebAddresses Addresses)
 {
     // The reserved top-level domain can never resolve, so nothing meant for a local server can leave the machine.
     public const string LocalBackendHost = "backend.velquor.invalid";
@@ -16,8 +17,8 @@ public sealed record ServerSettings(AuthorizedRequestBuilderConfiguration Backen
     /// <exception cref="LaunchException">An address is malformed or unsafe, or a real backend has no secret.</exception>
     public static ServerSettings Read(Settings settings)
     {
-        var backend = settings.Section<BackendSection>("backend");
-        var content = settings.Section<ContentSection>("content");
+        var backend = settings.Section("backend", SectionsJson.Default.BackendSection);
+        var content = settings.Section("content", SectionsJson.Default.ContentSection);
         var contentUrl = Folder("content.serverUrl", content.ServerUrl) ?? $"https://{LocalWebHost}/";
         return new ServerSettings(
             new AuthorizedRequestBuilderConfiguration
@@ -61,4 +62,10 @@ public sealed record ServerSettings(AuthorizedRequestBuilderConfiguration Backen
         string ServerUrl, string GameEndPoint, string Secret, string DefaultDigestKey, string CountryUrl, string ConnectivityProbeUrl);
 
     private sealed record ContentSection(string ServerUrl, string DevServerUrl);
+
+    // Read before the window opens, where reflection over the records would cost the first frame.
+    [JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true, UseStringEnumConverter = true)]
+    [JsonSerializable(typeof(BackendSection))]
+    [JsonSerializable(typeof(ContentSection))]
+    private sealed partial class SectionsJson : JsonSerializerContext;
 }

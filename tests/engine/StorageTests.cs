@@ -45,8 +45,8 @@ public sealed class StorageTests : IDisposable
     {
         using var host = new HeadlessHost(dataPath: folder.FullName);
         const string Refusal = "CREATE TRIGGER full BEFORE INSERT ON preferences WHEN NEW.key = 'b' BEGIN SELECT RAISE(ABORT, 'full'); END";
-        using var outside = Database.Open(host.Data.PreferencesPath, Refusal, host.Log.CreateLogger("test"));
         host.Preferences.SetInt("a", 1);
+        using var outside = Database.Open(host.Data.PreferencesPath, Refusal, host.Log.CreateLogger("test"));
         host.Preferences.SetInt("b", 2);
 
         host.Step(3);

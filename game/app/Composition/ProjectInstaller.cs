@@ -56,7 +56,7 @@ public sealed class ProjectInstaller : Module
         builder.Bind<ObjectInjector>();
         builder.Bind<ContextDisposable>();
         builder.Bind<SupportEmailSender>();
-        builder.BindSettings<LinkSettings>("links");
+        builder.BindSettings<LinkSettings>("links", SettingsJson.Default);
     }
 
     private static void BindLevelEnvironment(ContainerBuilder builder)

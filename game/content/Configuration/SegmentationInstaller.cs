@@ -3,11 +3,49 @@ namespace Velquor.Game.Content;
 /// <summary>Binds the configuration document, its built-in defaults and the provider of every section.</summary>
 public sealed class SegmentationInstaller : Module
 {
+    /// <summary>Every section's provider. Listed, because looking for them would load each type of the game at start-up.</summary>
+    public static readonly IReadOnlyList<Type> Providers =
+    [
+        typeof(AdBreakConfigProvider),
+        typeof(AdsConfigProvider),
+        typeof(AdsSettingsConfigProvider),
+        typeof(AnalyticsSendConfigProvider),
+        typeof(BlockersConfigProvider),
+        typeof(BoosterCopyConfigProvider),
+        typeof(BoostersConfigProvider),
+        typeof(CutWordsConfigProvider),
+        typeof(DailyChallengeConfigProvider),
+        typeof(DailyGoalsConfigProvider),
+        typeof(FeatureConfigProvider),
+        typeof(FontConfigProvider),
+        typeof(GameNameAndroidConfigProvider),
+        typeof(GeneralConfigProvider),
+        typeof(HapticConfigProvider),
+        typeof(HardLevelsConfigProvider),
+        typeof(HiddenCipherModeConfigProvider),
+        typeof(LevelReGenConfigProvider),
+        typeof(LivesConfigProvider),
+        typeof(LocalNotificationsConfigProvider),
+        typeof(MigrationConfigProvider),
+        typeof(MistakeKeyboardBlockConfigProvider),
+        typeof(MistakesModeConfigProvider),
+        typeof(ModeConfigProvider),
+        typeof(MovesModeConfigProvider),
+        typeof(OpenLettersSettingsConfigProvider),
+        typeof(RareLevelsConfigProvider),
+        typeof(RateUsConfigProvider),
+        typeof(ShopConfigProvider),
+        typeof(StaticLocalNotificationsConfigProvider),
+        typeof(TapZoneConfigProvider),
+        typeof(TutorialSkipConfigProvider),
+        typeof(UpdateConfigProvider),
+        typeof(WinStreakConfigProvider),
+        typeof(NoInternetConfigProvider),
+        typeof(LevelMapFileNamesConfigProvider),
+    ];
+
     /// <summary>The providers alone, for whoever brings a document of their own.</summary>
-    public static void BindProviders(ContainerBuilder builder) => builder
-        .RegisterAssemblyTypes(typeof(RemoteConfigs).Assembly)
-        .Where(type => type.IsClosedTypeOf(typeof(SegmentedConfig<,>)))
-        .SingleInstance();
+    public static void BindProviders(ContainerBuilder builder) => builder.RegisterTypes([.. Providers]).SingleInstance();
 
     protected override void Load(ContainerBuilder builder)
     {

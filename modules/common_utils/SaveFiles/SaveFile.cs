@@ -4,6 +4,10 @@ using MessagePack.Resolvers;
 namespace Velquor.Modules.Common;
 
 /// <summary>Where binary saves live and how they are written. A file never chooses the type that is built from it.</summary>
+/// <remarks>
+/// The game runs without code generation, so a saved type is marked <c>[MessagePackObject(keyAsPropertyName: true)]</c>
+/// and its reader is written at build time; the file is the same map of property names.
+/// </remarks>
 public static class SaveFile
 {
     private static readonly MessagePackSerializerOptions Options =

@@ -15,6 +15,17 @@ public sealed class StartupTests
         Assert.Empty(host.Log.Errors);
     }
 
+    [Fact]
+    public void Every_settings_record_reads_its_shipped_section()
+    {
+        using var host = new HeadlessHost();
+        var context = ApplicationEntryPoint.Run(host, new PlatformModule());
+        var sections = context.Scope.ComponentRegistry.Registrations.Where(binding => binding.Metadata.ContainsKey(Bindings.SectionKey)).ToList();
+
+        Assert.NotEmpty(sections);
+        Assert.All(sections, binding => Assert.NotNull(context.Scope.Resolve(binding.Activator.LimitType)));
+    }
+
     [Theory]
     [InlineData(null, typeof(TutorialStateFacade))]
     [InlineData("manual", typeof(LevelStateFacade))]

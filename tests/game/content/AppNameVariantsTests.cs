@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Velquor.Game.Tests.Content;
 
 public sealed class AppNameVariantsTests
@@ -14,19 +12,34 @@ public sealed class AppNameVariantsTests
         using var rig = new ContentRig { IsReachable = isOnline };
         rig.Configs.With("""{"gameNameAndroidConfig":{"alternativeGameNameCountry":"AT, CH"}}""");
         rig.Host.Preferences.SetString("CurrentCountryForAppName", "CH");
-        var backend = DispatchProxy.Create<IUserBackendService, CountryLookup>();
-        ((CountryLookup)backend).Country = found;
-
-        var service = rig.Get<Context>().Create<AppNameVariantsService>(backend);
+        var service = rig.Get<Context>().Create<AppNameVariantsService>(new CountryLookup(found));
         rig.Host.Await(service.Initialize(CancellationToken.None));
         Assert.Equal((name, remembered), (service.AppName, rig.Host.Preferences.GetString("CurrentCountryForAppName")));
     }
 
-    internal class CountryLookup : DispatchProxy
+    private sealed class CountryLookup(string country) : IUserBackendService
     {
-        public string Country { get; set; } = "";
+        private static readonly Task<bool> Done = Task.FromResult(true);
 
-        protected override object? Invoke(MethodInfo? method, object?[]? arguments) =>
-            method!.ReturnType == typeof(IpApiData) ? new IpApiData(Country) : Task.FromResult(true);
+        public UserDataWrapper? UserData => null;
+
+        public Account? Account => null;
+
+        public IpApiData? CountryInfo { get; } = new(country);
+
+        public Task CleanReLogin() => Done;
+
+        public Task<bool> TryLoadProgress(CancellationToken token) => Done;
+
+        public Task<bool> TrySendBoosterInfo(int checksCount, int hintsCount, CancellationToken token, Action<bool>? onSettled = null) =>
+            Done;
+
+        public Task<bool> TrySendLevelInfo(LevelInfo[] levelInfo) => Done;
+
+        public Task<bool> TrySendSettings(string locale, string fontSize, bool featureDifficultLevels, bool featureMistakesChecks) => Done;
+
+        public Task<bool> TryGetUserInfo() => Done;
+
+        public Task<bool> TryGetCountryInfoRequest() => Done;
     }
 }

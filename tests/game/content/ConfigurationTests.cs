@@ -16,6 +16,14 @@ public sealed class ConfigurationTests
         Assert.True(JsonNode.DeepEquals(file, JsonNode.Parse(ContentJson.Write(DefaultRemoteConfigs.Load()))));
     }
 
+    [Fact]
+    public void Every_section_provider_is_bound()
+    {
+        var providers = typeof(RemoteConfigs).Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsClosedTypeOf(typeof(SegmentedConfig<,>)));
+        Assert.Equal(providers.Select(type => type.Name).Order(), SegmentationInstaller.Providers.Select(type => type.Name).Order());
+    }
+
     [Theory]
     [MemberData(nameof(Presets))]
     public void A_preset_has_no_misspelt_key_or_name_and_keeps_every_language(string name)

@@ -87,6 +87,7 @@ public sealed class SavesTests : IDisposable
         Assert.False(File.Exists(file));
     }
 
+    [MessagePackObject(keyAsPropertyName: true)]
     public sealed class Purse
     {
         public int Coins { get; set; }
