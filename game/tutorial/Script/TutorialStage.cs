@@ -29,15 +29,23 @@ public sealed class TutorialStage(
 
     public Task WaitForUiElementClick(string id) => interaction.WaitForUiElementClick(id);
 
-    /// <summary>The element is unlocked only from the pointer's arrival until its click.</summary>
+    /// <summary>
+    /// The element is unlocked from the moment the hand sets off until its click: a typist strikes the next key
+    /// before the hand can reach it, and that stroke must not be lost.
+    /// </summary>
     public async Task WaitForElementClickWithPointing(string id, float seconds)
     {
         await elements.ActivateElement(id);
-        await PointAt(id, seconds);
         elements.UnlockUiElement(id);
 
         // Locked within the click: the script wakes a frame later, and a second stroke may come before that.
-        await interaction.WaitForUiElementClick(id, atClick: () => elements.LockUiElement(id));
+        var click = interaction.WaitForUiElementClick(id, atClick: () => elements.LockUiElement(id));
+        await Task.WhenAny(click, notifier.Pointer.MoveTo(elements.GetElement(id), seconds, Lifetime));
+        Lifetime.ThrowIfCancellationRequested();
+        if (!click.IsCompleted)
+            notifier.Pointer.ShowClickOn(elements.GetElement(id));
+
+        await click;
         await elements.DeactivateElement(id);
     }
 

@@ -7,11 +7,13 @@ public sealed class StateBackButtonHandler(
     IForegroundUIViewHandler foreground,
     ISettingsBackButtonHandler settings,
     LevelMessenger level,
-    PausePopUpForm pause) : RootStateBackHandler(messenger, screens)
+    PausePopUpForm pause,
+    VictoryForm victory) : RootStateBackHandler(messenger, screens)
 {
     protected override void OnBack()
     {
-        if (foreground.OpenedPopups > 0 || settings.SettingsActive)
+        // Once the win screen is up the level is over: a pause would offer to restart it for a life.
+        if (foreground.OpenedPopups > 0 || settings.SettingsActive || victory.Active)
             return;
 
         if (pause.IsShown)

@@ -51,4 +51,19 @@ public sealed class PauseTests
 
         Assert.NotEqual(paused, clock.Text);
     }
+
+    [Fact]
+    public void Back_on_the_win_screen_offers_no_restart_of_the_level_just_won()
+    {
+        using var game = Driver.StartInLevel(3);
+        var lives = game.Resolve<IPlayerProfile>().LivesCount;
+        game.PlayUntil<VictoryForm>();
+        game.Wait(3);
+
+        game.Back().Wait(1);
+
+        Assert.False(game.Shows<PausePopUpForm>());
+        Assert.True(game.Shows<VictoryForm>());
+        Assert.Equal(lives, game.Resolve<IPlayerProfile>().LivesCount);
+    }
 }

@@ -33,6 +33,19 @@ public sealed class ScriptedTutorialTests
         Assert.Equal("F???", game.FollowPointer().Wait(0.1).Clue(0));
     }
 
+    [Theory]
+    [InlineData(0.15)]
+    [InlineData(0.4)]
+    public void A_word_typed_at_a_typists_pace_lands_whole_without_waiting_for_the_hand(double pause)
+    {
+        using var game = Driver.Start().Tap("Button.Continue").FollowPointer().FollowPointer().Wait(0.3);
+
+        foreach (var letter in "FOUR")
+            game.Press(letter).Wait(pause);
+
+        Assert.Equal("FOUR", game.Wait(0.5).Clue(0));
+    }
+
     [Fact]
     public void Keys_struck_twice_in_one_frame_do_not_put_the_board_ahead_of_the_script()
     {
