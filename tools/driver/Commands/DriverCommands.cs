@@ -48,10 +48,10 @@ internal sealed class DriverCommands
         {
             for (var level = 0; level < parsed.GetValue(levels); level++)
             {
-                if (parsed.GetValue(buy) && game.ChainLevel > 2 && game.EnterLevel().CanTap("Shop"))
-                    Console.WriteLine($"bought up to {game.BuyPack().Hints}");
                 if (parsed.GetValue(daily) && game.EnterLevel().CanPlayToday() && game.WinToday() is var (id, day))
                     Console.WriteLine($"won {id} of {day:yyyy-MM-dd}");
+                if (parsed.GetValue(buy) && game.ChainLevel > 2 && game.EnterLevel().CanTap("Shop"))
+                    Console.WriteLine($"bought up to {game.BuyPack().Hints}");
                 Console.WriteLine($"won {game.WinLevel().Wins[^1]}");
             }
         }));
