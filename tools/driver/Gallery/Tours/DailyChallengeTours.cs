@@ -46,6 +46,9 @@ internal sealed class OlderCalendarTour : Tour
 {
     protected override void Walk()
     {
+        using (var early = Driver.StartBeforeLevel(CalendarMoves.OpeningLevel - 3, Options with { Preset = "classic" }))
+            Shoot<DailyChallengeMenuSticker>(early, "locked");
+
         var forced = Options with { Configs = """{"dailyChallengeConfig":{"dailyForce":true}}""" };
         using var game = CalendarMoves.StartWithOlderCalendar(forced, announced => Shoot<DailyChallengeOpenPopUp>(announced));
         Shoot<DailyChallengeInfoPopUp>(game, restSeconds: 1.5);
