@@ -24,7 +24,7 @@ partial class DgPanel
             Kit.Row(title, timer = Create<DgTimerView>().With(view => view.Alignment = Anchor.Right)).Sized(height: 64),
             new Overlay(
                 locked = Kit.Row(Kit.Icon(Icon.Lock, 48, Theme.Muted), unlockText = Kit.Note().Left().Grow()),
-                goals = new Column(),
+                goals = new Column().Gap(14),
                 complete = Banner(
                     emblem = Kit.Picture(null, EmblemSize),
                     completeDescription = Words("DailyGoals.Complete", "DailyGoals.Complete.Text"),

@@ -41,11 +41,28 @@ internal sealed class MonthlyCalendarTour : Tour
     }
 }
 
+/// <summary>A chest that holds both hints and copy boosters, where the rules have the copy booster.</summary>
+internal sealed class MonthlyChestOfBothTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar(Options with { Preset = "manual" });
+        var month = game.Resolve<DailyDates>().Today.FirstOfMonth();
+        Enumerable.Range(0, 5).ToList().ForEach(day => game.Resolve<DailyChallengeV2Service>().MarkDayAsCompleted(month.AddDays(day)));
+        game.Back().Wait(1).OpenCalendar().Tap("Chest1");
+        Shoot<DailyChallengeScreen>(game, "both", restSeconds: 0.6);
+        Shoot<ChestRewardAnimationPopup>(game.Tap("Chest0"), "both", restSeconds: 2.5);
+    }
+}
+
 /// <summary>The older calendar with its introductions, where the configuration leads the player into it.</summary>
 internal sealed class OlderCalendarTour : Tour
 {
     protected override void Walk()
     {
+        using (var early = Driver.StartBeforeLevel(CalendarMoves.OpeningLevel - 3, Options with { Preset = "classic" }))
+            Shoot<DailyChallengeMenuSticker>(early, "locked");
+
         var forced = Options with { Configs = """{"dailyChallengeConfig":{"dailyForce":true}}""" };
         using var game = CalendarMoves.StartWithOlderCalendar(forced, announced => Shoot<DailyChallengeOpenPopUp>(announced));
         Shoot<DailyChallengeInfoPopUp>(game, restSeconds: 1.5);
