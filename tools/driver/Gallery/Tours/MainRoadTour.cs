@@ -51,7 +51,7 @@ internal sealed class SideRoadsTour : Tour
         game.Resolve<IUiService>().ShowScreen<DisplayLevelPopUpForm, DisplayLevelPopUpFormDataContainer>(new(rare) { RareLevel = true });
         Shoot<DisplayLevelPopUpForm>(game);
         Shoot<DisplayLevelPopUpForm>(game.Tap("Close"), "skip");
-        game.Tap("LevelCard.Skip.Back").Tap("LevelCard.Unlock").EnterLevel();
+        Shoot<LevelForm>(game.Tap("LevelCard.Skip.Back").Tap("LevelCard.Unlock").EnterLevel(), "rare");
         Shoot<SkipLevelPopUp>(game.Tap("Skip"));
         Shoot<VictoryForm>(game.Tap("Button.Skip"), "skipped", restSeconds: 1.2);
 
