@@ -62,6 +62,19 @@ internal sealed class SideRoadsTour : Tour
     }
 }
 
+/// <summary>The win and the menu once every level is solved, when the roulette picks each next one.</summary>
+internal sealed class AllSolvedTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.StartBeforeLevel(3, Options);
+        game.Host.Await(game.Resolve<TaskPathManager>().SetLevelAsync(game.Resolve<LevelProvider>().BasicMapLevels!.Count));
+        game.PlayUntil<RouletteForm>();
+        Shoot<VictoryForm>(game.Wait(4).WinLevel(), "random", restSeconds: 2);
+        Shoot<DefaultMainMenuForm>(game.CloseAndReopen(), "random", restSeconds: 2);
+    }
+}
+
 /// <summary>The category screen when it brings a reward.</summary>
 internal sealed class CategoryRewardTour : Tour
 {
