@@ -105,6 +105,9 @@ internal sealed class LivesAndStreakTour : Tour
         Shoot<HardStatesTutorial>(hard.Tap("Close").Tap("Start"), restSeconds: 2);
         hard.Tap("Button.GotIt").Resolve<LevelMessenger>().RaiseEvent(new CallKeysNotDecodedPopUpEvent());
         Shoot<KeysNotDecodedForm>(hard);
+
+        new Solver(hard.Tap("Button.Continue")).TryEnterLetter();
+        Shoot<DefaultMainMenuForm>(hard.Wait(1).Tap("Pause").Tap("Button.MainMenu"), "hard", restSeconds: 2);
     }
 }
 
