@@ -3,10 +3,10 @@ namespace Velquor.Game.Screens;
 /// <summary>The words "Level complete!", and under them what made the level special.</summary>
 public sealed class WinHeadline : Column
 {
+    private const float FullHeight = 260;
+
     private readonly Row banner;
     private readonly Label subtitle;
-
-    private const float FullHeight = 260;
 
     public WinHeadline()
     {

@@ -51,7 +51,7 @@ internal sealed class SideRoadsTour : Tour
         game.Resolve<IUiService>().ShowScreen<DisplayLevelPopUpForm, DisplayLevelPopUpFormDataContainer>(new(rare) { RareLevel = true });
         Shoot<DisplayLevelPopUpForm>(game);
         Shoot<DisplayLevelPopUpForm>(game.Tap("Close"), "skip");
-        game.Tap("LevelCard.Skip.Back").Tap("LevelCard.Unlock").EnterLevel();
+        Shoot<LevelForm>(game.Tap("LevelCard.Skip.Back").Tap("LevelCard.Unlock").EnterLevel(), "rare");
         Shoot<SkipLevelPopUp>(game.Tap("Skip"));
         Shoot<VictoryForm>(game.Tap("Button.Skip"), "skipped", restSeconds: 1.2);
 
@@ -59,6 +59,19 @@ internal sealed class SideRoadsTour : Tour
         Shoot<RandomThemeForm>(game);
         game.Tap<RandomThemeForm>("Button.Continue").Shown<VictoryForm>()!.Find<RouletteForm>()!.Show(null);
         Shoot<RouletteForm>(game, restSeconds: 3);
+    }
+}
+
+/// <summary>The win and the menu once every level is solved, when the roulette picks each next one.</summary>
+internal sealed class AllSolvedTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.StartBeforeLevel(3, Options);
+        game.Host.Await(game.Resolve<TaskPathManager>().SetLevelAsync(game.Resolve<LevelProvider>().BasicMapLevels!.Count));
+        game.PlayUntil<RouletteForm>();
+        Shoot<VictoryForm>(game.Wait(4).WinLevel(), "random", restSeconds: 2);
+        Shoot<DefaultMainMenuForm>(game.CloseAndReopen(), "random", restSeconds: 2);
     }
 }
 
@@ -92,6 +105,9 @@ internal sealed class LivesAndStreakTour : Tour
         Shoot<HardStatesTutorial>(hard.Tap("Close").Tap("Start"), restSeconds: 2);
         hard.Tap("Button.GotIt").Resolve<LevelMessenger>().RaiseEvent(new CallKeysNotDecodedPopUpEvent());
         Shoot<KeysNotDecodedForm>(hard);
+
+        new Solver(hard.Tap("Button.Continue")).TryEnterLetter();
+        Shoot<DefaultMainMenuForm>(hard.Wait(1).Tap("Pause").Tap("Button.MainMenu"), "hard", restSeconds: 2);
     }
 }
 
