@@ -69,6 +69,7 @@ public class GameHost : IDisposable
             Loop.Guard(deliverInput);
         Loop.Resume();
         Scene.Update();
+        Loop.Guard(Scene.Input.Rehover);
         preferences.Save();
     }
 

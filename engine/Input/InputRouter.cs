@@ -10,6 +10,7 @@ public sealed class InputRouter
     private readonly List<(Func<bool> Handle, Behaviour Owner)> backCatchers = [];
     private Gesture? gesture;
     private IHoverHandler? hovered;
+    private bool isPointerInside;
 
     internal InputRouter(Scene scene, FrameLoop loop) => (this.scene, this.loop) = (scene, loop);
 
@@ -61,6 +62,7 @@ public sealed class InputRouter
         if (gesture is { } held)
             Drag(held, EventAt(position, held));
         PointerPosition = position;
+        isPointerInside = true;
         Hover(gesture?.Dragged is null ? Reach(position) : null);
     }
 
@@ -82,7 +84,11 @@ public sealed class InputRouter
     public void Wheel(Vector2 position, float notches) => Handler<IWheelHandler>(Reach(position))?.OnWheel(notches);
 
     /// <summary>The pointer has left the window.</summary>
-    public void Leave() => Hover(null);
+    public void Leave()
+    {
+        isPointerInside = false;
+        Hover(null);
+    }
 
     /// <summary>A physical key is a tap on the on-screen key that it stands for, and only where a click would reach that key.</summary>
     public void Strike(KeyStroke key)
@@ -116,6 +122,16 @@ public sealed class InputRouter
     }
 
     internal void EndFrame() => WasBackPressed = false;
+
+    /// <summary>
+    /// Hovers anew where a resting pointer is, since the screen can change under it: a popup opens over a button, a page
+    /// slides away.
+    /// </summary>
+    internal void Rehover()
+    {
+        if (isPointerInside && gesture?.Dragged is null)
+            Hover(Reach(PointerPosition));
+    }
 
     private static T? Handler<T>(Node? target) where T : class =>
         target?.Lineage.SelectMany(node => node.Behaviours).Where(behaviour => behaviour.IsActiveAndEnabled).OfType<T>().FirstOrDefault();
@@ -171,12 +187,14 @@ public sealed class InputRouter
     private void Hover(Node? target)
     {
         IsOverClickable = Handler<IClickHandler>(target) is not null && target!.IsInteractableInHierarchy;
+        // One that was hidden meanwhile has dropped its hover, and takes it again as a newcomer.
+        if (!IsLive(hovered))
+            hovered = null;
         var handler = Handler<IHoverHandler>(target);
         if (handler == hovered)
             return;
 
-        if (IsLive(hovered))
-            hovered!.OnPointerExit();
+        hovered?.OnPointerExit();
         hovered = handler;
         handler?.OnPointerEnter();
     }
