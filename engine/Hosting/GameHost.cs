@@ -70,6 +70,7 @@ public class GameHost : IDisposable
             Loop.Guard(deliverInput);
         Loop.Resume();
         Scene.Update();
+        Loop.Guard(Scene.Input.Rehover);
         if (preferences.IsValueCreated)
             preferences.Value.Save();
     }

@@ -10,6 +10,7 @@ public sealed partial class InputRouter
     private readonly List<(Func<bool> Handle, Behaviour Owner)> backCatchers = [];
     private Gesture? gesture;
     private IHoverHandler? hovered;
+    private bool isPointerInside;
 
     internal InputRouter(Scene scene, FrameLoop loop) => (this.scene, this.loop) = (scene, loop);
 
@@ -49,6 +50,7 @@ public sealed partial class InputRouter
         if (gesture is { } held)
             Drag(held, EventAt(position, held));
         PointerPosition = position;
+        isPointerInside = true;
         Hover(gesture?.Dragged is null ? Reach(position) : null);
     }
 
@@ -70,7 +72,11 @@ public sealed partial class InputRouter
     public void Wheel(Vector2 position, float notches) => Handler<IWheelHandler>(Reach(position))?.OnWheel(notches);
 
     /// <summary>The pointer has left the window.</summary>
-    public void Leave() => Hover(null);
+    public void Leave()
+    {
+        isPointerInside = false;
+        Hover(null);
+    }
 
     /// <summary>What a press at the point would hit right now.</summary>
     public Node? Reach(Vector2 position) =>
@@ -83,6 +89,16 @@ public sealed partial class InputRouter
     }
 
     internal void EndFrame() => WasBackPressed = false;
+
+    /// <summary>
+    /// Hovers anew where a resting pointer is, since the screen can change under it: a popup opens over a button, a page
+    /// slides away.
+    /// </summary>
+    internal void Rehover()
+    {
+        if (isPointerInside && gesture?.Dragged is null)
+            Hover(Reach(PointerPosition));
+    }
 
     private static T? Handler<T>(Node? target) where T : class =>
         target?.Lineage.SelectMany(node => node.Behaviours).Where(behaviour => behaviour.IsActiveAndEnabled).OfType<T>().FirstOrDefault();
@@ -126,12 +142,14 @@ public sealed partial class InputRouter
     private void Hover(Node? target)
     {
         IsOverClickable = Handler<IClickHandler>(target) is not null && target!.IsInteractableInHierarchy;
+        // One that was hidden meanwhile has dropped its hover, and takes it again as a newcomer.
+        if (!IsLive(hovered))
+            hovered = null;
         var handler = Handler<IHoverHandler>(target);
         if (handler == hovered)
             return;
 
-        if (IsLive(hovered))
-            hovered!.OnPointerExit();
+        hovered?.OnPointerExit();
         hovered = handler;
         handler?.OnPointerEnter();
     }

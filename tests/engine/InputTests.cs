@@ -66,6 +66,39 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void A_resting_pointer_hovers_whatever_comes_and_goes_under_it()
+    {
+        using var host = new HeadlessHost();
+        var button = host.Scene.Root.Add(Kit.PrimaryButton("Play"));
+        button.Active = false;
+        host.Step(input => input.Move(button.WorldRect.Center));
+        Assert.False(host.Scene.Input.IsOverClickable);
+
+        button.Active = true;
+        host.Step();
+        Assert.True(button.IsHovered);
+        Assert.True(host.Scene.Input.IsOverClickable);
+
+        var cover = host.Scene.Root.Add(Kit.Scrim());
+        host.Step();
+        Assert.False(button.IsHovered);
+        Assert.False(host.Scene.Input.IsOverClickable);
+
+        cover.Active = false;
+        button.Active = false;
+        host.Step();
+        button.Active = true;
+        host.Step();
+        Assert.True(button.IsHovered);
+
+        host.Step(input => input.Leave());
+        button.Active = false;
+        button.Active = true;
+        host.Step();
+        Assert.False(button.IsHovered);
+    }
+
+    [Fact]
     public void A_drag_over_a_list_scrolls_it_on_to_rest_and_clicks_nothing()
     {
         using var host = new HeadlessHost();
