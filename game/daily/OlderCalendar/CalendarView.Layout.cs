@@ -20,6 +20,7 @@ partial class CalendarView
             Kit.Disc(Theme.Wash(Theme.Gold), 240, Medal = Kit.Picture(null, 190), particles = Kit.Sparks()),
             DailyKit.MonthHeader(headerText, out previousMonthButton, out nextMonthButton),
             Kit.Column(DailyKit.Weekdays(dates.Culture, DayOfWeek.Monday), DailyKit.Grid(cells, rowHeight: 114))
-                .Gap(12).Padded(16, Theme.Gap).Filled(Theme.Paper, Theme.CardRadius)).Gap(8);
+                .Gap(12).Padded(16, Theme.Gap).Filled(Theme.Paper, Theme.CardRadius)
+                .Solid().Using(new PageTurner(previousMonthButton, nextMonthButton))).Gap(8);
     }
 }
