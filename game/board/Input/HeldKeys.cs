@@ -30,6 +30,7 @@ public sealed class HeldKeys(IClock clock) : Component, IKeyHandler
     public void Drop()
     {
         holding?.Cancel();
+        holding?.Dispose();
         holding = null;
         held.Clear();
         if (Node?.Scene?.Input is { } input && input.Focus == this)
@@ -44,10 +45,18 @@ public sealed class HeldKeys(IClock clock) : Component, IKeyHandler
 
     private async Task ReleaseWhenOpen(InputRouter input, CancellationToken cancellation)
     {
-        await clock.WaitUntil(() => !isShut() && input.Enabled, cancellation);
+        // A board that stays shut (a win, a popup) gives the keys back to the rest of the screen.
+        var since = clock.UnscaledTime;
+        await clock.WaitUntil(() => (!isShut() && input.Enabled) || clock.UnscaledTime - since > LongestHold, cancellation);
+        holding?.Dispose();
         holding = null;
         if (input.Focus == this)
             input.Focus = null;
+        if (isShut())
+        {
+            held.Clear();
+            return;
+        }
 
         // A key that shuts the board again is held anew, and so are those behind it.
         var keys = held.ToList();

@@ -113,6 +113,17 @@ public sealed class TypingTests
     }
 
     [Fact]
+    public void A_board_that_stays_shut_gives_the_keys_back_to_the_screen()
+    {
+        using var game = Driver.StartInLevel(3);
+        game.PlayUntil<VictoryForm>();
+
+        game.Wait(3);
+
+        Assert.IsNotType<HeldKeys>(game.Scene.Input.Focus);
+    }
+
+    [Fact]
     public void A_right_letter_typed_while_a_wrong_one_fades_stays()
     {
         using var game = Driver.StartInLevel(5);
