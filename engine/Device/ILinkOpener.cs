@@ -4,5 +4,6 @@ namespace Velquor.Engine;
 public interface ILinkOpener
 {
     /// <summary>Opens an <c>https</c> or <c>mailto</c> address. Anything else is logged and refused.</summary>
-    void Open(string url);
+    /// <returns>False when the link was refused or no program here opens it.</returns>
+    bool Open(string url);
 }

@@ -6,26 +6,29 @@ namespace Velquor.Platform;
 /// <summary>Opens links through the system's handler. A game without a window only records them.</summary>
 public sealed class SystemLinkOpener(Application application, CallRecorder recorder, ILogger<SystemLinkOpener> logger) : ILinkOpener
 {
-    public void Open(string url)
+    public bool Open(string url)
     {
         // The system's handler would just as well run a program or open a file.
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("https" or "mailto"))
         {
             logger.LogError("Only https and mailto links are opened, not '{Url}'", url);
-            return;
+            return false;
         }
 
         recorder.Record("System", "OpenUrl", new { url = address.AbsoluteUri });
         if (application.IsHeadless)
-            return;
+            return true;
 
         try
         {
             Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            return true;
         }
         catch (Win32Exception failure)
         {
-            logger.LogError("No program opens {Scheme} links here: {Reason}", address.Scheme, failure.Message);
+            // A desktop without a mail program is ordinary: the caller tells the player what to do instead.
+            logger.LogWarning("No program opens {Scheme} links here: {Reason}", address.Scheme, failure.Message);
+            return false;
         }
     }
 }

@@ -129,6 +129,7 @@ public sealed partial class DailyChallengeScreen(
     {
         prevButton.Does(() => OnPreviousMonthClicked?.Invoke());
         nextButton.Does(() => OnNextMonthClicked?.Invoke());
+        calendar.Parent!.Solid().Attach(new PageTurner(prevButton, nextButton));
         playButton.Does(() => OnPlayClicked?.Invoke());
         completeDayButton.Does(() => OnCompleteDay?.Invoke());
         refreshDataButton.Does(() => OnRefreshData?.Invoke());

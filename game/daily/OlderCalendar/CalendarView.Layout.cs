@@ -23,6 +23,7 @@ partial class CalendarView
             Kit.Column(
                     DailyKit.Weekdays(dates.Culture, DayOfWeek.Monday),
                     new Overlay(DailyKit.Grid(cells, rowHeight: 114), noDays = Kit.Icon(Icon.Calendar, 180, Theme.Line).At(Anchor.Center)))
-                .Gap(12).Padded(16, Theme.Gap).Filled(Theme.Paper, Theme.CardRadius)).Gap(8);
+                .Gap(12).Padded(16, Theme.Gap).Filled(Theme.Paper, Theme.CardRadius)
+                .Solid().Using(new PageTurner(previousMonthButton, nextMonthButton))).Gap(8);
     }
 }

@@ -9,6 +9,7 @@ public sealed class ContactUsScreen(
         ["ContactUs.Topic.Feedback", "ContactUs.Topic.Bug", "ContactUs.Topic.Ads", "ContactUs.Topic.Others"];
 
     private readonly SnapScrollRect topics = new();
+    private Label noMailProgram = null!;
 
     public void SendEmail()
     {
@@ -16,8 +17,15 @@ public sealed class ContactUsScreen(
         if (topics.SelectedElement is not { } topic)
             return;
 
-        sender.SendSupportEmail(topic.Text, analytics.SessionId ?? "");
-        CustomHide();
+        // Without a mail program the screen stays, and says where to write instead.
+        if (sender.SendSupportEmail(topic.Text, analytics.SessionId ?? ""))
+        {
+            CustomHide();
+            return;
+        }
+
+        noMailProgram.Localize("ContactUs.NoMailProgram", sender.Address);
+        noMailProgram.Active = true;
     }
 
     public void CustomHide() => backStack.HideLastScreen();
@@ -27,6 +35,7 @@ public sealed class ContactUsScreen(
     protected override Node Build() => Kit.Popup("ContactUs.Title",
         Kit.Note("ContactUs.Question"),
         new Overlay(topics).Filled(Theme.Paper, Theme.CardRadius).Padded(16),
+        noMailProgram = Kit.Note().Hidden(),
         Kit.PrimaryButton("ContactUs.Send", leading: Kit.Icon(Icon.Mail, 56, Theme.Card)).Does(SendEmail)).Closable(CustomHide);
 
     protected override void Awake()

@@ -12,11 +12,15 @@ public sealed class SupportEmailSender(
     LinkSettings settings,
     ILinkOpener links)
 {
-    public void SendSupportEmail(string topic, string? sessionId)
+    /// <summary>The address that the mail goes to, for a player whose device opens no mail program.</summary>
+    public string Address => settings.SupportEmail;
+
+    /// <returns>False when no mail program opened.</returns>
+    public bool SendSupportEmail(string topic, string? sessionId)
     {
         var subject = Uri.EscapeDataString($"{appName.AppName} - {topic}");
         var body = Uri.EscapeDataString(string.Join(Environment.NewLine, BodyLines(sessionId)));
-        links.Open($"mailto:{settings.SupportEmail}?subject={subject}&body={body}");
+        return links.Open($"mailto:{settings.SupportEmail}?subject={subject}&body={body}");
     }
 
     private List<string> BodyLines(string? sessionId)

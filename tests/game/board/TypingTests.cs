@@ -1,3 +1,5 @@
+using Velquor.Tests.Level;
+
 namespace Velquor.Game.Tests.Board;
 
 public sealed class TypingTests
@@ -49,13 +51,76 @@ public sealed class TypingTests
         using var game = Driver.StartInLevel(5);
         var cell = game.Select();
         var wrong = game.WrongLetterFor(cell);
-        game.Type(wrong).Press(cell.OriginSymbol[0]);
+        game.Type(wrong);
+        Assert.False(game.CanType);
         Assert.Equal((wrong, false), (cell.Symbol, cell.IsFilledUp));
 
         game.Wait(1.1);
         Assert.Equal("?", cell.Symbol);
         game.Type(cell.OriginSymbol);
         Assert.True(cell.IsBlockedKey);
+    }
+
+    [Theory]
+    [InlineData(0.05)]
+    [InlineData(0.12)]
+    public void A_letter_struck_while_the_keys_are_locked_by_a_mistake_lands_when_they_unlock(double pause)
+    {
+        using var game = Driver.StartInLevel(5);
+        var cell = game.Select();
+        var wrong = game.WrongLetterFor(cell);
+
+        game.Press(wrong[0]).Wait(pause).Press(cell.OriginSymbol[0]);
+        Assert.Equal(wrong, cell.Symbol);
+
+        game.Wait(1.5);
+        Assert.Equal((cell.OriginSymbol, true), (cell.Symbol, cell.IsBlockedKey));
+    }
+
+    [Fact]
+    public void Letters_struck_while_a_solved_word_hops_land_in_the_next_word()
+    {
+        using var game = Driver.StartInLevel(5, new() { Preset = "checkmarks" });
+        var word = game.Clues[0];
+        game.Select(word.Keys.First(cell => !cell.IsFilledUp));
+        var entered = game.Record<ChangeSymbolEvent>();
+
+        foreach (var cell in word.Keys.Where(cell => !cell.IsFilledUp))
+            game.Press(cell.OriginSymbol[0]).Wait(0.12);
+        var solved = entered.Count;
+        game.Press('Q').Wait(0.12).Press('Q').Wait(2);
+
+        Assert.True(word.Keys.All(cell => cell.IsBlockedKey));
+        Assert.Equal(["Q", "Q"], entered.Skip(solved).Select(entry => entry.Symbol));
+        Assert.DoesNotContain(word.Keys, cell => entered.Skip(solved).Any(entry => entry.Key == cell));
+    }
+
+    [Fact]
+    public void A_letter_struck_behind_the_last_mistake_does_not_land_under_the_revive_offer()
+    {
+        using var game = Driver.StartInLevel(5);
+        var mode = game.Resolve<MistakesModeController>();
+        while (mode.MistakesCount > 1)
+            game.Mistype().Wait(1.5);
+
+        var cell = game.OpenClueCells().First();
+        game.Select(cell);
+        game.Press(game.WrongLetterFor(cell)[0]).Wait(0.05).Press(cell.OriginSymbol[0]);
+
+        game.WaitFor<ReviveMistakesPopUp>();
+        game.Wait(2);
+        Assert.NotEqual(cell.OriginSymbol, cell.Symbol);
+    }
+
+    [Fact]
+    public void A_board_that_stays_shut_gives_the_keys_back_to_the_screen()
+    {
+        using var game = Driver.StartInLevel(3);
+        game.PlayUntil<VictoryForm>();
+
+        game.Wait(3);
+
+        Assert.IsNotType<HeldKeys>(game.Scene.Input.Focus);
     }
 
     [Fact]

@@ -149,4 +149,26 @@ public sealed class MonthlyCalendarTests
         Assert.False(game.CanTap("PlayDay") || game.CanTap("Day1"));
         Assert.True(game.Tap("PreviousMonth").Wait(1).CanTap("PlayDay") && game.CanTap("NextMonth"));
     }
+
+    [Fact]
+    public void The_wheel_and_a_swipe_turn_the_month_as_far_as_the_arrows_go()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar();
+        var grid = game.Day(15).WorldRect.Center;
+
+        game.Host.Wheel(grid, 1);
+        Assert.True(game.Wait(0.5).Shows("MARCH 2027"));
+        game.Host.Wheel(grid, -0.5f);
+        game.Host.Wheel(grid, -0.5f);
+        Assert.True(game.Wait(0.5).Shows("FEBRUARY 2027"));
+        game.Host.Wheel(grid, 1);
+        Assert.True(game.Wait(0.5).Shows("MARCH 2027"));
+
+        game.Host.Drag(grid - new Vector2(200, 0), grid + new Vector2(200, 0));
+        Assert.True(game.Wait(0.5).Shows("FEBRUARY 2027"));
+        game.Host.Drag(grid + new Vector2(200, 0), grid - new Vector2(200, 0));
+        Assert.True(game.Wait(0.5).Shows("MARCH 2027"));
+        game.Host.Drag(grid, grid + new Vector2(60, 0));
+        Assert.True(game.Wait(0.5).Shows("MARCH 2027"));
+    }
 }

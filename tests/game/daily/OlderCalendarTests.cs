@@ -68,6 +68,26 @@ public sealed class OlderCalendarTests
         Assert.Equal([3, 10], Days(game).Where(day => day.IsCompleted).Select(day => day.DateTime.Day));
     }
 
+    [Fact]
+    public void The_wheel_and_a_swipe_turn_the_month_as_far_as_the_arrows_go()
+    {
+        using var game = AfterTheFirstDay().ReopenAt("2027-04-10T12:00").OpenCalendar();
+        var grid = game.Shown<CalendarView>()!.FindAll<CalendarCellView>().ElementAt(17).WorldRect.Center;
+        string Month() =>
+            game.Wait(0.5).Shown<CalendarView>()!.FindAll<Label>().First(label => label.Text.Contains("2027", StringComparison.Ordinal)).Text;
+        var april = Month();
+
+        game.Host.Wheel(grid, 1);
+        Assert.Equal(april, Month());
+        game.Host.Wheel(grid, -1);
+        var march = Month();
+        Assert.NotEqual(april, march);
+        game.Host.Drag(grid + new Vector2(200, 0), grid - new Vector2(200, 0));
+        Assert.Equal(april, Month());
+        game.Host.Drag(grid - new Vector2(200, 0), grid + new Vector2(200, 0));
+        Assert.Equal(march, Month());
+    }
+
     private static Driver AfterTheFirstDay() =>
         CalendarMoves.StartWithOlderCalendar(new DriverOptions()).OpenCalendar().PassCalendarTutorial().EnterDay().WinDay();
 

@@ -119,6 +119,10 @@ public sealed class ShellTests
     {
         public string Url { get; private set; } = "";
 
-        public void Open(string url) => Url = url;
+        public bool Open(string url)
+        {
+            Url = url;
+            return true;
+        }
     }
 }

@@ -50,6 +50,18 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void Without_a_mail_program_the_contact_form_stays_and_gives_the_address()
+    {
+        var options = new DriverOptions { Overrides = builder => builder.RegisterInstance<ILinkOpener>(new NoMailProgram()) };
+        using var game = Driver.StartBeforeLevel(3, options).OpenSettings().Tap("ContactUs.Title").Wait(0.5);
+
+        game.Tap("ContactUs.Send").Wait(1);
+
+        Assert.True(game.Shows<ContactUsScreen>());
+        Assert.Contains(game.Texts, text => text.Contains(game.Resolve<LinkSettings>().SupportEmail, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Replaying_the_tutorial_costs_neither_the_position_nor_the_half_played_level()
     {
         using var game = Driver.StartInLevel(3).Enter();
@@ -70,5 +82,10 @@ public sealed class SettingsTests
         game.Tap("Account.SignIn").Wait(2);
 
         Assert.Empty(game.Resolve<IUiService>().ShownScreens);
+    }
+
+    private sealed class NoMailProgram : ILinkOpener
+    {
+        public bool Open(string url) => false;
     }
 }
