@@ -82,8 +82,14 @@ public sealed class AdvertsInPlayTests
         Assert.Equal(hints + 1, game.Hints);
     }
 
-    private static void AssertButtonsAreClear(Driver game) =>
-        Assert.DoesNotContain(game.Clickables().OfType<KitButton>(), button => button.WorldRect.Overlaps(Banner(game)!.WorldRect));
+    private static void AssertButtonsAreClear(Driver game)
+    {
+        var banner = Banner(game);
+        var buttons = game.Clickables().OfType<KitButton>().ToList();
+        Assert.NotNull(banner);
+        Assert.NotEmpty(buttons);
+        Assert.DoesNotContain(buttons, button => button.WorldRect.Overlaps(banner.WorldRect));
+    }
 
     private static Node? Banner(Driver game) => game.Scene.Root.Subtree.FirstOrDefault(node => node.Name == "BannerStrip");
 

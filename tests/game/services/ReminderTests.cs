@@ -52,9 +52,15 @@ public sealed class ReminderTests
     public void General_texts_are_all_used_before_one_repeats_across_schedules()
     {
         using var rig = Rig(("General", Day));
+        var texts = rig.Get<StaticLocalNotificationsConfigProvider>().GetConfigInstance().GeneralPushes.Count;
+        List<string> Draw() => [.. Enumerable.Range(0, texts).Select(_ => Schedule(rig, 9)[0].Title)];
 
-        for (var round = 0; round < 5; round++)
-            Assert.NotEqual(Schedule(rig, 9)[0].Title, Schedule(rig, 9)[0].Title);
+        var first = Draw();
+        var second = Draw();
+
+        Assert.True(texts > 1, "the shipped texts leave nothing to repeat");
+        Assert.Equal(texts, first.Distinct().Count());
+        Assert.Equal(first.Order(StringComparer.Ordinal), second.Order(StringComparer.Ordinal));
     }
 
     [Fact]

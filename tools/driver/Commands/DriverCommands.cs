@@ -40,7 +40,7 @@ internal sealed class DriverCommands
 
     private Command Play()
     {
-        Option<int> levels = new("--levels") { DefaultValueFactory = _ => 1 };
+        var levels = Positive(new Option<int>("--levels") { DefaultValueFactory = _ => 1 });
         Option<bool> buy = new("--buy") { Description = "Buy a pack of hints in each level that has the shop." };
         Option<bool> daily = new("--daily") { Description = "Win the day's level of the monthly calendar whenever it is open." };
         Command command = new("play", "Plays on from where the profile stands until that many more levels are won.") { levels, buy, daily };
@@ -60,20 +60,28 @@ internal sealed class DriverCommands
 
     private Command Levels()
     {
-        Option<int?> sample = new("--sample") { Description = "Only this many of each kind, drawn by the seed." };
+        var sample = Positive(new Option<int?>("--sample") { Description = "Only this many of each kind, drawn by the seed." });
         Option<bool> staged = new("--staged") { Description = "Only those with stages or hidden ciphers." };
         Command command = new("levels", "Wins every chain, rare, secret and daily level of the language.") { sample, staged };
         command.SetAction(parsed => Drive(parsed, game =>
         {
+            var won = 0;
             foreach (var id in new LevelSweep(game).Run(parsed.GetValue(sample), parsed.GetValue(staged)))
+            {
                 Console.WriteLine($"won {id}");
+                won++;
+            }
+
+            // The first is the tutorial, which every sweep wins.
+            if (won < 2)
+                throw game.Stuck("No level of the chosen kinds was found to win");
         }));
         return command;
     }
 
     private Command Monkey()
     {
-        Option<int> inputs = new("--inputs") { DefaultValueFactory = _ => 1000 };
+        var inputs = Positive(new Option<int>("--inputs") { DefaultValueFactory = _ => 1000 });
         Command command = new("monkey", "Makes random inputs, then proves that a level can still be won.") { inputs };
         command.SetAction(parsed => Drive(parsed, game =>
         {
@@ -92,7 +100,7 @@ internal sealed class DriverCommands
 
     private Command Kills()
     {
-        Option<int> count = new("--count") { DefaultValueFactory = _ => 200 };
+        var count = Positive(new Option<int>("--count") { DefaultValueFactory = _ => 200 });
         Command command = new("kills", "Kills 'play' at random moments, and proves that no win and no pack is lost.") { count };
         command.SetAction(parsed => Report(new KillOrdeal(OrdealOptions(parsed)).Run(parsed.GetValue(count))));
         return command;
@@ -105,11 +113,22 @@ internal sealed class DriverCommands
     /// <summary>An ordeal that tries many cases, of which a sample or those with a name may be chosen.</summary>
     private Command CaseOrdeal(string name, string description, string cases, string names, Func<DriverOptions, int?, string?, List<string>> run)
     {
-        Option<int?> sample = new("--sample") { Description = $"Only this many {cases}, drawn by the seed." };
+        var sample = Positive(new Option<int?>("--sample") { Description = $"Only this many {cases}, drawn by the seed." });
         Option<string> only = new("--only") { Description = $"Only the {names} whose name holds this." };
         Command command = new(name, description) { sample, only };
         command.SetAction(parsed => Report(run(OrdealOptions(parsed), parsed.GetValue(sample), parsed.GetValue(only))));
         return command;
+    }
+
+    /// <summary>Refuses a count below one: a check that tries nothing proves nothing.</summary>
+    private static Option<T> Positive<T>(Option<T> option)
+    {
+        option.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<T>() is int value && value < 1)
+                result.AddError($"{option.Name} must be at least 1.");
+        });
+        return option;
     }
 
     private DriverOptions OrdealOptions(ParseResult parsed) => new() { Preset = parsed.GetValue(preset), Seed = parsed.GetValue(seed) };

@@ -8,7 +8,9 @@ internal static class Gallery
     public static List<string> Run(string folder, DriverOptions options, IReadOnlyList<LocaleCode> languages, string? only)
     {
         var album = new Album(folder);
-        var tours = KindsOf<Tour>(typeof(Gallery)).Where(tour => tour.Name.Contains(only ?? "", StringComparison.OrdinalIgnoreCase));
+        var tours = KindsOf<Tour>(typeof(Gallery)).Where(tour => tour.Name.Contains(only ?? "", StringComparison.OrdinalIgnoreCase)).ToList();
+        if (tours.Count == 0)
+            return [$"no tour's name holds '{only}'"];
         var walks = tours.SelectMany(tour => languages.Select(language => (Tour: tour, Language: language)));
         Parallel.ForEach(walks, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, walk =>
         {
@@ -26,7 +28,8 @@ internal static class Gallery
         var screens = only is null ? KindsOf<UIScreen>(typeof(UIScreens)).Concat(KindsOf<UIForegroundElementView>(typeof(UIScreens))) : [];
         var missing = screens.SelectMany(screen => languages.Where(language => !album.Has(language, screen))
             .Select(language => $"{language}/{screen.Name}.png: no tour shows this screen"));
-        return [.. album.Faults.Order(StringComparer.Ordinal), .. missing];
+        List<string> empty = album.Count == 0 ? ["no screen was taken"] : [];
+        return [.. album.Faults.Order(StringComparer.Ordinal), .. missing, .. empty];
     }
 
     private static IEnumerable<Type> KindsOf<T>(Type neighbour) =>

@@ -70,6 +70,8 @@ internal sealed class DamageOrdeal(DriverOptions options)
             }
         });
         Console.WriteLine($"tried {chosen.Length} of {cases.Length} kinds of damage");
+        if (chosen.Length == 0)
+            faults.Enqueue($"no kind of damage was tried{(only is null ? "" : $" to a record whose name holds '{only}'")}");
         return [.. faults.Order(StringComparer.Ordinal)];
     }
 

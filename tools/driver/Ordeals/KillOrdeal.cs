@@ -39,6 +39,8 @@ internal sealed class KillOrdeal(DriverOptions options)
         });
         var checks = string.Join(", ", checkedLines.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => $"{pair.Value} {pair.Key}"));
         Console.WriteLine($"killed the game {kills} times, and found again what it had announced: {checks}");
+        if (checkedLines.IsEmpty)
+            faults.Enqueue("the game announced nothing before any kill, so nothing was checked");
         return [.. faults];
     }
 

@@ -82,6 +82,8 @@ internal sealed class ServerOrdeal(DriverOptions options)
         if (elsewhere.Connections > 1)
             faults.Enqueue($"{elsewhere.Connections - 1} requests followed a redirect to another host");
         Console.WriteLine($"tried {chosen.Length} of {cases.Length} routes and behaviours over a loopback socket");
+        if (chosen.Length == 0)
+            faults.Enqueue($"no route and behaviour was tried{(only is null ? "" : $" whose name holds '{only}'")}");
         return [.. faults.Order(StringComparer.Ordinal)];
     }
 
