@@ -5,61 +5,55 @@ public sealed class BootstrapInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.Register((Context context) => BindOrderedSequence(context));
-        builder.Bind<BackgroundLoadingProvider>();
-        builder.RegisterType<LoginStep>();
+        builder.RegisterModule<LocalizationInstaller>();
         BindFlows(builder);
-        BindServices(builder);
+        BindHelpers(builder);
+        var order = OrderedSequence(new StartupOrder(builder));
+        builder.Register((Context context) => order.Make(context));
     }
 
-    private static IReadOnlyList<IInitialSequenceStep> BindOrderedSequence(Context context) =>
-    [
-        context.Create<SessionState>(),
-        context.Create<GdprState>(),
-        context.Create<FacebookInitState>(),
-        context.Create<FirebaseInitState>(),
-        context.Create<ByteBrewInitStep>(),
-        context.Create<AppsflyerInitState>(),
-        context.Create<AnalyticsStep>(),
-        context.Create<RemoteConfigsInitState>(),
-        CreateOrderedBackgroundStep(context),
-        context.Create<AdsInitState>(),
-        context.Create<AdvertisingSelectionInitConfigStep>(),
-        context.Resolve<LocalizationService>(),
-        context.Resolve<PlayerProfile>(),
-        context.Resolve<HardLevelsController>(),
-        context.Resolve<DgSeasonHandler>(),
-        context.Resolve<DgService>(),
-        context.Resolve<DailyChallengeService>(),
-        context.Resolve<HintSystem>(),
-        context.Resolve<InAppShopService>(),
-        context.Resolve<GameFeaturesHelper>(),
-        context.Resolve<GameStatisticService>(),
-        context.Resolve<MistakesCheckSystem>(),
-        context.Resolve<UserBackendService>(),
-        context.Resolve<IAPButtonController>(),
-        context.Resolve<TutorialService>(),
-        context.Create<BootstrapManagerInitStep>(),
-        context.Resolve<WordStorage>(),
-        context.Resolve<ModeService>(),
-        context.Create<NotificationsBootstrapStep>(),
-        context.Resolve<WinStreakService>(),
-        context.Resolve<OpenLettersService>(),
-        context.Resolve<TapZoneService>(),
-        context.Resolve<ChangeCipherService>(),
-        context.Resolve<LockersService>(),
-        context.Resolve<LivesService>(),
-        context.Resolve<DailyChallengeV2Service>(),
-        context.Resolve<HiddenCipherModeService>(),
-    ];
-
-    private static BackgroundProcessorState CreateOrderedBackgroundStep(Context context) => context.Create<BackgroundProcessorState>(
-        new List<IInitialSequenceStep>
-        {
-            context.Resolve<LoginStep>(),
-            context.Create<RemoteConfigFetchState>(),
-            context.Resolve<AppNameVariantsService>(),
-        });
+    // A service that is a step is bound where it is listed, so that none can be bound and left out of the order.
+    private static StartupOrder OrderedSequence(StartupOrder steps) => steps
+        .Step<SessionState>()
+        .Step<GdprState>()
+        .Step<FacebookInitState>()
+        .Step<FirebaseInitState>()
+        .Step<ByteBrewInitStep>()
+        .Step<AppsflyerInitState>()
+        .Step<AnalyticsStep>()
+        .Step<RemoteConfigsInitState>()
+        .Background(network => network
+            .Bound<LoginStep>()
+            .Step<RemoteConfigFetchState>()
+            .Service<AppNameVariantsService>())
+        .Step<AdsInitState>()
+        .Step<AdvertisingSelectionInitConfigStep>()
+        .Bound<LocalizationService>()
+        .Service<PlayerProfile>()
+        .Service<HardLevelsController>()
+        .Service<DgSeasonHandler>()
+        .Service<DgService>()
+        .Service<DailyChallengeService>()
+        .Service<HintSystem>()
+        .Service<InAppShopService>()
+        .Service<GameFeaturesHelper>()
+        .Service<GameStatisticService>()
+        .Service<MistakesCheckSystem>()
+        .Bound<UserBackendService>()
+        .Service<IAPButtonController>()
+        .Service<TutorialService>()
+        .Step<BootstrapManagerInitStep>()
+        .Service<WordStorage>()
+        .Service<ModeService>()
+        .Step<NotificationsBootstrapStep>()
+        .Service<WinStreakService>()
+        .Service<OpenLettersService>()
+        .Service<TapZoneService>()
+        .Service<ChangeCipherService>()
+        .Service<LockersService>()
+        .Service<LivesService>()
+        .Service<DailyChallengeV2Service>()
+        .Service<HiddenCipherModeService>();
 
     private static void BindFlows(ContainerBuilder builder)
     {
@@ -68,36 +62,17 @@ public sealed class BootstrapInstaller : Module
         builder.Bind<StartupAnalytics>();
         builder.Bind<BackendInitCommand>();
         builder.Bind<BackendServiceStarter>();
+        builder.Bind<BackgroundLoadingProvider>();
+
+        // The backend client also asks for one, to log in again.
+        builder.RegisterType<LoginStep>();
     }
 
-    private static void BindServices(ContainerBuilder builder)
+    // Services of the same features that are no steps of their own.
+    private static void BindHelpers(ContainerBuilder builder)
     {
-        builder.RegisterModule<LocalizationInstaller>();
-        builder.Bind<PlayerProfile>();
-        builder.Bind<HardLevelsController>();
-        builder.Bind<DgSeasonHandler>();
-        builder.Bind<DgService>();
-        builder.Bind<DailyChallengeService>();
-        builder.Bind<HintSystem>();
-        builder.Bind<InAppShopService>();
-        builder.Bind<GameFeaturesHelper>();
-        builder.Bind<GameStatisticService>();
         builder.Bind<LevelSuccessRateHelper>();
-        builder.Bind<MistakesCheckSystem>();
         builder.Bind<IAPButtonStorage>();
-        builder.Bind<IAPButtonController>();
-        builder.Bind<AppNameVariantsService>();
-        builder.Bind<TutorialService>();
-        builder.Bind<WordStorage>();
-        builder.Bind<ModeService>();
-        builder.Bind<WinStreakService>();
-        builder.Bind<OpenLettersService>();
-        builder.Bind<TapZoneService>();
-        builder.Bind<ChangeCipherService>();
-        builder.Bind<LockersService>();
-        builder.Bind<DailyChallengeV2Service>();
         builder.Bind<DailyChallengeV2Controller>();
-        builder.Bind<LivesService>();
-        builder.Bind<HiddenCipherModeService>();
     }
 }

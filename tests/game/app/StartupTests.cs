@@ -36,6 +36,26 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void The_start_up_steps_run_in_their_order()
+    {
+        using var game = Driver.Start();
+        Type[] order =
+        [
+            typeof(SessionState), typeof(GdprState), typeof(FacebookInitState), typeof(FirebaseInitState), typeof(ByteBrewInitStep),
+            typeof(AppsflyerInitState), typeof(AnalyticsStep), typeof(RemoteConfigsInitState), typeof(BackgroundProcessorState),
+            typeof(AdsInitState), typeof(AdvertisingSelectionInitConfigStep), typeof(LocalizationService), typeof(PlayerProfile),
+            typeof(HardLevelsController), typeof(DgSeasonHandler), typeof(DgService), typeof(DailyChallengeService), typeof(HintSystem),
+            typeof(InAppShopService), typeof(GameFeaturesHelper), typeof(GameStatisticService), typeof(MistakesCheckSystem),
+            typeof(UserBackendService), typeof(IAPButtonController), typeof(TutorialService), typeof(BootstrapManagerInitStep),
+            typeof(WordStorage), typeof(ModeService), typeof(NotificationsBootstrapStep), typeof(WinStreakService),
+            typeof(OpenLettersService), typeof(TapZoneService), typeof(ChangeCipherService), typeof(LockersService), typeof(LivesService),
+            typeof(DailyChallengeV2Service), typeof(HiddenCipherModeService),
+        ];
+
+        Assert.Equal(order, game.Resolve<IReadOnlyList<IInitialSequenceStep>>().Select(step => step.GetType()));
+    }
+
+    [Fact]
     public void A_step_that_fails_is_reported_and_the_game_starts_without_it()
     {
         using var host = Launch(builder => builder.RegisterInstance<IAppsflyerService>(new Broken()));
