@@ -81,9 +81,9 @@ public sealed class ReminderTests
         using var rig = new AnalyticsRig { Task = AnalyticsRig.Level("OWLS SEE", "SLOW") };
         rig.Get<ILocalizationService>().ForceChangeLocale(LocaleCode.RU);
 
-        for (var round = 0; round < 200; round++)
-            Schedule(rig, 9);
+        var schedules = Enumerable.Range(0, 200).Select(_ => Schedule(rig, 9)).ToList();
 
+        Assert.All(schedules, schedule => Assert.NotEmpty(schedule));
         Assert.DoesNotContain(rig.Host.Log.Lines, line => line.Level >= LogLevel.Warning);
     }
 

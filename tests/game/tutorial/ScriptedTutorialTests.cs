@@ -169,6 +169,8 @@ public sealed class ScriptedTutorialTests
     {
         using var game = Driver.Start().Tap("Button.Continue").FollowPointer().Back().Wait(1);
         Assert.False(game.CanTap("Button.MainMenu"));
+
+        Follow(game, ClicksInEnglish - 1).WaitUntil(() => game.Wins.Count == 1);
     }
 
     private static Driver Follow(Driver game, int clicks)

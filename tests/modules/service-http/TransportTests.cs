@@ -11,17 +11,18 @@ public sealed class TransportTests : IDisposable
     [Theory]
     [InlineData(200, """{"userId":3}""", ErrorType.None, "", 3)]
     [InlineData(200, "", ErrorType.None, "", null)]
-    [InlineData(200, "<html>", ErrorType.Unknown, null, null)]
+    [InlineData(200, "<html>", ErrorType.Unknown, "'<' is an invalid start of a value", null)]
     [InlineData(204, "", ErrorType.WebRequestError, "Success", null)]
     [InlineData(500, "broken", ErrorType.WebRequestError, "broken", null)]
-    public void An_answer_is_read_once_and_never_retried(int status, string body, ErrorType type, string? message, int? userId)
+    public void An_answer_is_read_once_and_never_retried(int status, string body, ErrorType type, string message, int? userId)
     {
         rig.Server.Answer = _ => new ServerReply(status, body);
 
         var response = rig.Host.Await(Transport.Request<UserInfo>(Plain()));
 
         Assert.Equal((type, userId), (response.ErrorType, response.Response?.UserId));
-        Assert.Equal(message ?? response.ErrorMessage, response.ErrorMessage);
+        // An unreadable body is explained by the reader, whose later sentences only say where it stopped.
+        Assert.Equal(message, response.ErrorMessage?.Split('.')[0]);
         Assert.Single(rig.Server.Requests);
     }
 
