@@ -28,7 +28,8 @@ partial class UIEncryptedWord
             : Kit.Column(definition, slot).Gap(2).Aligned(Anchor.Right);
 
         body?.Destroy();
-        body = Add(arranged.Padded(new Edges(BoardStyle.RowPadding, 16, BoardStyle.RowPadding, 12)));
+        var overhang = Keys.Count == 0 ? 0 : Keys.Max(key => key.Overhang) * KeysRoot.Scale.Y;
+        body = Add(arranged.Padded(new Edges(BoardStyle.RowPadding, 16, BoardStyle.RowPadding, 12 + overhang)));
         ColorOutline.BringToFront();
     }
 
