@@ -11,6 +11,9 @@ partial class UIKey
 
     public bool IsCipherSecret { get; private set; }
 
+    /// <summary>How much room a row should keep below this cell: a revealed number's tile hangs below the cell.</summary>
+    public float Overhang => HidesCipher ? CipherOverhang : 0;
+
     private bool HidesCipher => isNewMode && !IsPhrase;
 
     private Box CipherBackground => field ??= numberArea.Add(

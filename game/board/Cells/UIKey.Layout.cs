@@ -7,6 +7,7 @@ partial class UIKey
     private const float DefaultCipherSize = 44;
     private const float HiddenCipherNumberOffset = -31.9f;
     private const float TileMargin = 7;
+    private const float CipherOverhang = 14;
 
     private readonly CellTemplate template;
     private Node letterArea = null!;

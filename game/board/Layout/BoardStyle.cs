@@ -17,6 +17,9 @@ public static class BoardStyle
     public const float KeyHeight = 122;
     public const float KeyLip = 6;
 
+    /// <summary>The side of the right-or-wrong mark that stands beside a full clue's cells where words are judged whole.</summary>
+    public const float VerdictMarkSize = 96;
+
     /// <summary>Hidden-cipher cells carry their own margin, so they stand closer.</summary>
     public const float HiddenCipherSpacing = -8.8f;
 

@@ -68,5 +68,5 @@ partial class LevelBoard
 
     private Node BuildTray(float bannerHeight) => KeyboardContainer = new Box(palette.Tray).Bleeding()
         .Sized(height: BoardStyle.KeyboardHeight + bannerHeight)
-        .Holding(Banner = new Node().DockBottom(bannerHeight).Marked("Banner", ui), Create<WordHintedForm>());
+        .Holding(Banner = new Node().DockBottom(bannerHeight).Marked("Banner", ui), verdict = Create<WordHintedForm>());
 }

@@ -10,6 +10,7 @@ public sealed partial class LevelBoard(
     public const float ClueWidth = 1080 - 2 * BoardStyle.SideMargin;
 
     private readonly List<Column> clueLists = [];
+    private WordHintedForm verdict = null!;
 
     public Column ClueList(int stageIndex) => clueLists[stageIndex];
 
@@ -30,6 +31,7 @@ public sealed partial class LevelBoard(
     {
         QuoteRoot.DestroyChildren();
         WinQuoteRoot.DestroyChildren();
+        verdict.GoHome();
         clueLists.ForEach(list => list.DestroyChildren());
     }
 

@@ -12,19 +12,24 @@ partial class UIEncryptedWord
 
     public Node BottomLine { get; private set; } = null!;
 
-    /// <summary>Puts the definition beside the cells where there is room for it, and above them where there is not.</summary>
+    /// <summary>
+    /// Puts the definition beside the cells where there is room for it, and above them where there is not.
+    /// Where full words are judged, the definition leaves room before the cells for the mark of that verdict.
+    /// </summary>
     public override void CorrectSize(float width)
     {
         var cells = KeysRoot.PreferredSize * KeysRoot.Scale;
         var slot = new Node(KeysRoot.At(Anchor.Center)).Sized(cells.X, cells.Y);
-        var roomBeside = width - 2 * BoardStyle.RowPadding - cells.X - Theme.Gap;
+        var markRoom = HasCheckMarks ? new Node().Sized(BoardStyle.VerdictMarkSize) : null;
+        var roomBeside = width - 2 * BoardStyle.RowPadding - cells.X - Theme.Gap - (markRoom is null ? 0 : BoardStyle.VerdictMarkSize + Theme.Gap);
         var definition = Kit.Row(QuestionText).Aligned(Anchor.Left).Padded(new Edges(12, 0, 0, 0));
         LayoutGroup arranged = roomBeside >= Math.Min(template.NarrowestDefinition, definition.PreferredSize.X)
-            ? Kit.Row(definition.Grow(), slot)
+            ? Kit.Row(definition.Grow(), markRoom, slot)
             : Kit.Column(definition, slot).Gap(2).Aligned(Anchor.Right);
 
         body?.Destroy();
-        body = Add(arranged.Padded(new Edges(BoardStyle.RowPadding, 16, BoardStyle.RowPadding, 12)));
+        var overhang = Keys.Count == 0 ? 0 : Keys.Max(key => key.Overhang) * KeysRoot.Scale.Y;
+        body = Add(arranged.Padded(new Edges(BoardStyle.RowPadding, 16, BoardStyle.RowPadding, 12 + overhang)));
         ColorOutline.BringToFront();
     }
 

@@ -25,6 +25,8 @@ public abstract class Word(WordServices services) : Overlay, IWord, IUiIdSource,
 
     protected LevelMessenger Level => services.Level;
 
+    protected bool HasCheckMarks => services.HasCheckMarks;
+
     private UIKey CurrentKey => keys[currentKeyIndex];
 
     public abstract void CorrectSize(float width);

@@ -1,9 +1,11 @@
 namespace Velquor.Game.Screens;
 
-/// <summary>The verdict on the selected clue, which slides up from behind the keyboard. It stands on its parent's top edge.</summary>
-public sealed class WordHintedForm(LevelMessenger level, FeatureConfigProvider featureConfig) : View
+/// <summary>
+/// The verdict on a full clue, which slides up into view just before that clue's cells. It moves into the row that it judges,
+/// so that it scrolls and is clipped with it; the board takes it back before its rows go.
+/// </summary>
+public sealed partial class WordHintedForm(LevelMessenger level, FeatureConfigProvider featureConfig) : View, IUpdatable
 {
-    private const float MarkSize = 96;
     private const double SlideTime = 0.2;
     private const double FlashTime = 0.8;
 
@@ -11,27 +13,68 @@ public sealed class WordHintedForm(LevelMessenger level, FeatureConfigProvider f
     private Node error = null!;
     private Tween? flash;
     private DisplayHintsEncryptedWordLevelEvent? waiting;
+    private Node? home;
+    private UIEncryptedWord? judged;
 
     public TypeHintWord Shown { get; private set; } = TypeHintWord.None;
 
-    private static Vector2 Rest => new(0, -MarkSize);
-
-    protected override Node Build() =>
-        new Node(decoded = Mark(Theme.Action, Icon.Check), error = Mark(Theme.Hard, Icon.Cross)).Masked();
-
     protected override void OnBuilt()
     {
-        this.Square(MarkSize).At(Anchor.TopLeft, Theme.Gap, MarkSize);
+        this.Square(MarkSize).At(Anchor.Center);
         Active = featureConfig.GetConfigInstance().CheckMarksEnable;
         if (Active)
         {
             Own(level.Subscribe<DisplayHintsEncryptedWordLevelEvent>(Change));
             Own(level.Subscribe<ChangeKeyboardStatusEvent>(status => Active = status.ShowKeyboard));
+            Own(level.Subscribe<WordSelectedUiEvent>(selected => Judge(selected.Word as UIEncryptedWord)));
+            Own(level.Subscribe<FinishDefinitionLevelEvent>(finished => Judge(finished.UiWord as UIEncryptedWord)));
         }
     }
 
-    private static Node Mark(Color color, Icon icon) =>
-        Kit.Disc(color, MarkSize - 12, Kit.Icon(icon, 48, Theme.Card)).With(mark => mark.Offset = Rest);
+    public void Update()
+    {
+        if (Parent is UIEncryptedWord row)
+        {
+            PlaceBeside(row);
+        }
+    }
+
+    /// <summary>Leaves the row it stands in for the place it was built in, so that clearing the rows does not take it along.</summary>
+    public void GoHome()
+    {
+        judged = null;
+        if (home is not null && Parent != home)
+        {
+            home.Add(this);
+        }
+    }
+
+    /// <summary>
+    /// A verdict comes just before the row that it judges is named, in the same moment; the mark then moves there,
+    /// unless it is still flashing on the row before.
+    /// </summary>
+    private void Judge(UIEncryptedWord? row)
+    {
+        if (row is null)
+        {
+            return;
+        }
+
+        judged = row;
+        Follow();
+    }
+
+    private void Follow()
+    {
+        if (flash is { IsActive: true } || judged is not { IsDestroyed: false } row || Parent == row)
+        {
+            return;
+        }
+
+        home ??= Parent;
+        row.Add(this);
+        PlaceBeside(row);
+    }
 
     private void Change(DisplayHintsEncryptedWordLevelEvent verdict)
     {
@@ -64,6 +107,7 @@ public sealed class WordHintedForm(LevelMessenger level, FeatureConfigProvider f
 
     private void ShowWaiting()
     {
+        Follow();
         if (waiting is { } verdict)
         {
             Change(verdict);

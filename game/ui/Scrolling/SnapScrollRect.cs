@@ -1,6 +1,9 @@
 namespace Velquor.Game.Ui;
 
-/// <summary>A picker, three rows high: the row nearest its middle is the choice. It fills a column's width.</summary>
+/// <summary>
+/// A picker, three rows high: the row nearest its middle is the choice. It fills a column's width.
+/// Its ends melt into the paper it stands on, as a wheel's do, so that the room above the first row reads as the list's start.
+/// </summary>
 public sealed class SnapScrollRect : ScrollView
 {
     public const float RowHeight = 105;
@@ -13,8 +16,11 @@ public sealed class SnapScrollRect : ScrollView
     public SnapScrollRect()
         : base(new Column().Padded(0, RowHeight))
     {
-        (HasInertia, Height) = (false, 3 * RowHeight);
+        // The highlighted middle row already tells where the choice is; a bar beside it would only cut into that highlight.
+        (HasInertia, Height, ShowsBar) = (false, 3 * RowHeight, false);
         Add(new Box(Theme.Wash(Theme.Action), Theme.KeyRadius).DockMiddle(RowHeight).Named("Center")).SiblingIndex = 0;
+        Add(new EdgeFade { Upwards = true }.Tinted(Theme.Paper).DockTop(EdgeFade.FadeHeight));
+        Add(new EdgeFade().Tinted(Theme.Paper).DockBottom(EdgeFade.FadeHeight));
     }
 
     public ReviewScrollElementForm? SelectedElement => rows.ElementAtOrDefault(chosen);

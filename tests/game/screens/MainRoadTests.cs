@@ -83,6 +83,26 @@ public sealed class MainRoadTests
     }
 
     [Fact]
+    public void The_verdict_stands_before_the_cells_of_the_clue_it_judges_and_outlives_the_rows()
+    {
+        using var game = Driver.StartInLevel(6, new() { Preset = "checkmarks" });
+        var (row, verdict) = ((UIEncryptedWord)game.Clues[^1], game.WaitFor<WordHintedForm>());
+        game.Mistype(row.Keys[0]);
+        foreach (var cell in row.Keys.Skip(1))
+            game.Solve(cell);
+
+        game.Wait(0.5);
+        var (mark, cells) = (verdict.WorldRect, row.KeysRoot.WorldRect);
+        Assert.Equal(TypeHintWord.NotDecoded, verdict.Shown);
+        Assert.Same(row, verdict.Parent);
+        Assert.InRange(cells.Left - mark.Right, 0, Theme.WideGap);
+        Assert.Equal(cells.Center.Y, mark.Center.Y, 1);
+
+        game.Shown<LevelBoard>()!.Clear();
+        Assert.False(verdict.IsDestroyed);
+    }
+
+    [Fact]
     public void Start_pressed_twice_starts_one_level()
     {
         using var game = Driver.StartBeforeLevel(3);

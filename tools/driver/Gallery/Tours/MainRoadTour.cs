@@ -116,8 +116,12 @@ internal sealed class VerdictTour : Tour
 {
     protected override void Walk()
     {
-        using var game = Driver.StartInLevel(2, Options with { Preset = "checkmarks" });
-        game.Resolve<LevelMessenger>().RaiseEvent(new DisplayHintsEncryptedWordLevelEvent(IsDynamicHints: false, TypeHintWord.NotDecoded));
+        using var game = Driver.StartInLevel(6, Options with { Preset = "checkmarks" });
+        var last = game.Clues[^1].Keys;
+        game.Mistype(last[0]);
+        foreach (var cell in last.Skip(1))
+            game.Solve(cell);
+
         Shoot<WordHintedForm>(game);
     }
 }
