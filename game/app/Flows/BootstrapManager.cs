@@ -11,7 +11,8 @@ public interface IBootstrapManager
 }
 
 /// <inheritdoc />
-public sealed class BootstrapManager(Context context, Lazy<StartupFlows> flows, StartupFailures failures, IClock clock) : IBootstrapManager
+public sealed class BootstrapManager(
+    Context context, Lazy<StartupFlows> flows, StartupAnalytics analytics, StartupFailures failures, IClock clock) : IBootstrapManager
 {
     public event Action? OnUsualFlowInited;
 
@@ -23,14 +24,14 @@ public sealed class BootstrapManager(Context context, Lazy<StartupFlows> flows, 
         await context.Create<VersionNotSupportedCheckCommand>().Execute();
         await context.Create<UpdateCheckerCommand>().Execute();
         await (flows.Value.StartsWithScriptedTutorial ? flows.Value.FlowWithTutorial() : UsualFlow());
-        context.Resolve<StartupAnalytics>().SendAppLoginEvent();
+        analytics.SendAppLoginEvent();
     });
 
     public Task ReloadApp() => failures.Require(async () =>
     {
         await flows.Value.PrepareReload();
         await (flows.Value.IsGuidedTutorialOn ? UsualFlow() : flows.Value.ReplayTutorial());
-        context.Resolve<StartupAnalytics>().SendAppLoginEvent();
+        analytics.SendAppLoginEvent();
     });
 
     private async Task UsualFlow()
