@@ -9,13 +9,21 @@ public sealed class MistakesModePanel : Column
     private static readonly Color MistakeColor = Color.FromBytes(255, 49, 49);
     private static readonly Color NormalMistakeColor = Color.FromBytes(217, 217, 217);
 
+    private readonly Label caption;
     private readonly Row marks;
 
     public MistakesModePanel()
     {
         Spacing = 8;
-        Add(Kit.Small("Board.Mistakes"));
+        caption = Add(Kit.Small("Board.Mistakes"));
         marks = Add(Kit.Row().Gap(16));
+    }
+
+    /// <summary>Shrinks the counter to make room beside it. Its caption is set larger to match, so that it still reads at the smallest size.</summary>
+    public void ShrinkTo(float scale)
+    {
+        Scale = new Vector2(scale);
+        caption.Style = Theme.Small with { Size = Math.Max(Theme.Small.Size, MathF.Ceiling(Theme.SmallestText / scale)) };
     }
 
     /// <param name="count">The index of the last mark that is still unused; -1 when none is.</param>

@@ -13,7 +13,7 @@ public sealed partial class DcTimerPanel(Lazy<ReviveDCPopup> revivePopup, Lazy<D
     public DcTutorialPopup DcTutorialPopup => tutorialPopup.Value;
 
     /// <summary>The mistakes counter, which shrinks to make room.</summary>
-    public Node? MistakesContainer { get; set; }
+    public MistakesModePanel? MistakesContainer { get; set; }
 
     /// <summary>The category's picture, which becomes a calendar page.</summary>
     public Image? CategoryIcon { get; set; }
@@ -32,7 +32,7 @@ public sealed partial class DcTimerPanel(Lazy<ReviveDCPopup> revivePopup, Lazy<D
     public void ShowTimerPanel()
     {
         // Layout knows nothing of scale, so the room that the counter takes has to shrink with it.
-        MistakesContainer?.Scale = new Vector2(MistakesContainerSize);
+        MistakesContainer?.ShrinkTo(MistakesContainerSize);
         MistakesContainer?.Width = ShrunkMistakesWidth;
         Active = true;
     }
