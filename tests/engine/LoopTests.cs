@@ -82,6 +82,7 @@ public sealed class LoopTests
         host.Close();
 
         Assert.Equal(["focus False", "saved", "quit"], heard);
+        Assert.InRange(host.Loop.UnscaledTime, 0.5, 2);
 
         async Task Linger()
         {

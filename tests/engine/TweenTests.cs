@@ -58,6 +58,7 @@ public sealed class TweenTests
     public void Every_ease_runs_from_start_to_end_without_a_jump() => Assert.All(Enum.GetValues<Ease>(), ease =>
     {
         var curve = Enumerable.Range(0, 1001).Select(step => ease.Apply(step / 1000f)).ToList();
+        Assert.Equal((0f, 1f), (curve[0], curve[^1]));
         Assert.All(curve.Zip(curve.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, -0.03f, 0.03f));
     });
 }
