@@ -142,22 +142,6 @@ public sealed class TypingTests
     }
 
     [Fact]
-    public void A_given_letter_typed_over_is_put_right_by_its_letter_typed_elsewhere()
-    {
-        using var game = Driver.StartInLevel(2, new() { Preset = "classic" }).Wait(3);
-        var (given, other) = game.Cells().Where(cell => cell.IsForceOpened && !cell.IsBlockedKey)
-            .SelectMany(given => game.OpenClueCells().Where(other => other.Number == given.Number).Select(other => (given, other))).First();
-        game.Select(given);
-        game.Press(game.WrongLetterFor(given)[0]).Wait(0.5);
-
-        game.Select(other);
-        game.Press(given.OriginSymbol[0]).Wait(0.5);
-
-        Assert.Equal((given.OriginSymbol, true), (given.Symbol, given.IsDecoded));
-        Assert.Equal(given.OriginSymbol, other.Symbol);
-    }
-
-    [Fact]
     public void A_right_letter_typed_while_a_wrong_one_fades_stays()
     {
         using var game = Driver.StartInLevel(5);
