@@ -145,9 +145,7 @@ public sealed class KeyManager(
 
     private void FillNumber(UIKey typedInto, string symbol, int number, bool isTutorial, bool fromSave)
     {
-        // A letter that the level gave keeps it, unless its own cell is the one typed into or erased.
-        var cells = storage.Keys.Where(key => key.Number == number && !key.IsBlockedKey && (key == typedInto || !key.IsForceOpened));
-        foreach (var key in cells)
+        foreach (var key in storage.Keys.Where(key => key.Number == number && !key.IsBlockedKey))
             key.ChangeSymbol(symbol, isTutorial, fromSave);
 
         if (typedInto.IsPromptUsed)

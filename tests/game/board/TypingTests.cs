@@ -123,24 +123,6 @@ public sealed class TypingTests
         Assert.IsNotType<HeldKeys>(game.Scene.Input.Focus);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Erasing_a_cell_of_a_given_letters_number_leaves_the_given_letter(bool typedFirst)
-    {
-        using var game = Driver.StartInLevel(2, new() { Preset = "classic" }).Wait(3);
-        var (given, other) = game.Cells().Where(cell => cell.IsForceOpened && !cell.IsBlockedKey)
-            .SelectMany(given => game.OpenClueCells().Where(other => other.Number == given.Number).Select(other => (given, other))).First();
-        var cell = game.Select(other);
-        if (typedFirst)
-            game.Press(given.OriginSymbol[0]).Select(cell);
-
-        game.Press(KeyCommand.Erase).Wait(0.5);
-
-        Assert.Equal((given.OriginSymbol, true), (given.Symbol, given.IsDecoded));
-        Assert.Equal("?", cell.Symbol);
-    }
-
     [Fact]
     public void A_right_letter_typed_while_a_wrong_one_fades_stays()
     {
