@@ -1,7 +1,8 @@
 namespace Velquor.Engine;
 
 /// <summary>A node with all that it inherits worked out.</summary>
-internal readonly record struct DisplayItem(Node Node, Matrix3x2 World, float Opacity, Rect? Mask, int Order)
+/// <param name="Inherited">The opacity of the node's parent, which with the node's alpha gives <paramref name="Opacity"/>.</param>
+internal readonly record struct DisplayItem(Node Node, Matrix3x2 World, float Opacity, Rect? Mask, int Order, float Inherited = 1)
 {
     public bool Bleeds => Node is Graphic { Bleeds: true };
 
@@ -48,9 +49,39 @@ internal static class DisplayList
             foreach (var child in node.ChildList)
             {
                 if (child.Active)
-                    Visit(new(child, child.LocalMatrix * item.World, item.Opacity * child.Alpha, mask, child.SortingOrder ?? item.Order));
+                {
+                    Visit(new(child, child.LocalMatrix * item.World, item.Opacity * child.Alpha, mask, child.SortingOrder ?? item.Order,
+                        item.Opacity));
+                }
             }
         }
+    }
+
+    /// <summary>
+    /// Brings a drawn list up to date with a new alpha of a node that paints and has no children, as a blinking cursor
+    /// has, without walking the tree again.
+    /// </summary>
+    /// <returns>False where only building the list anew can tell: the node has children, or was not drawn.</returns>
+    public static bool Refade(List<DisplayItem> items, Node node)
+    {
+        if (node is not Graphic || node.ChildList.Count > 0)
+            return false;
+
+        for (var at = 0; at < items.Count; at++)
+        {
+            if (items[at].Node != node)
+                continue;
+
+            var item = items[at];
+            var opacity = item.Inherited * node.Alpha;
+            if (opacity < Invisible)
+                items.RemoveAt(at);
+            else
+                items[at] = item with { Opacity = opacity };
+            return true;
+        }
+
+        return false;
     }
 
     // The sort has to be stable, which List.Sort is not.

@@ -7,15 +7,39 @@ internal sealed class Renderer(Scene scene) : IDisposable
 {
     private const int MostRegions = 6;
 
+    /// <summary>Past this many fading nodes between two frames, or frames that are not drawn, the tree is flattened anew.</summary>
+    private const int MostFaded = 8;
+
     private readonly Painter painter = new();
     private readonly List<DisplayItem> items = [];
     private readonly List<Stroke> strokes = [];
     private readonly Dictionary<Graphic, Stroke> onScreen = [];
+    private readonly List<Node> faded = [];
     private bool knowsScreen;
+    private bool knowsItems;
 
     private SKRectI Window => SKRectI.Create((int)scene.ScreenSize.X, (int)scene.ScreenSize.Y);
 
     public void Forget() => knowsScreen = false;
+
+    /// <summary>Something may have moved, come, gone or changed its look: the next frame flattens the tree anew.</summary>
+    public void Restructure()
+    {
+        knowsItems = false;
+        faded.Clear();
+    }
+
+    /// <summary>Only the node's alpha has changed.</summary>
+    public void Refade(Node node)
+    {
+        if (!knowsItems || faded.Contains(node))
+            return;
+
+        if (faded.Count < MostFaded)
+            faded.Add(node);
+        else
+            Restructure();
+    }
 
     public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas)
     {
@@ -40,12 +64,27 @@ internal sealed class Renderer(Scene scene) : IDisposable
     {
         var toPixels = new Matrix3x2(scene.ScaleFactor, 0, 0, -scene.ScaleFactor, scene.Margin, scene.ScreenSize.Y);
         var canvasArea = ToSkia(scene.Root.Rect.Transform(toPixels));
+        if (!knowsItems || !RefadeAll())
+            DisplayList.Build(scene, forHits: false, items);
+        knowsItems = true;
+        faded.Clear();
         strokes.Clear();
-        foreach (var item in DisplayList.Build(scene, forHits: false, items))
+        foreach (var item in items)
         {
             if (StrokeOf(item, toPixels, canvasArea) is { } stroke)
                 strokes.Add(stroke);
         }
+    }
+
+    private bool RefadeAll()
+    {
+        foreach (var node in faded)
+        {
+            if (!DisplayList.Refade(items, node))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Where and how the item's graphic lands in the window; nothing if none of it would show.</summary>

@@ -3,7 +3,21 @@ namespace Velquor.Engine;
 // Every node is also a group: its alpha, its switches and its order hold for everything under it.
 public partial class Node
 {
-    public float Alpha { get; set => SetLook(ref field, value); } = 1;
+    /// <summary>Changes only what is drawn: the pointer is stopped by a transparent node as by an opaque one.</summary>
+    public float Alpha
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            LookVersion++;
+            if (IsActiveInHierarchy)
+                Scene!.RequestRefade(this);
+        }
+    } = 1;
 
     /// <summary>Off, no widget under this node reacts, though each still stops the pointer.</summary>
     public bool Interactable

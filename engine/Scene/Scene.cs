@@ -137,7 +137,18 @@ public sealed partial class Scene : IDisposable
 
     public void Dispose() => renderer.Dispose();
 
-    internal void RequestRedraw() => (NeedsRedraw, knowsHitTargets) = (true, false);
+    internal void RequestRedraw()
+    {
+        (NeedsRedraw, knowsHitTargets) = (true, false);
+        renderer.Restructure();
+    }
+
+    /// <summary>Only the node's alpha has changed, which does not change what the pointer reaches.</summary>
+    internal void RequestRefade(Node node)
+    {
+        NeedsRedraw = true;
+        renderer.Refade(node);
+    }
 
     internal void UseTexts(Lazy<ITextSource> source) => (texts, followsTexts) = (source, false);
 

@@ -84,9 +84,7 @@ public sealed class SceneTests
     public void Only_what_changed_is_repainted_and_the_result_equals_a_fresh_picture()
     {
         using var host = new HeadlessHost();
-        var cell = new Box(Theme.Action, 10).Square(80).At(Anchor.TopLeft, 100, -100);
-        var label = Kit.Title().Saying("Velquor");
-        var page = host.Scene.Root.Add(Kit.Page(Kit.Card(label), cell).Stretch());
+        var (cell, label, page) = AddPage(host);
         using var window = host.Scene.Screenshot();
         using var canvas = new SKCanvas(window);
         host.Scene.Draw(canvas);
@@ -105,6 +103,35 @@ public sealed class SceneTests
             Assert.All(window.Bytes.Zip(fresh.Bytes)
                 .Where(pair => pair.First != pair.Second), pair => Assert.InRange(pair.First - pair.Second, -40, 40));
         }
+    }
+
+    [Fact]
+    public void Fades_repainted_without_flattening_the_tree_again_equal_a_fresh_picture()
+    {
+        using var host = new HeadlessHost();
+        var (cell, label, page) = AddPage(host);
+        using var window = host.Scene.Screenshot();
+        using var canvas = new SKCanvas(window);
+        host.Scene.Draw(canvas);
+
+        Action[] fades = [() => cell.Alpha = 0.5f, () => cell.Alpha = 0, () => cell.Alpha = 0.8f, () => label.Alpha = 0.3f,
+            () => (cell.Alpha, label.Alpha) = (0.2f, 1), () => page.Alpha = 0.6f];
+        foreach (var fade in fades)
+        {
+            fade();
+            host.Scene.Draw(canvas);
+            host.Scene.RedrawAll();
+            using var fresh = host.Scene.Screenshot();
+            Assert.Equal(fresh.Bytes, window.Bytes);
+            host.Scene.Draw(canvas);
+        }
+    }
+
+    private static (Box Cell, Label Label, Node Page) AddPage(HeadlessHost host)
+    {
+        var cell = new Box(Theme.Action, 10).Square(80).At(Anchor.TopLeft, 100, -100);
+        var label = Kit.Title().Saying("Velquor");
+        return (cell, label, host.Scene.Root.Add(Kit.Page(Kit.Card(label), cell).Stretch()));
     }
 
     private sealed class Probe : Component, IUpdatable
