@@ -17,6 +17,9 @@ public interface IPressHandler
 public interface IClickHandler
 {
     void OnClick(PointerEvent pointer);
+
+    /// <summary>Whether the pointer shows a hand over it. A catcher of stray clicks on a background is no button.</summary>
+    bool InvitesClick => true;
 }
 
 public interface IHoverHandler

@@ -141,7 +141,7 @@ public sealed partial class InputRouter
 
     private void Hover(Node? target)
     {
-        IsOverClickable = Handler<IClickHandler>(target) is not null && target!.IsInteractableInHierarchy;
+        IsOverClickable = Handler<IClickHandler>(target) is { InvitesClick: true } && target!.IsInteractableInHierarchy;
         // One that was hidden meanwhile has dropped its hover, and takes it again as a newcomer.
         if (!IsLive(hovered))
             hovered = null;

@@ -4,4 +4,6 @@ namespace Velquor.Game.Ui;
 public sealed class BackGroundClickCatcher(LevelMessenger level) : Component, IClickHandler
 {
     public void OnClick(PointerEvent pointer) => level.RaiseEvent(new BackGroundClickEvent());
+
+    bool IClickHandler.InvitesClick => false;
 }

@@ -33,6 +33,18 @@ public sealed class ScriptedTutorialTests
         Assert.Equal("F???", game.FollowPointer().Wait(0.1).Clue(0));
     }
 
+    [Fact]
+    public void The_pointer_is_a_hand_only_over_what_the_hand_points_at()
+    {
+        using var game = Driver.Start().Tap("Button.Continue");
+        var pointed = game.WaitUntil(() => game.PointedAt() is not null).PointedAt()!;
+        foreach (var (place, isHand) in new[] { (pointed.WorldRect.Center, true), (game.Clues[1].Keys[0].WorldRect.Center, false), (game.KeyFor('F').WorldRect.Center, false) })
+        {
+            game.Host.Step(input => input.Move(place));
+            Assert.Equal(isHand, game.Scene.Input.IsOverClickable);
+        }
+    }
+
     [Theory]
     [InlineData(0.15)]
     [InlineData(0.4)]
