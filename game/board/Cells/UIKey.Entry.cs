@@ -87,6 +87,18 @@ partial class UIKey
             ShowBlocked(wasHintedAlone: IsPromptUsed && !features.CoreAutoInputEnable);
     }
 
+    /// <summary>
+    /// Blocks the cell because another word solved its number. A cell that did not hold its letter yet (one beside a
+    /// given letter, which keeps what is typed elsewhere out of its own cell) now does, so its word judges itself again.
+    /// </summary>
+    public void BlockSolvedNumber()
+    {
+        var heldItsLetter = IsDecoded;
+        BlockKey();
+        if (!heldItsLetter)
+            OnChangeSymbol?.Invoke();
+    }
+
     public void FillUpAndDecode()
     {
         (IsFilledUp, IsDecoded) = (true, true);

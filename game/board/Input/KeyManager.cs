@@ -111,7 +111,7 @@ public sealed class KeyManager(
     public void BlockKey(int number)
     {
         foreach (var key in storage.Keys.Where(key => key.Number == number))
-            key.BlockKey();
+            key.BlockSolvedNumber();
     }
 
     public void FillUpAndDecodeAllKeys()
@@ -145,12 +145,17 @@ public sealed class KeyManager(
 
     private void FillNumber(UIKey typedInto, string symbol, int number, bool isTutorial, bool fromSave)
     {
-        foreach (var key in storage.Keys.Where(key => key.Number == number && !key.IsBlockedKey))
+        // A letter that the level gave keeps it, unless its own cell is the one typed into or erased. Once that has
+        // happened the cell is like any other, so that the right letter typed anywhere reaches it again.
+        var cells = storage.Keys.Where(key => key.Number == number && !key.IsBlockedKey && (key == typedInto || !HoldsItsGivenLetter(key)));
+        foreach (var key in cells)
             key.ChangeSymbol(symbol, isTutorial, fromSave);
 
         if (typedInto.IsPromptUsed)
             AnnounceIfFinished(typedInto.Number, accents.PlainForm(symbol), fromSave);
     }
+
+    private static bool HoldsItsGivenLetter(UIKey key) => key.IsForceOpened && key.IsDecoded;
 
     private void AnnounceIfFinished(int number, string symbol, bool fromSave)
     {

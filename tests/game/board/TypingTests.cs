@@ -123,6 +123,62 @@ public sealed class TypingTests
         Assert.IsNotType<HeldKeys>(game.Scene.Input.Focus);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Erasing_a_cell_of_a_given_letters_number_leaves_the_given_letter(bool typedFirst)
+    {
+        using var game = Driver.StartInLevel(2, new() { Preset = "classic" }).Wait(3);
+        var (given, other) = game.Cells().Where(cell => cell.IsForceOpened && !cell.IsBlockedKey)
+            .SelectMany(given => game.OpenClueCells().Where(other => other.Number == given.Number).Select(other => (given, other))).First();
+        var cell = game.Select(other);
+        if (typedFirst)
+            game.Press(given.OriginSymbol[0]).Select(cell);
+
+        game.Press(KeyCommand.Erase).Wait(0.5);
+
+        Assert.Equal((given.OriginSymbol, true), (given.Symbol, given.IsDecoded));
+        Assert.Equal("?", cell.Symbol);
+    }
+
+    [Fact]
+    public void A_given_letter_typed_over_is_put_right_by_its_letter_typed_elsewhere()
+    {
+        using var game = Driver.StartInLevel(2, new() { Preset = "classic" }).Wait(3);
+        var (given, other) = game.Cells().Where(cell => cell.IsForceOpened && !cell.IsBlockedKey)
+            .SelectMany(given => game.OpenClueCells().Where(other => other.Number == given.Number).Select(other => (given, other))).First();
+        game.Select(given);
+        game.Press(game.WrongLetterFor(given)[0]).Wait(0.5);
+
+        game.Select(other);
+        game.Press(given.OriginSymbol[0]).Wait(0.5);
+
+        Assert.Equal((given.OriginSymbol, true), (given.Symbol, given.IsDecoded));
+        Assert.Equal(given.OriginSymbol, other.Symbol);
+    }
+
+    [Fact]
+    public void A_clue_whose_wrong_letter_is_put_right_by_another_clue_is_judged_again()
+    {
+        using var game = Driver.StartInLevel(2, new() { Preset = "checkmarks" }).Wait(3);
+        var (given, other) = game.Cells().Where(cell => cell is { IsForceOpened: true, IsBlockedKey: false, IsPhrase: false })
+            .SelectMany(given => game.OpenClueCells().Where(other => other.Number == given.Number && other.ParentWord != given.ParentWord)
+                .Select(other => (given, other))).First();
+        var (solvedClue, judgedClue) = (given.ParentWord, other.ParentWord);
+
+        // The given letter keeps the wrong one out of its own cell, so the two cells of one number differ for a while.
+        game.Select(other);
+        game.Press(game.WrongLetterFor(other)[0]).Wait(0.5);
+        foreach (var cell in judgedClue.Keys.Where(cell => cell != other && !cell.IsDecoded))
+            game.Solve(cell);
+        foreach (var cell in solvedClue.Keys.Where(cell => !cell.IsDecoded))
+            game.Solve(cell);
+        game.Wait(2);
+
+        Assert.True(solvedClue.IsDecoded);
+        Assert.Equal((given.OriginSymbol, true), (other.Symbol, judgedClue.IsDecoded));
+    }
+
     [Fact]
     public void A_right_letter_typed_while_a_wrong_one_fades_stays()
     {
