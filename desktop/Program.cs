@@ -5,12 +5,17 @@ try
     if (LaunchOptions.Parse(args) is not { } options)
         return 0;
 
-    // Everything that can be refused is checked before the first file is written.
-    var settings = Settings.FromFile(options.SettingsFile);
-    ServerSettings.Read(settings);
-    var preset = options.Preset is null ? Preset.None : Preset.Load(options.Preset).CheckedAgainst<RemoteConfigs>();
-
+    // Everything that can be refused is checked before the first file is written, beside the opening of the window.
+    var checks = Task.Run(() =>
+    {
+        var settings = Settings.FromFile(options.SettingsFile);
+        ServerSettings.Read(settings);
+        var preset = options.Preset is null ? Preset.None : Preset.Load(options.Preset).CheckedAgainst<RemoteConfigs>();
+        return (settings, preset);
+    });
     using var window = new GameWindow(options.Size);
+    var (settings, preset) = checks.GetAwaiter().GetResult();
+
     var data = new DataFolder(options.DataPath);
     using var log = new LogManager(data.FilesPath, options.IsDeveloper);
     var hostOptions = new HostOptions
