@@ -76,7 +76,11 @@ public sealed class HeadlessHost : GameHost
     }
 
     /// <summary>Steps, no faster than real time, until the condition holds; for work on real sockets and threads.</summary>
-    public void RunRealtimeUntil(Func<bool> condition, double timeoutSeconds = 30)
+    /// <param name="holdsTime">
+    /// Frames run but no game time passes, so that however slowly a busy machine does the work, none of the game's time-outs
+    /// runs out meanwhile; for work that is meant to succeed. A wait on game time never ends.
+    /// </param>
+    public void RunRealtimeUntil(Func<bool> condition, double timeoutSeconds = 30, bool holdsTime = false)
     {
         using var wake = new SemaphoreSlim(0);
         var watch = Stopwatch.StartNew();
@@ -88,7 +92,7 @@ public sealed class HeadlessHost : GameHost
                 throw new TimeoutException($"Still waiting after {timeoutSeconds} s of real time");
 
             // A busy machine must not make the game's time-outs fire early.
-            StepBy(Math.Min((now - stepped).TotalSeconds, FrameTime));
+            StepBy(holdsTime ? 0 : Math.Min((now - stepped).TotalSeconds, FrameTime));
             stepped = now;
             wake.Wait(TimeSpan.FromMilliseconds(2));
         }

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Velquor.Tests;
 
 namespace Velquor.Game.Tests;
 

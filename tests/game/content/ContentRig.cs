@@ -47,9 +47,13 @@ internal sealed class ContentRig : HttpMessageHandler, IReachability, INoInterne
         return context.Resolve<T>();
     }
 
-    public T Await<T>(Task<T> task) => Host.Await(task, realtime: realServer is not null);
+    public T Await<T>(Task<T> task)
+    {
+        Await((Task)task);
+        return task.GetAwaiter().GetResult();
+    }
 
-    public void Reinit(LocaleCode locale = LocaleCode.EN) => Host.Await(Levels.ReinitAsync(locale), realtime: realServer is not null);
+    public void Reinit(LocaleCode locale = LocaleCode.EN) => Await(Levels.ReinitAsync(locale));
 
     public string Downloaded(string name) => Get<ContentPaths>().GetDownloadedFilePath("EN", name);
 
@@ -86,6 +90,15 @@ internal sealed class ContentRig : HttpMessageHandler, IReachability, INoInterne
         Served[$"{locale}/{fullName}"] = body;
         Served[manifestPath] = Encoding.UTF8.GetBytes(manifest);
         Served[$"{locale}/LevelsManifestHash.json"] = Encoding.UTF8.GetBytes($$"""{"hash":"{{ContentJson.StableHash(manifest)}}"}""");
+    }
+
+    private void Await(Task task)
+    {
+        // Against a real server the game's clock stands still: its time-outs are counted in real time, and on a busy
+        // machine they would run out before an answer that is sure to come.
+        if (realServer is not null)
+            Host.RunRealtimeUntil(() => task.IsCompleted, 60, holdsTime: true);
+        Host.Await(task);
     }
 
     Task<INoInternetWait> INoInternetPrompt.ShowAsync(PopupShowAnalyticsData analyticsData)

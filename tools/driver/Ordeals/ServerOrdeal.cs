@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
+using Velquor.Loopback;
 
 namespace Velquor.Driving;
 
@@ -24,12 +25,12 @@ internal sealed class ServerOrdeal(DriverOptions options)
     ];
 
     /// <summary>Each behaviour is given the honest reply, and where it is sent.</summary>
-    private static readonly Dictionary<string, Func<ServedReply, string, ServedReply>> Behaviours = new()
+    private static readonly Dictionary<string, Func<ServerReply, string, ServerReply>> Behaviours = new()
     {
-        ["is dead"] = (_, _) => ServedReply.Reset,
-        ["is silent"] = (_, _) => ServedReply.Silence,
-        ["is slow"] = (honest, _) => honest with { Delay = TimeSpan.FromSeconds(3) },
-        ["is slower than any time-out"] = (honest, _) => honest with { Delay = TimeSpan.FromSeconds(25) },
+        ["is dead"] = (_, _) => ServerReply.Reset,
+        ["is silent"] = (_, _) => ServerReply.Silence,
+        ["is slow"] = (honest, _) => honest with { DelaySeconds = 3 },
+        ["is slower than any time-out"] = (honest, _) => honest with { DelaySeconds = 25 },
         ["fails"] = (_, _) => new(500, "<html>Oops</html>") { HeaderLines = ["Content-Type: text/html"] },
         ["lies with the wrong types"] = (_, _) => new(200, """
             {"data":{"configs":7,"accessToken":[],"refreshToken":{},"userProgress":"x","account":[1],"userSetting":5},
@@ -65,7 +66,7 @@ internal sealed class ServerOrdeal(DriverOptions options)
         var chosen = cases[..Math.Min(sample ?? cases.Length, cases.Length)];
 
         using var honest = new HonestServers(options);
-        using var elsewhere = new LoopbackServer(_ => new ServedReply(200, "{}"), "127.0.0.2");
+        using var elsewhere = new LoopbackServer(_ => new ServerReply(200, "{}"), "127.0.0.2");
         ConcurrentQueue<string> faults = new();
         Parallel.ForEach(chosen, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(Environment.ProcessorCount / 2, 1) }, one =>
         {
@@ -79,8 +80,8 @@ internal sealed class ServerOrdeal(DriverOptions options)
             }
         });
 
-        if (elsewhere.Connections > 1)
-            faults.Enqueue($"{elsewhere.Connections - 1} requests followed a redirect to another host");
+        if (elsewhere.Requests.Count > 0)
+            faults.Enqueue($"{elsewhere.Requests.Count} requests followed a redirect to another host");
         Console.WriteLine($"tried {chosen.Length} of {cases.Length} routes and behaviours over a loopback socket");
         if (chosen.Length == 0)
             faults.Enqueue($"no route and behaviour was tried{(only is null ? "" : $" whose name holds '{only}'")}");
@@ -99,7 +100,7 @@ internal sealed class ServerOrdeal(DriverOptions options)
             using var server = new LoopbackServer(request =>
             {
                 var reply = honest.Answer(request);
-                return Volatile.Read(ref isSabotaged) && request.Path.Contains(one.Route, StringComparison.Ordinal)
+                return Volatile.Read(ref isSabotaged) && request.Target.Contains(one.Route, StringComparison.Ordinal)
                     ? Behaviours[one.Behaviour](reply, elsewhere)
                     : reply;
             });
@@ -112,7 +113,7 @@ internal sealed class ServerOrdeal(DriverOptions options)
             using var game = Driver.StartBeforeLevel(PlayedToLevel, options with { DataPath = data, Settings = settings, IsRealtime = true });
             game.Options = game.Options with { IsRealtime = false };
             game.WinLevel();
-            var (level, hints, asked) = (game.ChainLevel, game.Hints, server.Connections);
+            var (level, hints, asked) = (game.ChainLevel, game.Hints, server.Requests.Count);
 
             Volatile.Write(ref isSabotaged, true);
             game.Options = game.Options with { IsRealtime = true };
@@ -126,7 +127,7 @@ internal sealed class ServerOrdeal(DriverOptions options)
             game.WinLevel().CloseAndReopen();
             if (game.ChainLevel <= level)
                 faults.Add($"after a win and a restart the player is on level {game.ChainLevel}, not past {level}");
-            if (server.Connections == asked)
+            if (server.Requests.Count == asked)
                 faults.Add("the game never asked the server again");
             game.Host.Close();
         }
@@ -161,13 +162,13 @@ internal sealed class ServerOrdeal(DriverOptions options)
                 .Resolve<LocalBackend>();
         }
 
-        public ServedReply Answer(ServedRequest request)
+        public ServerReply Answer(ServerRequest request)
         {
-            var path = Uri.UnescapeDataString(request.Path.Split('?')[0]);
+            var path = Uri.UnescapeDataString(request.Target.Split('?')[0]);
             var reply = path.StartsWith("/velquor/locale/", StringComparison.Ordinal) || path is LocalWeb.CountryPath or LocalWeb.ProbePath
                 ? LocalWeb.Answer(path)
-                : backend.Answer(new LocalRequest(path, request.Headers.GetValueOrDefault(AuthorizedHttpConstants.HeaderApiKey, ""), request.Body));
-            return new ServedReply((int)reply.Status, Encoding.UTF8.GetBytes(reply.Body)) { HeaderLines = ["Content-Type: application/json"] };
+                : backend.Answer(new LocalRequest(path, request.Token, request.Body));
+            return new ServerReply((int)reply.Status, Encoding.UTF8.GetBytes(reply.Body)) { HeaderLines = ["Content-Type: application/json"] };
         }
 
         public void Dispose()

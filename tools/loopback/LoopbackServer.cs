@@ -1,43 +1,17 @@
+using System.Collections.Concurrent;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Velquor.Driving;
-
-/// <summary>A request as the loopback server received it.</summary>
-internal sealed record ServedRequest(string Path, IReadOnlyDictionary<string, string> Headers, string Body);
-
-/// <summary>What the loopback server does with a request.</summary>
-internal sealed record ServedReply(int Status, byte[] Body)
-{
-    public ServedReply(int status, string body = "")
-        : this(status, Encoding.UTF8.GetBytes(body))
-    {
-    }
-
-    public string[] HeaderLines { get; init; } = [];
-
-    /// <summary>Real time before the reply goes out.</summary>
-    public TimeSpan Delay { get; init; }
-
-    /// <summary>Bytes that the head promises beyond the body, which never come: the connection closes first.</summary>
-    public int Missing { get; init; }
-
-    /// <summary>Zeros sent after the body, so that a huge reply costs the server no memory.</summary>
-    public long Padding { get; init; }
-
-    /// <summary>Breaks the connection without a word.</summary>
-    public static ServedReply Reset { get; } = new(-1);
-
-    /// <summary>Keeps the connection open and says nothing.</summary>
-    public static ServedReply Silence { get; } = new(-2);
-}
+namespace Velquor.Loopback;
 
 /// <summary>
 /// An HTTP server on a loopback address that answers as it is told, however badly. It serves a bounded number of
-/// connections, each for a bounded time, and stops when disposed.
+/// connections, one request each and each for a bounded time, and stops when disposed. A game stepped against it must
+/// step in real time.
 /// </summary>
-internal sealed class LoopbackServer : IDisposable
+public sealed class LoopbackServer : IDisposable
 {
     private const int MostConnections = 4000;
     private const int LongestRequest = 4 << 20;
@@ -46,22 +20,28 @@ internal sealed class LoopbackServer : IDisposable
 
     private readonly TcpListener listener;
     private readonly CancellationTokenSource stop = new();
-    private readonly Func<ServedRequest, ServedReply> answer;
-    private int connections;
+    private readonly ConcurrentQueue<ServerRequest> requests = new();
 
-    public LoopbackServer(Func<ServedRequest, ServedReply> answer, string address = "127.0.0.1")
+    public LoopbackServer(Func<ServerRequest, ServerReply> answer, string address = "127.0.0.1")
     {
-        this.answer = answer;
+        Answer = answer;
         listener = new TcpListener(IPAddress.Parse(address), 0);
         listener.Start();
         Url = $"http://{listener.LocalEndpoint}";
         _ = Task.Run(AcceptAsync);
     }
 
-    /// <summary>Without a trailing slash.</summary>
+    /// <summary>Without a trailing slash. Once the server is disposed, this is the address of a dead one.</summary>
     public string Url { get; }
 
-    public int Connections => connections;
+    /// <summary>Called on the thread pool, once a request has been read whole.</summary>
+    public Func<ServerRequest, ServerReply> Answer { get; set; }
+
+    /// <summary>In the order in which they were read.</summary>
+    public IReadOnlyCollection<ServerRequest> Requests => requests;
+
+    /// <summary>Settings that point the game's backend at this server.</summary>
+    public string BackendSettings(string secret = "test-secret") => $$$"""{"backend":{"serverUrl":"{{{Url}}}","secret":"{{{secret}}}"}}""";
 
     public void Dispose()
     {
@@ -69,7 +49,7 @@ internal sealed class LoopbackServer : IDisposable
         listener.Dispose();
     }
 
-    private static async Task<ServedRequest> ReadAsync(Stream stream, CancellationToken token)
+    private static async Task<ServerRequest> ReadAsync(Stream stream, CancellationToken token)
     {
         // Latin-1 keeps one character for each byte, which is what the content length counts.
         using var reader = new StreamReader(stream, Encoding.Latin1, leaveOpen: true);
@@ -82,10 +62,10 @@ internal sealed class LoopbackServer : IDisposable
         var body = new char[length];
         if (length > 0)
             await reader.ReadBlockAsync(body, token);
-        return new ServedRequest(start[1], headers, Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body)));
+        return new ServerRequest(start[0], start[1], headers, Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body)));
     }
 
-    private static async Task WriteAsync(Stream stream, ServedReply reply, CancellationToken token)
+    private static async Task WriteAsync(Stream stream, ServerReply reply, CancellationToken token)
     {
         string[] head =
         [
@@ -103,7 +83,7 @@ internal sealed class LoopbackServer : IDisposable
     {
         try
         {
-            while (Interlocked.Increment(ref connections) <= MostConnections)
+            for (var accepted = 0; accepted < MostConnections; accepted++)
                 _ = ServeAsync(await listener.AcceptSocketAsync(stop.Token));
         }
         catch (Exception failure) when (failure is OperationCanceledException or SocketException or ObjectDisposedException)
@@ -119,11 +99,13 @@ internal sealed class LoopbackServer : IDisposable
         try
         {
             await using var stream = new NetworkStream(socket, ownsSocket: true);
-            var reply = answer(await ReadAsync(stream, deadline.Token));
-            await Task.Delay(reply.Delay, TimeProvider.System, deadline.Token);
-            if (reply == ServedReply.Reset)
+            var request = await ReadAsync(stream, deadline.Token);
+            requests.Enqueue(request);
+            var reply = Answer(request);
+            await Task.Delay(TimeSpan.FromSeconds(reply.DelaySeconds), TimeProvider.System, deadline.Token);
+            if (reply.Status == ServerReply.Reset.Status)
                 socket.Close(timeout: 0);
-            else if (reply == ServedReply.Silence)
+            else if (reply.Status == ServerReply.Silence.Status)
                 await Task.Delay(Timeout.InfiniteTimeSpan, TimeProvider.System, deadline.Token);
             else
                 await WriteAsync(stream, reply, deadline.Token);
