@@ -7,6 +7,7 @@ public sealed class LevelUICreator(
     IPreferences preferences,
     IInstanceContainer<UITemplateStorage> templates,
     HiddenCipherModeService hiddenCipher,
+    FeatureConfigProvider features,
     LevelBoard board,
     QuoteBuilder quote,
     ClueListBuilder clues,
@@ -33,7 +34,8 @@ public sealed class LevelUICreator(
             templates.Instance ?? throw new InvalidOperationException("The board's templates are not loaded."),
             preferences.GetInt(ProfileKeys.FontSize),
             hiddenCipher.IsHiddenCipherModeAvailable,
-            hiddenCipher.IsModeWordChainOn);
+            hiddenCipher.IsModeWordChainOn,
+            features.GetConfigInstance().CheckMarksEnable);
         WinQuote.Fill(board.WinQuoteRoot, plan);
 
         // The parts that are initialised after this one must be listening when the board is announced.

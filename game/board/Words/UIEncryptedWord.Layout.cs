@@ -14,7 +14,7 @@ partial class UIEncryptedWord
 
     /// <summary>
     /// Puts the definition beside the cells where there is room for it, and above them where there is not.
-    /// Where full words are judged, the definition leaves room before the cells for the mark of that verdict.
+    /// Where full words are judged, the cells keep room before them for the mark of that verdict, beside or below the definition.
     /// </summary>
     public override void CorrectSize(float width)
     {
@@ -25,7 +25,7 @@ partial class UIEncryptedWord
         var definition = Kit.Row(QuestionText).Aligned(Anchor.Left).Padded(new Edges(12, 0, 0, 0));
         LayoutGroup arranged = roomBeside >= Math.Min(template.NarrowestDefinition, definition.PreferredSize.X)
             ? Kit.Row(definition.Grow(), markRoom, slot)
-            : Kit.Column(definition, slot).Gap(2).Aligned(Anchor.Right);
+            : Kit.Column(definition, markRoom is null ? slot : Kit.Row(markRoom, slot)).Gap(2).Aligned(Anchor.Right);
 
         body?.Destroy();
         var overhang = Keys.Count == 0 ? 0 : Keys.Max(key => key.Overhang) * KeysRoot.Scale.Y;

@@ -1,15 +1,12 @@
 namespace Velquor.Game.Screens;
 
 /// <summary>Lets the player pick a topic, and opens a mail to support about it.</summary>
-public sealed class ContactUsScreen(
+public sealed partial class ContactUsScreen(
     ILocalizationService localization, AdditionalAnalytics analytics, SupportEmailSender sender, ISettingsBackButtonHandler backStack)
     : UIScreen, IStackableUIScreen
 {
     private static readonly string[] Topics =
         ["ContactUs.Topic.Feedback", "ContactUs.Topic.Bug", "ContactUs.Topic.Ads", "ContactUs.Topic.Others"];
-
-    private readonly SnapScrollRect topics = new();
-    private Label noMailProgram = null!;
 
     public void SendEmail()
     {
@@ -24,19 +21,13 @@ public sealed class ContactUsScreen(
             return;
         }
 
-        noMailProgram.Localize("ContactUs.NoMailProgram", sender.Address);
+        address.Text = sender.Address;
         noMailProgram.Active = true;
     }
 
     public void CustomHide() => backStack.HideLastScreen();
 
     public void ExternalHide() => Hide();
-
-    protected override Node Build() => Kit.Popup("ContactUs.Title",
-        Kit.Note("ContactUs.Question"),
-        new Overlay(topics).Filled(Theme.Paper, Theme.CardRadius).Padded(16),
-        noMailProgram = Kit.Note().Hidden(),
-        Kit.PrimaryButton("ContactUs.Send", leading: Kit.Icon(Icon.Mail, 56, Theme.Card)).Does(SendEmail)).Closable(CustomHide);
 
     protected override void Awake()
     {

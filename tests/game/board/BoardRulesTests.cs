@@ -3,18 +3,21 @@ namespace Velquor.Game.Tests.Board;
 public sealed class BoardRulesTests
 {
     [Theory]
-    [InlineData("ABCDEFGHIJK", 12, 2, false, 2, 2)]
-    [InlineData("STUBBORNNESS, YES", 13, 2, false, 1, 1)]
-    [InlineData("ABCDEFGHIJKLMN", 15, 2, false, 0, 0)]
-    [InlineData("ABCDEFGHIJKL", 14, 0, false, 0, 0)]
-    [InlineData("ABCDEFGHIJKLMN", 3, 0, true, 1, 1)]
-    [InlineData("OWL", 3, 99, false, 2, 2)]
+    [InlineData("ABCDEFGHIJK", 12, 2, false, false, 2, 2)]
+    [InlineData("STUBBORNNESS, YES", 13, 2, false, false, 1, 1)]
+    [InlineData("ABCDEFGHIJKLMN", 15, 2, false, false, 0, 0)]
+    [InlineData("ABCDEFGHIJKL", 14, 0, false, false, 0, 0)]
+    [InlineData("ABCDEFGHIJKLMN", 3, 0, true, false, 1, 1)]
+    [InlineData("OWL", 3, 99, false, false, 2, 2)]
+    [InlineData("OWL", 10, 2, false, true, 2, 2)]
+    [InlineData("OWL", 11, 2, false, true, 2, 1)]
+    [InlineData("OWL", 13, 2, false, true, 2, 0)]
     public void The_longest_word_caps_the_font_size(
-        string quote, int clueLength, int preferred, bool hidesCiphers, int quoteClass, int clueClass)
+        string quote, int clueLength, int preferred, bool hidesCiphers, bool judgesWholeWords, int quoteClass, int clueClass)
     {
         var level = new LevelDto { PhraseSymbolList = quote, Words = [new WordDto { WordSymbolList = new string('A', clueLength) }] };
         var plan = new BoardPlan(new VelquorTask(level, null, LevelType.Basic, false), new UITemplateStorage(), preferred,
-            hidesCiphers, false);
+            hidesCiphers, false, judgesWholeWords);
         Assert.Equal((quoteClass, clueClass), (plan.QuoteFontClass, plan.ClueFontClass));
     }
 

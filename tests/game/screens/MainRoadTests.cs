@@ -82,11 +82,16 @@ public sealed class MainRoadTests
         Assert.Equal(TypeHintWord.NotDecoded, verdict.Shown);
     }
 
-    [Fact]
-    public void The_verdict_stands_before_the_cells_of_the_clue_it_judges_and_outlives_the_rows()
+    // Level 59 ends in an eleven-letter clue, which at the largest size once pushed the mark out of its row.
+    [Theory]
+    [InlineData(6, 0)]
+    [InlineData(59, 2)]
+    public void The_verdict_stands_before_the_cells_of_the_clue_it_judges_and_outlives_the_rows(int level, int fontSize)
     {
-        using var game = Driver.StartInLevel(6, new() { Preset = "checkmarks" });
-        var (row, verdict) = ((UIEncryptedWord)game.Clues[^1], game.WaitFor<WordHintedForm>());
+        using var game = Driver.StartBeforeLevel(level, new() { Preset = "checkmarks" });
+        game.Resolve<IPreferences>().SetInt(ProfileKeys.FontSize, fontSize);
+        game.EnterLevel();
+        var (row, verdict) = (game.Clues.OfType<UIEncryptedWord>().MaxBy(clue => clue.Keys.Count)!, game.WaitFor<WordHintedForm>());
         game.Mistype(row.Keys[0]);
         foreach (var cell in row.Keys.Skip(1))
             game.Solve(cell);
@@ -97,6 +102,7 @@ public sealed class MainRoadTests
         Assert.Same(row, verdict.Parent);
         Assert.InRange(cells.Left - mark.Right, 0, Theme.WideGap);
         Assert.Equal(cells.Center.Y, mark.Center.Y, 1);
+        Assert.InRange(mark.Left, row.WorldRect.Left + BoardStyle.RowPadding / 2, cells.Left);
 
         game.Shown<LevelBoard>()!.Clear();
         Assert.False(verdict.IsDestroyed);

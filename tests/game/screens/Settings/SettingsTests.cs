@@ -58,7 +58,8 @@ public sealed class SettingsTests
         game.Tap("ContactUs.Send").Wait(1);
 
         Assert.True(game.Shows<ContactUsScreen>());
-        Assert.Contains(game.Texts, text => text.Contains(game.Resolve<LinkSettings>().SupportEmail, StringComparison.Ordinal));
+        // On a line of its own, so that no part of the sentence wraps in with it.
+        Assert.Contains(game.Resolve<LinkSettings>().SupportEmail, game.Texts);
     }
 
     [Fact]
