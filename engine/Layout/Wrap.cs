@@ -7,6 +7,9 @@ public class Wrap(params IEnumerable<Node?> children) : LayoutGroup(children)
 
     public float LineSpacing { get; set => SetLayout(ref field, value); }
 
+    /// <summary>The height of each line that the children would fill at this width, padding included.</summary>
+    public IReadOnlyList<float> LineHeights(float width) => [.. Lines(width - Padding.Size.X).Select(line => line.Size.Y)];
+
     protected override Vector2 MeasureContent(float availableWidth) => SizeOf(Lines(availableWidth - Padding.Size.X)) + Padding.Size;
 
     protected override void Arrange()

@@ -72,7 +72,7 @@ public partial class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
     public Tween ScrollTo(float position, double seconds, Ease ease = Ease.OutQuad)
     {
         StopMovement();
-        return bar.Animate().Value(() => Position, Math.Clamp(position, 0, Range), seconds, value => Position = value, ease);
+        return bar.Animate().Value(() => Position, Math.Clamp(RestingNear(position), 0, Range), seconds, value => Position = value, ease);
     }
 
     /// <summary>The nearest position at which the node, with a margin around it, is wholly in view.</summary>
@@ -88,6 +88,9 @@ public partial class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
         Velocity = 0;
         bar.KillTweens();
     }
+
+    /// <summary>Where a glide towards the position comes to rest: there, unless the content has places that it reads best from.</summary>
+    protected virtual float RestingNear(float position) => position;
 
     protected override void AfterLayout()
     {

@@ -47,7 +47,7 @@ partial class LevelBoard
     private Column BuildQuote()
     {
         QuoteRoot = new Wrap().Padded(new Edges(Theme.Gap, 6, Theme.Gap, 10)).Marked("PassphraseRoot", ui);
-        QuoteScroll = new QuoteScrollView(QuoteRoot).Using(Create<ScrollViewController>(true)).Marked("PassphraseScroll", ui);
+        QuoteScroll = new QuoteScrollView(QuoteRoot, palette.Panel).Using(Create<ScrollViewController>(true)).Marked("PassphraseScroll", ui);
         return QuotePanel = new Column(QuoteScroll).Padded(new Edges(0, BoardStyle.HeaderHeight, 0, 0))
             .Filled(palette.Panel).Bleeding().Marked("Passphrase", ui);
     }

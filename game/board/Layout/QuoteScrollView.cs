@@ -1,12 +1,29 @@
 namespace Velquor.Game.Board;
 
-/// <summary>The window on the quote: as high as the quote where there is room for that, else it scrolls.</summary>
+/// <summary>
+/// The window on the quote: as high as the quote where there is room for that, else it scrolls. Then it is as high as a whole
+/// number of lines, and a glide comes to rest with a whole line at its top, so that no line is cut to stray marks. Where a
+/// drag leaves lines cut, the window's ends melt into the panel.
+/// </summary>
 public sealed class QuoteScrollView : ScrollView
 {
-    public QuoteScrollView(Node content)
-        : base(content) => content.IgnoreLayout = true;
+    private const float Tolerance = 1;
 
-    /// <summary>The height of the window on a quote that is too tall to be shown whole.</summary>
+    private readonly Wrap quote;
+    private readonly EdgeFade top;
+    private readonly EdgeFade bottom;
+
+    public QuoteScrollView(Wrap quote, Color panel)
+        : base(quote)
+    {
+        this.quote = quote;
+        quote.IgnoreLayout = true;
+        top = Add(new EdgeFade { Upwards = true }.Tinted(panel).DockTop(EdgeFade.FadeHeight));
+        bottom = Add(new EdgeFade().Tinted(panel).DockBottom(EdgeFade.FadeHeight));
+        Scrolled += ShowFades;
+    }
+
+    /// <summary>The most that the window on a quote that is too tall to be shown whole may take.</summary>
     public float MaxHeight { get; set => SetLayout(ref field, value); }
 
     /// <summary>What the board can spare. A quote that fits in it is shown whole, even beyond <see cref="MaxHeight"/>.</summary>
@@ -17,7 +34,58 @@ public sealed class QuoteScrollView : ScrollView
 
     protected override Vector2 MeasureContent(float availableWidth)
     {
-        var quote = Content.Measure(availableWidth);
-        return Vector2.Min(quote, new Vector2(availableWidth, quote.Y <= SpareHeight ? SpareHeight : MaxHeight));
+        var whole = quote.Measure(availableWidth);
+        var height = whole.Y <= SpareHeight ? whole.Y : Math.Min(whole.Y, WholeLinesWithin(MaxHeight, availableWidth));
+        return new Vector2(Math.Min(whole.X, availableWidth), height);
     }
+
+    /// <summary>A notch of the wheel moves the quote by a whole line.</summary>
+    public override void OnWheel(float notches)
+    {
+        var starts = RestingPlaces();
+        var at = starts.IndexOf(RestingNear(Position));
+        var next = starts[Math.Clamp(at - Math.Sign(notches) * Math.Max(1, (int)MathF.Round(Math.Abs(notches))), 0, starts.Count - 1)];
+        base.OnWheel((Position - next) / WheelStep);
+    }
+
+    protected override float RestingNear(float position) =>
+        RestingPlaces().MinBy(start => Math.Abs(start - position));
+
+    protected override void AfterLayout()
+    {
+        base.AfterLayout();
+        ShowFades();
+    }
+
+    private float WholeLinesWithin(float limit, float width)
+    {
+        var height = quote.Padding.Size.Y;
+        var lines = quote.LineHeights(width);
+        for (var shown = 0; shown < lines.Count; shown++)
+        {
+            var next = lines[shown] + (shown > 0 ? quote.LineSpacing : 0);
+            if (shown > 0 && height + next > limit)
+                break;
+            height += next;
+        }
+
+        return height;
+    }
+
+    private List<float> RestingPlaces() => [.. LineStarts().Where(start => start <= Range + Tolerance).DefaultIfEmpty(0)];
+
+    /// <summary>The positions at which a line is at the top of the window, with the room above it that the first line has.</summary>
+    private IEnumerable<float> LineStarts()
+    {
+        var start = 0f;
+        foreach (var line in quote.LineHeights(quote.Size.X))
+        {
+            yield return start;
+            start += line + quote.LineSpacing;
+        }
+    }
+
+    // Resting on a line start, the window shows whole lines; only a drag leaves lines cut at its ends.
+    private void ShowFades() =>
+        top.Visible = bottom.Visible = Range > 0 && LineStarts().All(start => Math.Abs(start - Position) > Tolerance);
 }

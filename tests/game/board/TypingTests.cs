@@ -1,3 +1,4 @@
+using Velquor.Driving;
 using Velquor.Tests.Level;
 
 namespace Velquor.Game.Tests.Board;
@@ -361,6 +362,24 @@ public sealed class TypingTests
         game.Resolve<IPreferences>().SetInt("FontSize", fontSize);
         game.EnterLevel();
         Assert.All(game.Cells(), cell => Assert.True(game.ScrollTo(cell) && cell.WorldRect is { Left: >= 0, Right: <= 1080 }, cell.ID));
+    }
+
+    [Fact]
+    public void A_quote_taller_than_its_window_comes_to_rest_with_no_line_cut_at_the_top()
+    {
+        var day = new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero);
+        using var game = CalendarMoves.StartInMonthlyCalendar(new() { Language = LocaleCode.RU, StartTime = day }).EnterDay();
+        var quote = game.Resolve<LevelBoard>().QuoteScroll;
+        var cells = game.Cells().Where(cell => cell.IsPhrase && !cell.IsDecoded).ToList();
+        Assert.True(quote.Range > 0, "the day's quote fits its window, so nothing here scrolls");
+
+        foreach (var cell in cells.Where((_, index) => index % 3 == 0))
+        {
+            game.ScrollTo(cell);
+            game.Select(cell);
+            var top = quote.WorldRect.Max.Y;
+            Assert.DoesNotContain(cells, other => other.WorldRect.Max.Y > top + 1 && other.WorldRect.Min.Y < top - 1);
+        }
     }
 
     [Fact]
