@@ -1,7 +1,7 @@
 namespace Velquor.Game.App;
 
 /// <summary>Has the old state left only behind an opaque cover, which lifts by itself once the new one is there.</summary>
-public abstract class CoverHook : IStateMachineHook
+public abstract class CoverHook(Application application) : IStateMachineHook
 {
     /// <summary>Still true after a transition that broke off half way.</summary>
     public bool IsCovering { get; private set; }
@@ -19,6 +19,7 @@ public abstract class CoverHook : IStateMachineHook
     public Task OnAfterEnter(HookEnterPayload payload, CancellationToken cancellationToken)
     {
         IsCovering = false;
+        application.ReleaseUnusedMemory();
         Hide(cancellationToken).Forget();
         return Task.CompletedTask;
     }
@@ -29,7 +30,8 @@ public abstract class CoverHook : IStateMachineHook
 }
 
 /// <summary>Covers the transitions that the game asks for.</summary>
-public sealed class FadeScreenStateMachineHook(IInstanceContainer<FadeScreen> fade) : CoverHook
+public sealed class FadeScreenStateMachineHook(IInstanceContainer<FadeScreen> fade, Application application)
+    : CoverHook(application)
 {
     protected override Task Show(CancellationToken cancellationToken) => fade.Instance!.ShowFade(cancellationToken);
 
@@ -37,7 +39,8 @@ public sealed class FadeScreenStateMachineHook(IInstanceContainer<FadeScreen> fa
 }
 
 /// <summary>Covers the transitions that complete a start-up.</summary>
-public sealed class LoadingStateMachineHook(IInstanceContainer<LoadingScreen> loading) : CoverHook
+public sealed class LoadingStateMachineHook(IInstanceContainer<LoadingScreen> loading, Application application)
+    : CoverHook(application)
 {
     protected override Task Show(CancellationToken cancellationToken) => loading.Instance!.Show(cancellationToken);
 
