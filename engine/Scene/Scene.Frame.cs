@@ -49,6 +49,10 @@ public sealed partial class Scene
                 loop.Guard(updatable, static updatable => updatable.Update());
         }
 
+        // Not to keep what the frame took down alive until the next one.
+        tickingThisFrame.Clear();
+        updatingThisFrame.Clear();
+
         loop.Guard(LayOut);
         Input.EndFrame();
     }
