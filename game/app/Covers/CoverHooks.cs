@@ -1,7 +1,7 @@
 namespace Velquor.Game.App;
 
 /// <summary>Has the old state left only behind an opaque cover, which lifts by itself once the new one is there.</summary>
-public abstract class CoverHook(Application application) : IStateMachineHook
+public abstract class CoverHook : IStateMachineHook
 {
     /// <summary>Still true after a transition that broke off half way.</summary>
     public bool IsCovering { get; private set; }
@@ -19,9 +19,14 @@ public abstract class CoverHook(Application application) : IStateMachineHook
     public Task OnAfterEnter(HookEnterPayload payload, CancellationToken cancellationToken)
     {
         IsCovering = false;
-        application.ReleaseUnusedMemory();
+        WhileCovered();
         Hide(cancellationToken).Forget();
         return Task.CompletedTask;
+    }
+
+    /// <summary>The new state is up and nothing of it shows yet.</summary>
+    protected virtual void WhileCovered()
+    {
     }
 
     protected abstract Task Show(CancellationToken cancellationToken);
@@ -30,17 +35,18 @@ public abstract class CoverHook(Application application) : IStateMachineHook
 }
 
 /// <summary>Covers the transitions that the game asks for.</summary>
-public sealed class FadeScreenStateMachineHook(IInstanceContainer<FadeScreen> fade, Application application)
-    : CoverHook(application)
+public sealed class FadeScreenStateMachineHook(IInstanceContainer<FadeScreen> fade, Application application) : CoverHook
 {
+    // The screen left behind is garbage now. Start-up is spared the pause: it wants its first screen soonest.
+    protected override void WhileCovered() => application.ReleaseUnusedMemory();
+
     protected override Task Show(CancellationToken cancellationToken) => fade.Instance!.ShowFade(cancellationToken);
 
     protected override Task Hide(CancellationToken cancellationToken) => fade.Instance!.HideFade(cancellationToken);
 }
 
 /// <summary>Covers the transitions that complete a start-up.</summary>
-public sealed class LoadingStateMachineHook(IInstanceContainer<LoadingScreen> loading, Application application)
-    : CoverHook(application)
+public sealed class LoadingStateMachineHook(IInstanceContainer<LoadingScreen> loading) : CoverHook
 {
     protected override Task Show(CancellationToken cancellationToken) => loading.Instance!.Show(cancellationToken);
 
