@@ -12,6 +12,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
     private SKSurface? target;
+    private SDL_Rect[] regions = [];
     private SDL_Cursor* hand;
     private bool showsHand;
 
@@ -59,13 +60,17 @@ internal sealed unsafe class GameWindow : IDisposable
         if (target is null || !scene.NeedsRedraw)
             return;
 
-        SDL_Rect[] regions =
-            [.. scene.Draw(target.Canvas).Select(area => new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height })];
+        var areas = scene.Draw(target.Canvas);
+        if (areas.Count == 0)
+            return;
+
+        // Kept from frame to frame: an animation presents sixty times a second.
+        if (regions.Length < areas.Count)
+            regions = new SDL_Rect[areas.Count];
+        for (var index = 0; index < areas.Count; index++)
+            regions[index] = new SDL_Rect { x = areas[index].Left, y = areas[index].Top, w = areas[index].Width, h = areas[index].Height };
         fixed (SDL_Rect* first = regions)
-        {
-            if (regions.Length > 0)
-                SDL_UpdateWindowSurfaceRects(window, first, regions.Length);
-        }
+            SDL_UpdateWindowSurfaceRects(window, first, areas.Count);
     }
 
     public void ShowHand(bool isHand)

@@ -26,6 +26,17 @@ public sealed class Application(HostOptions options, DataFolder data)
 
     public bool IsHeadless => options.IsHeadless;
 
+    /// <summary>
+    /// Collects the heap whole and gives back to the system what it no longer uses; for a moment that nobody sees, such
+    /// as a covered change of screen. Without it the game would rest on the garbage of the screen it left until the
+    /// next collection. A headless run skips it: its tests share one large heap.
+    /// </summary>
+    public void ReleaseUnusedMemory()
+    {
+        if (!IsHeadless)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
     /// <summary>The device's language by its English name: "German".</summary>
     public string SystemLanguage { get; } = NameOf(options.SystemCulture);
 

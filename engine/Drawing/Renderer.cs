@@ -47,8 +47,10 @@ internal sealed class Renderer(Scene scene) : IDisposable
         var regions = knowsScreen ? FindChanges() : [Window];
         knowsScreen = true;
         onScreen.Clear();
-        strokes.ForEach(stroke => onScreen[stroke.Graphic] = stroke);
-        regions.ForEach(region => DrawRegion(canvas, region));
+        foreach (var stroke in strokes)
+            onScreen[stroke.Graphic] = stroke;
+        foreach (var region in regions)
+            DrawRegion(canvas, region);
         return regions;
     }
 

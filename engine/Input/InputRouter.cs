@@ -100,8 +100,16 @@ public sealed partial class InputRouter
             Hover(Reach(PointerPosition));
     }
 
-    private static T? Handler<T>(Node? target) where T : class =>
-        target?.Lineage.SelectMany(node => node.Behaviours).Where(behaviour => behaviour.IsActiveAndEnabled).OfType<T>().FirstOrDefault();
+    private static T? Handler<T>(Node? target) where T : class
+    {
+        for (var node = target; node is not null; node = node.Parent)
+        {
+            if (node.EnabledBehaviour<T>() is { } handler)
+                return handler;
+        }
+
+        return null;
+    }
 
     private static bool IsLive(object? handler) => handler is Behaviour { IsActiveAndEnabled: true };
 

@@ -55,10 +55,11 @@ internal sealed class Alarms
                 (due ??= []).Add(queue.Dequeue());
         }
 
-        due?.ForEach(alarm =>
+        // A loop, not a lambda: one that captured the loop would be allocated in every frame, even with nothing due.
+        foreach (var alarm in due ?? [])
         {
             if (alarm.Ring is { } ring)
                 loop.Guard(ring);
-        });
+        }
     }
 }

@@ -101,6 +101,19 @@ public sealed class FrameLoop : IClock
         }
     }
 
+    /// <summary>As the other, for a call that runs in every frame: a static lambda over its target allocates nothing.</summary>
+    public void Guard<T>(T target, Action<T> call)
+    {
+        try
+        {
+            call(target);
+        }
+        catch (Exception failure)
+        {
+            Report(failure);
+        }
+    }
+
     public void Post(Action action)
     {
         posted.Enqueue(action);

@@ -40,6 +40,24 @@ public partial class Node : Behaviour
 
     internal IEnumerable<Behaviour> Behaviours => components is null ? [this] : [this, .. components];
 
+    /// <summary>The first of <see cref="Behaviours"/> that is enabled and a <typeparamref name="T"/>; the pointer asks in every frame.</summary>
+    internal T? EnabledBehaviour<T>() where T : class
+    {
+        if (IsActiveAndEnabled && this is T own)
+            return own;
+
+        if (components is null)
+            return null;
+
+        foreach (var component in components)
+        {
+            if (component.IsActiveAndEnabled && component is T found)
+                return found;
+        }
+
+        return null;
+    }
+
     /// <summary>Makes the child the last one here, taking it from any other parent. Its local rectangle is kept.</summary>
     public T Add<T>(T child) where T : Node
     {

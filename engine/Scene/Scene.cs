@@ -12,6 +12,8 @@ public sealed partial class Scene : IDisposable
     private readonly FrameLoop loop;
     private readonly Renderer renderer;
     private readonly List<IUpdatable> updating = [];
+    private readonly List<ITickable> tickingThisFrame = [];
+    private readonly List<IUpdatable> updatingThisFrame = [];
     private readonly List<ITickable> ticking = [];
     private readonly Queue<Behaviour> starting = [];
     private readonly List<DisplayItem> hitTargets = [];
@@ -94,7 +96,13 @@ public sealed partial class Scene : IDisposable
         if (!knowsHitTargets)
             DisplayList.Build(this, forHits: true, hitTargets);
         knowsHitTargets = true;
-        return hitTargets.FindLast(item => item.IsHitBy(point)).Node;
+        for (var index = hitTargets.Count - 1; index >= 0; index--)
+        {
+            if (hitTargets[index].IsHitBy(point))
+                return hitTargets[index].Node;
+        }
+
+        return null;
     }
 
     public void LayOut()

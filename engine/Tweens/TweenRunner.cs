@@ -4,8 +4,18 @@ namespace Velquor.Engine;
 internal sealed class TweenRunner(FrameLoop loop)
 {
     private readonly List<Tween> running = [];
+    private readonly List<Tween> advancing = [];
 
-    public double IdleTime => running.Count == 0 ? double.PositiveInfinity : running.Min(tween => tween.IdleTime);
+    public double IdleTime
+    {
+        get
+        {
+            var idle = double.PositiveInfinity;
+            foreach (var tween in running)
+                idle = Math.Min(idle, tween.IdleTime);
+            return idle;
+        }
+    }
 
     public void Add(Tween tween) => running.Add(tween);
 
@@ -15,7 +25,10 @@ internal sealed class TweenRunner(FrameLoop loop)
 
     public void Advance()
     {
-        foreach (var tween in running.ToArray())
+        // A copy, since a tween that ends may start another; kept, since this runs in every frame that moves.
+        advancing.Clear();
+        advancing.AddRange(running);
+        foreach (var tween in advancing)
         {
             try
             {
@@ -28,6 +41,7 @@ internal sealed class TweenRunner(FrameLoop loop)
             }
         }
 
+        advancing.Clear();
         running.RemoveAll(tween => !tween.IsActive);
     }
 }

@@ -19,8 +19,14 @@ public abstract class CoverHook : IStateMachineHook
     public Task OnAfterEnter(HookEnterPayload payload, CancellationToken cancellationToken)
     {
         IsCovering = false;
+        WhileCovered();
         Hide(cancellationToken).Forget();
         return Task.CompletedTask;
+    }
+
+    /// <summary>The new state is up and nothing of it shows yet.</summary>
+    protected virtual void WhileCovered()
+    {
     }
 
     protected abstract Task Show(CancellationToken cancellationToken);
@@ -29,8 +35,11 @@ public abstract class CoverHook : IStateMachineHook
 }
 
 /// <summary>Covers the transitions that the game asks for.</summary>
-public sealed class FadeScreenStateMachineHook(IInstanceContainer<FadeScreen> fade) : CoverHook
+public sealed class FadeScreenStateMachineHook(IInstanceContainer<FadeScreen> fade, Application application) : CoverHook
 {
+    // The screen left behind is garbage now. Start-up is spared the pause: it wants its first screen soonest.
+    protected override void WhileCovered() => application.ReleaseUnusedMemory();
+
     protected override Task Show(CancellationToken cancellationToken) => fade.Instance!.ShowFade(cancellationToken);
 
     protected override Task Hide(CancellationToken cancellationToken) => fade.Instance!.HideFade(cancellationToken);

@@ -17,7 +17,7 @@ public sealed partial class LevelProvider(
     private const string ForceProdCdnKey = "ForceProdCdnKey";
     private const string AvailableLevelsDownloadingKey = "AvailableLevelsDownloadingKey";
 
-    private readonly Dictionary<string, VelquorTask> cachedTasks = [];
+    private readonly ParsedLevels cachedTasks = new();
     private readonly Dictionary<string, VelquorCategory> cachedCategories = [];
     private readonly AtlasImageLoader images = new();
     private LocaleCode locale;
@@ -76,13 +76,13 @@ public sealed partial class LevelProvider(
     public async Task<VelquorTask?> GetVelquorTaskAsync(string? levelID, bool withoutDownloading = false) =>
         (await GetVelquorTaskAndLoadingResultAsync(levelID, withoutDownloading)).Data;
 
-    /// <summary>Everybody who asks for an id gets the same object, until a reload or a call that ignores the cache.</summary>
+    /// <summary>Everybody who asks for an id while the level is in use gets the same object, until a reload or a call that ignores the cache.</summary>
     public async Task<LoadDataResult<VelquorTask>> GetVelquorTaskAndLoadingResultAsync(
         string? levelID, bool withoutDownloading = false, bool ignoreCachedTasks = false)
     {
         if (string.IsNullOrWhiteSpace(levelID))
             return default;
-        if (!ignoreCachedTasks && cachedTasks.TryGetValue(levelID, out var cached))
+        if (!ignoreCachedTasks && cachedTasks.TryGet(levelID, out var cached))
             return new(cached, new(ReturnedFileSource.Cached, RequestResultType.None));
 
         var askedIn = locale;
@@ -95,7 +95,7 @@ public sealed partial class LevelProvider(
 
         // Ids repeat across languages, so a load that a change of language overtook must not answer for the new one.
         if (askedIn == locale)
-            cachedTasks[levelID] = task;
+            cachedTasks.Add(levelID, task);
         return new(task, result);
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Velquor.Game.Tests.Content.ContentRig;
 
 namespace Velquor.Game.Tests.Content;
@@ -76,6 +77,25 @@ public sealed class LevelProviderTests : IDisposable
         Assert.NotSame(level, rig.Await(rig.Levels.GetVelquorTaskAsync("a")));
     }
 
+    [Fact]
+    public void A_level_in_use_stays_one_object_and_one_that_nobody_holds_is_let_go()
+    {
+        var ids = Enumerable.Range(0, 40).Select(number => $"l{number}").ToArray();
+        Array.ForEach(ids, id => rig.Include(id, LevelFile(id)));
+        Start(ids);
+        var held = rig.Await(rig.Levels.GetVelquorTaskAsync(ids[0]))!;
+        var dropped = LoadAndForget(ids[1]);
+
+        foreach (var id in ids[2..])
+            rig.Await(rig.Levels.GetVelquorTaskAsync(id));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Same(held, rig.Await(rig.Levels.GetVelquorTaskAsync(ids[0])));
+        Assert.False(dropped.TryGetTarget(out _));
+        Assert.Equal(ids[1], rig.Await(rig.Levels.GetVelquorTaskAsync(ids[1]))?.Id);
+    }
+
     [Theory]
     [InlineData(true, "b c d")]
     [InlineData(false, "")]
@@ -129,6 +149,9 @@ public sealed class LevelProviderTests : IDisposable
         Assert.Equal(["a", "b", "c"], [Next(0).Id, Next(1).Id, Next(2).Id]);
         Assert.Equal("c", Assert.Single(rig.NoInternetScreens).LevelID);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<VelquorTask> LoadAndForget(string id) => new(rig.Await(rig.Levels.GetVelquorTaskAsync(id))!);
 
     private void Start(params string[] basicMap)
     {
