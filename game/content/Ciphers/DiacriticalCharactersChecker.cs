@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Text;
 
 namespace Velquor.Game.Content;
@@ -17,20 +16,29 @@ public interface IDiacriticalCharactersChecker
 /// <inheritdoc cref="IDiacriticalCharactersChecker"/>
 public sealed class DiacriticalCharactersChecker(ILocalizationService localization) : IDiacriticalCharactersChecker
 {
-    private static readonly FrozenDictionary<LocaleCode, FrozenDictionary<char, char>> Tables = new[]
-    {
-        (Locale: LocaleCode.ES, Letters: "ÓÍÁÉÚ", Partners: "OIAEU"),
-        (Locale: LocaleCode.PT, Letters: "ÔÕÓÍÁÀÂÃÉÊÚ", Partners: "OOOIAAAAEEU"),
-        (Locale: LocaleCode.IT, Letters: "ÒÓÌÍÀÈÉÙÚ", Partners: "OOIIAEEUU"),
-        (Locale: LocaleCode.FR, Letters: "ÔÎÏÀÂÉÈÊËÙÛÜŸÇ", Partners: "OIIAAEEEEUUUYC"),
-        (Locale: LocaleCode.RU, Letters: "ЕЬ", Partners: "ЁЪ"),
-    }.ToFrozenDictionary(
-        row => row.Locale,
-        row => row.Letters.Zip(row.Partners).ToFrozenDictionary(pair => pair.First, pair => pair.Second));
+    // Each language's accented letters and, at the same places, their partners. Searched as strings: a table of dictionaries
+    // over characters cost start-up more than every search of a level ever made.
+    private static readonly (LocaleCode Locale, string Letters, string Partners)[] Tables =
+    [
+        (LocaleCode.ES, "ÓÍÁÉÚ", "OIAEU"),
+        (LocaleCode.PT, "ÔÕÓÍÁÀÂÃÉÊÚ", "OOOIAAAAEEU"),
+        (LocaleCode.IT, "ÒÓÌÍÀÈÉÙÚ", "OOIIAEEUU"),
+        (LocaleCode.FR, "ÔÎÏÀÂÉÈÊËÙÛÜŸÇ", "OIIAAEEEEUUUYC"),
+        (LocaleCode.RU, "ЕЬ", "ЁЪ"),
+    ];
 
     /// <summary>Folds upper-case letters into their partners, so that both get one cipher number.</summary>
-    public static string ReplaceDiacriticsSymbols(string origin, LocaleCode localeCode) =>
-        Tables.TryGetValue(localeCode, out var table) ? string.Concat(origin.Select(c => table.GetValueOrDefault(c, c))) : origin;
+    public static string ReplaceDiacriticsSymbols(string origin, LocaleCode localeCode)
+    {
+        var folded = origin.ToCharArray();
+        for (var at = 0; at < folded.Length; at++)
+        {
+            if (PartnerOf(folded[at], localeCode) is { } partner)
+                folded[at] = partner;
+        }
+
+        return new string(folded);
+    }
 
     public string GetTextWithoutDiacriticsSymbols(string text) =>
         string.Concat(text.Normalize(NormalizationForm.FormD).Where(c => char.GetUnicodeCategory(c) != UnicodeCategory.NonSpacingMark))
@@ -41,8 +49,19 @@ public sealed class DiacriticalCharactersChecker(ILocalizationService localizati
 
     public bool IsDiacriticalCharacter(char originalCharacter, out char character)
     {
-        character = default;
-        return Tables.TryGetValue(localization.CurrentLocale, out var table)
-            && table.TryGetValue(char.ToUpperInvariant(originalCharacter), out character);
+        var partner = PartnerOf(char.ToUpperInvariant(originalCharacter), localization.CurrentLocale);
+        character = partner ?? default;
+        return partner is not null;
+    }
+
+    private static char? PartnerOf(char letter, LocaleCode locale)
+    {
+        foreach (var (language, letters, partners) in Tables)
+        {
+            if (language == locale)
+                return letters.IndexOf(letter) is >= 0 and var at ? partners[at] : null;
+        }
+
+        return null;
     }
 }
