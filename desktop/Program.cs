@@ -13,7 +13,7 @@ try
         var preset = options.Preset is null ? Preset.None : Preset.Load(options.Preset).CheckedAgainst<RemoteConfigs>();
         return (settings, preset);
     });
-    using var window = new GameWindow(options.Size);
+    using var window = OpenWindow(options.Size, checks);
     var (settings, preset) = checks.GetAwaiter().GetResult();
 
     var data = new DataFolder(options.DataPath);
@@ -34,4 +34,18 @@ catch (LaunchException refusal)
 {
     Console.Error.WriteLine($"velquor: {refusal.Message}");
     return refusal.ExitCode;
+}
+
+// A wrong option is told before a missing display, as it was when they were checked one after the other.
+static GameWindow OpenWindow((int Width, int Height)? size, Task checks)
+{
+    try
+    {
+        return new GameWindow(size);
+    }
+    catch (LaunchException)
+    {
+        checks.GetAwaiter().GetResult();
+        throw;
+    }
 }
