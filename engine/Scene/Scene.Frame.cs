@@ -31,27 +31,18 @@ public sealed partial class Scene
         while (starting.TryDequeue(out var behaviour))
             loop.Guard(behaviour.StartOnce);
 
-        // The lists may change while they are called; what left them in this frame is not called any more. The copies
-        // are kept, since this runs in every frame that moves.
-        tickingThisFrame.Clear();
-        tickingThisFrame.AddRange(ticking);
-        foreach (var service in tickingThisFrame)
+        // The lists may change while they are called; what left them in this frame is not called any more.
+        foreach (var service in tickingThisFrame.Of(ticking))
         {
             if (ticking.Contains(service))
                 loop.Guard(service, static service => service.Tick());
         }
 
-        updatingThisFrame.Clear();
-        updatingThisFrame.AddRange(updating);
-        foreach (var updatable in updatingThisFrame)
+        foreach (var updatable in updatingThisFrame.Of(updating))
         {
             if (((Behaviour)updatable).IsActiveAndEnabled)
                 loop.Guard(updatable, static updatable => updatable.Update());
         }
-
-        // Not to keep what the frame took down alive until the next one.
-        tickingThisFrame.Clear();
-        updatingThisFrame.Clear();
 
         loop.Guard(LayOut);
         Input.EndFrame();

@@ -12,8 +12,8 @@ public sealed partial class Scene : IDisposable
     private readonly FrameLoop loop;
     private readonly Renderer renderer;
     private readonly List<IUpdatable> updating = [];
-    private readonly List<ITickable> tickingThisFrame = [];
-    private readonly List<IUpdatable> updatingThisFrame = [];
+    private readonly FrameCopy<ITickable> tickingThisFrame = new();
+    private readonly FrameCopy<IUpdatable> updatingThisFrame = new();
     private readonly List<ITickable> ticking = [];
     private readonly Queue<Behaviour> starting = [];
     private readonly List<DisplayItem> hitTargets = [];

@@ -4,7 +4,7 @@ namespace Velquor.Engine;
 internal sealed class TweenRunner(FrameLoop loop)
 {
     private readonly List<Tween> running = [];
-    private readonly List<Tween> advancing = [];
+    private readonly FrameCopy<Tween> advancing = new();
 
     public double IdleTime
     {
@@ -25,10 +25,8 @@ internal sealed class TweenRunner(FrameLoop loop)
 
     public void Advance()
     {
-        // A copy, since a tween that ends may start another; kept, since this runs in every frame that moves.
-        advancing.Clear();
-        advancing.AddRange(running);
-        foreach (var tween in advancing)
+        // A copy, since a tween that ends may start another.
+        foreach (var tween in advancing.Of(running))
         {
             try
             {
@@ -41,7 +39,6 @@ internal sealed class TweenRunner(FrameLoop loop)
             }
         }
 
-        advancing.Clear();
         running.RemoveAll(tween => !tween.IsActive);
     }
 }
