@@ -2,6 +2,9 @@ using Velquor.Desktop;
 
 try
 {
+    // While the window opens, a worker readies what the first frame and the first line of the log need.
+    new Thread(RehearseFirstFrame) { IsBackground = true }.Start();
+
     if (LaunchOptions.Parse(args) is not { } options)
         return 0;
 
@@ -47,5 +50,18 @@ static GameWindow OpenWindow((int Width, int Height)? size, Task checks)
     {
         checks.GetAwaiter().GetResult();
         throw;
+    }
+}
+
+// A failed rehearsal costs nothing but time: the first frame does the same work, and reports its own failures.
+static void RehearseFirstFrame()
+{
+    try
+    {
+        ApplicationEntryPoint.RehearseFirstFrame();
+        _ = TimeZoneInfo.Local;
+    }
+    catch (Exception)
+    {
     }
 }

@@ -13,12 +13,16 @@ public static class Bindings
     internal const string NonLazyKey = "non-lazy";
 
     /// <summary>One instance for the context, reachable by its class and all its interfaces. A view is built once it is made.</summary>
-    public static IRegistrationBuilder<T, ConcreteReflectionActivatorData, SingleRegistrationStyle> Bind<T>(this ContainerBuilder builder)
+    /// <remarks>
+    /// Registered by its type rather than through the container's generic methods: those would each be made anew for every
+    /// class bound, hundreds of them at start-up.
+    /// </remarks>
+    public static IRegistrationBuilder<object, ConcreteReflectionActivatorData, SingleRegistrationStyle> Bind<T>(this ContainerBuilder builder)
         where T : class
     {
-        var binding = builder.RegisterType<T>().AsSelf().AsImplementedInterfaces().SingleInstance();
+        var binding = builder.RegisterType(typeof(T)).AsSelf().AsImplementedInterfaces().SingleInstance();
         if (typeof(T).IsAssignableTo(typeof(View)))
-            binding.OnActivated(made => ((View)(object)made.Instance).Load(made.Context.Resolve<Context>()));
+            binding.OnActivated(made => ((View)made.Instance).Load(made.Context.Resolve<Context>()));
         return binding;
     }
 

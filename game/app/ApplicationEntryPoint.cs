@@ -6,6 +6,12 @@ public static class ApplicationEntryPoint
     private const int ReservedMemory = 10;
     private const int MegaByte = 1 << 20;
 
+    /// <summary>
+    /// Lays out and paints the loading screen once, off-screen and on the calling thread, and then throws it away. Run on
+    /// a worker while the display opens, it makes ready the code, the typeface and the logo that the first frame needs.
+    /// </summary>
+    public static void RehearseFirstFrame() => Scene.Rehearse(new Preloader());
+
     /// <summary>Composes the game on a host and sets it going. The host runs the frames, and disposes the context.</summary>
     /// <param name="outside">Binds the outside world. It is registered last, so it can also replace any service of the game.</param>
     /// <param name="present">Puts the scene on the screen. Called with only the logo on it, before the slow work of composing.</param>

@@ -77,6 +77,11 @@ public sealed class DgSeasonHandler(
 
     public int GetEventDayNumber() => start is { } first && clock.Now >= first && clock.Now.Date <= finish ? (clock.Now - first).Days : -1;
 
-    /// <summary>Month before day, as in 12/20/2026.</summary>
-    private static DateTime? ParseDate(string text) => DateTime.TryParse(text, CultureInfo.InvariantCulture, out var date) ? date : null;
+    /// <summary>Month before day, as in 12/20/2026, or any other form that the invariant culture reads.</summary>
+    /// <remarks>The usual form is read exactly first: the general reader builds tables on first use that cost start-up milliseconds.</remarks>
+    private static DateTime? ParseDate(string text) =>
+        DateTime.TryParseExact(text, "M/d/yyyy", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+        || DateTime.TryParse(text, CultureInfo.InvariantCulture, out date)
+            ? date
+            : null;
 }

@@ -16,6 +16,24 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void The_first_frame_can_be_rehearsed_on_a_worker_beside_a_running_game()
+    {
+        using var host = new HeadlessHost();
+        ApplicationEntryPoint.Run(host, new PlatformModule());
+        host.Step();
+
+        // Run where it runs in the window: on a thread of its own, which has no frame loop and no texts.
+        Exception? failure = null;
+        var worker = new Thread(() => failure = Record.Exception(ApplicationEntryPoint.RehearseFirstFrame));
+        worker.Start();
+        worker.Join();
+
+        Assert.Null(failure);
+        host.Step();
+        Assert.True(Driver.IsVisible(host.Scene.Root.Find<Preloader>()!.Find<LogoView>()!));
+    }
+
+    [Fact]
     public void Every_settings_record_reads_its_shipped_section()
     {
         using var host = new HeadlessHost();
