@@ -5,13 +5,15 @@ try
     // While the window opens, a worker readies what the first frame and the first line of the log need.
     new Thread(RehearseFirstFrame) { IsBackground = true }.Start();
 
+    // The shipped settings are read while the command line is.
+    var shipped = Task.Run(() => new Settings());
     if (LaunchOptions.Parse(args) is not { } options)
         return 0;
 
     // Everything that can be refused is checked before the first file is written, beside the opening of the window.
-    var checks = Task.Run(() =>
+    var checks = Task.Run(async () =>
     {
-        var settings = Settings.FromFile(options.SettingsFile);
+        var settings = Settings.FromFile(options.SettingsFile, await shipped);
         ServerSettings.Read(settings);
         var preset = options.Preset is null ? Preset.None : Preset.Load(options.Preset).CheckedAgainst<RemoteConfigs>();
         return (settings, preset);

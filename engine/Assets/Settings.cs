@@ -7,25 +7,33 @@ namespace Velquor.Engine;
 /// <summary>The shipped settings, one file per section in config/settings, with the player's own file laid over them.</summary>
 public sealed class Settings
 {
-    private readonly JsonObject sections = [];
+    private readonly JsonObject sections;
 
     /// <param name="overlay">JSON text. It may only set what the shipped files have, to a value of the same kind.</param>
     /// <exception cref="LaunchException">The overlay does not fit.</exception>
     public Settings(string? overlay = null)
+        : this(Shipped(), overlay)
     {
-        foreach (var file in BuiltInFiles.List("config/settings"))
-            sections[Path.GetFileNameWithoutExtension(file)] = JsonNode.Parse(BuiltInFiles.ReadText(file)!);
+    }
 
+    private Settings(JsonObject sections, string? overlay)
+    {
+        this.sections = sections;
         if (overlay is not null)
             StrictOverlay.LayOver(sections, Parse(overlay), "setting");
     }
 
+    /// <param name="shipped">The shipped settings, read ahead; they are left as they are.</param>
     /// <exception cref="LaunchException">The file cannot be read or does not fit.</exception>
-    public static Settings FromFile(string? path)
+    public static Settings FromFile(string? path, Settings? shipped = null)
     {
         try
         {
-            return new Settings(path is null ? null : File.ReadAllText(path));
+            var overlay = path is null ? null : File.ReadAllText(path);
+            if (shipped is null)
+                return new Settings(overlay);
+
+            return overlay is null ? shipped : new Settings((JsonObject)shipped.sections.DeepClone(), overlay);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -49,6 +57,14 @@ public sealed class Settings
         {
             throw new LaunchException($"The setting '{name}{failure.Path?.TrimStart('$')}' has a value that it cannot take.");
         }
+    }
+
+    private static JsonObject Shipped()
+    {
+        var sections = new JsonObject();
+        foreach (var file in BuiltInFiles.List("config/settings"))
+            sections[Path.GetFileNameWithoutExtension(file)] = JsonNode.Parse(BuiltInFiles.ReadText(file)!);
+        return sections;
     }
 
     private static JsonObject Parse(string overlay)

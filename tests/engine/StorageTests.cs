@@ -1,3 +1,7 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
+
 namespace Velquor.Engine.Tests;
 
 public sealed class StorageTests : IDisposable
@@ -71,6 +75,23 @@ public sealed class StorageTests : IDisposable
         using var first = new DataFolder(folder.FullName);
 
         Assert.Contains("already running", Assert.Throws<LaunchException>(() => new DataFolder(folder.FullName)).Message);
+    }
+
+    [Fact]
+    public void A_settings_file_laid_over_settings_read_ahead_leaves_those_as_they_were()
+    {
+        var file = Path.Combine(folder.FullName, "settings.json");
+        File.WriteAllText(file, """{"links":{"supportEmail":"help@example.org"}}""");
+        var shipped = new Settings();
+
+        var laid = Settings.FromFile(file, shipped);
+
+        Assert.Equal("help@example.org", Links(laid)["supportEmail"]!.GetValue<string>());
+        Assert.Equal(Links(new Settings())["supportEmail"]!.GetValue<string>(), Links(shipped)["supportEmail"]!.GetValue<string>());
+        Assert.Same(shipped, Settings.FromFile(null, shipped));
+
+        static JsonObject Links(Settings settings) =>
+            settings.Section("links", (JsonTypeInfo<JsonObject>)JsonSerializerOptions.Default.GetTypeInfo(typeof(JsonObject)));
     }
 
     [Theory]
