@@ -57,28 +57,20 @@ public sealed class QuoteScrollView : ScrollView
         ShowFades();
     }
 
-    private float WholeLinesWithin(float limit, float width)
-    {
-        var height = quote.Padding.Size.Y;
-        var lines = quote.LineHeights(width);
-        for (var shown = 0; shown < lines.Count; shown++)
-        {
-            var next = lines[shown] + (shown > 0 ? quote.LineSpacing : 0);
-            if (shown > 0 && height + next > limit)
-                break;
-            height += next;
-        }
+    /// <summary>The height of the first lines that fit in the limit, and at least of the first line.</summary>
+    private float WholeLinesWithin(float limit, float width) => quote.Padding.Size.Y
+        + LineStarts(width).Zip(quote.LineHeights(width), (start, line) => start + line)
+            .TakeWhile((end, shown) => shown == 0 || quote.Padding.Size.Y + end <= limit)
+            .DefaultIfEmpty(0)
+            .Last();
 
-        return height;
-    }
-
-    private List<float> RestingPlaces() => [.. LineStarts().Where(start => start <= Range + Tolerance).DefaultIfEmpty(0)];
+    private List<float> RestingPlaces() => [.. LineStarts(quote.Size.X).Where(start => start <= Range + Tolerance).DefaultIfEmpty(0)];
 
     /// <summary>The positions at which a line is at the top of the window, with the room above it that the first line has.</summary>
-    private IEnumerable<float> LineStarts()
+    private IEnumerable<float> LineStarts(float width)
     {
         var start = 0f;
-        foreach (var line in quote.LineHeights(quote.Size.X))
+        foreach (var line in quote.LineHeights(width))
         {
             yield return start;
             start += line + quote.LineSpacing;
@@ -87,5 +79,5 @@ public sealed class QuoteScrollView : ScrollView
 
     // Resting on a line start, the window shows whole lines; only a drag leaves lines cut at its ends.
     private void ShowFades() =>
-        top.Visible = bottom.Visible = Range > 0 && LineStarts().All(start => Math.Abs(start - Position) > Tolerance);
+        top.Visible = bottom.Visible = Range > 0 && LineStarts(quote.Size.X).All(start => Math.Abs(start - Position) > Tolerance);
 }
