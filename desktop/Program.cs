@@ -31,7 +31,12 @@ try
     };
     using var host = new GameHost(hostOptions, data, log.Factory, TimeProvider.System);
     using var loop = new WindowLoop(window, host, log.GetLogger<WindowLoop>());
-    ApplicationEntryPoint.Run(host, new PlatformModule(preset), loop.ShowFirstFrame);
+    ApplicationEntryPoint.Run(host, new PlatformModule(preset), () =>
+    {
+        loop.ShowFirstFrame();
+        // Begun only now, so as not to slow the first frame; composing the game leaves time enough.
+        new Thread(PrepareStartupRecords) { IsBackground = true }.Start();
+    });
     loop.Run();
     return 0;
 }
@@ -62,6 +67,17 @@ static void RehearseFirstFrame()
     {
         ApplicationEntryPoint.RehearseFirstFrame();
         _ = TimeZoneInfo.Local;
+    }
+    catch (Exception)
+    {
+    }
+}
+
+static void PrepareStartupRecords()
+{
+    try
+    {
+        ApplicationEntryPoint.PrepareStartupRecords();
     }
     catch (Exception)
     {

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Velquor.Game.App;
 
 /// <summary>Where the game begins, in a window or without one.</summary>
@@ -11,6 +13,23 @@ public static class ApplicationEntryPoint
     /// a worker while the display opens, it makes ready the code, the typeface and the logo that the first frame needs.
     /// </summary>
     public static void RehearseFirstFrame() => Scene.Rehearse(new Preloader());
+
+    /// <summary>
+    /// Readies the JSON contracts of the records that start-up reads and writes, for every kind of JSON that holds them.
+    /// Run on a worker while the display opens, it spares the start-up steps that work; it touches nothing of a game.
+    /// </summary>
+    public static void PrepareStartupRecords() => Parallel.Invoke(
+        () => ContentJson.Prepare(
+            typeof(DefaultRemoteConfigs), typeof(UITranslationContainer), typeof(FilesManifestHash), typeof(FilesManifest),
+            typeof(LevelMapData), typeof(CategoriesData), typeof(MapSO), typeof(LevelDto)),
+        () => JsonContracts.Prepare(
+            WireJson.Options,
+            typeof(RemoteData<RemoteConfigs>), typeof(RemoteUserData), typeof(AuthorizationRequestData), typeof(AuthorizedRequest),
+            typeof(RequestObject<JsonElement>), typeof(ResponseError), typeof(ResponseData<AuthorizationResponseData>),
+            typeof(IpApiData), typeof(ResponseData<UserInfoData>), typeof(ResponseData<UserDataWrapper>), typeof(ByteLog),
+            typeof(InHouseAnalyticsRequest)),
+        () => StoredJson.Prepare(
+            typeof(PlayerData), typeof(DeviceData), typeof(StatisticRecord), typeof(Dictionary<GameDifficulty, int>)));
 
     /// <summary>Composes the game on a host and sets it going. The host runs the frames, and disposes the context.</summary>
     /// <param name="outside">Binds the outside world. It is registered last, so it can also replace any service of the game.</param>

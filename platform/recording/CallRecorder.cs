@@ -20,23 +20,56 @@ public sealed class CallRecorder(DataFolder data, IClock clock, ILogger<CallReco
         Converters = { new JsonStringEnumConverter() },
     };
 
+    private readonly Lock gate = new();
+    private Task writing = Task.CompletedTask;
     private FileStream? file;
     private bool hasWarned;
 
     public string FilePath { get; } = Path.Combine(data.LocalPath, "calls.jsonl");
 
-    /// <param name="arguments">Anything that serialises as JSON, usually an anonymous object. Never a key or a token.</param>
+    /// <summary>
+    /// Notes the call at the present moment and writes it, in order, on a worker: working out how an argument of a new
+    /// type is written is slow, and the game must not wait on its own record.
+    /// </summary>
+    /// <param name="arguments">
+    /// Anything that serialises as JSON, usually an anonymous object. Never a key or a token, and nothing that the caller
+    /// changes afterwards.
+    /// </param>
     public void Record(string sdk, string call, object? arguments = null)
     {
-        var line = JsonSerializer.Serialize(new { time = clock.UtcNow, sdk, call, arguments }, Json);
+        var noted = new Noted(clock.UtcNow, sdk, call, arguments);
+        lock (gate)
+            writing = writing.ContinueWith(_ => Write(noted), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    /// <summary>Returns once every call recorded so far is in the file.</summary>
+    public void Flush()
+    {
+        Task written;
+        lock (gate)
+            written = writing;
+        // The writer never waits on the caller's thread, so this cannot block it for long.
+        written.GetAwaiter().GetResult();
+    }
+
+    public void Dispose()
+    {
+        Flush();
+        file?.Dispose();
+        file = null;
+    }
+
+    private void Write(Noted noted)
+    {
         try
         {
+            var line = JsonSerializer.Serialize(noted, Json);
             file ??= new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             file.Write(Encoding.UTF8.GetBytes(line + "\n"));
             if (file.Position > MaxBytes)
                 DropOlderHalf();
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException or NotSupportedException or InvalidOperationException)
         {
             if (!hasWarned)
                 logger.LogWarning("Calls cannot be recorded in {Path}: {Reason}", FilePath, failure.Message);
@@ -44,17 +77,14 @@ public sealed class CallRecorder(DataFolder data, IClock clock, ILogger<CallReco
         }
     }
 
-    public void Dispose()
+    private void DropOlderHalf()
     {
         file?.Dispose();
         file = null;
-    }
-
-    private void DropOlderHalf()
-    {
-        Dispose();
         var all = File.ReadAllBytes(FilePath);
         var newer = all.AsSpan(Math.Max(0, all.Length - (MaxBytes / 2)));
         AtomicFile.WriteAllBytes(FilePath, newer[(newer.IndexOf((byte)'\n') + 1)..]);
     }
+
+    private sealed record Noted(DateTime Time, string Sdk, string Call, object? Arguments);
 }

@@ -21,6 +21,9 @@ public static class ContentJson
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 
+    /// <inheritdoc cref="JsonContracts.Prepare"/>
+    public static void Prepare(params IEnumerable<Type> records) => JsonContracts.Prepare(Options, records);
+
     /// <summary>Gives nothing for text that is blank, damaged or not a usable <typeparamref name="T"/>.</summary>
     public static T? TryRead<T>(string? text) where T : class
     {

@@ -12,6 +12,9 @@ public sealed class StoredJson(IPreferences preferences, ILogger<StoredJson> log
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    /// <inheritdoc cref="JsonContracts.Prepare"/>
+    public static void Prepare(params IEnumerable<Type> records) => JsonContracts.Prepare(Options, records);
+
     public T? Read<T>(string key) where T : class
     {
         if (preferences.GetString(key) is not { Length: > 0 } json)

@@ -28,7 +28,7 @@ public sealed class AdsServiceFacadeTests
         Assert.Null(rig.Card);
         rig.Host.RunUntil(() => rig.Ads.RewardedReady, timeoutSeconds: 0.1);
         Assert.False(rig.Ads.IsInterstitialTimerBurnedOut());
-        Assert.Contains("LogAdRevenue", File.ReadAllText(rig.Context.Resolve<CallRecorder>().FilePath));
+        Assert.NotEmpty(RecordedCalls.To(rig.Context.Resolve<CallRecorder>(), "AppsFlyer", "LogAdRevenue"));
     }
 
     [Theory]

@@ -73,16 +73,7 @@ internal sealed class AnalyticsRig : ICurrentLevel, IAuthorizedHttpRequestServic
     }
 
     /// <summary>The arguments of the recorded calls of one kind.</summary>
-    public List<JsonNode> Calls(string sdk, string call)
-    {
-        using var file = new StreamReader(
-            new FileStream(Get<CallRecorder>().FilePath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));
-        return
-        [
-            .. file.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => JsonNode.Parse(line)!)
-                .Where(line => (string?)line["sdk"] == sdk && (string?)line["call"] == call).Select(line => line["arguments"]!),
-        ];
-    }
+    public List<JsonNode> Calls(string sdk, string call) => RecordedCalls.To(Get<CallRecorder>(), sdk, call);
 
     /// <summary>What Firebase received, each event as "name key=value key=value".</summary>
     public List<string> Events() => Calls("Firebase", "LogEvent").ConvertAll(call => Line(call["name"], call["parameters"]));

@@ -38,8 +38,24 @@ public sealed class LocalSdkTests
 
         for (var number = 1; number <= 300; number++)
             recorder.Record("Test", "Call", new { number, filler = new string('x', 10_000) });
+        recorder.Flush();
 
         Assert.InRange(new FileInfo(recorder.FilePath).Length, CallRecorder.MaxBytes / 4, CallRecorder.MaxBytes);
         Assert.Equal(300, (int?)rig.Calls("Test", "Call")[^1]["number"]);
+    }
+
+    [Fact]
+    public void Calls_are_written_in_order_and_one_that_cannot_be_written_is_skipped()
+    {
+        using var rig = new AnalyticsRig();
+        var recorder = rig.Get<CallRecorder>();
+
+        recorder.Record("Test", "Call", new { number = 1 });
+        recorder.Record("Test", "Call", new { number = 2, callback = (Action)(() => { }) });
+        for (var number = 3; number <= 50; number++)
+            recorder.Record("Test", "Call", new { number });
+
+        Assert.Equal([1, .. Enumerable.Range(3, 48)], rig.Calls("Test", "Call").Select(call => (int)call["number"]!));
+        Assert.Single(rig.Host.Log.Lines, line => line.Message.Contains("Calls cannot be recorded", StringComparison.Ordinal));
     }
 }

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Velquor.Game.Tests.Tutorial;
 
 public sealed class TutorialReportTests
@@ -26,17 +24,10 @@ public sealed class TutorialReportTests
         Assert.Equal([3], Reported(game, "g_tutorial_skip"));
     }
 
-    private static List<int> Reported(Driver game, string eventName)
-    {
-        using StreamReader file = new(
-            new FileStream(game.Resolve<CallRecorder>().FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return
-        [
-            .. from line in file.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
-               let call = JsonNode.Parse(line)!
-               where (string?)call["sdk"] == "Firebase" && (string?)call["call"] == "LogEvent"
-               where (string?)call["arguments"]!["name"] == eventName
-               select int.Parse(call["arguments"]!["parameters"]!["step_order"]!.ToString(), CultureInfo.InvariantCulture),
-        ];
-    }
+    private static List<int> Reported(Driver game, string eventName) =>
+    [
+        .. from call in RecordedCalls.To(game.Resolve<CallRecorder>(), "Firebase", "LogEvent")
+           where (string?)call["name"] == eventName
+           select int.Parse(call["parameters"]!["step_order"]!.ToString(), CultureInfo.InvariantCulture),
+    ];
 }

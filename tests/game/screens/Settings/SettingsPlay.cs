@@ -1,3 +1,5 @@
+using Velquor.Game.Tests;
+
 namespace Velquor.Tests.Screens;
 
 /// <summary>The ways through the settings.</summary>
@@ -18,12 +20,8 @@ internal static class SettingsPlay
     public static Driver ConfirmDeletion(this Driver game) =>
         game.OpenSettings().Tap("About.Title").Tap("Privacy.Title").Tap("DeleteData.Title").Tap("DeleteData.Delete").Tap("Button.Yes");
 
-    public static List<string> OpenedLinks(this Driver game)
-    {
-        using var record = new StreamReader(
-            new FileStream(game.Resolve<CallRecorder>().FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return [.. record.ReadToEnd().Split('\n').Where(line => line.Contains("OpenUrl", StringComparison.Ordinal))];
-    }
+    public static List<string> OpenedLinks(this Driver game) =>
+        RecordedCalls.To(game.Resolve<CallRecorder>(), "System", "OpenUrl").ConvertAll(call => (string)call["url"]!);
 }
 
 /// <summary>Stands between the game and its backend: counts the deletion requests, and can fail them.</summary>
