@@ -13,15 +13,19 @@ public static class Bindings
     internal const string NonLazyKey = "non-lazy";
 
     /// <summary>One instance for the context, reachable by its class and all its interfaces. A view is built once it is made.</summary>
+    /// <param name="values">Given to its constructor, each to the first parameter of its type; the container serves the rest.</param>
     /// <remarks>
-    /// Registered by its type rather than through the container's generic methods: those would each be made anew for every
-    /// class bound, hundreds of them at start-up.
+    /// Registered by its type rather than through the container's generic methods, which would each be made anew for every
+    /// class bound, and made by <see cref="Construction"/>, which compiles nothing.
     /// </remarks>
-    public static IRegistrationBuilder<object, ConcreteReflectionActivatorData, SingleRegistrationStyle> Bind<T>(this ContainerBuilder builder)
+    public static IRegistrationBuilder<object, SimpleActivatorData, SingleRegistrationStyle> Bind<T>(this ContainerBuilder builder, params object[] values)
         where T : class
     {
-        var binding = builder.RegisterType(typeof(T)).AsSelf().AsImplementedInterfaces().SingleInstance();
-        if (typeof(T).IsAssignableTo(typeof(View)))
+        var type = typeof(T);
+        var binding = RegistrationBuilder.ForDelegate(type, (context, given) => Construction.Make(type, context, given, values));
+        binding.RegistrationData.DeferredCallback = builder.RegisterCallback(registry => RegistrationBuilder.RegisterSingleComponent(registry, binding));
+        binding.AsSelf().AsImplementedInterfaces().SingleInstance();
+        if (type.IsAssignableTo(typeof(View)))
             binding.OnActivated(made => ((View)made.Instance).Load(made.Context.Resolve<Context>()));
         return binding;
     }

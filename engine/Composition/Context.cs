@@ -55,11 +55,7 @@ public sealed class Context : IDisposable
 
     public object Create(Type type, params object[] arguments)
     {
-        var constructor = type.GetConstructors().MaxBy(candidate => candidate.GetParameters().Length)
-            ?? throw new InvalidOperationException($"{type.Name} has no public constructor.");
-        var unused = arguments.ToList();
-        var values = constructor.GetParameters().Select(parameter => ValueFor(parameter, unused)).ToArray();
-        var made = constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, values, null);
+        var made = Construction.Make(type, Scope, [], arguments);
         (made as View)?.Load(this);
         return made;
     }
@@ -88,20 +84,5 @@ public sealed class Context : IDisposable
     {
         var registration = Scope.ComponentRegistry.ServiceRegistrationsFor(service).First(found => found.Registration == binding);
         return Scope.ResolveComponent(new ResolveRequest(service, registration, []));
-    }
-
-    private object? ValueFor(ParameterInfo parameter, List<object> arguments)
-    {
-        var index = arguments.FindIndex(parameter.ParameterType.IsInstanceOfType);
-        if (index < 0)
-        {
-            return parameter.HasDefaultValue && !Scope.IsRegistered(parameter.ParameterType)
-                ? parameter.DefaultValue
-                : Scope.Resolve(parameter.ParameterType);
-        }
-
-        var argument = arguments[index];
-        arguments.RemoveAt(index);
-        return argument;
     }
 }

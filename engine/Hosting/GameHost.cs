@@ -148,7 +148,9 @@ public class GameHost : IDisposable
         builder.RegisterInstance(Random);
         builder.RegisterInstance(options.Settings);
         builder.RegisterInstance(loggers).ExternallyOwned();
-        builder.RegisterGeneric(typeof(Logger<>)).As(typeof(ILogger<>)).SingleInstance();
+        // Made by hand: the container would compile a constructor for each closed logger.
+        builder.RegisterGeneric((_, types) => Activator.CreateInstance(typeof(Logger<>).MakeGenericType(types), loggers)!)
+            .As(typeof(ILogger<>)).SingleInstance();
         builder.Bind<AssetCatalog>();
     }
 }

@@ -1,4 +1,5 @@
 using Autofac.Core;
+using Autofac.Core.Activators.Delegate;
 using Autofac.Core.Activators.Reflection;
 using Autofac.Core.Registration;
 using Autofac.Core.Resolving.Pipeline;
@@ -13,7 +14,8 @@ public sealed class LoggerInstaller : Module
 
     protected override void AttachToComponentRegistration(IComponentRegistryBuilder componentRegistry, IComponentRegistration registration)
     {
-        if (registration.Activator is not ReflectionActivator { LimitType: var receiver } || !TakesPlainLogger(receiver))
+        if (registration.Activator is not (ReflectionActivator or DelegateActivator) || registration.Activator.LimitType is not { } receiver
+            || !TakesPlainLogger(receiver))
         {
             return;
         }

@@ -1,3 +1,5 @@
+using Autofac.Core;
+
 namespace Velquor.Engine.Tests;
 
 public sealed class ContextTests
@@ -40,6 +42,45 @@ public sealed class ContextTests
         var fromTemplate = context.Resolve<AssetCatalog>().Find<Template>("Menu")!.Instantiate(context);
 
         Assert.All([context.Resolve<Outer>(), fromTemplate], view => Assert.Equal("Day 4 of 2027", view.Find<Label>()!.Text));
+    }
+
+    [Fact]
+    public void A_bound_class_is_made_through_its_widest_constructor_that_can_be_served()
+    {
+        using var host = new HeadlessHost();
+        var context = host.Compose(builder =>
+        {
+            builder.RegisterInstance(new List<string>());
+            builder.Bind<Made>(DayOfWeek.Friday);
+            builder.Bind<Service<int>>();
+        });
+
+        var made = context.Resolve<Made>();
+
+        Assert.Equal((DayOfWeek.Friday, "Service`1", "fallback"), (made.Day, made.Service?.GetType().Name, made.Name));
+        Assert.Same(made, context.Resolve<Made>());
+        Assert.Throws<DependencyResolutionException>(() => host.Compose(builder => builder.Bind<Made>()).Resolve<Made>());
+    }
+
+    private sealed class Made
+    {
+        public Made(DayOfWeek day, Service<int> service, Uri unbound, string name = "fallback")
+            : this(day, service, name)
+        {
+        }
+
+        public Made(DayOfWeek day, Service<int> service, string name = "fallback")
+        {
+            (Day, Service, Name) = (day, service, name);
+        }
+
+        public Made(DayOfWeek day) => Day = day;
+
+        public DayOfWeek Day { get; }
+
+        public Service<int>? Service { get; }
+
+        public string Name { get; } = "";
     }
 
     private sealed class Service<T> : IInitializable, ITickable

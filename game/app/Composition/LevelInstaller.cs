@@ -84,8 +84,8 @@ public sealed class LevelInstaller(FeatureConfigProvider features, bool isTutori
         builder.Bind<MistakesModeTutorialPopUp>();
         builder.Bind<BoosterCopyTutorialPopup>();
         builder.Bind<OpenLettersPopup>();
-        builder.Bind<LockersTutorial>().WithParameter(TypedParameter.From(LockerType.SingleLocker));
-        builder.Bind<LockersTutorial>().WithParameter(TypedParameter.From(LockerType.DoubleLocker));
+        builder.Bind<LockersTutorial>(LockerType.SingleLocker);
+        builder.Bind<LockersTutorial>(LockerType.DoubleLocker);
         builder.Bind<ReviveDCPopup>();
         builder.Bind<DcTutorialPopup>();
         builder.Bind<DailyChallengeOpenPopUp>();
