@@ -14,20 +14,30 @@ public static class Bindings
 
     /// <summary>One instance for the context, reachable by its class and all its interfaces. A view is built once it is made.</summary>
     /// <param name="values">Given to its constructor, each to the first parameter of its type; the container serves the rest.</param>
-    /// <remarks>
-    /// Registered by its type rather than through the container's generic methods, which would each be made anew for every
-    /// class bound, and made by <see cref="Construction"/>, which compiles nothing.
-    /// </remarks>
     public static IRegistrationBuilder<object, SimpleActivatorData, SingleRegistrationStyle> Bind<T>(this ContainerBuilder builder, params object[] values)
         where T : class
     {
-        var type = typeof(T);
-        var binding = RegistrationBuilder.ForDelegate(type, (context, given) => Construction.Make(type, context, given, values));
-        binding.RegistrationData.DeferredCallback = builder.RegisterCallback(registry => RegistrationBuilder.RegisterSingleComponent(registry, binding));
-        binding.AsSelf().AsImplementedInterfaces().SingleInstance();
-        if (type.IsAssignableTo(typeof(View)))
+        var binding = builder.Construct(typeof(T), values).AsSelf().AsImplementedInterfaces().SingleInstance();
+        if (typeof(T).IsAssignableTo(typeof(View)))
             binding.OnActivated(made => ((View)made.Instance).Load(made.Context.Resolve<Context>()));
         return binding;
+    }
+
+    /// <inheritdoc cref="Construct(ContainerBuilder, Type, object[])"/>
+    public static IRegistrationBuilder<object, SimpleActivatorData, SingleRegistrationStyle> Construct<T>(this ContainerBuilder builder, params object[] values)
+        where T : class => builder.Construct(typeof(T), values);
+
+    /// <summary>A class made anew whenever it is asked for, unless a lifetime is chosen, and reachable by its class unless services are.</summary>
+    /// <param name="values">Given to its constructor, each to the first parameter of its type; the container serves the rest.</param>
+    /// <remarks>
+    /// Registered by its type rather than through the container's generic methods, which would each be made anew for every
+    /// class, and made by <see cref="Construction"/>, which compiles nothing.
+    /// </remarks>
+    public static IRegistrationBuilder<object, SimpleActivatorData, SingleRegistrationStyle> Construct(this ContainerBuilder builder, Type type, params object[] values)
+    {
+        var registration = RegistrationBuilder.ForDelegate(type, (context, given) => Construction.Make(type, context, given, values));
+        registration.RegistrationData.DeferredCallback = builder.RegisterCallback(registry => RegistrationBuilder.RegisterSingleComponent(registry, registration));
+        return registration;
     }
 
     /// <summary>Made when the context starts, in binding order, whether or not anything asks for it.</summary>

@@ -23,6 +23,6 @@ public sealed class AnalyticsInstaller : Module
         builder.Bind<StaticFields>();
         builder.Bind<AppsflyerListenerService>();
         foreach (var sender in Senders)
-            builder.RegisterType(sender).SingleInstance();
+            builder.Construct(sender).SingleInstance();
     }
 }

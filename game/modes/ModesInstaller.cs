@@ -6,6 +6,6 @@ public sealed class ModesInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.Bind<LevelAdverts>();
-        builder.RegisterType<ReviveServices>();
+        builder.Construct<ReviveServices>();
     }
 }

@@ -5,7 +5,7 @@ public sealed class RuntimeStateMachineInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterType<StateFactory>().As<IStateFactory>().SingleInstance();
+        builder.Construct<StateFactory>().As<IStateFactory>().SingleInstance();
         builder.RegisterGeneric(typeof(StateMachine<>));
     }
 }

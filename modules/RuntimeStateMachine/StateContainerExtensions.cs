@@ -8,5 +8,5 @@ public static class StateContainerExtensions
 
     public static void BindState<TAbstractState, TState>(this ContainerBuilder builder)
         where TAbstractState : StateBase
-        where TState : TAbstractState => builder.RegisterType<TState>().As<TAbstractState>().ExternallyOwned();
+        where TState : TAbstractState => builder.Construct<TState>().As<TAbstractState>().ExternallyOwned();
 }

@@ -6,8 +6,8 @@ public sealed class AmazonAdsServiceInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.BindSettings<AmazonAdsSettings>("amazon", SettingsJson.Default);
-        builder.RegisterType<AmazonDependedNetwork>();
-        builder.RegisterType<AmazonNullDependedNetwork>();
+        builder.Construct<AmazonDependedNetwork>();
+        builder.Construct<AmazonNullDependedNetwork>();
         builder.Register<IDependedNetwork>(context => context.IsRegistered<IAmazonSdk>()
             ? context.Resolve<AmazonDependedNetwork>()
             : context.Resolve<AmazonNullDependedNetwork>()).SingleInstance();

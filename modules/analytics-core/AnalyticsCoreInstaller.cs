@@ -19,7 +19,7 @@ public sealed class AnalyticsCoreInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.BindSettings<AnalyticsCoreSettings>("analytics", SettingsJson.Default);
-        builder.RegisterType<AnalyticsCoreLogger>().SingleInstance();
+        builder.Construct<AnalyticsCoreLogger>().SingleInstance();
         builder.Bind<AnalyticsService>();
     }
 }

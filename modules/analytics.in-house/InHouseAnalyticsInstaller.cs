@@ -14,7 +14,7 @@ public sealed class InHouseAnalyticsInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.BindSettings<InHouseAnalyticsSettings>("inHouseAnalytics", SettingsJson.Default);
-        builder.RegisterType<InHouseAnalyticsLogger>().SingleInstance();
+        builder.Construct<InHouseAnalyticsLogger>().SingleInstance();
         builder.Bind<InHouseFileProvider>();
         builder.Bind<InHouseBatchesProvider>();
         builder.Bind<InHouseAnalyticsRequestBuilder>();

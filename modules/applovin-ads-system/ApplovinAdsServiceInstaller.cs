@@ -6,13 +6,13 @@ public sealed class ApplovinAdsServiceInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         InstallFloorLogic(builder);
-        builder.RegisterType<AdsLogger>().As<IAdsLogger>();
-        builder.RegisterType<AdElementRetryProvider>();
+        builder.Construct<AdsLogger>().As<IAdsLogger>();
+        builder.Construct<AdElementRetryProvider>();
         builder.BindSettings<AdsSettings>("ads", SettingsJson.Default);
         builder.BindSettings<ApplovinAdElementSettingsProvider>("applovin", SettingsJson.Default);
 
         // By class only: the service hands it to the pause and focus events itself.
-        builder.RegisterType<AdsSessionTracker>().SingleInstance();
+        builder.Construct<AdsSessionTracker>().SingleInstance();
         builder.Bind<DependedNetworkProvider>();
         builder.Bind<RevenueTrackerProvider>();
         builder.Bind<AnalyticsEventIdProvider>();
@@ -34,8 +34,8 @@ public sealed class ApplovinAdsServiceInstaller : Module
     {
         builder.BindSettings<ApplovinFloorSettings>("applovinFloors", SettingsJson.Default);
         builder.Bind<ApplovinFloorLogger>();
-        builder.RegisterType<ApplovinFloorService>();
-        builder.RegisterType<NullFloorService>();
+        builder.Construct<ApplovinFloorService>();
+        builder.Construct<NullFloorService>();
         builder.Register<IApplovinFloorService>(context => context.Resolve<ApplovinFloorSettings>().EnableFloorLogic
             ? context.Resolve<ApplovinFloorService>()
             : context.Resolve<NullFloorService>()).SingleInstance();

@@ -14,12 +14,12 @@ public sealed class AppsflyerServiceInstaller : ModuleInstaller
     protected override void Load(ContainerBuilder builder)
     {
         builder.BindSettings<AppsflyerModuleSettings>("appsflyer", SettingsJson.Default);
-        builder.RegisterType<AppsflyerCommonProcessor>().SingleInstance();
-        builder.RegisterType<AppsflyerDeeplinkProcessor>().AsSelf().As<IDeeplinkListener>().SingleInstance();
+        builder.Construct<AppsflyerCommonProcessor>().SingleInstance();
+        builder.Construct<AppsflyerDeeplinkProcessor>().AsSelf().As<IDeeplinkListener>().SingleInstance();
         builder.Register<IAppsflyerProcessor>(context => context.Resolve<AppsflyerModuleSettings>().IsEnableDeeplink
             ? context.Resolve<AppsflyerDeeplinkProcessor>()
             : context.Resolve<AppsflyerCommonProcessor>()).SingleInstance().ExternallyOwned();
-        builder.RegisterType<AppsflyerLogger>().SingleInstance();
+        builder.Construct<AppsflyerLogger>().SingleInstance();
         builder.Bind<AppsflyerService>();
         builder.Bind<AppsFlyerConversionListener>();
     }

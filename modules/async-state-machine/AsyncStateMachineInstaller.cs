@@ -17,7 +17,7 @@ public sealed class AsyncStateMachineInstaller : ModuleInstaller
                 "Detected multiple ContextStateMachine bindings.  StateMachineInstaller should only be installed once");
         }
 
-        builder.RegisterType<StateFactory>().As<IStateFactory>().InstancePerLifetimeScope();
+        builder.Construct<StateFactory>().As<IStateFactory>().InstancePerLifetimeScope();
         builder.Register(context => new AsyncStateMachine(FromParent<IAsyncStateMachine>(context)))
             .As<IAsyncStateMachine>()
             .InstancePerLifetimeScope();

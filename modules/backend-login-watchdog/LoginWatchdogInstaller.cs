@@ -16,7 +16,7 @@ public sealed class LoginWatchdogInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.BindSettings<LoginWatchdogSettings>("loginWatchdog", SettingsJson.Default);
-        builder.RegisterType<LoginWatchdogLogger>().SingleInstance();
+        builder.Construct<LoginWatchdogLogger>().SingleInstance();
         builder.Bind<LoginWatchdog>();
     }
 }

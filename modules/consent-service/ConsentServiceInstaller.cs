@@ -24,8 +24,8 @@ public sealed class ConsentServiceInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.BindSettings<ConsentSettings>("consent", SettingsJson.Default);
-        builder.RegisterType<ConsentServiceLogger>().SingleInstance();
-        builder.RegisterType<ConsentService>().SingleInstance();
+        builder.Construct<ConsentServiceLogger>().SingleInstance();
+        builder.Construct<ConsentService>().SingleInstance();
         builder.Register<ConsentService, IClock, ConsentSettings, IConsentService>((service, clock, settings) =>
             settings.UseTimeoutLogic ? new ConsentTimeoutDecorator(service, clock, settings) : service).SingleInstance();
     }

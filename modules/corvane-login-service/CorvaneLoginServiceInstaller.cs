@@ -15,7 +15,7 @@ public sealed class CorvaneLoginServiceInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.BindSettings<LoginSettings>("login", SettingsJson.Default);
-        builder.RegisterType<UserLoginLogger>().SingleInstance();
+        builder.Construct<UserLoginLogger>().SingleInstance();
         builder.Bind<InstallationTokenProvider>();
         builder.Bind<LoginRequestDataBuilder>();
         builder.Bind<LoginService>();

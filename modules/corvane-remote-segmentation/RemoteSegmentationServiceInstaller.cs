@@ -17,7 +17,7 @@ public sealed class RemoteSegmentationServiceInstaller<TConfig> : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.BindSettings<RemoteSegmentationSettings>("remoteSegmentation", SettingsJson.Default);
-        builder.RegisterType<RemoteSegmentationLogger>().SingleInstance();
+        builder.Construct<RemoteSegmentationLogger>().SingleInstance();
         builder.Bind<LocalFileStorageService>();
         builder.Bind<RemoteSegmentationRequestBuilder>();
         builder.Bind<RemoteSegmentationService<TConfig>>();

@@ -16,7 +16,7 @@ public sealed class LocalNotificationsServiceInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.BindSettings<LocalNotificationSettings>("notifications", SettingsJson.Default);
-        builder.RegisterType<LocalNotificationsLogger>().SingleInstance();
+        builder.Construct<LocalNotificationsLogger>().SingleInstance();
         builder.Bind<AndroidNotificationsProvider>().As<NotificationProvider>();
     }
 }

@@ -8,8 +8,8 @@ public sealed class HttpServiceInstaller : Module
         builder.BindSettings<HttpServiceBuilderData>("http", SettingsJson.Default);
         builder.Bind<WebTransfer>();
         builder.Bind<DefaultRequestBuilder>();
-        builder.RegisterType<CustomWebRequest>().As<ICustomWebRequest>();
-        builder.RegisterType<HttpServiceBuilder>();
+        builder.Construct<CustomWebRequest>().As<ICustomWebRequest>();
+        builder.Construct<HttpServiceBuilder>();
         builder.Register(context => context.Resolve<HttpServiceBuilder>().Build()).SingleInstance();
     }
 }

@@ -16,7 +16,7 @@ public sealed class NativeStorageInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.RegisterInstance(new NativeStorageSettings());
-        builder.RegisterType<NativeStorageLogger>().SingleInstance();
+        builder.Construct<NativeStorageLogger>().SingleInstance();
         builder.Bind<DefaultNativeStorageService>();
     }
 }

@@ -16,7 +16,7 @@ public sealed class NetworkQualityInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.BindSettings<NetworkHealthSettings>("networkHealth", SettingsJson.Default);
-        builder.RegisterType<NetworkQualityLogger>().SingleInstance();
+        builder.Construct<NetworkQualityLogger>().SingleInstance();
         builder.Bind<NetworkQualityService>();
         builder.Bind<HttpServiceProvider>();
     }

@@ -19,7 +19,7 @@ public sealed class NetworkModule(Preset preset) : Module
         builder.Bind<BackendRoutes>();
         builder.Bind<LocalBackend>();
 
-        builder.RegisterType<OutsideWorldHandler>().As<HttpMessageHandler>().SingleInstance();
+        builder.Construct<OutsideWorldHandler>().As<HttpMessageHandler>().SingleInstance();
         builder.Register(context => CreateClient(context.Resolve<HttpMessageHandler>())).SingleInstance();
         builder.Bind<ManagedHttpSender>();
         builder.Bind<DesktopReachability>();

@@ -65,7 +65,7 @@ public sealed class BootstrapInstaller : Module
         builder.Bind<BackgroundLoadingProvider>();
 
         // The backend client also asks for one, to log in again.
-        builder.RegisterType<LoginStep>();
+        builder.Construct<LoginStep>();
     }
 
     // Services of the same features that are no steps of their own.

@@ -38,7 +38,7 @@ public sealed class MainInstaller : Module
 
     private static void BindAssets(ContainerBuilder builder)
     {
-        builder.RegisterType<KeyedAssetProvider>().As<IAssetProvider>().ExternallyOwned();
+        builder.Construct<KeyedAssetProvider>().As<IAssetProvider>().ExternallyOwned();
         builder.BindAsset(ProductIdStorageController.AssetKey, () => ProductIDStorage.BuiltIn);
         builder.BindAsset(UITemplateStorageController.AssetKey, () => new UITemplateStorage());
         builder.Bind<ProductIdStorageController>();

@@ -8,9 +8,9 @@ public sealed class TutorialInstaller(ILocalizationService localization, Feature
     {
         logger.LogInformation("Start tutorial locale {Locale}", localization.CurrentLocale);
         builder.RegisterModule(new LevelInstaller(features, isTutorial: true));
-        builder.RegisterType(ScenarioOf(localization.CurrentLocale))
+        builder.Construct(ScenarioOf(localization.CurrentLocale))
             .AsSelf().As<TutorialScenario>().AsImplementedInterfaces().SingleInstance();
-        builder.RegisterType<ScenarioServices>();
+        builder.Construct<ScenarioServices>();
         builder.Bind<TutorialStage>();
         builder.Bind<TutorialSteps>();
         builder.Bind<TutorialSkipCountdown>();

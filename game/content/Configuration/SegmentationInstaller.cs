@@ -45,13 +45,17 @@ public sealed class SegmentationInstaller : Module
     ];
 
     /// <summary>The providers alone, for whoever brings a document of their own.</summary>
-    public static void BindProviders(ContainerBuilder builder) => builder.RegisterTypes([.. Providers]).SingleInstance();
+    public static void BindProviders(ContainerBuilder builder)
+    {
+        foreach (var provider in Providers)
+            builder.Construct(provider).SingleInstance();
+    }
 
     protected override void Load(ContainerBuilder builder)
     {
         builder.RegisterModule<RemoteSegmentationServiceInstaller<RemoteData<RemoteConfigs>>>();
         builder.BindAsset(DefaultRemoteConfigs.AssetKey, DefaultRemoteConfigs.Load);
-        builder.RegisterType<RemoteConfigsAdapter>();
+        builder.Construct<RemoteConfigsAdapter>();
         BindProviders(builder);
     }
 }

@@ -16,8 +16,8 @@ public sealed class BindMessageFromBinder<TMessenger, TBaseEvent, TEvent>(Contai
         }
 
         isBound = true;
-        builder.RegisterType<TCommand>().SingleInstance();
-        builder.RegisterType<MessageToCommandResolver<TMessenger, TBaseEvent, TEvent, TCommand>>().SingleInstance().NonLazy();
+        builder.Construct<TCommand>().SingleInstance();
+        builder.Construct<MessageToCommandResolver<TMessenger, TBaseEvent, TEvent, TCommand>>().SingleInstance().NonLazy();
         return this;
     }
 }

@@ -19,7 +19,7 @@ public sealed class ProfileInstaller : Module
         builder.Bind<WinRecorder>();
         builder.Bind<TaskPathManager>().NonLazy();
         builder.Bind<GameDifficultyController>();
-        builder.RegisterType<WordManagerServices>();
+        builder.Construct<WordManagerServices>();
         BindHolder<IPlayerProfile>(builder);
         BindHolder<TaskPathManager>(builder);
     }
