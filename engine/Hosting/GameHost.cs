@@ -9,6 +9,7 @@ public class GameHost : IDisposable
     private readonly ILoggerFactory loggers;
     private readonly Lazy<SqlitePreferences> preferences;
     private Context? context;
+    private Task? openingPreferences;
     private bool isDisposed;
 
     static GameHost()
@@ -26,7 +27,7 @@ public class GameHost : IDisposable
         Loop.Enter();
         var logger = loggers.CreateLogger("Engine");
         Loop.Failed += failure => logger.LogError(failure, "Unhandled exception");
-        // Opened when first asked for, which a window does only after its first frame.
+        // Opened when the game is composed or they are asked for, which a window does only after its first frame.
         preferences = new(() => new SqlitePreferences(data.PreferencesPath, logger));
         Application = new Application(options, data);
         Scene = new Scene(Loop);
@@ -52,6 +53,7 @@ public class GameHost : IDisposable
     public Context Compose(Action<ContainerBuilder> install)
     {
         context?.Dispose();
+        OpenPreferencesAside();
         context = new Context(builder =>
         {
             BindEngine(builder);
@@ -121,6 +123,7 @@ public class GameHost : IDisposable
         Loop.Enter();
         if (context is not null)
             Loop.Guard(context.Dispose);
+        OpenedPreferences();
         if (preferences.IsValueCreated)
             preferences.Value.Dispose();
         Scene.Dispose();
@@ -136,6 +139,21 @@ public class GameHost : IDisposable
         Dispose();
     }
 
+    // Opening the database is slow, and nothing needs it until the container is built, so a worker opens it meanwhile.
+    // A failure is left for whoever asks for the preferences first, who meets the same one.
+    private void OpenPreferencesAside() => openingPreferences ??= Task.Run(() =>
+    {
+        try
+        {
+            _ = preferences.Value;
+        }
+        catch (Exception)
+        {
+        }
+    });
+
+    private void OpenedPreferences() => openingPreferences?.GetAwaiter().GetResult();
+
     private void BindEngine(ContainerBuilder builder)
     {
         builder.RegisterInstance(Loop).AsSelf().As<IClock>();
@@ -144,7 +162,7 @@ public class GameHost : IDisposable
         builder.RegisterInstance(Application);
         builder.RegisterInstance(Audio);
         builder.RegisterInstance(Data).ExternallyOwned();
-        builder.RegisterInstance(Preferences).ExternallyOwned();
+        builder.Register(_ => Preferences).ExternallyOwned().SingleInstance();
         builder.RegisterInstance(Random);
         builder.RegisterInstance(options.Settings);
         builder.RegisterInstance(loggers).ExternallyOwned();
