@@ -4,6 +4,7 @@ try
 {
     // While the window opens, a worker readies what the first frame and the first line of the log need.
     new Thread(RehearseFirstFrame) { IsBackground = true }.Start();
+    new Thread(RehearseComposing) { IsBackground = true }.Start();
 
     // The shipped settings are read while the command line is.
     var shipped = Task.Run(() => new Settings());
@@ -67,6 +68,17 @@ static void RehearseFirstFrame()
     {
         ApplicationEntryPoint.RehearseFirstFrame();
         _ = TimeZoneInfo.Local;
+    }
+    catch (Exception)
+    {
+    }
+}
+
+static void RehearseComposing()
+{
+    try
+    {
+        ApplicationEntryPoint.RehearseComposing(new PlatformModule());
     }
     catch (Exception)
     {

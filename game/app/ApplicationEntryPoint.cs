@@ -31,6 +31,15 @@ public static class ApplicationEntryPoint
         () => StoredJson.Prepare(
             typeof(PlayerData), typeof(DeviceData), typeof(StatisticRecord), typeof(Dictionary<GameDifficulty, int>)));
 
+    /// <summary>
+    /// Builds the game's container once, on the calling thread, makes nothing in it and throws it away. Run on a worker while
+    /// the display opens, it makes ready the code that composing the game runs.
+    /// </summary>
+    public static void RehearseComposing(Module outside)
+    {
+        using var rehearsal = new Context(builder => Install(builder, outside));
+    }
+
     /// <summary>Composes the game on a host and sets it going. The host runs the frames, and disposes the context.</summary>
     /// <param name="outside">Binds the outside world. It is registered last, so it can also replace any service of the game.</param>
     /// <param name="present">Puts the scene on the screen. Called with only the logo on it, before the slow work of composing.</param>
@@ -41,8 +50,7 @@ public static class ApplicationEntryPoint
         var context = host.Compose(builder =>
         {
             builder.RegisterInstance(preloader);
-            builder.RegisterModule<ProjectInstaller>();
-            builder.RegisterModule(outside);
+            Install(builder, outside);
         });
 
         var logger = context.Resolve<ILoggerFactory>().CreateLogger(nameof(ApplicationEntryPoint));
@@ -50,5 +58,11 @@ public static class ApplicationEntryPoint
         NativeHeapControl.ReserveMemory(ReservedMemory * MegaByte);
         logger.LogDebug("Application installing started!");
         return context.Start();
+    }
+
+    private static void Install(ContainerBuilder builder, Module outside)
+    {
+        builder.RegisterModule<ProjectInstaller>();
+        builder.RegisterModule(outside);
     }
 }
