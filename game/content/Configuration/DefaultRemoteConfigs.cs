@@ -11,9 +11,18 @@ public sealed class DefaultRemoteConfigs
 
     [JsonPropertyName("remoteConfigs")] public RemoteConfigs RemoteConfigs { get; init; } = new();
 
+    private static Task<DefaultRemoteConfigs?>? readAhead;
+
     /// <summary>A fresh copy each time, because the live document is changed in place.</summary>
-    public static DefaultRemoteConfigs Load() => ContentJson.TryRead<DefaultRemoteConfigs>(BuiltInFiles.ReadText(FilePath))
+    /// <remarks>The first may have been read ahead, on a worker.</remarks>
+    public static DefaultRemoteConfigs Load() =>
+        (Interlocked.Exchange(ref readAhead, null) is { } ahead ? ahead.GetAwaiter().GetResult() : null) ?? Read()
         ?? throw new InvalidDataException($"{BuiltInFiles.PathOf(FilePath)} is missing or damaged.");
+
+    /// <summary>Starts reading a copy on a worker, for the next <see cref="Load"/> to take. Reading it is slow.</summary>
+    public static void ReadAhead() => readAhead = Task.Run(Read);
+
+    private static DefaultRemoteConfigs? Read() => ContentJson.TryRead<DefaultRemoteConfigs>(BuiltInFiles.ReadText(FilePath));
 
     public RemoteData<RemoteConfigs> ToDocument() => new() { Data = { Configs = RemoteConfigs } };
 }
