@@ -50,8 +50,9 @@ public sealed class RootGameController(
     {
         await canvases.Load();
 
-        // The preloader is drawn once before the services are made.
-        await clock.Frames(2);
+        // The canvases come at once, so a frame is waited for in their place: the other services of the context are
+        // initialised before the root states start, as when the canvases arrive later.
+        await clock.NextFrame();
         await machine.Start();
     }
 
