@@ -2,7 +2,7 @@ using Velquor.Desktop;
 
 try
 {
-    // While the window opens, a worker readies what the first frame and the first line of the log need.
+    // While the window opens, workers ready what the first frame, the first line of the log and composing the game need.
     new Thread(RehearseFirstFrame) { IsBackground = true }.Start();
     new Thread(RehearseComposing) { IsBackground = true }.Start();
 
