@@ -1,4 +1,3 @@
-using System.Reflection;
 using Autofac.Core;
 
 namespace Velquor.Engine;
