@@ -134,6 +134,7 @@ public class GameHost : IDisposable
     /// <summary>Ends the game as a kill would: nobody is told, and no preference that is set from here on is stored.</summary>
     public void Abandon()
     {
+        OpenedPreferences();
         if (preferences.IsValueCreated)
             preferences.Value.Abandon();
         Dispose();
