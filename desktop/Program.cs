@@ -3,8 +3,12 @@ using Velquor.Desktop;
 try
 {
     // While the window opens, workers ready what the first frame, the first line of the log and composing the game need.
-    new Thread(RehearseFirstFrame) { IsBackground = true }.Start();
-    new Thread(RehearseComposing) { IsBackground = true }.Start();
+    Beside(() =>
+    {
+        ApplicationEntryPoint.RehearseFirstFrame();
+        _ = TimeZoneInfo.Local;
+    });
+    Beside(() => ApplicationEntryPoint.RehearseComposing(new PlatformModule()));
 
     // The shipped settings are read while the command line is.
     var shipped = Task.Run(() => new Settings());
@@ -36,7 +40,7 @@ try
     {
         loop.ShowFirstFrame();
         // Begun only now, so as not to slow the first frame; composing the game leaves time enough.
-        new Thread(PrepareStartupRecords) { IsBackground = true }.Start();
+        Beside(ApplicationEntryPoint.PrepareStartupRecords);
     });
     loop.Run();
     return 0;
@@ -61,37 +65,22 @@ static GameWindow OpenWindow((int Width, int Height)? size, Task checks)
     }
 }
 
-// A failed rehearsal costs nothing but time: the first frame does the same work, and reports its own failures.
-static void RehearseFirstFrame()
+// Work done ahead on a thread of its own. A failure there costs nothing but time: the game does the same work when it needs
+// it, and reports its own failures.
+static void Beside(Action work)
 {
-    try
+    var worker = new Thread(() =>
     {
-        ApplicationEntryPoint.RehearseFirstFrame();
-        _ = TimeZoneInfo.Local;
-    }
-    catch (Exception)
+        try
+        {
+            work();
+        }
+        catch (Exception)
+        {
+        }
+    })
     {
-    }
-}
-
-static void RehearseComposing()
-{
-    try
-    {
-        ApplicationEntryPoint.RehearseComposing(new PlatformModule());
-    }
-    catch (Exception)
-    {
-    }
-}
-
-static void PrepareStartupRecords()
-{
-    try
-    {
-        ApplicationEntryPoint.PrepareStartupRecords();
-    }
-    catch (Exception)
-    {
-    }
+        IsBackground = true,
+    };
+    worker.Start();
 }
