@@ -15,9 +15,9 @@ public static class ApplicationEntryPoint
     public static void RehearseFirstFrame() => Scene.Rehearse(new Preloader());
 
     /// <summary>
-    /// Readies the JSON contracts of the records that start-up reads and writes, for every kind of JSON that holds them, and
-    /// reads the built-in configuration ahead. Run on a worker while the game is composed, it spares the start-up steps that
-    /// work; it touches nothing of a game.
+    /// Readies the JSON contracts of the records that start-up reads and writes, and the code that reads and writes them, for
+    /// every kind of JSON that holds them, and reads the built-in configuration ahead. Run on a worker while the game is
+    /// composed, it spares the start-up steps that work; it touches nothing of a game.
     /// </summary>
     public static void PrepareStartupRecords() => Parallel.Invoke(
         DefaultRemoteConfigs.ReadAhead,

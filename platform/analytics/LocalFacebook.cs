@@ -1,7 +1,7 @@
 namespace Velquor.Platform;
 
-/// <summary>Stands for Facebook: ready a frame after it is started, and only records.</summary>
-public sealed class LocalFacebook(CallRecorder calls, IClock clock) : IFacebookSdk
+/// <summary>Stands for Facebook: ready as soon as it is started, and only records.</summary>
+public sealed class LocalFacebook(CallRecorder calls) : IFacebookSdk
 {
     private const string Sdk = "Facebook";
 
@@ -10,11 +10,8 @@ public sealed class LocalFacebook(CallRecorder calls, IClock clock) : IFacebookS
     public void Init(Action onInitialized)
     {
         calls.Record(Sdk, nameof(Init));
-        clock.Post(() =>
-        {
-            IsInitialized = true;
-            onInitialized();
-        });
+        IsInitialized = true;
+        onInitialized();
     }
 
     public void ActivateApp() => calls.Record(Sdk, nameof(ActivateApp));

@@ -1,13 +1,12 @@
 namespace Velquor.Platform;
 
 /// <summary>Stands for Firebase and its crash reporter: always available, and only records.</summary>
-public sealed class LocalFirebase(CallRecorder calls, IClock clock) : IFirebaseSdk, ICrashlyticsSdk
+public sealed class LocalFirebase(CallRecorder calls) : IFirebaseSdk, ICrashlyticsSdk
 {
-    public async Task<DependencyStatus> CheckAndFixDependenciesAsync()
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync()
     {
         calls.Record("Firebase", nameof(CheckAndFixDependenciesAsync));
-        await clock.NextFrame();
-        return DependencyStatus.Available;
+        return Task.FromResult(DependencyStatus.Available);
     }
 
     public void SetLogLevel(LogLevel level) => calls.Record("Firebase", nameof(SetLogLevel), new { level });

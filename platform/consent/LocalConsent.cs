@@ -27,11 +27,8 @@ public sealed class LocalConsent(
     public void Update(ConsentRequestParameters request, Action<FormError?> onUpdated)
     {
         calls.Record(Sdk, nameof(Update), request);
-        clock.Post(() =>
-        {
-            isUpdated = true;
-            onUpdated(null);
-        });
+        isUpdated = true;
+        onUpdated(null);
     }
 
     public void LoadAndShowConsentFormIfRequired(Action<FormError?> onDismissed)
@@ -49,9 +46,9 @@ public sealed class LocalConsent(
 
     private async Task AskIfRequired(Action<FormError?> onDismissed)
     {
-        await clock.NextFrame();
         if (ConsentStatus == ConsentFormStatus.Required)
         {
+            await clock.NextFrame();
             var form = scene.Root.Add(context.Create<LocalConsentForm>().Stretch().OnLayer(Layers.System));
             answer.Text = await form.Answer ? Accepted : Declined;
             form.Destroy();

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Velquor.Engine.Tests;
@@ -22,6 +23,37 @@ public sealed class JsonContractsTests
         Assert.Equal("B", shelf?.Newest?.Title);
         Assert.Contains(typeof(Book), madeFor);
         Assert.Equal(prepared, madeFor.Count);
+    }
+
+    [Fact]
+    public void Preparing_passes_over_records_that_refuse_a_made_up_document()
+    {
+        var options = new JsonSerializerOptions { Converters = { new RefusingConverter() } };
+
+        JsonContracts.Prepare(options, typeof(Tree), typeof(Picky), typeof(Stamped), typeof(Dictionary<DayOfWeek, Tree>));
+
+        var tree = JsonSerializer.Deserialize<Tree>("""{"Name":"root","Children":[{"Name":"leaf","Children":[]}]}""", options);
+        Assert.Equal("leaf", tree?.Children.Single().Name);
+    }
+
+    private sealed record Tree(string Name, List<Tree> Children);
+
+    private sealed record Picky
+    {
+        public Picky(string name) => Name = name is { Length: > 0 } ? name : throw new InvalidOperationException("A name is needed");
+
+        public string Name { get; }
+    }
+
+    private sealed record Stamped(DateOnly Day, int? Count, Picky? Owner);
+
+    private sealed class RefusingConverter : JsonConverter<DateOnly>
+    {
+        public override DateOnly Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            throw new JsonException("No day is read here");
+
+        public override void Write(Utf8JsonWriter writer, DateOnly value, JsonSerializerOptions options) =>
+            writer.WriteStringValue("day");
     }
 
     private sealed record Shelf(List<Book> Books, Dictionary<string, Book> ByTitle, Book? Newest);
