@@ -40,7 +40,7 @@ try
     {
         loop.ShowFirstFrame();
         // Begun only now, so as not to slow the first frame; composing the game leaves time enough.
-        Beside(ApplicationEntryPoint.PrepareStartupRecords);
+        Beside(ApplicationEntryPoint.PrepareStartupSteps);
     });
     loop.Run();
     return 0;

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Velquor.Game.App;
@@ -16,11 +17,19 @@ public static class ApplicationEntryPoint
 
     /// <summary>
     /// Readies the JSON contracts of the records that start-up reads and writes, and the code that reads and writes them, for
-    /// every kind of JSON that holds them, and reads the built-in configuration ahead. Run on a worker while the game is
-    /// composed, it spares the start-up steps that work; it touches nothing of a game.
+    /// every kind of JSON that holds them; reads the built-in configuration ahead; and rehearses an exchange with a server
+    /// and the hashes of its signatures and of stored files.
+    /// Run on a worker while the game is composed, it spares the start-up steps that work; it touches nothing of a game.
     /// </summary>
-    public static void PrepareStartupRecords() => Parallel.Invoke(
+    public static void PrepareStartupSteps() => Parallel.Invoke(
         DefaultRemoteConfigs.ReadAhead,
+        WebTransfer.Rehearse,
+        // The first hashes load the system's cryptography: the signatures of the first requests, the checks of stored files.
+        () =>
+        {
+            _ = CustomMD5Encryptor.GetMD5Hash("", "");
+            _ = SHA256.HashData([]);
+        },
         () => ContentJson.Prepare(
             typeof(DefaultRemoteConfigs), typeof(UITranslationContainer), typeof(FilesManifestHash), typeof(FilesManifest),
             typeof(LevelMapData), typeof(CategoriesData), typeof(MapSO), typeof(LevelDto)),
