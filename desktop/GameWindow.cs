@@ -16,10 +16,10 @@ internal sealed unsafe class GameWindow : IDisposable
     private SDL_Cursor* hand;
     private bool showsHand;
 
-    /// <exception cref="LaunchException">There is no display.</exception>
+    /// <summary>Opens the window on the display that <see cref="StartVideo"/> has started.</summary>
+    /// <exception cref="LaunchException">The window cannot be opened.</exception>
     public GameWindow((int Width, int Height)? size)
     {
-        StartVideo();
         var (width, height) = size ?? PortraitSize();
         window = SDL_CreateWindow("Velquor", width, height,
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
@@ -103,7 +103,9 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    private static void StartVideo()
+    /// <summary>Starts the display, which takes most of the time that opening a window does.</summary>
+    /// <exception cref="LaunchException">There is no display.</exception>
+    public static void StartVideo()
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);

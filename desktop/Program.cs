@@ -2,30 +2,38 @@ using Velquor.Desktop;
 
 try
 {
-    // While the window opens, workers ready what the first frame, the first line of the log and composing the game need.
+    // While the display starts, workers ready what the first frame, the first line of the log and composing the game need.
     Beside(() =>
     {
         ApplicationEntryPoint.RehearseFirstFrame();
         _ = TimeZoneInfo.Local;
     });
     Beside(() => ApplicationEntryPoint.RehearseComposing(new PlatformModule()));
+    Beside(ServerSettings.Rehearse);
 
-    // The shipped settings are read while the command line is.
+    // The command line and the settings are read, and everything that can be refused is checked, beside the start of the
+    // display and before the first file is written.
     var shipped = Task.Run(() => new Settings());
-    if (LaunchOptions.Parse(args) is not { } options)
-        return 0;
-
-    // Everything that can be refused is checked before the first file is written, beside the opening of the window.
     var checks = Task.Run(async () =>
     {
+        if (LaunchOptions.Parse(args) is not { } options)
+            return null;
+
         var settings = Settings.FromFile(options.SettingsFile, await shipped);
         ServerSettings.Read(settings);
         var preset = options.Preset is null ? Preset.None : Preset.Load(options.Preset).CheckedAgainst<RemoteConfigs>();
-        return (settings, preset);
+        return new Launch(options, settings, preset);
     });
-    using var window = OpenWindow(options.Size, checks);
-    var (settings, preset) = checks.GetAwaiter().GetResult();
+    var noDisplay = Refusal(GameWindow.StartVideo);
 
+    // A wrong option is told before a missing display, and help needs no display at all.
+    if (checks.GetAwaiter().GetResult() is not { } launch)
+        return 0;
+    if (noDisplay is not null)
+        throw noDisplay;
+
+    var (options, settings, preset) = launch;
+    using var window = new GameWindow(options.Size);
     var data = new DataFolder(options.DataPath);
     using var log = new LogManager(data.FilesPath, options.IsDeveloper);
     var hostOptions = new HostOptions
@@ -51,17 +59,16 @@ catch (LaunchException refusal)
     return refusal.ExitCode;
 }
 
-// A wrong option is told before a missing display, as it was when they were checked one after the other.
-static GameWindow OpenWindow((int Width, int Height)? size, Task checks)
+static LaunchException? Refusal(Action start)
 {
     try
     {
-        return new GameWindow(size);
+        start();
+        return null;
     }
-    catch (LaunchException)
+    catch (LaunchException refusal)
     {
-        checks.GetAwaiter().GetResult();
-        throw;
+        return refusal;
     }
 }
 
@@ -84,3 +91,6 @@ static void Beside(Action work)
     };
     worker.Start();
 }
+
+/// <summary>A command line that passed its checks, with what it names.</summary>
+internal sealed record Launch(LaunchOptions Options, Settings Settings, Preset Preset);

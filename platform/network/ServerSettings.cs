@@ -1,4 +1,6 @@
 using System.Security.Cryptography;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Velquor.Platform;
@@ -32,6 +34,18 @@ public sealed partial record ServerSettings(AuthorizedRequestBuilderConfiguratio
                 Folder("content.devServerUrl", content.DevServerUrl) ?? contentUrl,
                 Address("backend.countryUrl", backend.CountryUrl) ?? $"https://{LocalWebHost}{LocalWeb.CountryPath}",
                 Address("backend.connectivityProbeUrl", backend.ConnectivityProbeUrl) ?? $"https://{LocalWebHost}{LocalWeb.ProbePath}"));
+    }
+
+    /// <summary>
+    /// Reads made-up sections and makes a secret, on the calling thread, and throws them away. Run on a worker while the
+    /// command line is read, it makes ready the code of <see cref="Read"/>, which the window waits for.
+    /// </summary>
+    public static void Rehearse()
+    {
+        _ = new JsonObject().Deserialize(SectionsJson.Default.BackendSection);
+        _ = new JsonObject().Deserialize(SectionsJson.Default.ContentSection);
+        _ = EnvironmentOf(new BackendSection("", "", "", "", "", ""));
+        _ = Address("rehearsal", $"https://{LocalWebHost}/");
     }
 
     private static EnvironmentConfiguration EnvironmentOf(BackendSection backend)
