@@ -10,16 +10,19 @@ try
     });
     Beside(() => ApplicationEntryPoint.RehearseComposing(new PlatformModule()));
     Beside(ServerSettings.Rehearse);
+    // The thread pool, which composing the game is the first to use, is started here too.
+    Beside(() => Task.Run(() => { }).GetAwaiter().GetResult());
 
     // The command line and the settings are read, and everything that can be refused is checked, beside the start of the
-    // display and before the first file is written.
-    var shipped = Task.Run(() => new Settings());
-    var checks = Task.Run(async () =>
+    // display and before the first file is written. Each has a thread of its own: starting the thread pool would hold up
+    // the display.
+    var shipped = Ahead(() => new Settings());
+    var checks = Ahead(() =>
     {
         if (LaunchOptions.Parse(args) is not { } options)
             return null;
 
-        var settings = Settings.FromFile(options.SettingsFile, await shipped);
+        var settings = Settings.FromFile(options.SettingsFile, shipped.GetAwaiter().GetResult());
         ServerSettings.Read(settings);
         var preset = options.Preset is null ? Preset.None : Preset.Load(options.Preset).CheckedAgainst<RemoteConfigs>();
         return new Launch(options, settings, preset);
@@ -70,6 +73,27 @@ static LaunchException? Refusal(Action start)
     {
         return refusal;
     }
+}
+
+// Work whose result is waited for, done on a thread of its own.
+static Task<T> Ahead<T>(Func<T> work)
+{
+    var done = new TaskCompletionSource<T>();
+    new Thread(() =>
+    {
+        try
+        {
+            done.SetResult(work());
+        }
+        catch (Exception failure)
+        {
+            done.SetException(failure);
+        }
+    })
+    {
+        IsBackground = true,
+    }.Start();
+    return done.Task;
 }
 
 // Work done ahead on a thread of its own. A failure there costs nothing but time: the game does the same work when it needs
