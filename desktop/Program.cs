@@ -17,16 +17,7 @@ try
     // display and before the first file is written. Each has a thread of its own: starting the thread pool would hold up
     // the display.
     var shipped = Ahead(() => new Settings());
-    var checks = Ahead(() =>
-    {
-        if (LaunchOptions.Parse(args) is not { } options)
-            return null;
-
-        var settings = Settings.FromFile(options.SettingsFile, shipped.GetAwaiter().GetResult());
-        ServerSettings.Read(settings);
-        var preset = options.Preset is null ? Preset.None : Preset.Load(options.Preset).CheckedAgainst<RemoteConfigs>();
-        return new Launch(options, settings, preset);
-    });
+    var checks = Ahead(() => Check(args, shipped));
     var noDisplay = Refusal(GameWindow.StartVideo);
 
     // A wrong option is told before a missing display, and help needs no display at all.
@@ -75,11 +66,24 @@ static LaunchException? Refusal(Action start)
     }
 }
 
+// The command line, the settings laid over the shipped ones, the servers they name and the preset. Null when the command
+// line only asked for help or the version, which has then been printed.
+static Launch? Check(string[] args, Task<Settings> shipped)
+{
+    if (LaunchOptions.Parse(args) is not { } options)
+        return null;
+
+    var settings = Settings.FromFile(options.SettingsFile, shipped.GetAwaiter().GetResult());
+    ServerSettings.Read(settings);
+    var preset = options.Preset is null ? Preset.None : Preset.Load(options.Preset).CheckedAgainst<RemoteConfigs>();
+    return new Launch(options, settings, preset);
+}
+
 // Work whose result is waited for, done on a thread of its own.
 static Task<T> Ahead<T>(Func<T> work)
 {
     var done = new TaskCompletionSource<T>();
-    new Thread(() =>
+    OnThreadOfItsOwn(() =>
     {
         try
         {
@@ -89,32 +93,25 @@ static Task<T> Ahead<T>(Func<T> work)
         {
             done.SetException(failure);
         }
-    })
-    {
-        IsBackground = true,
-    }.Start();
+    });
     return done.Task;
 }
 
 // Work done ahead on a thread of its own. A failure there costs nothing but time: the game does the same work when it needs
 // it, and reports its own failures.
-static void Beside(Action work)
+static void Beside(Action work) => OnThreadOfItsOwn(() =>
 {
-    var worker = new Thread(() =>
+    try
     {
-        try
-        {
-            work();
-        }
-        catch (Exception)
-        {
-        }
-    })
+        work();
+    }
+    catch (Exception)
     {
-        IsBackground = true,
-    };
-    worker.Start();
-}
+    }
+});
+
+// A thread of the pool would first start the pool, which the window would wait for.
+static void OnThreadOfItsOwn(Action work) => new Thread(() => work()) { IsBackground = true }.Start();
 
 /// <summary>A command line that passed its checks, with what it names.</summary>
 internal sealed record Launch(LaunchOptions Options, Settings Settings, Preset Preset);
