@@ -2,13 +2,15 @@ using Velquor.Desktop;
 
 try
 {
-    // While the display starts, workers ready what the first frame, the first line of the log and composing the game need.
+    // While the display starts, workers ready what the first frame, the first line of the log, composing the game and the
+    // settings of its services need.
     Beside(() =>
     {
         ApplicationEntryPoint.RehearseFirstFrame();
         _ = TimeZoneInfo.Local;
     });
-    Beside(() => ApplicationEntryPoint.RehearseComposing(new PlatformModule()));
+    // Its settings are read anew: the game's own are read on the main thread, and a JSON tree is not for two threads.
+    Beside(() => ApplicationEntryPoint.RehearseComposing(new PlatformModule(), () => new Settings()));
     Beside(ServerSettings.Rehearse);
     // The thread pool, which composing the game is the first to use, is started here too.
     Beside(() => Task.Run(() => { }).GetAwaiter().GetResult());
@@ -43,6 +45,7 @@ try
         loop.ShowFirstFrame();
         // Begun only now, so as not to slow the first frame; composing the game leaves time enough.
         Beside(ApplicationEntryPoint.PrepareStartupSteps);
+        Beside(LocalBackend.Rehearse);
     });
     loop.Run();
     return 0;

@@ -12,6 +12,8 @@ public static class Bindings
 
     internal const string NonLazyKey = "non-lazy";
 
+    private const string ReaderKey = "settings-reader";
+
     /// <summary>One instance for the context, reachable by its class and all its interfaces. A view is built once it is made.</summary>
     /// <param name="values">Given to its constructor, each to the first parameter of its type; the container serves the rest.</param>
     public static IRegistrationBuilder<object, SimpleActivatorData, SingleRegistrationStyle> Bind<T>(this ContainerBuilder builder, params object[] values)
@@ -46,9 +48,25 @@ public static class Bindings
 
     /// <summary>Binds a record to its section, "assets/config/settings/NAME.json", which lists every setting with its default.</summary>
     /// <param name="json">The assembly's context, which has the record's reader; it is looked up only when the record is first needed.</param>
-    public static void BindSettings<T>(this ContainerBuilder builder, string section, JsonSerializerContext json) where T : class =>
-        builder.Register(context => context.Resolve<Settings>().Section(section, ReaderOf<T>(json)))
-            .AsSelf().AsImplementedInterfaces().SingleInstance().WithMetadata(SectionKey, section);
+    public static void BindSettings<T>(this ContainerBuilder builder, string section, JsonSerializerContext json) where T : class
+    {
+        Func<Settings, object> read = settings => settings.Section(section, ReaderOf<T>(json));
+        builder.Register(context => (T)read(context.Resolve<Settings>()))
+            .AsSelf().AsImplementedInterfaces().SingleInstance().WithMetadata(SectionKey, section).WithMetadata(ReaderKey, read);
+    }
+
+    /// <summary>
+    /// Reads every section that the context binds from the given settings, on the calling thread, and throws the records
+    /// away. Run on a worker, it makes ready the readers, which the services that start-up makes would wait for.
+    /// </summary>
+    public static void ReadEverySection(this Context context, Settings settings)
+    {
+        foreach (var binding in context.Scope.ComponentRegistry.Registrations)
+        {
+            if (binding.Metadata.TryGetValue(ReaderKey, out var reader) && reader is Func<Settings, object> read)
+                read(settings);
+        }
+    }
 
     public static void BindAsset(this ContainerBuilder builder, string key, Func<object> make) =>
         builder.RegisterInstance(new KeyedAsset(key, make));

@@ -49,9 +49,10 @@ internal static class Construction
         var index = values.FindIndex(parameter.ParameterType.IsInstanceOfType);
         if (index < 0)
         {
-            return parameter.HasDefaultValue && !container.IsRegistered(parameter.ParameterType)
-                ? parameter.DefaultValue
-                : container.Resolve(parameter.ParameterType);
+            // One look-up for what is bound; the default, which is costly to read, only for what is not.
+            if (container.TryResolve(parameter.ParameterType, out var served))
+                return served;
+            return parameter.HasDefaultValue ? parameter.DefaultValue : container.Resolve(parameter.ParameterType);
         }
 
         var value = values[index];

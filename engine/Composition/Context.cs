@@ -1,3 +1,4 @@
+using Autofac.Builder;
 using Autofac.Core;
 
 namespace Velquor.Engine;
@@ -15,7 +16,8 @@ public sealed class Context : IDisposable
     {
         var builder = new ContainerBuilder();
         Install(builder, install);
-        Scope = builder.Build();
+        // Nothing here is started by the container itself: non-lazy services are made by Start, in binding order.
+        Scope = builder.Build(ContainerBuildOptions.IgnoreStartableComponents);
     }
 
     private Context(Context parent, Action<ContainerBuilder> install) =>

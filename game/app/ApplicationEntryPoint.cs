@@ -43,12 +43,14 @@ public static class ApplicationEntryPoint
             typeof(PlayerData), typeof(DeviceData), typeof(StatisticRecord), typeof(Dictionary<GameDifficulty, int>)));
 
     /// <summary>
-    /// Builds the game's container once, on the calling thread, makes nothing in it and throws it away. Run on a worker while
-    /// the display opens, it makes ready the code that composing the game runs.
+    /// Builds the game's container once, on the calling thread, makes nothing in it and throws it away; then reads every
+    /// section of the given settings that it binds. Run on a worker while the display opens, it makes ready the code that
+    /// composing the game runs and the readers of the settings that its services take.
     /// </summary>
-    public static void RehearseComposing(Module outside)
+    public static void RehearseComposing(Module outside, Func<Settings> settings)
     {
         using var rehearsal = new Context(builder => Install(builder, outside));
+        rehearsal.ReadEverySection(settings());
     }
 
     /// <summary>Composes the game on a host and sets it going. The host runs the frames, and disposes the context.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Velquor.Platform;
 
@@ -10,6 +11,10 @@ public sealed class BackendRoutes(
     IPreferences preferences)
 {
     private const string LanguageKey = "ApplicationLanguage";
+
+    /// <summary>What the routes that start-up calls answer, besides the records of the protocol.</summary>
+    internal static IEnumerable<Type> Replies =>
+        [typeof(ConfigurationReply), typeof(InitReply), typeof(AccountReply), typeof(EventsReply)];
 
     /// <summary>The <c>data</c> of the reply.</summary>
     /// <exception cref="BackendRefusal">The route, the token or the body is not accepted.</exception>
@@ -26,13 +31,13 @@ public sealed class BackendRoutes(
     private object AnswerUser(string route, long id, JsonElement body) => route switch
     {
         "api/configuration" => Configuration(id),
-        "api/init" => new { user = new { id }, userProgress = accounts.Progress(id), userSetting = Settings(id) },
-        "api/user/me" => new { account = accounts.Summary(id) },
+        "api/init" => new InitReply(new UserReply(id), accounts.Progress(id), Settings(id)),
+        "api/user/me" => new AccountReply(accounts.Summary(id)),
         "api/progress/level-complete" => CompleteLevels(id, body),
         "api/progress/boosts-change" => ChangeBoosters(id, body),
         "api/setting/update" => UpdateSettings(id, body),
         "api/gdpr/create" => Erase(id),
-        "api/event/log" => new { accepted = body.GetProperty("events").GetArrayLength() },
+        "api/event/log" => new EventsReply(body.GetProperty("events").GetArrayLength()),
         _ => throw BackendRefusal.NoSuchRoute(),
     };
 
@@ -46,13 +51,7 @@ public sealed class BackendRoutes(
         return new AuthorizationResponseData(pair.AccessToken, pair.RefreshToken, [new UserInfo((int)id)]);
     }
 
-    private object Configuration(long id) => new
-    {
-        configs = configuration.Configs,
-        user = new RemoteUserData(id),
-        abTests = Array.Empty<AbTest>(),
-        parameterGroups = Array.Empty<ParameterGroup>(),
-    };
+    private ConfigurationReply Configuration(long id) => new(configuration.Configs, new RemoteUserData(id), [], []);
 
     // The client switches to whatever language is answered. Until it has reported one, the right answer is the one it plays in.
     private StoredSettings Settings(long id)
@@ -91,3 +90,13 @@ public sealed class BackendRoutes(
         return new GdprResponse(GdprStatus.Completed);
     }
 }
+
+internal sealed record ConfigurationReply(JsonObject Configs, RemoteUserData User, AbTest[] AbTests, ParameterGroup[] ParameterGroups);
+
+internal sealed record InitReply(UserReply User, StoredProgress UserProgress, StoredSettings UserSetting);
+
+internal sealed record UserReply(long Id);
+
+internal sealed record AccountReply(StoredSummary Account);
+
+internal sealed record EventsReply(int Accepted);

@@ -44,6 +44,15 @@ public sealed class StartupTests
         Assert.All(sections, binding => Assert.NotNull(context.Scope.Resolve(binding.Activator.LimitType)));
     }
 
+    [Fact]
+    public void Rehearsing_the_composition_reads_every_bound_section_of_the_settings_that_it_is_given()
+    {
+        var failure = Assert.Throws<LaunchException>(() => ApplicationEntryPoint.RehearseComposing(
+            new PlatformModule(), () => new Settings("""{"loginWatchdog": {"loginDelaySec": 1.5}}""")));
+
+        Assert.Contains("loginWatchdog.loginDelaySec", failure.Message);
+    }
+
     [Theory]
     [InlineData(null, typeof(TutorialStateFacade))]
     [InlineData("manual", typeof(LevelStateFacade))]

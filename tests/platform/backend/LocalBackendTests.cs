@@ -63,6 +63,15 @@ public sealed class LocalBackendTests : IDisposable
     }
 
     [Theory]
+    [InlineData("api/configuration", "configs,user,abTests,parameterGroups")]
+    [InlineData("api/init", "user,userProgress,userSetting")]
+    [InlineData("api/user/me", "account")]
+    public void A_reply_that_start_up_reads_has_the_members_of_the_protocol(string route, string members)
+    {
+        Assert.Equal(members, string.Join(",", client.Post(route).AsObject().Select(member => member.Key)));
+    }
+
+    [Theory]
     [InlineData("token", "forged", "ApiJwtException")]
     [InlineData("\"ts\":\"", "\"ts\":\"1", "ApiSigException")]
     [InlineData("request_data", "other", "ApiValidationException")]
