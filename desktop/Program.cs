@@ -45,7 +45,11 @@ try
         loop.ShowFirstFrame();
         // Begun only now, so as not to slow the first frame; composing the game leaves time enough.
         Beside(ApplicationEntryPoint.PrepareStartupSteps);
-        Beside(LocalBackend.Rehearse);
+        Beside(() =>
+        {
+            LocalBackend.Rehearse();
+            LocalWeb.Rehearse();
+        });
     });
     loop.Run();
     return 0;

@@ -42,6 +42,20 @@ public sealed class Context : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Looks up, on the calling thread, every service that the constructors of this context's own bindings take. The
+    /// container works out on first asking how it serves a service; run on a worker while the context starts, this spares
+    /// the thread that makes the services. Nothing is made.
+    /// </summary>
+    public void LookUpWhatBindingsTake()
+    {
+        foreach (var binding in bindings)
+        {
+            foreach (var parameter in binding.Activator.LimitType.GetConstructors().SelectMany(constructor => constructor.GetParameters()))
+                _ = Scope.ComponentRegistry.TryGetServiceRegistration(new TypedService(parameter.ParameterType), out _);
+        }
+    }
+
     public T Resolve<T>() where T : notnull => Scope.Resolve<T>();
 
     /// <summary>Everything bound as <typeparamref name="T"/> in this context itself, not its parents, in binding order.</summary>

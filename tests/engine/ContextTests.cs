@@ -62,6 +62,34 @@ public sealed class ContextTests
         Assert.Throws<DependencyResolutionException>(() => host.Compose(builder => builder.Bind<Made>()).Resolve<Made>());
     }
 
+    [Fact]
+    public void Looking_up_what_the_bindings_take_makes_nothing_and_changes_nothing_that_is_made_later()
+    {
+        using var host = new HeadlessHost();
+        var calls = new List<string>();
+        var context = host.Compose(builder =>
+        {
+            builder.RegisterInstance(calls);
+            builder.Bind<Service<int>>();
+            builder.Bind<Made>(DayOfWeek.Friday);
+            builder.Bind<Later>();
+        });
+
+        context.LookUpWhatBindingsTake();
+        Assert.Empty(calls);
+
+        var later = context.Resolve<Later>();
+        Assert.Equal(["new Int32"], calls);
+        Assert.Equal(("fallback", 1), (later.Made.Name, later.Services.Count()));
+    }
+
+    private sealed class Later(Lazy<Made> made, IEnumerable<Service<int>> services)
+    {
+        public Made Made => made.Value;
+
+        public IEnumerable<Service<int>> Services => services;
+    }
+
     private sealed class Made
     {
         public Made(DayOfWeek day, Service<int> service, Uri unbound, string name = "fallback")
