@@ -43,16 +43,18 @@ public sealed class Context : IDisposable
     }
 
     /// <summary>
-    /// Looks up, on the calling thread, every service that the constructors of this context's own bindings take. The
-    /// container works out on first asking how it serves a service; run on a worker while the context starts, this spares
-    /// the thread that makes the services. Nothing is made.
+    /// Looks up, on the calling thread, every service of this context's own bindings and every service that their
+    /// constructors take. The container works out on first asking how it serves a service; run on a worker while the
+    /// context starts, this spares the thread that makes the services. Nothing is made.
     /// </summary>
-    public void LookUpWhatBindingsTake()
+    public void LookUpAhead()
     {
         foreach (var binding in bindings)
         {
-            foreach (var parameter in binding.Activator.LimitType.GetConstructors().SelectMany(constructor => constructor.GetParameters()))
-                _ = Scope.ComponentRegistry.TryGetServiceRegistration(new TypedService(parameter.ParameterType), out _);
+            var taken = binding.Activator.LimitType.GetConstructors().SelectMany(constructor => constructor.GetParameters())
+                .Select(parameter => new TypedService(parameter.ParameterType));
+            foreach (var service in binding.Services.Concat(taken))
+                _ = Scope.ComponentRegistry.TryGetServiceRegistration(service, out _);
         }
     }
 

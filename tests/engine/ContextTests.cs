@@ -63,7 +63,7 @@ public sealed class ContextTests
     }
 
     [Fact]
-    public void Looking_up_what_the_bindings_take_makes_nothing_and_changes_nothing_that_is_made_later()
+    public void Looking_up_ahead_makes_nothing_and_changes_nothing_that_is_made_later()
     {
         using var host = new HeadlessHost();
         var calls = new List<string>();
@@ -75,7 +75,7 @@ public sealed class ContextTests
             builder.Bind<Later>();
         });
 
-        context.LookUpWhatBindingsTake();
+        context.LookUpAhead();
         Assert.Empty(calls);
 
         var later = context.Resolve<Later>();
