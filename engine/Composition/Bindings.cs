@@ -1,6 +1,5 @@
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
-using Autofac.Builder;
 
 namespace Velquor.Engine;
 
@@ -16,7 +15,7 @@ public static class Bindings
 
     /// <summary>One instance for the context, reachable by its class and all its interfaces. A view is built once it is made.</summary>
     /// <param name="values">Given to its constructor, each to the first parameter of its type; the container serves the rest.</param>
-    public static IRegistrationBuilder<object, SimpleActivatorData, SingleRegistrationStyle> Bind<T>(this ContainerBuilder builder, params object[] values)
+    public static Binding Bind<T>(this ContainerBuilder builder, params object[] values)
         where T : class
     {
         var binding = builder.Construct(typeof(T), values).AsSelf().AsImplementedInterfaces().SingleInstance();
@@ -26,25 +25,16 @@ public static class Bindings
     }
 
     /// <inheritdoc cref="Construct(ContainerBuilder, Type, object[])"/>
-    public static IRegistrationBuilder<object, SimpleActivatorData, SingleRegistrationStyle> Construct<T>(this ContainerBuilder builder, params object[] values)
+    public static Binding Construct<T>(this ContainerBuilder builder, params object[] values)
         where T : class => builder.Construct(typeof(T), values);
 
     /// <summary>A class made anew whenever it is asked for, unless a lifetime is chosen, and reachable by its class unless services are.</summary>
     /// <param name="values">Given to its constructor, each to the first parameter of its type; the container serves the rest.</param>
-    /// <remarks>
-    /// Registered by its type rather than through the container's generic methods, which would each be made anew for every
-    /// class, and made by <see cref="Construction"/>, which compiles nothing.
-    /// </remarks>
-    public static IRegistrationBuilder<object, SimpleActivatorData, SingleRegistrationStyle> Construct(this ContainerBuilder builder, Type type, params object[] values)
-    {
-        var registration = RegistrationBuilder.ForDelegate(type, (context, given) => Construction.Make(type, context, given, values));
-        registration.RegistrationData.DeferredCallback = builder.RegisterCallback(registry => RegistrationBuilder.RegisterSingleComponent(registry, registration));
-        return registration;
-    }
+    public static Binding Construct(this ContainerBuilder builder, Type type, params object[] values) =>
+        builder.Add(new Binding(type, (context, _) => Construction.Make(type, context, values)));
 
     /// <summary>Made when the context starts, in binding order, whether or not anything asks for it.</summary>
-    public static IRegistrationBuilder<T, TData, TStyle> NonLazy<T, TData, TStyle>(this IRegistrationBuilder<T, TData, TStyle> binding) =>
-        binding.WithMetadata(NonLazyKey, true);
+    public static Binding NonLazy(this Binding binding) => binding.WithMetadata(NonLazyKey, true);
 
     /// <summary>Binds a record to its section, "assets/config/settings/NAME.json", which lists every setting with its default.</summary>
     /// <param name="json">The assembly's context, which has the record's reader; it is looked up only when the record is first needed.</param>
@@ -61,7 +51,7 @@ public static class Bindings
     /// </summary>
     public static void ReadEverySection(this Context context, Settings settings)
     {
-        foreach (var binding in context.Scope.ComponentRegistry.Registrations)
+        foreach (var binding in context.Scope.Bindings)
         {
             if (binding.Metadata.TryGetValue(ReaderKey, out var reader) && reader is Func<Settings, object> read)
                 read(settings);

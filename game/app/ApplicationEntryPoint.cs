@@ -66,7 +66,6 @@ public static class ApplicationEntryPoint
             Install(builder, outside);
         });
 
-        _ = Task.Run(context.LookUpAhead);
         var logger = context.Resolve<ILoggerFactory>().CreateLogger(nameof(ApplicationEntryPoint));
         logger.LogDebug("Additional reserved memory: {Megabytes} MB", ReservedMemory);
         NativeHeapControl.ReserveMemory(ReservedMemory * MegaByte);

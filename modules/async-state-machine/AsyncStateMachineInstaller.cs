@@ -1,5 +1,3 @@
-using Autofac.Core;
-
 namespace Velquor.Modules.StateMachines.Async;
 
 /// <summary>Gives every scope its own machine, dispatcher and factory, chained to those of the scope around it.</summary>
@@ -28,5 +26,5 @@ public sealed class AsyncStateMachineInstaller : ModuleInstaller
     }
 
     private static T? FromParent<T>(IComponentContext context)
-        where T : class => (context.Resolve<ILifetimeScope>() as ISharingLifetimeScope)?.ParentLifetimeScope?.Resolve<T>();
+        where T : class => context.Resolve<ILifetimeScope>().Parent?.Resolve<T>();
 }

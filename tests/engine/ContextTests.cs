@@ -1,5 +1,3 @@
-using Autofac.Core;
-
 namespace Velquor.Engine.Tests;
 
 public sealed class ContextTests
@@ -60,34 +58,6 @@ public sealed class ContextTests
         Assert.Equal((DayOfWeek.Friday, "Service`1", "fallback"), (made.Day, made.Service?.GetType().Name, made.Name));
         Assert.Same(made, context.Resolve<Made>());
         Assert.Throws<DependencyResolutionException>(() => host.Compose(builder => builder.Bind<Made>()).Resolve<Made>());
-    }
-
-    [Fact]
-    public void Looking_up_ahead_makes_nothing_and_changes_nothing_that_is_made_later()
-    {
-        using var host = new HeadlessHost();
-        var calls = new List<string>();
-        var context = host.Compose(builder =>
-        {
-            builder.RegisterInstance(calls);
-            builder.Bind<Service<int>>();
-            builder.Bind<Made>(DayOfWeek.Friday);
-            builder.Bind<Later>();
-        });
-
-        context.LookUpAhead();
-        Assert.Empty(calls);
-
-        var later = context.Resolve<Later>();
-        Assert.Equal(["new Int32"], calls);
-        Assert.Equal(("fallback", 1), (later.Made.Name, later.Services.Count()));
-    }
-
-    private sealed class Later(Lazy<Made> made, IEnumerable<Service<int>> services)
-    {
-        public Made Made => made.Value;
-
-        public IEnumerable<Service<int>> Services => services;
     }
 
     private sealed class Made

@@ -1,5 +1,3 @@
-using Autofac.Features.Indexed;
-
 namespace Velquor.Game.Board;
 
 /// <inheritdoc cref="IKeyboardContext"/>

@@ -34,6 +34,6 @@ public static class ContainerExtensions
         new ObjectInjector(child).InjectGO(sceneObject);
     }
 
-    internal static void InjectMarked(this ILifetimeScope scope, object target) => scope.InjectProperties(
-        target, new Autofac.Core.DelegatePropertySelector((property, _) => property.IsDefined(typeof(InjectAttribute), inherit: true)));
+    internal static void InjectMarked(this ILifetimeScope scope, object target) =>
+        scope.InjectProperties(target, property => property.IsDefined(typeof(InjectAttribute), inherit: true));
 }

@@ -19,7 +19,7 @@ internal sealed class AnalyticsRig : ICurrentLevel, IAuthorizedHttpRequestServic
             builder.RegisterModule<AnalyticsInstaller>().RegisterModule<LocalizationInstaller>();
             new FixedConfigs(configs).Bind(builder);
             builder.Bind<NotificationPayloadFactory>();
-            builder.RegisterType<NoPrompt>().As<ILanguageChangePrompt>();
+            builder.Construct<NoPrompt>().As<ILanguageChangePrompt>();
             builder.RegisterInstance(Facts).As<ILevelFacts>();
             builder.RegisterInstance<ICurrentLevel>(this).ExternallyOwned();
             if (!realRequests)

@@ -38,10 +38,10 @@ public sealed class StartupTests
     {
         using var host = new HeadlessHost();
         var context = ApplicationEntryPoint.Run(host, new PlatformModule());
-        var sections = context.Scope.ComponentRegistry.Registrations.Where(binding => binding.Metadata.ContainsKey(Bindings.SectionKey)).ToList();
+        var sections = context.Scope.Bindings.Where(binding => binding.Metadata.ContainsKey(Bindings.SectionKey)).ToList();
 
         Assert.NotEmpty(sections);
-        Assert.All(sections, binding => Assert.NotNull(context.Scope.Resolve(binding.Activator.LimitType)));
+        Assert.All(sections, binding => Assert.NotNull(context.Scope.Resolve(binding.LimitType)));
     }
 
     [Fact]

@@ -20,8 +20,19 @@ public sealed class ConfigurationTests
     public void Every_section_provider_is_bound()
     {
         var providers = typeof(RemoteConfigs).Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && type.IsClosedTypeOf(typeof(SegmentedConfig<,>)));
+            .Where(type => !type.IsAbstract && IsSegmentedConfig(type));
         Assert.Equal(providers.Select(type => type.Name).Order(), SegmentationInstaller.Providers.Select(type => type.Name).Order());
+    }
+
+    private static bool IsSegmentedConfig(Type type)
+    {
+        for (var each = type.BaseType; each is not null; each = each.BaseType)
+        {
+            if (each.IsGenericType && each.GetGenericTypeDefinition() == typeof(SegmentedConfig<,>))
+                return true;
+        }
+
+        return false;
     }
 
     [Theory]

@@ -38,7 +38,7 @@ public sealed class LoggingTests : IDisposable
         var logger = host.Compose(builder =>
         {
             builder.RegisterModule<LoggerInstaller>();
-            builder.RegisterType<OwlLogger>().WithParameter(TypedParameter.From(isVerbose));
+            builder.Construct<OwlLogger>(isVerbose);
         }).Resolve<OwlLogger>();
         logger.LogError("Hoot");
 

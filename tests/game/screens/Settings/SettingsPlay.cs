@@ -31,7 +31,7 @@ internal sealed class DeletionWire
     public bool IsCut { get; set; }
 
     public DriverOptions Options =>
-        new() { Overrides = builder => builder.RegisterDecorator<HttpMessageHandler>((_, _, inner) => new Tap(this, inner)) };
+        new() { Overrides = builder => builder.RegisterDecorator<HttpMessageHandler>((_, inner) => new Tap(this, inner)) };
 
     private sealed class Tap(DeletionWire wire, HttpMessageHandler inner) : DelegatingHandler(inner)
     {

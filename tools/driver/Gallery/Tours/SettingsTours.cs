@@ -28,7 +28,7 @@ public sealed class SettingsDeletionFailedTour : Tour
 {
     protected override void Walk()
     {
-        var cut = Options with { Overrides = builder => builder.RegisterDecorator<HttpMessageHandler>((_, _, inner) => new CutLine(inner)) };
+        var cut = Options with { Overrides = builder => builder.RegisterDecorator<HttpMessageHandler>((_, inner) => new CutLine(inner)) };
         using var game = Driver.StartBeforeLevel(3, cut);
         game.Tap(nameof(Icon.Gear)).Tap("About.Title").Tap("Privacy.Title").Tap("DeleteData.Title").Tap("DeleteData.Delete").Tap("Button.Yes");
         Shoot<DeleteMyDataPopUp>(game.WaitUntil(() => game.Shows("DeleteData.StillOnServer"), 120), "failed",
