@@ -2,7 +2,7 @@ using Velquor.Desktop;
 
 try
 {
-    // While the display starts, workers ready what the first frame, the first line of the log, composing the game and the
+    // While the display starts, workers ready what the first frame, the first lines of the log, composing the game and the
     // settings of its services need.
     Beside(() =>
     {
@@ -12,6 +12,8 @@ try
     // Its settings are read anew: the game's own are read on the main thread, and a JSON tree is not for two threads.
     Beside(() => ApplicationEntryPoint.RehearseComposing(new PlatformModule(), () => new Settings()));
     Beside(ServerSettings.Rehearse);
+    Beside(LogManager.Rehearse);
+    Beside(DefaultRemoteConfigs.ReadAhead);
     // The thread pool, which composing the game is the first to use, is started here too.
     Beside(() => Task.Run(() => { }).GetAwaiter().GetResult());
 

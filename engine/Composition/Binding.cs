@@ -56,6 +56,9 @@ public sealed class Binding
 
     internal bool IsOpenGeneric { get; }
 
+    /// <summary>Whether it is made through the widest constructor of its class that can be served.</summary>
+    internal bool IsMadeByConstructor { get; init; }
+
     internal bool IsExternallyOwned { get; private set; }
 
     internal Sharing Sharing { get; private set; }

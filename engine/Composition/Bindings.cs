@@ -31,7 +31,7 @@ public static class Bindings
     /// <summary>A class made anew whenever it is asked for, unless a lifetime is chosen, and reachable by its class unless services are.</summary>
     /// <param name="values">Given to its constructor, each to the first parameter of its type; the container serves the rest.</param>
     public static Binding Construct(this ContainerBuilder builder, Type type, params object[] values) =>
-        builder.Add(new Binding(type, (context, _) => Construction.Make(type, context, values)));
+        builder.Add(new Binding(type, (context, _) => Construction.Make(type, context, values)) { IsMadeByConstructor = true });
 
     /// <summary>Made when the context starts, in binding order, whether or not anything asks for it.</summary>
     public static Binding NonLazy(this Binding binding) => binding.WithMetadata(NonLazyKey, true);

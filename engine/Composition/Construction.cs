@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Velquor.Engine;
@@ -8,28 +9,39 @@ namespace Velquor.Engine;
 /// </summary>
 /// <remarks>
 /// Plain reflection rather than compiled constructors: compiling costs far more than the one call that a service gets, and
-/// hundreds of services are bound at start-up.
+/// hundreds of services are bound at start-up. What reflection reads of a class is kept, and can be read ahead on a worker.
 /// </remarks>
 internal static class Construction
 {
+    private static readonly ConcurrentDictionary<Type, Choice[]> Shapes = new();
+
     /// <param name="isBound">Whether a binding makes it, so that what the scope serves to its bindings' parameters applies.</param>
     public static object Make(Type type, IComponentContext container, IEnumerable<object> values, bool isBound = true)
     {
         var unused = values.ToList();
         var scope = isBound ? container as LifetimeScope : null;
-        var constructor = ChooseConstructor(type, container, scope, unused);
-        var arguments = Array.ConvertAll(constructor.GetParameters(), parameter => ValueFor(type, parameter, container, scope, unused));
-        return constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        var choice = Choose(type, container, scope, unused);
+        var arguments = new object?[choice.Parameters.Length];
+        for (var i = 0; i < arguments.Length; i++)
+            arguments[i] = ValueFor(type, choice.Parameters[i], container, scope, unused);
+        return choice.Invoker.Invoke(arguments);
     }
 
-    private static ConstructorInfo ChooseConstructor(Type type, IComponentContext container, LifetimeScope? scope, List<object> values)
-    {
-        var constructors = type.GetConstructors();
-        if (constructors.Length == 1)
-            return constructors[0];
+    /// <summary>Reads how a class is made: its constructors, their parameters and their invokers. Safe on any thread.</summary>
+    public static void Prepare(Type type) => _ = ShapeOf(type);
 
-        return constructors.OrderByDescending(constructor => constructor.GetParameters().Length)
-                   .FirstOrDefault(constructor => constructor.GetParameters().All(parameter => CanServe(parameter, container, scope, values)))
+    // Widest first; of two as wide, the one that the class declares first.
+    private static Choice[] ShapeOf(Type type) => Shapes.GetOrAdd(type, static type =>
+        [.. type.GetConstructors().Select(constructor => new Choice(constructor.GetParameters(), ConstructorInvoker.Create(constructor)))
+            .OrderByDescending(choice => choice.Parameters.Length)]);
+
+    private static Choice Choose(Type type, IComponentContext container, LifetimeScope? scope, List<object> values)
+    {
+        var choices = ShapeOf(type);
+        if (choices.Length == 1)
+            return choices[0];
+
+        return choices.FirstOrDefault(choice => choice.Parameters.All(parameter => CanServe(parameter, container, scope, values)))
                ?? throw new DependencyResolutionException($"{type.Name} has no public constructor that can be served.");
     }
 
@@ -69,4 +81,6 @@ internal static class Construction
 
         return -1;
     }
+
+    private sealed record Choice(ParameterInfo[] Parameters, ConstructorInvoker Invoker);
 }

@@ -37,6 +37,19 @@ public sealed class Context : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Reads, on the calling thread, how the classes of this context's own bindings are made. Run on a worker while the
+    /// context starts, it spares the thread that makes them the slow first reading of each class. Nothing is made.
+    /// </summary>
+    public void ReadConstructorsAhead()
+    {
+        foreach (var binding in Scope.Bindings)
+        {
+            if (binding.IsMadeByConstructor)
+                Construction.Prepare(binding.LimitType);
+        }
+    }
+
     public T Resolve<T>() where T : notnull => Scope.Resolve<T>();
 
     /// <summary>Everything bound as <typeparamref name="T"/> in this context itself, not its parents, in binding order.</summary>

@@ -22,7 +22,6 @@ public static class ApplicationEntryPoint
     /// Run on a worker while the game is composed, it spares the start-up steps that work; it touches nothing of a game.
     /// </summary>
     public static void PrepareStartupSteps() => Parallel.Invoke(
-        DefaultRemoteConfigs.ReadAhead,
         WebTransfer.Rehearse,
         // The first hashes load the system's cryptography: the signatures of the first requests, the checks of stored files.
         () =>
@@ -66,6 +65,7 @@ public static class ApplicationEntryPoint
             Install(builder, outside);
         });
 
+        _ = Task.Run(context.ReadConstructorsAhead);
         var logger = context.Resolve<ILoggerFactory>().CreateLogger(nameof(ApplicationEntryPoint));
         logger.LogDebug("Additional reserved memory: {Megabytes} MB", ReservedMemory);
         NativeHeapControl.ReserveMemory(ReservedMemory * MegaByte);

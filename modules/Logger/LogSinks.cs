@@ -15,6 +15,14 @@ internal sealed class DeferredSink(Func<Logger> open) : ILogEventSink, IDisposab
     public void Dispose() => sinks?.Dispose();
 }
 
+/// <summary>Keeps nothing.</summary>
+internal sealed class DiscardingSink : ILogEventSink
+{
+    public void Emit(LogEvent logEvent)
+    {
+    }
+}
+
 /// <summary>Reopens the log so that others may read, write and delete it: Windows would otherwise fail every data wipe.</summary>
 internal sealed class DeletableLogFile : FileLifecycleHooks
 {

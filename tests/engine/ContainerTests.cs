@@ -97,7 +97,7 @@ public sealed class ContainerTests
     }
 
     [Fact]
-    public void A_service_that_takes_itself_or_what_is_not_bound_is_refused_with_the_way_there()
+    public void A_service_that_takes_itself_what_is_not_bound_or_fails_is_refused_with_the_way_there()
     {
         using var root = Build(builder =>
         {
@@ -105,12 +105,14 @@ public sealed class ContainerTests
             builder.Construct<Hen>().SingleInstance();
             builder.Construct<Holder>();
             builder.Construct<Needy>();
+            builder.Construct<Refusing>();
         });
 
         var circle = Assert.Throws<DependencyResolutionException>(root.Resolve<Egg>);
         Assert.Equal("Egg takes itself, while making Hen for Egg.", circle.Message);
         var missing = Assert.Throws<DependencyResolutionException>(root.Resolve<Needy>);
         Assert.Equal("IBox<String> is not bound, while making Needy.", missing.Message);
+        Assert.Equal("no", Assert.Throws<InvalidDataException>(root.Resolve<Refusing>).Message);
         // Nothing is left half made: what did not fail can still be served.
         Assert.NotNull(root.Resolve<Holder>());
     }
@@ -219,6 +221,11 @@ public sealed class ContainerTests
     private sealed class Needy(IBox<string> box)
     {
         public IBox<string> Box => box;
+    }
+
+    private sealed class Refusing
+    {
+        public Refusing() => throw new InvalidDataException("no");
     }
 
     private sealed class Named(string name = "nobody")

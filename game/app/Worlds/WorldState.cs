@@ -14,6 +14,7 @@ public abstract class WorldState<TInstaller>(string assetKey, Context applicatio
         var template = await Keep(application.Resolve<IAssetProvider>()).LoadAsset<Template>(assetKey, cancellationToken);
         var installer = application.Create<TInstaller>();
         var world = Keep(application.CreateChild(builder => builder.RegisterModule(installer)));
+        _ = Task.Run(world.ReadConstructorsAhead);
         Keep(application.Resolve<IInstanceContainer<TInstaller>>().Attach(installer));
 
         var view = (StateFacade)template!.Instantiate(world).Stretch();
