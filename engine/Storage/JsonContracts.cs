@@ -41,6 +41,18 @@ public static class JsonContracts
             Rehearse(options, type);
     }
 
+    /// <summary>A made-up document of the type, in which every member holds a value; null if the options cannot handle the type.</summary>
+    public static byte[]? SampleOf(JsonSerializerOptions options, Type type)
+    {
+        if (Contract(options, type) is not { Kind: not JsonTypeInfoKind.None } contract)
+            return null;
+
+        var sample = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(sample))
+            WriteSample(writer, options, contract, []);
+        return sample.WrittenSpan.ToArray();
+    }
+
     private static JsonTypeInfo? Contract(JsonSerializerOptions options, Type type)
     {
         try
@@ -58,18 +70,15 @@ public static class JsonContracts
 
     private static void Rehearse(JsonSerializerOptions options, Type type)
     {
-        if (Contract(options, type) is not { Kind: not JsonTypeInfoKind.None } contract)
+        if (SampleOf(options, type) is not { } sample)
             return;
-
-        var sample = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(sample))
-            WriteSample(writer, options, contract, []);
 
         // A sample that a converter or a constructor refuses still compiles what came before the refusal, and nothing of it
         // is kept, so whatever it throws is let go.
         try
         {
-            JsonSerializer.SerializeToUtf8Bytes(JsonSerializer.Deserialize(sample.WrittenSpan, contract), contract);
+            var contract = options.GetTypeInfo(type);
+            JsonSerializer.SerializeToUtf8Bytes(JsonSerializer.Deserialize(sample, contract), contract);
         }
         catch (Exception)
         {

@@ -32,12 +32,17 @@ public static class ApplicationEntryPoint
         () => ContentJson.Prepare(
             typeof(DefaultRemoteConfigs), typeof(UITranslationContainer), typeof(FilesManifestHash), typeof(FilesManifest),
             typeof(LevelMapData), typeof(CategoriesData), typeof(MapSO), typeof(LevelDto)),
-        () => JsonContracts.Prepare(
-            WireJson.Options,
-            typeof(RemoteData<RemoteConfigs>), typeof(RemoteUserData), typeof(AuthorizationRequestData), typeof(AuthorizedRequest),
-            typeof(RequestObject<JsonElement>), typeof(ResponseError), typeof(ResponseData<AuthorizationResponseData>),
-            typeof(IpApiData), typeof(ResponseData<UserInfoData>), typeof(ResponseData<UserDataWrapper>), typeof(ByteLog),
-            typeof(InHouseAnalyticsRequest)),
+        () =>
+        {
+            JsonContracts.Prepare(
+                WireJson.Options,
+                typeof(RemoteData<RemoteConfigs>), typeof(RemoteUserData), typeof(AuthorizationRequestData), typeof(AuthorizedRequest),
+                typeof(RequestObject<JsonElement>), typeof(ResponseError), typeof(ResponseData<AuthorizationResponseData>),
+                typeof(IpApiData), typeof(ResponseData<UserInfoData>), typeof(ResponseData<UserDataWrapper>), typeof(ByteLog),
+                typeof(InHouseAnalyticsRequest));
+            // The stored configuration is laid over the built-in one early in start-up.
+            JsonOverlay.Rehearse(typeof(RemoteData<RemoteConfigs>));
+        },
         () => StoredJson.Prepare(
             typeof(PlayerData), typeof(DeviceData), typeof(StatisticRecord), typeof(Dictionary<GameDifficulty, int>)));
 

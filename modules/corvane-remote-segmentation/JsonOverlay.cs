@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
@@ -28,6 +29,16 @@ public sealed class JsonOverlay
     }
 
     public void Apply() => assignments.ForEach(assign => assign());
+
+    /// <summary>
+    /// Reads a made-up document, in which every member holds a value, against a new object of the type, and throws both
+    /// away. Run on a worker once the wire's contracts are ready, it readies the code that reading the first overlay runs.
+    /// </summary>
+    public static void Rehearse(Type type)
+    {
+        if (JsonContracts.SampleOf(WireJson.Options, type) is { } sample && Activator.CreateInstance(type) is { } target)
+            _ = Read(Encoding.UTF8.GetString(sample), target);
+    }
 
     private static IList<JsonPropertyInfo> PropertiesOf(object target) => WireJson.Options.GetTypeInfo(target.GetType()).Properties;
 

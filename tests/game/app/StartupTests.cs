@@ -33,6 +33,11 @@ public sealed class StartupTests
         Assert.True(Driver.IsVisible(host.Scene.Root.Find<Preloader>()!.Find<LogoView>()!));
     }
 
+    // A rehearsal runs where nobody hears of its failure, and one that fails part way readies only part of what it should.
+    [Fact]
+    public void The_rehearsals_of_the_start_up_steps_and_of_the_log_run_through() =>
+        Assert.All([ApplicationEntryPoint.PrepareStartupSteps, LogManager.Rehearse], rehearse => Assert.Null(Record.Exception(rehearse)));
+
     [Fact]
     public void Every_settings_record_reads_its_shipped_section()
     {
