@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Velquor.Game.App;
 
@@ -17,8 +18,8 @@ public static class ApplicationEntryPoint
 
     /// <summary>
     /// Readies the JSON contracts of the records that start-up reads and writes, and the code that reads and writes them, for
-    /// every kind of JSON that holds them; reads the built-in configuration ahead; and rehearses an exchange with a server
-    /// and the hashes of its signatures and of stored files.
+    /// every kind of JSON that holds them; rehearses laying a configuration over another and adapting it; and rehearses an
+    /// exchange with a server and the hashes of its signatures and of stored files.
     /// Run on a worker while the game is composed, it spares the start-up steps that work; it touches nothing of a game.
     /// </summary>
     public static void PrepareStartupSteps() => Parallel.Invoke(
@@ -40,8 +41,8 @@ public static class ApplicationEntryPoint
                 typeof(RequestObject<JsonElement>), typeof(ResponseError), typeof(ResponseData<AuthorizationResponseData>),
                 typeof(IpApiData), typeof(ResponseData<UserInfoData>), typeof(ResponseData<UserDataWrapper>), typeof(ByteLog),
                 typeof(InHouseAnalyticsRequest));
-            // The stored configuration is laid over the built-in one early in start-up.
-            JsonOverlay.Rehearse(typeof(RemoteData<RemoteConfigs>));
+            // The stored configuration is laid over the built-in one, and adapted, early in start-up.
+            new RemoteConfigsAdapter(NullLogger<RemoteConfigsAdapter>.Instance).AdaptConfig(JsonOverlay.Rehearse<RemoteData<RemoteConfigs>>());
         },
         () => StoredJson.Prepare(
             typeof(PlayerData), typeof(DeviceData), typeof(StatisticRecord), typeof(Dictionary<GameDifficulty, int>)));

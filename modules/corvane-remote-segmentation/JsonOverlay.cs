@@ -31,13 +31,15 @@ public sealed class JsonOverlay
     public void Apply() => assignments.ForEach(assign => assign());
 
     /// <summary>
-    /// Reads a made-up document, in which every member holds a value, against a new object of the type, and throws both
-    /// away. Run on a worker once the wire's contracts are ready, it readies the code that reading the first overlay runs.
+    /// Lays a made-up document, in which every member holds a value, over a new object of the type, and returns the object.
+    /// Run on a worker once the wire's contracts are ready, it readies the code that reading the first overlay runs.
     /// </summary>
-    public static void Rehearse(Type type)
+    public static T Rehearse<T>() where T : new()
     {
-        if (JsonContracts.SampleOf(WireJson.Options, type) is { } sample && Activator.CreateInstance(type) is { } target)
-            _ = Read(Encoding.UTF8.GetString(sample), target);
+        var target = new T();
+        if (JsonContracts.SampleOf(WireJson.Options, typeof(T)) is { } sample)
+            Read(Encoding.UTF8.GetString(sample), target).Apply();
+        return target;
     }
 
     private static IList<JsonPropertyInfo> PropertiesOf(object target) => WireJson.Options.GetTypeInfo(target.GetType()).Properties;
