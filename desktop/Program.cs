@@ -41,6 +41,7 @@ try
         SystemCulture = CultureInfo.CurrentUICulture,
     };
     using var host = new GameHost(hostOptions, data, log.Factory, TimeProvider.System);
+    host.OpenPreferencesAside();
     using var loop = new WindowLoop(window, host, log.GetLogger<WindowLoop>());
     ApplicationEntryPoint.Run(host, new PlatformModule(preset), () =>
     {

@@ -27,6 +27,8 @@ public sealed class Binding
     private readonly List<Action<Activated>> activated = [];
     private readonly Dictionary<string, object?> metadata = [];
 
+    private static int bound;
+
     private readonly Type defaultService;
 
     internal Binding(
@@ -55,6 +57,9 @@ public sealed class Binding
     public IReadOnlyDictionary<string, object?> Metadata => metadata;
 
     internal bool IsOpenGeneric { get; }
+
+    /// <summary>Unique to the binding, in the order in which bindings are made.</summary>
+    internal int Number { get; } = Interlocked.Increment(ref bound);
 
     /// <summary>Whether it is made through the widest constructor of its class that can be served.</summary>
     internal bool IsMadeByConstructor { get; init; }

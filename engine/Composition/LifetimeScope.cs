@@ -411,7 +411,7 @@ internal sealed class LifetimeScope : ILifetimeScope
         var binding = served.Binding;
         var request = (binding, served.Closed, this);
         var current = operation!;
-        if (current.Making.Contains(request))
+        if (current.IsMaking(request))
             throw new DependencyResolutionException($"{Describe(served.Closed ?? binding.LimitType)} takes itself{current.Describe()}.");
 
         current.Making.Add(request);
@@ -449,13 +449,30 @@ internal sealed class LifetimeScope : ILifetimeScope
     private readonly record struct Served(Binding Binding, Type? Closed, LifetimeScope Scope);
 
     /// <summary>What is kept of a shared binding: the instance, or its instance as a decorated service.</summary>
-    private readonly record struct Made(Binding Binding, Type? Closed, Type? Service = null);
+    private readonly record struct Made(Binding Binding, Type? Closed, Type? Service = null)
+    {
+        public bool Equals(Made other) => ReferenceEquals(Binding, other.Binding) && Closed == other.Closed && Service == other.Service;
+
+        // By the binding's number: the runtime is slow to give each new object the hash of its identity.
+        public override int GetHashCode() => HashCode.Combine(Binding.Number, Closed, Service);
+    }
 
     private sealed class Operation
     {
         public List<(Binding Binding, Type? Closed, LifetimeScope Scope)> Making { get; } = [];
 
         public Queue<Action> Completing { get; } = new();
+
+        public bool IsMaking((Binding Binding, Type? Closed, LifetimeScope Scope) request)
+        {
+            foreach (var each in Making)
+            {
+                if (ReferenceEquals(each.Binding, request.Binding) && each.Closed == request.Closed && ReferenceEquals(each.Scope, request.Scope))
+                    return true;
+            }
+
+            return false;
+        }
 
         public string Describe() => Making.Count == 0
             ? ""

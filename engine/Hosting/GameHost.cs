@@ -27,7 +27,7 @@ public class GameHost : IDisposable
         Loop.Enter();
         var logger = loggers.CreateLogger("Engine");
         Loop.Failed += failure => logger.LogError(failure, "Unhandled exception");
-        // Opened when the game is composed or they are asked for, which a window does only after its first frame.
+        // Opened when the game is composed or they are asked for, which a window does only after its first frame, or ahead.
         preferences = new(() => new SqlitePreferences(data.PreferencesPath, logger));
         Application = new Application(options, data);
         Scene = new Scene(Loop);
@@ -140,9 +140,12 @@ public class GameHost : IDisposable
         Dispose();
     }
 
-    // Opening the database is slow, and nothing needs it until the container is built, so a worker opens it meanwhile.
-    // A failure is left for whoever asks for the preferences first, who meets the same one.
-    private void OpenPreferencesAside() => openingPreferences ??= Task.Run(() =>
+    /// <summary>
+    /// Opens the preferences on a worker, unless they are open or opening. Opening the database is slow, and nothing needs it
+    /// until the game is composed, which does this too. A failure is left for whoever asks for the preferences first, who
+    /// meets the same one.
+    /// </summary>
+    public void OpenPreferencesAside() => openingPreferences ??= Task.Run(() =>
     {
         try
         {
