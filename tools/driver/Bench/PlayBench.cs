@@ -28,6 +28,8 @@ internal static class PlayBench
     private static void MeasureMemory(Driver game, int level)
     {
         game.EnterLevel();
+        // The windowed game gives back what its heap does not use behind each cover; without a window it does not.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var held = GC.GetTotalMemory(forceFullCollection: true);
         Figures.Print($"memory_at_level_{level}", Environment.WorkingSet / Megabyte, "MB");
         Figures.Print($"heap_at_level_{level}", held / Megabyte, "MB");
