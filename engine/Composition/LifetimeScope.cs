@@ -139,16 +139,7 @@ internal sealed class LifetimeScope : ILifetimeScope
         return Run(() => Activate(new Served(binding, null, this), service));
     }
 
-    public bool IsRegistered(Type service)
-    {
-        if (Find(service) is not null || service == typeof(ILifetimeScope) || service == typeof(IComponentContext) || IsSequence(service, out _))
-            return true;
-        if (!service.IsConstructedGenericType)
-            return false;
-
-        var definition = service.GetGenericTypeDefinition();
-        return definition == typeof(IIndex<,>) || (IsDeferred(definition) && IsRegistered(service.GetGenericArguments()[0]));
-    }
+    public bool IsRegistered(Type service) => Find(service) is not null || IsRelated(service);
 
     public void InjectProperties(object target, Func<PropertyInfo, bool> isInjected)
     {
@@ -300,31 +291,35 @@ internal sealed class LifetimeScope : ILifetimeScope
         ? closings.GetOrAdd((binding, service), key => key.Binding.ClosedFor(key.Service))
         : null;
 
+    // Served without a binding of its own: this scope, every binding of a service, or a deferred or keyed way to a bound one.
+    private bool IsRelated(Type service)
+    {
+        if (service == typeof(ILifetimeScope) || service == typeof(IComponentContext) || IsSequence(service, out _))
+            return true;
+        if (!service.IsConstructedGenericType)
+            return false;
+
+        var definition = service.GetGenericTypeDefinition();
+        return definition == typeof(IIndex<,>) || (IsDeferred(definition) && IsRegistered(service.GetGenericArguments()[0]));
+    }
+
     private object? Related(Type service)
     {
+        if (!IsRelated(service))
+            return null;
         if (service == typeof(ILifetimeScope) || service == typeof(IComponentContext))
             return this;
-        if (IsSequence(service, out var element))
-        {
-            var found = FindAll(element);
-            var sequence = Array.CreateInstance(element, found.Count);
-            Run(() =>
-            {
-                for (var i = 0; i < found.Count; i++)
-                    sequence.SetValue(Activate(found[i], element), i);
-                return sequence;
-            });
-            return sequence;
-        }
+        if (!IsSequence(service, out var element))
+            return Relationships.GetOrAdd(service, MakerOf)(this);
 
-        if (!service.IsConstructedGenericType)
-            return null;
-        var definition = service.GetGenericTypeDefinition();
-        if (IsDeferred(definition) && !IsRegistered(service.GetGenericArguments()[0]))
-            return null;
-        return IsDeferred(definition) || definition == typeof(IIndex<,>)
-            ? Relationships.GetOrAdd(service, MakerOf)(this)
-            : null;
+        var found = FindAll(element);
+        var sequence = Array.CreateInstance(element, found.Count);
+        return Run(() =>
+        {
+            for (var i = 0; i < found.Count; i++)
+                sequence.SetValue(Activate(found[i], element), i);
+            return sequence;
+        });
     }
 
     private static bool IsDeferred(Type definition) => definition == typeof(Lazy<>) || definition == typeof(Func<>);
