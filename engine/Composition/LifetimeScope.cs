@@ -404,9 +404,9 @@ internal sealed class LifetimeScope : ILifetimeScope
     private object Make(Served served)
     {
         var binding = served.Binding;
-        var request = (binding, served.Closed, this);
+        var request = served with { Scope = this };
         var current = operation!;
-        if (current.IsMaking(request))
+        if (current.Making.Contains(request))
             throw new DependencyResolutionException($"{Describe(served.Closed ?? binding.LimitType)} takes itself{current.Describe()}.");
 
         current.Making.Add(request);
@@ -440,7 +440,7 @@ internal sealed class LifetimeScope : ILifetimeScope
 
     private void CheckNotDisposed() => ObjectDisposedException.ThrowIf(isDisposed, this);
 
-    /// <summary>A binding found for a service, closed if it is generic, with the scope that holds it.</summary>
+    /// <summary>A binding, closed if it is generic, with a scope: the one that holds it when found, the one that makes it while made.</summary>
     private readonly record struct Served(Binding Binding, Type? Closed, LifetimeScope Scope);
 
     /// <summary>What is kept of a shared binding: the instance, or its instance as a decorated service.</summary>
@@ -454,20 +454,10 @@ internal sealed class LifetimeScope : ILifetimeScope
 
     private sealed class Operation
     {
-        public List<(Binding Binding, Type? Closed, LifetimeScope Scope)> Making { get; } = [];
+        /// <summary>What is being made, each by the scope that makes it, outermost first.</summary>
+        public List<Served> Making { get; } = [];
 
         public Queue<Action> Completing { get; } = new();
-
-        public bool IsMaking((Binding Binding, Type? Closed, LifetimeScope Scope) request)
-        {
-            foreach (var each in Making)
-            {
-                if (ReferenceEquals(each.Binding, request.Binding) && each.Closed == request.Closed && ReferenceEquals(each.Scope, request.Scope))
-                    return true;
-            }
-
-            return false;
-        }
 
         public string Describe() => Making.Count == 0
             ? ""
