@@ -26,10 +26,11 @@ public sealed class MistakesCheckSystem(
 
     public int HintsLevelBalance => Unsent.Value;
 
-    // Only the clues count: a wrong letter that has not been shown yet, or a right word that has not been confirmed yet.
-    private bool HasSomethingToShow => words.UIEncryptedWords.Any(word =>
-        word.Keys.Any(key => key is { IsFilledUp: true, IsDecoded: false, IsBlockedKey: false })
-        || (words.IsWordFilledUpAndDecoded(word) && word.Keys.Any(key => !key.IsBlockedKey)));
+    // A wrong letter that has not been shown yet, anywhere: where only the quote wins the level, the quote holds the
+    // mistakes that matter. Or a clue word that is right but not confirmed yet.
+    private bool HasSomethingToShow =>
+        words.Words.Any(word => word.Keys.Any(key => key is { IsFilledUp: true, IsDecoded: false, IsBlockedKey: false }))
+        || words.UIEncryptedWords.Any(word => words.IsWordFilledUpAndDecoded(word) && word.Keys.Any(key => !key.IsBlockedKey));
 
     public Task Initialize(CancellationToken cancellationToken)
     {

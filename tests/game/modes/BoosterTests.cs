@@ -16,6 +16,23 @@ public sealed class BoosterTests
         Assert.Equal((balance - 1, -1), (game.Resolve<IPlayerProfile>().MistakesCheckCount, checks.HintsLevelBalance));
     }
 
+    [Theory]
+    [InlineData("classic", false)]
+    [InlineData("classic", true)]
+    [InlineData("strict", false)]
+    [InlineData("strict", true)]
+    public void A_wrong_letter_in_the_quote_or_a_clue_is_a_mistake_to_show(string preset, bool inQuote)
+    {
+        using var game = Driver.StartBeforeLevel(5).Under(preset).EnterLevel();
+        var checks = game.Resolve<IMistakesCheckSystem>();
+        var balance = checks.HintCount.CurrentValue;
+        var cell = inQuote ? game.Cells().First(cell => cell.IsPhrase && !cell.IsDecoded) : null;
+
+        game.Mistype(cell).Tap(game.Shown<KeyboardMistakesCheckButton>()!).WaitUntil(() => game.Shows("MistakesCheck.Errors"));
+
+        Assert.Equal(balance - 1, checks.HintCount.CurrentValue);
+    }
+
     [Fact]
     public void Without_checks_the_key_refills_for_an_advert_and_checks_nothing()
     {
