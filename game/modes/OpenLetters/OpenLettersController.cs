@@ -55,9 +55,10 @@ public sealed class OpenLettersController(
 
     private void OnSituationLoaded()
     {
-        var isGiftDue = !AreAllLettersOpened() && CurrentVelquorTask is { IsTutorial: false };
+        var restored = RestoredGifts();
+        var isGiftDue = restored < service.TotalOpenLettersCount && CurrentVelquorTask is { IsTutorial: false };
         if (isGiftDue)
-            OpenLetters();
+            OpenLetters(restored);
 
         OnOpenLettersSet?.Invoke();
         if (!isGiftDue)
@@ -69,19 +70,23 @@ public sealed class OpenLettersController(
             ShowPopupAsync(announcement.Token).Forget();
     }
 
-    private bool AreAllLettersOpened()
+    /// <summary>Computes the grant, and counts the gifts that the saved state brought back, up to the grant.</summary>
+    private int RestoredGifts()
     {
         service.SetOpenLettersCount();
         var restored = keys.Keys.Where(key => key.IsForceOpened).Take(service.TotalOpenLettersCount).ToList();
         restored.ForEach(service.SetAnalyticsData);
-        return restored.Count >= service.TotalOpenLettersCount;
+        return restored.Count;
     }
 
-    private void OpenLetters()
+    // A grant that grew since the level was saved (a later streak stage) opens only what it adds, so that the board never
+    // holds more gifts than the grant: the restored gifts count first against the level's own share, then the streak's.
+    private void OpenLetters(int restored)
     {
         service.TotalOpenLettersCount = Math.Min(service.TotalOpenLettersCount, keys.Keys.Count);
-        OpenLetters(service.TotalOpenLettersCount - service.WinStreakOpenLettersCount, keys.Keys);
-        OpenLetters(service.WinStreakOpenLettersCount, keys.KeysByStages.ElementAtOrDefault(0) ?? []);
+        var levelShare = service.TotalOpenLettersCount - service.WinStreakOpenLettersCount;
+        OpenLetters(Math.Max(0, levelShare - restored), keys.Keys);
+        OpenLetters(service.WinStreakOpenLettersCount - Math.Max(0, restored - levelShare), keys.KeysByStages.ElementAtOrDefault(0) ?? []);
     }
 
     private void OpenLetters(int count, IReadOnlyList<UIKey> cells)

@@ -78,6 +78,24 @@ public sealed class LockAndGiftTests
         game.WinLevel();
     }
 
+    [Fact]
+    public void A_restored_level_whose_grant_grew_opens_only_the_letters_still_missing()
+    {
+        using var game = Driver.StartBeforeLevel(22).EnterLevel();
+        game.Mistype().Wait(2);
+        var gift = game.Resolve<OpenLettersService>();
+        var restored = game.Cells().Where(cell => cell.IsForceOpened).ToHashSet();
+        Assert.Equal(gift.TotalOpenLettersCount, restored.Count);
+
+        const string Stages = """[{"levelsWin":1,"openLettersConfig":3},{"levelsWin":1000,"openLettersConfig":3}]""";
+        game.Under(null, $$$"""{"winStreakConfig":{"winStreakStages":{{{Stages}}} }}""").EnterLevel();
+
+        gift = game.Resolve<OpenLettersService>();
+        Assert.True(gift.TotalOpenLettersCount > restored.Count);
+        Assert.Equal(gift.TotalOpenLettersCount, game.Cells().Count(cell => cell.IsForceOpened));
+        Assert.Subset(game.Cells().Where(cell => cell.IsForceOpened).Select(cell => cell.ID).ToHashSet(), restored.Select(cell => cell.ID).ToHashSet());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
