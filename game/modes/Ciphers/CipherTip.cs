@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Velquor.Game.Modes;
 
 /// <summary>The bubble that explains a secret number. Add it to the cell; it stands above it and keeps inside the canvas.</summary>
@@ -9,7 +11,6 @@ public sealed partial class CipherTip(InputRouter input) : View
     private const float AnimationDurationShow = 0.3f;
     private const float AnimationDurationHide = 0.2f;
     private const float AutoHideDuration = 5;
-    private const string QuestionMark = "\"?\"";
     private const string QuestionMarkSprite = "<sprite=0>";
 
     private Node? cell;
@@ -22,12 +23,15 @@ public sealed partial class CipherTip(InputRouter input) : View
             return;
 
         (isShowing, Active) = (true, true);
-        text.Text = Scene!.Translate(HiddenCipherPopup).Replace(QuestionMark, QuestionMarkSprite, StringComparison.Ordinal);
+        text.Text = WithQuestionMarkPicture(Scene!.Translate(HiddenCipherPopup));
         CheckBoundariesAndAdjustPosition();
         (Alpha, Scale) = (0, new Vector2(AnimationScaleStart));
         this.AnimateAnew().FadeTo(1, AnimationDurationShow).With().ScaleTo(1, AnimationDurationShow, Ease.OutBack)
             .At(AutoHideDuration).Call(HideTip).Unscaled();
     }
+
+    /// <summary>Puts the picture of the secret number's mark where the text quotes a question mark, in any language's quotes.</summary>
+    public static string WithQuestionMarkPicture(string text) => QuotedQuestionMark().Replace(text, QuestionMarkSprite);
 
     public void HideTip()
     {
@@ -65,4 +69,8 @@ public sealed partial class CipherTip(InputRouter input) : View
         var overflow = Math.Max(EdgeMargin - area.Left, 0) - Math.Max(area.Right + EdgeMargin - Scene!.Root.Width, 0);
         bubble.Offset = new Vector2(overflow * bubble.Width / area.Width, 0);
     }
+
+    // Straight quotes, guillemets with or without their thin spaces, and curly or low quotes, as the languages write them.
+    [GeneratedRegex("[\"«“„‹]\\s*\\?\\s*[\"»”“›]")]
+    private static partial Regex QuotedQuestionMark();
 }

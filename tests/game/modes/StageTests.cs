@@ -67,6 +67,22 @@ public sealed class StageTests
         Assert.False(secret.IsCipherSecret);
     }
 
+    [Theory]
+    [InlineData(LocaleCode.EN)]
+    [InlineData(LocaleCode.DE)]
+    [InlineData(LocaleCode.ES)]
+    [InlineData(LocaleCode.FR)]
+    [InlineData(LocaleCode.PT)]
+    [InlineData(LocaleCode.IT)]
+    [InlineData(LocaleCode.RU)]
+    public void The_tip_shows_the_secret_mark_as_a_picture_in_every_language(LocaleCode language)
+    {
+        using var game = Driver.StartBeforeLevel(1, new() { Language = language });
+        var text = CipherTip.WithQuestionMarkPicture(game.Scene.Translate(CipherTip.HiddenCipherPopup));
+        Assert.Contains("<sprite=0>", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("?", text, StringComparison.Ordinal);
+    }
+
     private static Driver SolveFirstStage(string preset)
     {
         var game = Driver.StartBeforeLevel(FirstStagedLevel).Under(preset).EnterLevel();
