@@ -49,7 +49,7 @@ partial class DefaultMainMenuForm
         var caption = isFreshLevel ? "MainMenu.Button.New" : "MainMenu.Button.Continue";
         if (profile.PreferencesStorage.HasContentEnded)
         {
-            SetMode(LevelType.Basic, isFreshLevel ? "MainMenu.Button.Random" : caption, Theme.Action, randomLevels);
+            SetMode(LevelType.Basic, caption, Theme.Action, randomLevels);
             return;
         }
 

@@ -46,6 +46,7 @@ public sealed class SideLevelTests
         game.Wait(4).WinLevel().WaitFor<VictoryForm>();
 
         Assert.True(game.Wait(2).CloseAndReopen().Wait(1).Shows("Random.Title"));
+        Assert.True(game.Shows("MainMenu.Button.New"));
         Assert.Equal((1, drawn), (notices, game.Wins[^1]));
     }
 
