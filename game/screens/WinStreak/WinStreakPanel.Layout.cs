@@ -40,7 +40,7 @@ partial class WinStreakPanel
             PlaceAt(step, new Box(Theme.Card).Sized(5, 22));
         }
 
-        foreach (var value in milestones.Where(value => value > 0 && ShowsMarks))
+        foreach (var value in milestones.Where(value => value > 0 && showsMarks))
         {
             var mark = marks[value] = PlaceAt(value, new WinStreakMilestone(MarkSize));
             mark.SetText(value.ToString(CultureInfo.InvariantCulture));

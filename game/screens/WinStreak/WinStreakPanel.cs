@@ -10,12 +10,12 @@ public sealed partial class WinStreakPanel(IHapticProvider haptics) : View
     private WinStreakService? streak;
     private int[] milestones = [];
 
-    /// <summary>The marks are left out where they would say nothing: the first stands far off, or every win is one.</summary>
-    private bool ShowsMarks => milestones is [<= 1, ..] && milestones.Zip(milestones.Skip(1)).Any(pair => pair.Second - pair.First > 1);
+    private bool showsMarks;
 
     public void Init(WinStreakService service)
     {
         (streak, milestones) = (service, service.GetMileStones());
+        showsMarks = ShowsMarks(milestones, showsMarks);
         var wins = service.WinStreakData.WinStreakEventCounter;
         bar.MaxValue = Math.Max(service.WinStreakStagesCount, 1);
         BuildMarks(wins);
@@ -23,6 +23,13 @@ public sealed partial class WinStreakPanel(IHapticProvider haptics) : View
         SetProgress(wins);
         ShowGift(service.GetOpenLettersCount());
     }
+
+    /// <summary>
+    /// Whether the marks are drawn: not where the first stands far off, yes where some stage takes more than one win, and
+    /// otherwise as they were.
+    /// </summary>
+    public static bool ShowsMarks(int[] milestones, bool shownBefore) =>
+        milestones is not [> 1, ..] && (shownBefore || milestones.Zip(milestones.Skip(1)).Any(pair => pair.Second - pair.First > 1));
 
     public void SetTimer(string text) => timer.Text = text;
 

@@ -9,6 +9,15 @@ public sealed class WinStreakTests
     ];
 
     [Theory]
+    [InlineData(new[] { 3, 6 }, true, false)]
+    [InlineData(new[] { 1, 3 }, false, true)]
+    [InlineData(new[] { 1, 2, 3 }, true, true)]
+    [InlineData(new[] { 1, 2, 3 }, false, false)]
+    [InlineData(new int[0], true, true)]
+    public void The_panel_draws_its_marks_where_they_tell_something_and_otherwise_as_before(int[] milestones, bool before, bool shows) =>
+        Assert.Equal(shows, WinStreakPanel.ShowsMarks(milestones, before));
+
+    [Theory]
     [InlineData(0, 1, null, 0)]
     [InlineData(4, 2, 1, -80)]
     [InlineData(10, 3, 3, -180)]
