@@ -38,9 +38,6 @@ public sealed partial class LivesPanel : View
         }
     }
 
-    /// <summary>Leaves only the heart and the count.</summary>
-    public void HideTimer() => time.Active = false;
-
     public void TriggerLivesFullBubble()
     {
         Action toggle = showsBubble ? HideLivesFullBubble : ShowLivesFullBubble;

@@ -105,12 +105,6 @@ public sealed partial class LevelForm(
         {
             livesCounter.Follow(lifetime);
         }
-
-        if (Info.IsDailyLevel)
-        {
-            // The head has room for one clock, and the level's own matters more.
-            livesCounter.HideTimer();
-        }
     }
 
     private Picture? IconOf(VelquorTask task) => Info switch

@@ -25,8 +25,6 @@ public sealed class LivesCounter(LivesAnalyticsPlacement placement, LivesService
         panel.SetTimer(lives.CurrentTimer);
     }
 
-    public void HideTimer() => panel.HideTimer();
-
     protected override Node Build() => panel = Create<LivesPanel>();
 
     private void OnTick(string timeLeft, bool isRunning) => panel.SetTimer(lives.CurrentTimer);

@@ -62,6 +62,17 @@ public sealed class LivesTests
         Assert.Equal(1, game.Resolve<IPlayerProfile>().LivesCount);
     }
 
+    [Fact]
+    public void A_daily_level_shows_the_time_to_the_next_life()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar(HalfHourly);
+        Lose(game, 1);
+        game.EnterDay();
+
+        // The next life is half an hour off, and the level's own clock counts down from ten minutes.
+        Assert.Contains(game.Texts, text => text.StartsWith("29:", StringComparison.Ordinal));
+    }
+
     private static void Lose(Driver game, int count)
     {
         for (var lost = 0; lost < count; lost++)
