@@ -40,9 +40,13 @@ public sealed class StatisticRecord : Dictionary<GameStatisticType, int>
         (GameStatisticType Type, float PerLevel)[] shares =
         [
             (LevelsCompleted, 1), (FirstTryCompleted, 0.9f), (HardLevelsCompleted, 0.25f), (RareLevelsCompleted, 0.16f),
-            (QuestionsAnswered, 14), (HintsUsed, 0.5f), (CheckMistakesUsed, 0.15f), (DgQuestCompleted, 0.2f), (DgLevelsCompleted, 0.05f),
+            (QuestionsAnswered, 14), (HintsUsed, 0.5f), (CheckMistakesUsed, 0.15f),
         ];
         Array.ForEach(shares, share => this[share.Type] = (int)(levelsWon * share.PerLevel));
+
+        // Goals and secret levels come with every whole ten of levels.
+        this[DgQuestCompleted] = levelsWon / 10 * 2;
+        this[DgLevelsCompleted] = (int)(levelsWon / 10 * 0.5f);
         this[TotalPlayTime] = GetCalculatedStatisticsResult(hard: 220, rare: 290, daily: 230, secret: 200, standard: 200);
         this[AverageLevelTime] = levelsWon == 0 ? 0 : this[TotalPlayTime] / levelsWon;
         this[SymbolsEntered] = GetCalculatedStatisticsResult(hard: 30, rare: 33, daily: 26, secret: 29, standard: 25);

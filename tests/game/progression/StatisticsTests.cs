@@ -15,6 +15,17 @@ public sealed class StatisticsTests
     }
 
     [Theory]
+    [InlineData(19, 2, 0)]
+    [InlineData(29, 4, 1)]
+    [InlineData(39, 6, 1)]
+    public void The_estimate_counts_goals_and_secret_levels_by_whole_tens_of_levels(int levelsWon, int quests, int secretLevels)
+    {
+        StatisticRecord record = new() { [GameStatisticType.LevelsCompleted] = 0 };
+        Assert.True(record.FakeStatisticsIfPossible(levelsWon));
+        Assert.Equal((quests, secretLevels), (record[GameStatisticType.DgQuestCompleted], record[GameStatisticType.DgLevelsCompleted]));
+    }
+
+    [Theory]
     [InlineData(59, "0:59")]
     [InlineData(3600, "1:00:00")]
     [InlineData(100_000, "27:46:40")]
