@@ -57,9 +57,16 @@ public sealed class Goal
             (CurrentCount, Changed) = (count, true);
     }
 
+    /// <summary>Adds one, whatever the target.</summary>
+    public void operator ++() => CurrentCount++;
+
+    /// <summary>A goal that may not keep its progress keeps it once it has been complete, now or as last shown.</summary>
     public void Save()
     {
-        if (canSave || IsComplete)
-            preferences.SetInt(Type.ToString(), CurrentCount);
+        if (!canSave && CurrentCount < GoalCount && OldCount < GoalCount)
+            return;
+
+        preferences.SetInt(Type.ToString(), CurrentCount);
+        preferences.Save();
     }
 }

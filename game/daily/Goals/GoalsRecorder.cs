@@ -44,6 +44,7 @@ public sealed class GoalsRecorder : IGoalsRecorder, IDisposable
     public bool IsCompletionShown { get; set; }
     public IReadOnlyList<Goal> ProcessedGoals => goals;
 
+    // Counted once like any other: the win screen fills it after every win once the levels have ended.
     public void RegisterCompletedGoal(GoalType type) => Advance(type, goal => goal.GoalCount);
 
     public void RegisterGoal(GoalType type, int count = 1, bool increment = true) =>
@@ -53,6 +54,11 @@ public sealed class GoalsRecorder : IGoalsRecorder, IDisposable
     {
         service.FillCurrentGoals -= InitProcessedGoals;
         service.ResetCurrentGoals -= FlushGoals;
+        if (goals.Count == 0)
+            return;
+
+        goals.ForEach(goal => goal.Save());
+        preferences.Save();
     }
 
     private void Advance(GoalType type, Func<Goal, int> newCount)
@@ -70,7 +76,10 @@ public sealed class GoalsRecorder : IGoalsRecorder, IDisposable
     {
         service.IncrementCompletedDailyGoalsCount();
         if (firstCompleted.Value == default)
+        {
             firstCompleted.Value = clock.Now;
+            preferences.Save();
+        }
 
         analytics.Value.SendDailyGoalDoneEvent(service.CurrentDay, goal.GoalIndex);
         if (!IsAllGoalsComplete)
@@ -93,5 +102,6 @@ public sealed class GoalsRecorder : IGoalsRecorder, IDisposable
 
         goals.Clear();
         (firstCompleted.Value, allCompleted.Value, IsCompletionShown) = (default, default, false);
+        preferences.Save();
     }
 }
