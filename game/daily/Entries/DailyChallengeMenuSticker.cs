@@ -1,7 +1,7 @@
 namespace Velquor.Game.Daily;
 
 /// <summary>The menu's card of the older calendar: in colour once that is open, before then grey with the levels still to win.</summary>
-public sealed partial class DailyChallengeMenuSticker(IDailyChallengeService service, IUiService screens) : StatePartView
+public sealed partial class DailyChallengeMenuSticker(IDailyChallengeService service) : StatePartView
 {
     public override void InitStatePart()
     {
@@ -19,16 +19,8 @@ public sealed partial class DailyChallengeMenuSticker(IDailyChallengeService ser
 
         shine.Active = service.IsAvailable && service.ShowTutorialVisuals;
         marker.Active = service.IsAvailable && !service.IsTodayLevelCompleted;
-        if (service.IsAvailable)
-        {
-            line.Localize(service.IsTodayLevelCompleted ? "DailyChallenge.TodayDone" : "DailyChallenge.TodayWaits");
-        }
-        else
-        {
-            line.Text = service.GetFormattedLevelsToOpen;
-        }
-
-        line.Active = service.IsAvailable || !string.IsNullOrWhiteSpace(line.Text);
+        line.Text = service.IsAvailable ? "" : service.GetFormattedLevelsToOpen;
+        line.Active = !string.IsNullOrWhiteSpace(line.Text);
     }
 
     public override void DisposeStatePart()
@@ -39,8 +31,5 @@ public sealed partial class DailyChallengeMenuSticker(IDailyChallengeService ser
     {
         Active = false;
         card.Does(() => service.ShowDailyPopUp(DcConstants.MainStickerPlacement));
-
-        // The calendar's tutorial ends the shine while the menu stands behind it.
-        Own(screens.ScreenRemoved.Where(screen => screen is DailyChallengePopUp).Subscribe(_ => InitStatePart()));
     }
 }

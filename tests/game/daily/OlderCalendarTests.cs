@@ -17,6 +17,17 @@ public sealed class OlderCalendarTests
     }
 
     [Fact]
+    public void The_menu_card_counts_the_levels_to_go_until_the_calendar_opens_and_then_only_names_it()
+    {
+        using var early = Driver.StartBeforeLevel(CalendarMoves.OpeningLevel - 3, new() { Preset = "classic" });
+        var before = Lines(early);
+        Assert.Contains(early.Resolve<IDailyChallengeService>().GetFormattedLevelsToOpen, before);
+
+        using var game = CalendarMoves.StartWithOlderCalendar(new DriverOptions());
+        Assert.Equal(before.Count - 1, Lines(game).Count);
+    }
+
+    [Fact]
     public void An_earlier_day_needs_an_advert_and_is_the_one_that_its_win_completes()
     {
         using var game = AfterTheFirstDay();
@@ -87,6 +98,9 @@ public sealed class OlderCalendarTests
         game.Host.Drag(grid - new Vector2(200, 0), grid + new Vector2(200, 0));
         Assert.Equal(march, Month());
     }
+
+    private static List<string> Lines(Driver game) =>
+        [.. game.WaitFor<DailyChallengeMenuSticker>().FindAll<Label>().Where(Driver.IsVisible).Select(label => label.Text)];
 
     private static Driver AfterTheFirstDay() =>
         CalendarMoves.StartWithOlderCalendar(new DriverOptions()).OpenCalendar().PassCalendarTutorial().EnterDay().WinDay();
