@@ -171,7 +171,7 @@ public class GameHost : IDisposable
         builder.RegisterInstance(options.Settings);
         builder.RegisterInstance(loggers).ExternallyOwned();
         // Made by hand: the container would compile a constructor for each closed logger.
-        builder.RegisterGeneric((_, types) => Activator.CreateInstance(typeof(Logger<>).MakeGenericType(types), loggers)!)
+        builder.RegisterGeneric((_, types) => Activator.CreateInstance(typeof(ClassLogger<>).MakeGenericType(types), loggers)!)
             .As(typeof(ILogger<>)).SingleInstance();
         builder.Bind<AssetCatalog>();
     }
