@@ -26,6 +26,7 @@ public class GameHost : IDisposable
         Loop = new FrameLoop(wallClock);
         Loop.Enter();
         var logger = loggers.CreateLogger("Engine");
+        Loop.Console = logger;
         Loop.Failed += failure => logger.LogError(failure, "Unhandled exception");
         // Opened when the game is composed or they are asked for, which a window does only after its first frame, or ahead.
         preferences = new(() => new SqlitePreferences(data.PreferencesPath, logger));
