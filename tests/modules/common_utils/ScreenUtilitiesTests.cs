@@ -50,11 +50,11 @@ public sealed class ScreenUtilitiesTests
     [Fact]
     public void Colours_are_logged_and_stored_without_their_alpha()
     {
-        var log = new MemoryLog();
+        using var host = new HeadlessHost();
         var orange = new Color(1, 0.5f, 0, 0.2f);
-        new ColoredLogger(log.CreateLogger<ColoredLogger>()).LogError("late", orange);
+        ColoredLogger.LogError("late", orange);
 
-        Assert.Equal("<color=#FF8000>late</color>", Assert.Single(log.Errors).Message);
+        Assert.Equal("<color=#FF8000>late</color>", Assert.Single(host.Log.Errors).Message);
         var json = JsonSerializer.Serialize(new CustomColor(orange));
         Assert.Equal(orange.WithAlpha(1), JsonSerializer.Deserialize<CustomColor>(json)!.ToColor());
     }
