@@ -33,7 +33,7 @@ try
     var (options, settings, preset) = launch;
     using var window = new GameWindow(options.Size);
     var data = new DataFolder(options.DataPath);
-    using var log = new LogManager(data.FilesPath, options.IsDeveloper);
+    using var log = new LogManager(data.FilesPath);
     var hostOptions = new HostOptions
     {
         Settings = settings,

@@ -26,6 +26,7 @@ public class GameHost : IDisposable
         Loop = new FrameLoop(wallClock);
         Loop.Enter();
         var logger = loggers.CreateLogger("Engine");
+        Loop.Console = logger;
         Loop.Failed += failure => logger.LogError(failure, "Unhandled exception");
         // Opened when the game is composed or they are asked for, which a window does only after its first frame, or ahead.
         preferences = new(() => new SqlitePreferences(data.PreferencesPath, logger));
@@ -171,7 +172,7 @@ public class GameHost : IDisposable
         builder.RegisterInstance(options.Settings);
         builder.RegisterInstance(loggers).ExternallyOwned();
         // Made by hand: the container would compile a constructor for each closed logger.
-        builder.RegisterGeneric((_, types) => Activator.CreateInstance(typeof(Logger<>).MakeGenericType(types), loggers)!)
+        builder.RegisterGeneric((_, types) => Activator.CreateInstance(typeof(ClassLogger<>).MakeGenericType(types), loggers)!)
             .As(typeof(ILogger<>)).SingleInstance();
         builder.Bind<AssetCatalog>();
     }

@@ -76,6 +76,9 @@ public sealed class FrameLoop : IClock
 
     internal TweenRunner Tweens { get; }
 
+    /// <summary>Where <see cref="EngineConsole"/> writes for code on this loop's thread.</summary>
+    internal ILogger Console { get; set; } = Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance;
+
     /// <summary>Makes the calling thread this loop's thread.</summary>
     public void Enter()
     {

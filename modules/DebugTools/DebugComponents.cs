@@ -1,11 +1,13 @@
 namespace Velquor.Modules.Common;
 
-/// <summary>Destroys its node when it starts, unless the development flag is on.</summary>
+/// <summary>Destroys its node when it starts in a phone's release build. On a desktop the node always stays.</summary>
 public sealed class DestroyInProductionBuild(Application application) : Component
 {
+    public static bool Destroys(string platform, bool isDevelopment) => platform is "Android" or "iOS" && !isDevelopment;
+
     protected override void Start()
     {
-        if (!application.IsDevelopment)
+        if (Destroys(application.Platform, application.IsDevelopment))
         {
             Node.Destroy();
         }

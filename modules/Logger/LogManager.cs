@@ -5,7 +5,7 @@ using ILogger = Microsoft.Extensions.Logging.ILogger;
 
 namespace Velquor.Modules.Common;
 
-/// <summary>One game's log: everything goes to "Current.log", and to the console what deserves attention. Dispose it last.</summary>
+/// <summary>One game's log: every line goes both to the console and to "Current.log". Dispose it last.</summary>
 public sealed class LogManager : IDisposable
 {
     public const string LogsFile = "Current.log";
@@ -13,13 +13,12 @@ public sealed class LogManager : IDisposable
 
     private const string LineLayout = "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {SourceContext}: {Message:lj}{NewLine}{Exception}";
 
-    public LogManager(string persistentDataPath, bool isDevelopment)
+    public LogManager(string persistentDataPath)
     {
         PathToLogs = Path.Combine(persistentDataPath, LogsFile);
-        var consoleLevel = isDevelopment ? LogEventLevel.Verbose : LogEventLevel.Warning;
         var queue = new LoggerConfiguration()
             .MinimumLevel.Verbose()
-            .WriteTo.Async(background => background.Sink(new DeferredSink(() => OpenSinks(consoleLevel))))
+            .WriteTo.Async(background => background.Sink(new DeferredSink(OpenSinks)))
             .CreateLogger();
         Factory = new SerilogLoggerFactory(queue, dispose: true);
         Logger = GetLogger(GlobalCategory);
@@ -34,7 +33,7 @@ public sealed class LogManager : IDisposable
 
     public ILogger GetLogger(string categoryName) => Factory.CreateLogger(categoryName);
 
-    public ILogger<T> GetLogger<T>() => Factory.CreateLogger<T>();
+    public ILogger<T> GetLogger<T>() => new ClassLogger<T>(Factory);
 
     /// <summary>
     /// Writes a few lines, on the calling thread, through a log of the same make that keeps nothing. Run on a worker while
@@ -55,9 +54,9 @@ public sealed class LogManager : IDisposable
     /// <summary>Writes what is still queued and closes the file.</summary>
     public void Dispose() => Factory.Dispose();
 
-    private Serilog.Core.Logger OpenSinks(LogEventLevel consoleLevel) => new LoggerConfiguration()
+    private Serilog.Core.Logger OpenSinks() => new LoggerConfiguration()
         .MinimumLevel.Verbose()
-        .WriteTo.Console(consoleLevel, LineLayout, CultureInfo.InvariantCulture, standardErrorFromLevel: LogEventLevel.Verbose)
+        .WriteTo.Console(LogEventLevel.Verbose, LineLayout, CultureInfo.InvariantCulture, standardErrorFromLevel: LogEventLevel.Verbose)
         .WriteTo.File(
             PathToLogs,
             outputTemplate: LineLayout,

@@ -16,4 +16,6 @@ public sealed record AdsElementsCompareConfig(bool SelectActiveAds, bool SelectP
 public sealed record AdsSettings(bool DefaultSelectActiveAds, bool DefaultSelectProfitable, bool DefaultShowSelectAnalytics)
 {
     public AdsElementsCompareConfig DefaultSelection => new(DefaultSelectActiveAds, DefaultSelectProfitable, DefaultShowSelectAnalytics);
+
+    public bool IsVerboseLogging { get; init; }
 }

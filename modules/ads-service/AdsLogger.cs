@@ -3,5 +3,5 @@ namespace Velquor.Modules.Ads;
 /// <summary>The log of the advertising modules.</summary>
 public interface IAdsLogger : ILogger;
 
-/// <summary>Its verbose switch is off, so it writes nothing.</summary>
-public sealed class AdsLogger(ILogger<AdsLogger> inner) : ModuleLogger(inner, isVerbose: false), IAdsLogger;
+/// <summary>Writes while the ads settings turn verbose logging on.</summary>
+public sealed class AdsLogger(ILogger<AdsLogger> inner, AdsSettings settings) : ModuleLogger(inner, () => settings.IsVerboseLogging), IAdsLogger;

@@ -6,7 +6,7 @@ public sealed record AnalyticsCoreSettings
     /// <summary>Whether observers are told of each event.</summary>
     public bool InvokedEventInfo { get; init; }
 
-    public bool Verbose => false;
+    public bool Verbose { get; init; }
 }
 
 /// <summary>The log of the analytics core.</summary>

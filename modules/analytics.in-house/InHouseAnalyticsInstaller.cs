@@ -1,7 +1,7 @@
 namespace Velquor.Modules.Analytics;
 
 /// <summary>The log of the in-house pipeline.</summary>
-public sealed class InHouseAnalyticsLogger(ILogger<InHouseAnalyticsElement> inner, InHouseAnalyticsSettings settings)
+public sealed class InHouseAnalyticsLogger(ILogger<InHouseAnalyticsLogger> inner, InHouseAnalyticsSettings settings)
     : ModuleLogger(inner, settings.IsVerboseLogging)
 {
     /// <summary>For failures and lost events, which are worth a line however quiet the module is.</summary>

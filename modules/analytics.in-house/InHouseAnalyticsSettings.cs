@@ -26,5 +26,5 @@ public sealed record InHouseAnalyticsSettings
     /// <summary>Whether one upload is tried when the game goes to the background.</summary>
     public bool ForceBackgroundSend { get; init; }
 
-    public bool IsVerboseLogging => false;
+    public bool IsVerboseLogging { get; init; }
 }

@@ -15,6 +15,8 @@ public sealed class AsyncStateMachine(IAsyncStateMachine? parent = null) : IAsyn
     private readonly Dictionary<Type, StateBindInfo> statesInfo = [];
     private readonly Guid name = Guid.NewGuid();
     private IBaseState? currentState;
+    private ITransitionState? currentTransitionState;
+    private CancellationTokenSource? cancellation;
     private bool isDisposed;
 
     public void AddStateInfo(StateBindInfo info) => statesInfo.Add(info.TriggerType, info);
@@ -37,30 +39,48 @@ public sealed class AsyncStateMachine(IAsyncStateMachine? parent = null) : IAsyn
 
     public void Dispose()
     {
+        if (isDisposed)
+        {
+            return;
+        }
+
         isDisposed = true;
         statesInfo.Clear();
+        cancellation?.Dispose();
     }
 
-    // The machine never cancels a step: once disposed, it only declines to take the next one.
+    // The machine never cancels a step: once disposed, it only declines to take the next one. Each transition has a token
+    // of its own, which only code that holds it could cancel.
     private async Task EnterStateByInfo(StateBindInfo info, BaseStateTrigger trigger)
     {
+        if (isDisposed)
+        {
+            return;
+        }
+
+        cancellation?.Dispose();
+        var source = cancellation = new CancellationTokenSource();
+        var token = source.Token;
         IAbstractState? previous = currentState;
         if (currentState is not null)
         {
-            await currentState.Exit(CancellationToken.None);
+            await currentState.Exit(token);
         }
 
-        foreach (var resolve in info.ThruResolvers.TakeWhile(_ => !isDisposed))
+        for (var i = 0; i < info.ThruResolveFunc.Count && !isDisposed; i++)
         {
-            var passing = resolve(trigger, previous?.GetType());
+            var passing = info.ThruResolveFunc[i](trigger, previous?.GetType(), info.ThruStateCreations[i]);
+            currentTransitionState = passing;
             previous = passing;
-            await passing.Thru(CancellationToken.None);
+            await passing.Thru(token);
         }
 
         if (!isDisposed)
         {
-            currentState = info.TargetResolver(trigger, previous?.GetType());
+            currentState = info.StateEnterResolveFunc(trigger, previous?.GetType(), info.StateCreationType);
             currentState.Enter();
+            currentTransitionState = null;
+            source.Dispose();
         }
     }
 }

@@ -3,11 +3,11 @@ namespace Velquor.Modules.Accounts;
 /// <summary>The pause between a failed login and the next attempt.</summary>
 public sealed record LoginWatchdogSettings(int LoginDelaySec)
 {
-    public bool IsVerboseLogging => false;
+    public bool IsVerboseLogging { get; init; }
 }
 
 /// <summary>The logger of the login watchdog.</summary>
-public sealed class LoginWatchdogLogger(ILogger<LoginWatchdog> inner, LoginWatchdogSettings settings)
+public sealed class LoginWatchdogLogger(ILogger<LoginWatchdogLogger> inner, LoginWatchdogSettings settings)
     : ModuleLogger(inner, () => settings.IsVerboseLogging);
 
 /// <summary>Binds the login watchdog.</summary>

@@ -3,7 +3,7 @@ namespace Velquor.Modules.Accounts;
 /// <summary>The routes of the two logins.</summary>
 public sealed record LoginSettings(string Route, string RouteSocial)
 {
-    public bool Verbose => false;
+    public bool Verbose { get; init; }
 }
 
 /// <summary>The logger of the login module.</summary>

@@ -3,7 +3,7 @@ namespace Velquor.Modules.Accounts;
 /// <summary>The route of the configuration.</summary>
 public sealed record RemoteSegmentationSettings(string ConfigRoute)
 {
-    public bool Verbose => false;
+    public bool Verbose { get; init; }
 }
 
 /// <summary>The logger of the remote-configuration module.</summary>

@@ -3,7 +3,7 @@ namespace Velquor.Modules.Notifications;
 /// <summary>The icons of the game's notifications.</summary>
 public sealed record LocalNotificationSettings(string SmallNotificationImageName, string LargeNotificationImageName)
 {
-    public bool VerboseLogging => false;
+    public bool VerboseLogging { get; init; }
 }
 
 /// <summary>The log of the notification provider.</summary>

@@ -6,6 +6,8 @@ public sealed record ApplovinFloorSettings(
     FloorSettings InterstitialFloorSettings,
     FloorSettings RewardedFloorSettings)
 {
+    public bool Verbose { get; init; }
+
     public FloorSettings For(AdElementType format) => format == AdElementType.Rewarded ? RewardedFloorSettings : InterstitialFloorSettings;
 }
 

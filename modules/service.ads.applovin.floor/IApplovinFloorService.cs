@@ -14,8 +14,9 @@ public interface IApplovinFloorService
     void SetExtraParams();
 }
 
-/// <summary>Its verbose switch is off, so it writes nothing.</summary>
-public sealed class ApplovinFloorLogger(ILogger<ApplovinFloorLogger> inner) : ModuleLogger(inner, isVerbose: false);
+/// <summary>Writes while the floor settings turn verbose logging on.</summary>
+public sealed class ApplovinFloorLogger(ILogger<ApplovinFloorLogger> inner, ApplovinFloorSettings settings)
+    : ModuleLogger(inner, () => settings.Verbose);
 
 /// <summary>For a build without price floors, whatever the remote configuration says.</summary>
 public sealed class NullFloorService(ApplovinFloorLogger logger) : IApplovinFloorService

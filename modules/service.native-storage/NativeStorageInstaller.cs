@@ -3,7 +3,7 @@ namespace Velquor.Modules.Accounts;
 /// <summary>The settings of the native key store.</summary>
 public sealed record NativeStorageSettings
 {
-    public bool Verbose => false;
+    public bool Verbose { get; init; }
 }
 
 /// <summary>The logger of the native key store.</summary>

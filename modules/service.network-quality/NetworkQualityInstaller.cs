@@ -3,7 +3,7 @@ namespace Velquor.Modules.Http;
 /// <summary>The route of the ping, and the longest answer time of each quality in milliseconds.</summary>
 public sealed record NetworkHealthSettings(string ConfigRoute, int UltraThreshold, int HighThreshold, int MediumThreshold, int LowThreshold)
 {
-    public bool Verbose => false;
+    public bool Verbose { get; init; }
 }
 
 /// <summary>The logger of the network-quality module.</summary>

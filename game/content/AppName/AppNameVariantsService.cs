@@ -20,12 +20,18 @@ public sealed class AppNameVariantsService(
 
     public bool IsDefaultBehaviour { get; private set; } = true;
 
+    /// <summary>A lookup that answers is remembered whatever it says, an empty country too.</summary>
     public async Task Initialize(CancellationToken cancellationToken)
     {
-        if (network.IsReachable && await backend.TryGetCountryInfoRequest() && !string.IsNullOrWhiteSpace(backend.CountryInfo?.Country))
-            preferences.SetString(CurrentCountryKey, backend.CountryInfo.Country);
+        string? country = null;
+        if (network.IsReachable && await backend.TryGetCountryInfoRequest())
+        {
+            country = backend.CountryInfo?.Country ?? "";
+            preferences.SetString(CurrentCountryKey, country);
+        }
 
-        var country = preferences.GetString(CurrentCountryKey);
+        if (string.IsNullOrWhiteSpace(country))
+            country = preferences.GetString(CurrentCountryKey);
         IsDefaultBehaviour = string.IsNullOrWhiteSpace(country)
             || !config.GetConfigInstance().AlternativeGameNameCountry.Contains(country, StringComparison.Ordinal);
     }

@@ -69,7 +69,7 @@ public sealed class RemoteConfigsAdapter(ILogger<RemoteConfigsAdapter> logger) :
     }
 
     // Enum.TryParse would also accept padding, comma lists and numbers that name no member.
-    private TEnum? Parse<TEnum>(string text) where TEnum : struct, Enum
+    private TEnum? Parse<TEnum>(string? text) where TEnum : struct, Enum
     {
         foreach (var member in Enum.GetValues<TEnum>())
         {
@@ -79,7 +79,7 @@ public sealed class RemoteConfigsAdapter(ILogger<RemoteConfigsAdapter> logger) :
             }
         }
 
-        logger.LogError("{Text} is not correct", text);
+        logger.LogError("{Text} is not correct", text ?? "");
         return null;
     }
 }

@@ -41,13 +41,14 @@ public static partial class ListExtensions
         return best.Item;
     }
 
-    // Max and Min are not extension methods: on a list they would silently take over LINQ's, and turn its whole numbers into floats.
+    // On a list these stand in for LINQ's with a float selector, and answer an empty list rather than throw. With a selector
+    // of whole numbers the call is ambiguous: name Enumerable.Max or Enumerable.Min there.
 
     /// <summary>The largest value, or the lowest float for an empty list.</summary>
-    public static float Max<T>(IReadOnlyList<T> list, Func<T, float> func) => list.Largest(func).Value;
+    public static float Max<T>(this IReadOnlyList<T> list, Func<T, float> func) => list.Largest(func).Value;
 
     /// <summary>The smallest value, or the largest float for an empty list.</summary>
-    public static float Min<T>(IReadOnlyList<T> list, Func<T, float> func) => -Max(list, item => -func(item));
+    public static float Min<T>(this IReadOnlyList<T> list, Func<T, float> func) => -list.Max(item => -func(item));
 
     /// <summary>The one-based number of the first node that holds the value; the number of nodes when none does.</summary>
     public static int FindNodeNumber<T>(this LinkedList<T> list, T value)

@@ -8,7 +8,8 @@ public static class DisposableExtensions
     {
         if (contextDisposable is null)
         {
-            throw new ArgumentNullException(nameof(contextDisposable), "Context is null");
+            EngineConsole.LogError("Context is null");
+            throw new NullReferenceException("Context is null");
         }
 
         contextDisposable.AddDisposable(disposable);

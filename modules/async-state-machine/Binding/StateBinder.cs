@@ -4,25 +4,34 @@ namespace Velquor.Modules.StateMachines.Async;
 public sealed class StateBinder<TTrigger>(IAsyncStateMachine stateMachine, IStateFactory stateFactory) : IDisposable
     where TTrigger : BaseStateTrigger
 {
-    private readonly List<StateResolver<ITransitionState>> thruResolvers = [];
+    private readonly List<StateResolver<ITransitionState>> stackOfThruResolvers = [];
+    private readonly List<StateCreationType> stateCreations = [];
+    private StateBindInfo? info;
 
     public StateBinder<TTrigger> ThruState<TState>(StateCreationType creationType)
         where TState : ITransitionState<TTrigger>
     {
-        thruResolvers.Add(Resolver(() => stateFactory.CreateTransition<TTrigger>(typeof(TState), creationType)));
+        stateCreations.Add(creationType);
+        stackOfThruResolvers.Add(Resolver(creation => stateFactory.CreateTransition<TTrigger>(typeof(TState), creation)));
         return this;
     }
 
     public void ToState<TState>(StateCreationType creationType)
         where TState : IState<TTrigger>
     {
-        var target = Resolver(() => stateFactory.Create<TTrigger>(typeof(TState), creationType));
-        stateMachine.AddStateInfo(new StateBindInfo(typeof(TTrigger), [.. thruResolvers], target));
+        var target = Resolver(creation => stateFactory.Create<TTrigger>(typeof(TState), creation));
+        info = new StateBindInfo(typeof(TTrigger), [.. stateCreations], creationType, target, [.. stackOfThruResolvers]);
+        stateMachine.AddStateInfo(info.Value);
     }
 
-    public void Dispose() => thruResolvers.Clear();
+    public void Dispose()
+    {
+        stackOfThruResolvers.Clear();
+        stateCreations.Clear();
+        info = null;
+    }
 
-    private static StateResolver<TState> Resolver<TState>(Func<TState> create)
+    private static StateResolver<TState> Resolver<TState>(Func<StateCreationType, TState> create)
         where TState : ITriggerableState<TTrigger> =>
-        (trigger, previous) => create().With(state => state.SetupExternalInfo((TTrigger)trigger, previous));
+        (trigger, previous, creation) => create(creation).With(state => state.SetupExternalInfo((TTrigger)trigger, previous));
 }

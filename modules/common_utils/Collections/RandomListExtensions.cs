@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Velquor.Modules.Common;
 
 /// <summary>An item that takes part in a weighted draw.</summary>
@@ -11,33 +9,51 @@ public interface IWeightRandomInfo
 /// <summary>Random picks and shuffles. The generator is passed in so that a seeded game repeats itself.</summary>
 public static class RandomListExtensions
 {
+    // The draws of a real that may reach its upper bound, as the engine's do.
+    private const int UnitSteps = 1 << 24;
+
     public static T? RandomObject<T>(this IReadOnlyList<T>? list, Random random) =>
         list is { Count: > 0 } ? list[random.Next(list.Count)] : default;
 
+    /// <summary>An item of weight 0 is never drawn; the default comes of no weight at all, or a draw of the whole total.</summary>
     public static T? RandomObjectWithWeight<T>(this IReadOnlyList<T> list, Random random)
-        where T : IWeightRandomInfo => DrawByWeight(list, static item => item.Weight, random);
+        where T : IWeightRandomInfo => DrawBelowRunningSum(list, static item => item.Weight, random);
 
-    /// <summary>Puts the items in a random order, each order equally likely.</summary>
-    public static void Mix<T>(this List<T> list, Random random) =>
-        random.Shuffle(CollectionsMarshal.AsSpan(list));
-
-    /// <summary>An item drawn in proportion to its weight; the default only when no item has any weight.</summary>
-    public static T? DrawByWeight<T>(IReadOnlyList<T> list, Func<T, double> weightOf, Random random)
+    /// <summary>Puts the items in a random order, each order of distinct items equally likely.</summary>
+    public static void Mix<T>(this List<T> list, Random random)
     {
-        var remaining = random.NextDouble() * list.Sum(item => Math.Max(0, weightOf(item)));
-        T? drawn = default;
-
-        // Rounding may leave a remainder after the last item, which then stays drawn.
-        for (var i = 0; i < list.Count && remaining >= 0; i++)
+        var left = new List<T>(list);
+        list.Clear();
+        while (left.Count > 0)
         {
-            var weight = weightOf(list[i]);
-            if (weight > 0)
+            var picked = left.RandomObject(random)!;
+            left.Remove(picked);
+            list.Add(picked);
+        }
+    }
+
+    /// <summary>
+    /// A real from 0 to the total weight, both included, picks the first item whose running sum is above it; the default
+    /// when none is.
+    /// </summary>
+    public static T? DrawBelowRunningSum<T>(IReadOnlyList<T> list, Func<T, float> weightOf, Random random)
+    {
+        var sums = new List<float>(list.Count);
+        var total = 0f;
+        for (var i = 0; i < list.Count; i++)
+        {
+            sums.Add(total += weightOf(list[i]));
+        }
+
+        var draw = total * random.Next(UnitSteps + 1) / UnitSteps;
+        for (var i = 0; i < sums.Count; i++)
+        {
+            if (sums[i] > draw)
             {
-                drawn = list[i];
-                remaining -= weight;
+                return list[i];
             }
         }
 
-        return drawn;
+        return default;
     }
 }

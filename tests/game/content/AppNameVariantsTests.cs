@@ -5,9 +5,9 @@ public sealed class AppNameVariantsTests
     [Theory]
     [InlineData(true, "AT", "Tessimar", "AT")]
     [InlineData(true, "at", "Velquor", "at")]
-    [InlineData(true, "", "Tessimar", "CH")]
+    [InlineData(true, "", "Velquor", "")]
     [InlineData(false, "FR", "Tessimar", "CH")]
-    public void The_name_follows_the_last_country_that_was_found(bool isOnline, string found, string name, string remembered)
+    public void The_name_follows_the_country_of_the_last_lookup_that_answered(bool isOnline, string found, string name, string remembered)
     {
         using var rig = new ContentRig { IsReachable = isOnline };
         rig.Configs.With("""{"gameNameAndroidConfig":{"alternativeGameNameCountry":"AT, CH"}}""");

@@ -73,6 +73,17 @@ public sealed class MessengerTests
     }
 
     [Fact]
+    public void A_handle_given_to_no_bag_is_told_on_the_console_and_refused()
+    {
+        using var host = new HeadlessHost();
+        var handle = bus.Subscribe(Note("a"));
+
+        Assert.Throws<NullReferenceException>(() => handle.AddTo((ContextDisposable)null!));
+        Assert.Equal("Context is null", host.Log.Errors.Single().Message);
+        Assert.Equal("a", Raise());
+    }
+
+    [Fact]
     public void A_bound_command_runs_once_per_event_until_its_context_ends()
     {
         using var project = new Context(builder => builder.RegisterInstance(bus));

@@ -23,10 +23,19 @@ public sealed class SceneHelpersTests : IDisposable
         var byKey = level.Resolve<SceneObjectFactory>().Create<Tile>("Tile", new Vector2(10, 20), 90, parent);
         var withValue = level.Resolve<SimpleComponentFactory<Tile, string, Tile>>().Create(parent.Add(new Node().Hidden()), "own");
 
-        Assert.Equal(("level", 60f, "own"), (byKey.Text, byKey.Rotation, withValue.Text));
+        Assert.Equal(("level", 60f, "own", "Tile"), (byKey.Text, byKey.Rotation, withValue.Text, byKey.Name));
         Assert.InRange(Vector2.Distance(new Vector2(10, 20), byKey.WorldPosition), 0, 0.01f);
         Assert.Equal([byKey], InterfacesFinder.Find<Tile>(host.Scene));
         Assert.Throws<KeyNotFoundException>(() => level.Resolve<SceneObjectFactory>().Create("Nowhere"));
+    }
+
+    [Fact]
+    public void A_template_name_that_names_nothing_is_answered_with_none()
+    {
+        var factory = context.Resolve<SceneObjectFactory>();
+
+        Assert.Null(factory["Nowhere"]);
+        Assert.Same(factory["Tile"], factory["Tile"]);
     }
 
     [Fact]

@@ -1,3 +1,6 @@
+using Velquor.Modules.Ads;
+using Velquor.Modules.Tests.Ads;
+
 namespace Velquor.Tests.Common;
 
 public sealed class LoggingTests : IDisposable
@@ -11,7 +14,7 @@ public sealed class LoggingTests : IDisposable
     {
         foreach (var run in new[] { "first", "second" })
         {
-            using var log = new LogManager(host.Data.FilesPath, isDevelopment: false);
+            using var log = new LogManager(host.Data.FilesPath);
             log.Logger.LogTrace("The {Run} run", run);
         }
 
@@ -22,9 +25,38 @@ public sealed class LoggingTests : IDisposable
     }
 
     [Fact]
+    public void A_trace_line_reaches_the_console_as_well_as_the_file()
+    {
+        var console = new StringWriter();
+        var error = Console.Error;
+        Console.SetError(console);
+        try
+        {
+            using (var log = new LogManager(host.Data.FilesPath))
+                log.GetLogger<OwlLogger>().LogTrace("Quiet hoot");
+        }
+        finally
+        {
+            Console.SetError(error);
+        }
+
+        Assert.Contains("OwlLogger: Quiet hoot", console.ToString());
+        Assert.EndsWith("OwlLogger: Quiet hoot", File.ReadAllLines(Path.Combine(host.Data.FilesPath, "Current.log")).Single());
+    }
+
+    [Fact]
+    public void An_injected_logger_is_named_after_its_class_alone()
+    {
+        var logger = host.Compose(_ => { }).Resolve<ILogger<OwlLogger>>();
+        logger.LogError("Hoot");
+
+        Assert.Equal(nameof(OwlLogger), host.Log.Errors.Single().Category);
+    }
+
+    [Fact]
     public void A_log_file_that_cannot_be_opened_stops_nothing()
     {
-        using var log = new LogManager(host.Data.FilesPath, isDevelopment: false);
+        using var log = new LogManager(host.Data.FilesPath);
         Directory.CreateDirectory(log.PathToLogs);
         log.Logger.LogDebug("Lost");
         Assert.Null(Record.Exception(log.Dispose));
@@ -44,6 +76,18 @@ public sealed class LoggingTests : IDisposable
 
         Assert.Equal(category, host.Log.Errors.SingleOrDefault()?.Category);
         Assert.True(logger.IsEnabled(LogLevel.Trace));
+    }
+
+    [Theory]
+    [InlineData("{}", 0)]
+    [InlineData("""{"ads":{"isVerboseLogging":true},"applovinFloors":{"verbose":true}}""", 2)]
+    public void The_ads_loggers_follow_their_settings(string settings, int written)
+    {
+        using var rig = new AdsRig(settings);
+        rig.Context.Resolve<IAdsLogger>().LogTrace("Ads");
+        rig.Context.Resolve<ApplovinFloorLogger>().LogTrace("Floors");
+
+        Assert.Equal(written, rig.Host.Log.Lines.Count(line => line.Category is nameof(AdsLogger) or nameof(ApplovinFloorLogger)));
     }
 
     private sealed class OwlLogger(ILogger inner, bool isVerbose) : ModuleLogger(inner, isVerbose);

@@ -11,7 +11,7 @@ public sealed class BatchFileTests : IDisposable
     public BatchFileTests()
     {
         var settings = new InHouseAnalyticsSettings { MaxBatchSizeBytes = ThreeLines };
-        store = new(settings, new(host.Log.CreateLogger<InHouseAnalyticsElement>(), settings), host.Application, host.Loop);
+        store = new(settings, new(host.Log.CreateLogger<InHouseAnalyticsLogger>(), settings), host.Application, host.Loop);
     }
 
     private string Folder => Path.Combine(host.Application.PersistentDataPath, "event_stream");

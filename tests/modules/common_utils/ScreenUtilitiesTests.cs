@@ -23,13 +23,22 @@ public sealed class ScreenUtilitiesTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_debug_node_lives_only_in_development(bool isDevelopment)
+    public void A_debug_node_stays_on_the_desktop_in_any_build(bool isDevelopment)
     {
         using var host = new HeadlessHost(new HostOptions { IsDevelopment = isDevelopment });
         var node = host.Scene.Root.Add(new Node().Using(new DestroyInProductionBuild(host.Application)));
         host.Step();
-        Assert.Equal(isDevelopment, !node.IsDestroyed);
+        Assert.False(node.IsDestroyed);
     }
+
+    [Theory]
+    [InlineData("Android", false, true)]
+    [InlineData("iOS", false, true)]
+    [InlineData("Android", true, false)]
+    [InlineData("Windows", false, false)]
+    [InlineData("Linux", false, false)]
+    public void A_debug_node_is_destroyed_only_in_a_phone_release_build(string platform, bool isDevelopment, bool destroys) =>
+        Assert.Equal(destroys, DestroyInProductionBuild.Destroys(platform, isDevelopment));
 
     [Fact]
     public void Rectangles_round_halves_to_even_and_intersect_unclamped()
@@ -41,11 +50,11 @@ public sealed class ScreenUtilitiesTests
     [Fact]
     public void Colours_are_logged_and_stored_without_their_alpha()
     {
-        var log = new MemoryLog();
+        using var host = new HeadlessHost();
         var orange = new Color(1, 0.5f, 0, 0.2f);
-        new ColoredLogger(log.CreateLogger<ColoredLogger>()).LogError("late", orange);
+        ColoredLogger.LogError("late", orange);
 
-        Assert.Equal("<color=#FF8000>late</color>", Assert.Single(log.Errors).Message);
+        Assert.Equal("<color=#FF8000>late</color>", Assert.Single(host.Log.Errors).Message);
         var json = JsonSerializer.Serialize(new CustomColor(orange));
         Assert.Equal(orange.WithAlpha(1), JsonSerializer.Deserialize<CustomColor>(json)!.ToColor());
     }

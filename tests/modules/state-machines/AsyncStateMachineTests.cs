@@ -59,6 +59,39 @@ public sealed class AsyncStateMachineTests : IDisposable
             () => project.CreateChild(builder => builder.RegisterModule<AsyncStateMachineInstaller>()));
     }
 
+    [Fact]
+    public void A_binding_keeps_each_creation_type_and_its_resolvers_make_states_as_they_are_told()
+    {
+        var machine = new Recorder();
+        new StateBinder<Knock>(machine, project.Resolve<Velquor.Modules.StateMachines.Async.IStateFactory>())
+            .ThruState<Door>(StateCreationType.AsCached).ThruState<Door>(StateCreationType.AsNew).ToState<Room>(StateCreationType.AsNew);
+        var info = Assert.Single(machine.Infos);
+        var knock = new Knock();
+
+        Assert.Equal((typeof(Knock), StateCreationType.AsNew), (info.TriggerType, info.StateCreationType));
+        Assert.Equal([StateCreationType.AsCached, StateCreationType.AsNew], info.ThruStateCreations);
+        Assert.Equal(2, info.ThruResolveFunc.Count);
+        var cached = info.StateEnterResolveFunc(knock, typeof(Door), StateCreationType.AsCached);
+        Assert.Same(cached, info.StateEnterResolveFunc(knock, null, StateCreationType.AsCached));
+        Assert.NotSame(cached, info.StateEnterResolveFunc(knock, null, StateCreationType.AsNew));
+        Assert.Same(knock, ((Room)cached).TriggerInfo);
+    }
+
+    private sealed class Recorder : IAsyncStateMachine
+    {
+        public List<StateBindInfo> Infos { get; } = [];
+
+        public void AddStateInfo(StateBindInfo info) => Infos.Add(info);
+
+        public void EnterStateBeTriggerType(BaseStateTrigger trigger)
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+    }
+
     private sealed class Knock : BaseStateTrigger;
 
     private sealed class Door(List<string> journal, IClock clock) : TransitionState<Knock>

@@ -86,6 +86,25 @@ public sealed class StateMachineTests : IDisposable
         Assert.Equal(["enter Menu", "exit Menu", "dispose Menu"], journal.Lines);
     }
 
+    public static TheoryData<string> Installers => ["component", "asset"];
+
+    [Theory]
+    [MemberData(nameof(Installers))]
+    public void Each_kind_of_installer_gives_every_owner_its_own_machine_over_one_factory(string kind)
+    {
+        using var other = new HeadlessHost();
+        var context = other.Compose(builder =>
+        {
+            if (kind == "component")
+                new ComponentRuntimeStateMachineInstaller().InstallBindings(builder);
+            else
+                builder.RegisterModule(new AssetRuntimeStateMachineInstaller());
+        });
+
+        Assert.NotSame(context.Resolve<StateMachine<Go>>(), context.Resolve<StateMachine<Go>>());
+        Assert.Same(context.Resolve<IStateFactory>(), context.Resolve<IStateFactory>());
+    }
+
     private string FailureOf(Task task) => Assert.ThrowsAny<Exception>(() => host.Await(task)).Message;
 
     private sealed class Journal : IStateMachineHook
