@@ -37,6 +37,29 @@ public sealed class TypingTests
     }
 
     [Fact]
+    public void A_pointer_that_leaves_a_pressed_key_hides_its_bubble_and_its_release_still_types()
+    {
+        using var game = Driver.StartInLevel(5);
+        var cell = game.Select();
+        var key = (KeyboardButtonView)game.Key(cell.OriginSymbol);
+        var bubble = key.FindAll<KeyboardButtonOverView>().Single();
+        var centre = key.WorldRect.Center;
+        var away = centre + new Vector2(0, -3 * key.WorldRect.Height);
+
+        game.Host.Step(input => input.Move(centre));
+        game.Host.Step(input => input.Press(centre));
+        Assert.True(bubble.Active);
+        game.Host.Step(input => input.Move(away));
+        Assert.False(bubble.Active);
+        game.Host.Step(input => input.Move(centre));
+        Assert.False(bubble.Active);
+        game.Host.Step(input => input.Move(away));
+        game.Host.Step(input => input.Release(away));
+
+        Assert.Equal((cell.OriginSymbol, true), (cell.Symbol, cell.IsBlockedKey));
+    }
+
+    [Fact]
     public void The_rows_can_ask_for_another_language()
     {
         using var game = Driver.StartInLevel(5);
