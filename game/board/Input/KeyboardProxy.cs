@@ -20,7 +20,6 @@ public sealed partial class KeyboardProxy(
     IKeyboardContext keyboard,
     LevelBoard board,
     KeyboardEnterHistory history,
-    GeneralInputService gate,
     HintSystem hintSystem,
     IMistakesCheckSystem mistakesCheck,
     IGoalsRecorder goals,
@@ -40,13 +39,11 @@ public sealed partial class KeyboardProxy(
     private bool isKeyboardActive = true;
     private IWord? word;
     private Tween? mistakeLock;
-    private HeldKeys? heldKeys;
 
     public HintSystem HintSystem => hintSystem;
 
     public void InitStatePart()
     {
-        heldKeys ??= board.KeyboardContainer.Attach(context.Create<HeldKeys>());
         Subscribe();
         var isTutorial = profile.PlayerProfileInfo.CurrentTask?.IsTutorial == true;
         keyboard.InitKeyboardInLevel(board.KeyboardContainer, isTutorial);
@@ -64,7 +61,6 @@ public sealed partial class KeyboardProxy(
     public void Dispose()
     {
         mistakeLock?.Kill();
-        heldKeys?.Drop();
         subscriptions.Clear();
         word = null;
     }
@@ -89,7 +85,6 @@ public sealed partial class KeyboardProxy(
         level.Subscribe<WordSelectedUiEvent>(OnWordSelected).AddTo(subscriptions);
         level.Subscribe<UndoUsedByAutoInput>(RewindHistoryByMockKeyboard).AddTo(subscriptions);
         keyboard.OnKeyboardButtonTap.Subscribe(OnKeyboardTap).AddTo(subscriptions);
-        gate.IsInput.Where(isOpen => !isOpen).Subscribe(_ => HoldKeys()).AddTo(subscriptions);
         if (features.GetConfigInstance().ValidationModeEnable)
         {
             level.Subscribe<UIKeyMistakeEvent>(OnMakingMistake).AddTo(subscriptions);
@@ -132,11 +127,8 @@ public sealed partial class KeyboardProxy(
 
         keyboard.MistakeKeyButton(mistake.Symbol);
         SetUnlocked(false);
-        HoldKeys();
         mistakeLock = Tween.Sequence().Wait(mistakeBlock.GetConfigInstance().DelayAfterMistake).OnComplete(() => SetUnlocked(true));
     }
-
-    private void HoldKeys() => heldKeys?.HoldWhile(() => !gate.IsInput.CurrentValue || !isKeyboardActive);
 
     private void SetUnlocked(bool isUnlocked)
     {

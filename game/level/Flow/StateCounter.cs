@@ -22,6 +22,7 @@ public sealed class StateCounter(
     private string levelId = "";
     private bool isStored;
     private bool isInProgress;
+    private bool isForeground = true;
 
     /// <summary>The names are the preference keys.</summary>
     private enum Counter
@@ -60,7 +61,12 @@ public sealed class StateCounter(
         Reset();
         lifetime.On<SaveProgressEvent>(SaveProgress);
         lifetime.On<SituationLoadedEvent>(Initialize);
+        // After a reset the store belongs to a fresh player: this level's figures must not come back into it.
         lifetime.Add(project.Subscribe<PlayerDataResetEvent>(_ => isStored = false));
+        application.FocusChanged += OnFocusChanged;
+        application.PauseChanged += OnPauseChanged;
+        lifetime.AtEnd(() => application.FocusChanged -= OnFocusChanged);
+        lifetime.AtEnd(() => application.PauseChanged -= OnPauseChanged);
     }
 
     public void DisposeStatePart()
@@ -73,7 +79,7 @@ public sealed class StateCounter(
 
     public void Tick()
     {
-        if (!isInProgress || !application.IsFocused || application.IsPaused)
+        if (!isInProgress || !isForeground)
             return;
 
         partOfSecond += clock.DeltaTime;
@@ -142,6 +148,11 @@ public sealed class StateCounter(
         lifetime.On<LevelRestartEvent>(SpoilFirstTry);
     }
 
+    // Focus and pause each say where the window stands; whichever changed last holds.
+    private void OnFocusChanged(bool isFocused) => isForeground = isFocused;
+
+    private void OnPauseChanged(bool isPaused) => isForeground = !isPaused;
+
     private void OnMove(int movesLeft) => Add(Counter.MovesUsed);
 
     private void OnCopy(int count, bool isFree) => Add(Counter.CopyUsed, !isFree && copyBooster.Value.IsBoosterUsing ? 1 : 0);
@@ -162,8 +173,11 @@ public sealed class StateCounter(
     {
         var revives = ReviveCount;
         Reset();
-        Add(Counter.RevivesOnLevel, isStored ? revives + 1 : 0);
-        SaveProgress();
+        if (!isStored)
+            return;
+
+        Add(Counter.RevivesOnLevel, revives + 1);
+        preferences.SetInt(nameof(Counter.RevivesOnLevel), ReviveCount);
     }
 
     private void Add(Counter counter, int amount = 1) => counts[counter] = this[counter] + amount;

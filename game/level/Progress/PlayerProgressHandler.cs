@@ -121,6 +121,7 @@ public sealed partial class PlayerProgressHandler(
         }
 
         json.Write(key, ids);
-        preferences.SetInt(ProfileKeys.WonLevelsExceptRare, endedLevels.Count - rareLevels.Count);
+        // The chain's list never holds a rare level, so it is the count outside the rare map as it stands.
+        preferences.SetInt(ProfileKeys.WonLevelsExceptRare, endedLevels.Count);
     }
 }

@@ -15,7 +15,7 @@ public sealed class UsualWordManager(WordManagerServices services) : BaseWordMan
     {
         Level.RaiseEvent<CheckAllEncryptedWord>();
         IsLevelLogicLoaded = true;
-        Words.UIEncryptedWords.SelectMany(row => row.Keys).FirstOrDefault(TakesInput)?.Select();
+        Words.UIEncryptedWords.SelectMany(row => row.Keys).FirstOrDefault(key => !key.IsBlockedKey)?.Select();
     }
 
     protected override void SelectWord(UIKey key, bool changedAfterInput)

@@ -37,6 +37,29 @@ public sealed class TypingTests
     }
 
     [Fact]
+    public void A_pointer_that_leaves_a_pressed_key_hides_its_bubble_and_its_release_still_types()
+    {
+        using var game = Driver.StartInLevel(5);
+        var cell = game.Select();
+        var key = (KeyboardButtonView)game.Key(cell.OriginSymbol);
+        var bubble = key.FindAll<KeyboardButtonOverView>().Single();
+        var centre = key.WorldRect.Center;
+        var away = centre + new Vector2(0, -3 * key.WorldRect.Height);
+
+        game.Host.Step(input => input.Move(centre));
+        game.Host.Step(input => input.Press(centre));
+        Assert.True(bubble.Active);
+        game.Host.Step(input => input.Move(away));
+        Assert.False(bubble.Active);
+        game.Host.Step(input => input.Move(centre));
+        Assert.False(bubble.Active);
+        game.Host.Step(input => input.Move(away));
+        game.Host.Step(input => input.Release(away));
+
+        Assert.Equal((cell.OriginSymbol, true), (cell.Symbol, cell.IsBlockedKey));
+    }
+
+    [Fact]
     public void The_rows_can_ask_for_another_language()
     {
         using var game = Driver.StartInLevel(5);
@@ -65,7 +88,7 @@ public sealed class TypingTests
     [Theory]
     [InlineData(0.05)]
     [InlineData(0.12)]
-    public void A_letter_struck_while_the_keys_are_locked_by_a_mistake_lands_when_they_unlock(double pause)
+    public void A_letter_struck_while_the_keys_are_locked_by_a_mistake_is_ignored(double pause)
     {
         using var game = Driver.StartInLevel(5);
         var cell = game.Select();
@@ -75,11 +98,11 @@ public sealed class TypingTests
         Assert.Equal(wrong, cell.Symbol);
 
         game.Wait(1.5);
-        Assert.Equal((cell.OriginSymbol, true), (cell.Symbol, cell.IsBlockedKey));
+        Assert.Equal(("?", false), (cell.Symbol, cell.IsBlockedKey));
     }
 
     [Fact]
-    public void Letters_struck_while_a_solved_word_hops_land_in_the_next_word()
+    public void Letters_struck_while_a_solved_word_hops_are_ignored()
     {
         using var game = Driver.StartInLevel(5, new() { Preset = "checkmarks" });
         var word = game.Clues[0];
@@ -89,11 +112,11 @@ public sealed class TypingTests
         foreach (var cell in word.Keys.Where(cell => !cell.IsFilledUp))
             game.Press(cell.OriginSymbol[0]).Wait(0.12);
         var solved = entered.Count;
-        game.Press('Q').Wait(0.12).Press('Q').Wait(2);
+        game.Press('Q').Wait(2);
+        Assert.Equal(solved, entered.Count);
 
-        Assert.True(word.Keys.All(cell => cell.IsBlockedKey));
-        Assert.Equal(["Q", "Q"], entered.Skip(solved).Select(entry => entry.Symbol));
-        Assert.DoesNotContain(word.Keys, cell => entered.Skip(solved).Any(entry => entry.Key == cell));
+        game.Press('Q');
+        Assert.Equal(["Q"], entered.Skip(solved).Select(entry => entry.Symbol));
     }
 
     [Fact]
@@ -111,17 +134,6 @@ public sealed class TypingTests
         game.WaitFor<ReviveMistakesPopUp>();
         game.Wait(2);
         Assert.NotEqual(cell.OriginSymbol, cell.Symbol);
-    }
-
-    [Fact]
-    public void A_board_that_stays_shut_gives_the_keys_back_to_the_screen()
-    {
-        using var game = Driver.StartInLevel(3);
-        game.PlayUntil<VictoryForm>();
-
-        game.Wait(3);
-
-        Assert.IsNotType<HeldKeys>(game.Scene.Input.Focus);
     }
 
     [Theory]

@@ -119,6 +119,24 @@ public sealed class ProfileTests
         Assert.Empty(totals.GetErrors());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Levels_won_outside_the_rare_map_count_each_chain_level_once_whatever_order_the_merge_comes_in(bool chainFirst)
+    {
+        using var game = Driver.StartBeforeLevel(3, WithoutSync);
+        var progress = game.Profile().PlayerProgressHandler;
+        Action chain = () => progress.UpdateLevelProgressData(["a", null, "b"]);
+        Action rare = () => progress.UpdateRareLevelProgressData(["r1", "r2", "r3", "r4", "r5"]);
+
+        (chainFirst ? chain : rare)();
+        (chainFirst ? rare : chain)();
+        progress.SavePassedLevel("r6", rare: true, daily: false);
+        rare();
+
+        Assert.Equal(2, game.Host.Preferences.GetInt(ProfileKeys.WonLevelsExceptRare));
+    }
+
     // Killed rather than closed, so that nothing mends the change on the way out.
     private static Driver Tamper(Driver game, Action<IPreferences> change)
     {

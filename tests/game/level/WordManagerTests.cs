@@ -65,4 +65,24 @@ public sealed class WordManagerTests
 
         Assert.True(game.Wait(0.5).CanTap(last));
     }
+
+    // The normal manager looks past a locked cell; the one of the check marks selects the first unblocked cell or nothing.
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("checkmarks", false)]
+    public void The_first_selection_passes_a_locked_cell_only_in_normal_play(string? preset, bool selects)
+    {
+        using var game = Driver.StartInLevel(5, new() { Preset = preset });
+        var level = game.Resolve<LevelMessenger>();
+        var first = game.Resolve<WordStorage>().UIEncryptedWords.SelectMany(row => row.Keys).First(cell => !cell.IsBlockedKey);
+        var selections = game.Record<SelectKeyEvent>();
+        // Locked once the level's own parts have looked at the locks, just before the first selection.
+        using var locking = level.Subscribe<CheckAllEncryptedWord>(_ => first.SetLock(LockerType.SingleLocker), highPriority: true);
+        using var lockingFirst = level.Subscribe<SituationLoadedEvent>(_ => first.SetLock(LockerType.SingleLocker), highPriority: true);
+
+        level.RaiseEvent<SituationLoadedEvent>();
+
+        Assert.Equal(selects, selections.Count > 0);
+        Assert.DoesNotContain(selections, selection => selection.Key == first);
+    }
 }

@@ -5,10 +5,15 @@ public sealed class KeyboardButtonInteractor : Button, IHitFilter
 {
     private const float CentreRadius = 2;
 
+    private double lastRelease = double.NegativeInfinity;
+
     public KeyboardButtonInteractor() => Cooldown = 0;
 
     /// <summary>The pointer has come, gone, pressed or let go.</summary>
     public event Action? StateChanged;
+
+    /// <summary>The pointer that pressed the key has let go, wherever it is now, while the key takes taps.</summary>
+    public event Action? Released;
 
     public Node TapZone => this;
 
@@ -24,10 +29,17 @@ public sealed class KeyboardButtonInteractor : Button, IHitFilter
     public void OnExternalPointerExit() => OnPointerExit();
 
     /// <summary>Lets go of the key, which taps it unless it is switched off.</summary>
-    public void OnExternalPointerUp()
+    public void OnExternalPointerUp() => OnPointerUp(default);
+
+    public override void OnPointerUp(PointerEvent pointer)
     {
-        OnPointerUp(default);
-        OnClick(default);
+        base.OnPointerUp(pointer);
+        var now = FrameLoop.Current.UnscaledTime;
+        if (!IsInteractableInHierarchy || now - lastRelease < Cooldown)
+            return;
+
+        lastRelease = now;
+        Released?.Invoke();
     }
 
     protected override void OnStateChanged() => StateChanged?.Invoke();

@@ -5,6 +5,7 @@ public sealed class KeyboardButtonNormalView : KeyboardButtonView
 {
     private readonly Label letter;
     private readonly KeyboardButtonOverView bubble;
+    private (bool IsPressed, bool IsHovered) pointer;
 
     public KeyboardButtonNormalView(BoardPalette palette, SfxController sounds, IHapticProvider haptics)
         : base(haptics)
@@ -25,12 +26,15 @@ public sealed class KeyboardButtonNormalView : KeyboardButtonView
         Interactor.Hotkey = stroke => KeyFor(stroke.Character) == keyChar[0];
     }
 
+    // The bubble comes with the press, and goes when the pointer leaves the key or lets go; coming back does not bring it.
     protected override void ShowPointer()
     {
         base.ShowPointer();
-        if (Interactor.IsPressed)
+        var (wasPressed, wasHovered) = pointer;
+        pointer = (Interactor.IsPressed, Interactor.IsHovered);
+        if (pointer.IsPressed && !wasPressed)
             bubble.Activate(letter.Color);
-        else
+        else if (!pointer.IsPressed || (wasHovered && !pointer.IsHovered))
             bubble.Deactivate();
     }
 

@@ -16,7 +16,8 @@ public abstract class KeyboardButtonView : Node, IKeyboardButton, IUiIdSource
         jumper = Add(new Node(Face.Stretch()).Stretch());
 
         // The zones of neighbours meet, so that no tap is lost in the gap between two keys.
-        Add(Interactor.Stretch(new Edges(-5, -12)).Does(Tap)).StateChanged += ShowPointer;
+        Add(Interactor.Stretch(new Edges(-5, -12))).StateChanged += ShowPointer;
+        Interactor.Released += Tap;
         Own(taps);
     }
 

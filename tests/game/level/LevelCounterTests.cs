@@ -1,0 +1,42 @@
+namespace Velquor.Tests.Level;
+
+public sealed class LevelCounterTests
+{
+    [Theory]
+    [InlineData("", 5)]
+    [InlineData("unfocus", 0)]
+    [InlineData("pause", 0)]
+    [InlineData("unfocus pause resume", 5)]
+    [InlineData("unfocus pause focus", 5)]
+    [InlineData("unfocus pause focus resume unfocus", 0)]
+    public void The_play_clock_follows_whichever_of_focus_and_pause_changed_last(string changes, int seconds)
+    {
+        using var game = Driver.StartInLevel(3);
+        var counter = game.Resolve<StateCounter>();
+        foreach (var change in changes.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (change is "pause" or "resume")
+                game.Host.SetPause(change == "pause");
+            else
+                game.Host.SetFocus(change == "focus");
+        }
+
+        var before = counter.SecInGame;
+        game.Wait(5.5);
+
+        Assert.Equal(seconds, counter.SecInGame - before);
+    }
+
+    [Fact]
+    public void A_restart_keeps_the_revive_count_plus_one_and_zeroes_the_rest()
+    {
+        using var game = Driver.StartInLevel(3);
+        game.Type(game.OpenCells()[0].OriginSymbol).Wait(2);
+
+        game.Resolve<LevelController>().RestartLevel();
+        game.Wait(5).EnterLevel();
+
+        var counter = game.Resolve<StateCounter>();
+        Assert.Equal((1, 0), (counter.ReviveCount, counter.SymbolEnter));
+    }
+}
