@@ -109,13 +109,16 @@ public sealed class LoginTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_watchdog_tries_once_a_period_until_it_is_disposed_or_another_login_succeeds(bool disposed)
+    public void The_watchdog_tries_ever_more_slowly_until_it_is_disposed_or_another_login_succeeds(bool disposed)
     {
         rig.Server.Answer = _ => ServerReply.Reset;
         var watchdog = rig.Get<LoginWatchdog>();
         watchdog.Run(Info);
         watchdog.Run(Info);
-        rig.Host.Run(rig.Get<LoginWatchdogSettings>().LoginDelaySec * 2.5);
+        var period = rig.Get<LoginWatchdogSettings>().LoginDelaySec;
+        rig.Host.Run(period * 2.5);
+        Assert.Equal(2, rig.Server.Requests.Count);
+        rig.Host.Run(period);
 
         if (disposed)
             watchdog.Dispose();
