@@ -38,7 +38,7 @@ public sealed class AuthorizedHttpRequestService(
         return error.Code switch
         {
             ServerErrorCode.ApiJwtException => await RenewAndResend(buildRequest, cancellationToken),
-            ServerErrorCode.Undefined => error.ToResponse<string>(),
+            ServerErrorCode.Undefined => error.ToResponse<string>() with { StatusCode = response.StatusCode },
             _ => response with { ErrorCode = error.Code },
         };
     }

@@ -58,7 +58,8 @@ public sealed class AndroidHttpService(INativeHttpSender sender, ILogger logger)
         // Callers look only at the type, so a refusal must never pass as None.
         var type = reported == ErrorType.None && statusCode is < 200 or >= 300 ? ErrorType.WebRequestError : reported;
         var status = statusCode.ToString(CultureInfo.InvariantCulture);
-        return type == ErrorType.None ? HttpResponse.Success(text, status) : HttpResponse.Failure<string>(type, text, status);
+        var response = type == ErrorType.None ? HttpResponse.Success(text, status) : HttpResponse.Failure<string>(type, text, status);
+        return response with { StatusCode = statusCode };
     }
 
     private void Send(int taskId, HttpRequest request)
