@@ -83,6 +83,31 @@ public sealed class Application(HostOptions options, DataFolder data)
             FrameLoop.Current.Guard(() => listener(value));
     }
 
-    private static string NameOf(CultureInfo culture) =>
-        culture.Name.Length == 0 ? "English" : culture.EnglishName.Split(' ')[0];
+    /// <summary>The names that a device's language may have, as a phone's system reports them.</summary>
+    private static readonly HashSet<string> SystemLanguages =
+    [
+        "Afrikaans", "Arabic", "Basque", "Belarusian", "Bulgarian", "Catalan", "Chinese", "Czech", "Danish", "Dutch", "English",
+        "Estonian", "Faroese", "Finnish", "French", "German", "Greek", "Hebrew", "Hungarian", "Icelandic", "Indonesian", "Italian",
+        "Japanese", "Korean", "Latvian", "Lithuanian", "Norwegian", "Polish", "Portuguese", "Romanian", "Russian", "SerboCroatian",
+        "Slovak", "Slovenian", "Spanish", "Swedish", "Thai", "Turkish", "Ukrainian", "Vietnamese", "ChineseSimplified",
+        "ChineseTraditional", "Hindi",
+    ];
+
+    private static string NameOf(CultureInfo culture)
+    {
+        var neutral = culture;
+        while (!neutral.IsNeutralCulture && neutral.Parent.Name.Length > 0)
+            neutral = neutral.Parent;
+
+        var name = neutral.Name switch
+        {
+            "" => "Unknown",
+            "zh-Hans" => "ChineseSimplified",
+            "zh-Hant" => "ChineseTraditional",
+            "sr" or "hr" or "bs" or "sr-Latn" or "sr-Cyrl" or "bs-Latn" or "bs-Cyrl" => "SerboCroatian",
+            "nb" or "nn" or "no" => "Norwegian",
+            _ => neutral.EnglishName.Split(' ')[0],
+        };
+        return SystemLanguages.Contains(name) ? name : "Unknown";
+    }
 }

@@ -5,7 +5,15 @@ partial class InHouseAnalyticsElement
     /// <summary>Seconds. A broken disk would otherwise be tried, and logged, twenty times a second.</summary>
     private const double PauseAfterFailure = 5;
 
+    /// <summary>Seconds before the first upload after a failed one; the pause doubles with each failure in a row.</summary>
+    private const double FirstPauseAfterFailedUpload = 1;
+
+    /// <summary>How often the server may refuse one batch as malformed before it is set aside, so that newer events go on.</summary>
+    private const int MostRejections = 3;
+
     private bool hasFailed;
+    private int failedUploads;
+    private int rejections;
 
     private async Task UpdatingEvents(CancellationToken cancellation)
     {
@@ -18,9 +26,14 @@ partial class InHouseAnalyticsElement
             // Asleep rather than polling, so that an idle game runs no frames for analytics.
             if (!hasMoreToDo && !hasFailed)
                 await WaitForWake(cancellation);
-            await clock.DelayRealtime(hasFailed ? PauseAfterFailure : settings.EventSystemUpdatePeriod / 1000.0, cancellation);
+            await clock.DelayRealtime(PauseBeforeNextCycle(), cancellation);
         }
     }
+
+    private double PauseBeforeNextCycle() =>
+        failedUploads > 0 ? Backoff.Seconds(failedUploads, FirstPauseAfterFailedUpload)
+        : hasFailed ? PauseAfterFailure
+        : settings.EventSystemUpdatePeriod / 1000.0;
 
     private async Task WaitForWake(CancellationToken cancellation)
     {
@@ -60,21 +73,39 @@ partial class InHouseAnalyticsElement
         if (batch.Source == BatchesSource.Empty)
             return false;
 
-        if (await Survive(async () => await Upload(batch)))
+        HttpResponse<string>? response = null;
+        await Survive(async () => (response = await Upload(batch)).IsSuccess);
+        if (response is { IsSuccess: true })
+        {
+            (failedUploads, rejections) = (0, 0);
             await Store(() => hasFailed |= !batches.RemoveBatches(batch));
+        }
+        else if (response is { IsRejectedByServer: true } && ++rejections >= MostRejections)
+        {
+            // Past the module's switch: events that will never arrive are worth a line however quiet the module is.
+            setAside.LogWarning(
+                "{Tag} The server refused a batch of {Count} events as malformed {Times} times; it is set aside",
+                LogTag, batch.Batches.Count, rejections);
+            (failedUploads, rejections) = (0, 0);
+            await Store(() => hasFailed |= !batches.RemoveBatches(batch));
+        }
         else
+        {
+            failedUploads++;
             await Store(batches.CacheBatches);
+        }
+
         return true;
     }
 
-    private async Task<bool> Upload(SendingBatchesInfo batch)
+    private async Task<HttpResponse<string>> Upload(SendingBatchesInfo batch)
     {
         var response = await requests.Request(() => signer.Build(bodies.BuildEvent(batch.Batches)));
         if (response.IsSuccess)
             logger.LogDebug("{Tag} Events send successfully", LogTag);
         else
             logger.LogDebug("{Tag} Events send error {Error}.", LogTag, response.ErrorType);
-        return response.IsSuccess;
+        return response;
     }
 
     /// <summary>Runs one operation on the buffer and the files, off the frame loop if the settings allow. False if it failed.</summary>

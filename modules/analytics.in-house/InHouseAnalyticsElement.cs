@@ -10,6 +10,7 @@ public sealed partial class InHouseAnalyticsElement(
     InHouseBatchesProvider batches,
     InHouseAnalyticsSettings settings,
     InHouseAnalyticsLogger logger,
+    ILogger<InHouseAnalyticsElement> setAside,
     IClock clock) : AnalyticsElement, IInHouseAnalyticsInitializer, IApplicationEventsListener, IDisposable
 {
     private const string LogTag = nameof(InHouseAnalyticsElement);
@@ -81,5 +82,5 @@ public sealed partial class InHouseAnalyticsElement(
     private void Wake() => wake.TrySetResult();
 
     private void Report(Exception failure) =>
-        logger.Always.LogError("{Tag} Updating events failed with exception {Reason}", LogTag, failure.Message);
+        logger.LogError("{Tag} Updating events failed with exception {Reason}", LogTag, failure.Message);
 }

@@ -2,11 +2,7 @@ namespace Velquor.Modules.Analytics;
 
 /// <summary>The log of the in-house pipeline.</summary>
 public sealed class InHouseAnalyticsLogger(ILogger<InHouseAnalyticsLogger> inner, InHouseAnalyticsSettings settings)
-    : ModuleLogger(inner, settings.IsVerboseLogging)
-{
-    /// <summary>For failures and lost events, which are worth a line however quiet the module is.</summary>
-    public ILogger Always { get; } = inner;
-}
+    : ModuleLogger(inner, settings.IsVerboseLogging);
 
 /// <summary>Binds the in-house pipeline.</summary>
 public sealed class InHouseAnalyticsInstaller : Module

@@ -113,7 +113,7 @@ public sealed class InHouseBatchesProvider(InHouseAnalyticsSettings settings, In
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             // What was read up to here is still a run from the front, and the buffer need not wait for the rest.
-            logger.Always.LogWarning("{Tag} A batch file cannot be read: {Reason}", LogTag, failure.Message);
+            logger.LogWarning("{Tag} A batch file cannot be read: {Reason}", LogTag, failure.Message);
         }
     }
 

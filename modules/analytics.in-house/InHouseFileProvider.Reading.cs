@@ -35,7 +35,7 @@ partial class InHouseFileProvider
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            logger.Always.LogError("{Tag} Can't remove batch from file. Error : {Reason}", LogTag, failure.Message);
+            logger.LogError("{Tag} Can't remove batch from file. Error : {Reason}", LogTag, failure.Message);
             return false;
         }
     }

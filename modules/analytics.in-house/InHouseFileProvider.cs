@@ -5,7 +5,11 @@ namespace Velquor.Modules.Analytics;
 /// <summary>The batch files: events that wait for an upload, one JSON line each. When the store is full its oldest file goes.</summary>
 /// <remarks>It keeps no list of its files, so that nothing is out of date after an operation has failed half-way.</remarks>
 public sealed partial class InHouseFileProvider(
-    InHouseAnalyticsSettings settings, InHouseAnalyticsLogger logger, Application application, IClock clock)
+    InHouseAnalyticsSettings settings,
+    InHouseAnalyticsLogger logger,
+    ILogger<InHouseFileProvider> dropped,
+    Application application,
+    IClock clock)
 {
     private const string LogTag = nameof(InHouseFileProvider);
     private const string FilePrefix = "eventbatch_";
@@ -61,7 +65,8 @@ public sealed partial class InHouseFileProvider(
         if (LineOf(info).Length <= settings.MaxBatchSizeBytes)
             return false;
 
-        logger.Always.LogWarning("{Tag} Dropped the event {Name}: it is larger than a batch file", LogTag, info.EventName);
+        // Past the module's switch: an event that will never arrive is worth a line however quiet the module is.
+        dropped.LogWarning("{Tag} Dropped the event {Name}: it is larger than a batch file", LogTag, info.EventName);
         return true;
     }
 

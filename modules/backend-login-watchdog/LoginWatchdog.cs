@@ -39,10 +39,12 @@ public sealed class LoginWatchdog(
         using var source = running = new CancellationTokenSource();
         try
         {
-            while (!user.IsAuthorized() && !await TryLogin(loginInfo, source.Token))
+            // The pause grows, so that a server that is down for hours is not asked every few seconds all that time.
+            for (var failures = 1; !user.IsAuthorized() && !await TryLogin(loginInfo, source.Token); failures++)
             {
-                logger.LogInformation("{Tag} Rechecking authorization status in {Seconds} seconds", LogTag, settings.LoginDelaySec);
-                await clock.Delay(Math.Max(settings.LoginDelaySec, 1), source.Token);
+                var seconds = Backoff.Seconds(failures, Math.Max(settings.LoginDelaySec, 1));
+                logger.LogInformation("{Tag} Rechecking authorization status in {Seconds} seconds", LogTag, seconds);
+                await clock.Delay(seconds, source.Token);
             }
 
             logger.LogInformation("{Tag} User is already authorized", LogTag);

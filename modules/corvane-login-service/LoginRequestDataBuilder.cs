@@ -10,14 +10,6 @@ public sealed class LoginRequestDataBuilder(
 {
     public const string InstallDateKey = "install_date";
 
-    private static readonly string[] WireLanguages =
-    [
-        "Afrikaans", "Arabic", "Basque", "Belarusian", "Bulgarian", "Catalan", "Chinese", "Czech", "Danish", "Dutch", "English",
-        "Estonian", "Faroese", "Finnish", "French", "German", "Greek", "Hebrew", "Hindi", "Hungarian", "Icelandic", "Indonesian",
-        "Italian", "Japanese", "Korean", "Latvian", "Lithuanian", "Norwegian", "Polish", "Portuguese", "Romanian", "Russian", "Slovak",
-        "Slovenian", "Spanish", "Swedish", "Thai", "Turkish", "Ukrainian", "Vietnamese",
-    ];
-
     public AuthorizedHttpRequestData<AuthorizationRequestData> BuildAuthorization(
         string route, LoginInfo loginInfo, string socialToken, LoginConfiguration? configuration)
     {
@@ -28,7 +20,7 @@ public sealed class LoginRequestDataBuilder(
             ApplicationId: application.Identifier,
             AppsflyerId: loginInfo.ExternalAnalyticsID,
             Version: application.Version,
-            Language: WireLanguage(application.SystemLanguage),
+            Language: application.SystemLanguage,
             Platform: application.Platform,
             InstallDate: InstallDate(),
             IsOld: !loginInfo.IsFirstSession,
@@ -38,9 +30,6 @@ public sealed class LoginRequestDataBuilder(
         configuration?.ApplyTo(data);
         return data;
     }
-
-    private static string WireLanguage(string name) =>
-        name is "Serbian" or "Croatian" ? "SerboCroatian" : WireLanguages.Contains(name) ? name : "Unknown";
 
     // A damaged date is begun anew; it is not worth a login.
     private long InstallDate()

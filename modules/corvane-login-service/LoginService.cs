@@ -34,7 +34,8 @@ public sealed class LoginService(
     private async Task<bool> Authorize(AuthorizedHttpRequestData<AuthorizationRequestData> data, CancellationToken cancellationToken)
     {
         var reply = await transport.Request<ResponseData<AuthorizationResponseData>>(requestBuilder.Build(data), cancellationToken);
-        if (reply.Response?.Data is not { AccessToken.Length: > 0 } login)
+        // A token that cannot stand in a header is no login: the watchdog tries again, and the game goes on offline meanwhile.
+        if (reply.Response?.Data is not { } login || !TokenPair.IsWellFormed(login.AccessToken, login.RefreshToken))
         {
             logger.LogError(
                 "{Tag} Authorization failed with error {Error}", LogTag, reply.IsSuccess ? ClientErrors.NoAccessToken : reply.ErrorType);

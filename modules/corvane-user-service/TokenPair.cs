@@ -16,6 +16,15 @@ public sealed class TokenPair
     public static TokenPair CreateTokenPair(string? accessToken, string? refreshToken) => new(accessToken, refreshToken);
 
     public bool IsEmpty() => string.IsNullOrEmpty(AccessToken);
+
+    /// <summary>
+    /// Whether both tokens of a server's reply can be used: an access token that can stand in a header, and a refresh token
+    /// of the same kind or none. A pair that fails would have every later request refused on our side.
+    /// </summary>
+    public static bool IsWellFormed(string? accessToken, string? refreshToken) =>
+        IsToken(accessToken) && (string.IsNullOrEmpty(refreshToken) || IsToken(refreshToken));
+
+    private static bool IsToken(string? text) => !string.IsNullOrEmpty(text) && !text.Contains(' ') && Header.IsValidValue(text);
 }
 
 /// <summary>Reads a pair that may be absent; a missing token is the empty text.</summary>

@@ -25,5 +25,5 @@ public static class ClientErrors
     public const string NotAuthorizedUser = "Not authorized user";
     public const string UnreadableReply = "The reply is not the backend's JSON envelope";
     public const string EmptyReply = "The reply is empty";
-    public const string NoAccessToken = "The reply carries no access token";
+    public const string NoAccessToken = "The reply carries no usable access token";
 }

@@ -38,7 +38,7 @@ public sealed class AuthorizedHttpRequestService(
         return error.Code switch
         {
             ServerErrorCode.ApiJwtException => await RenewAndResend(buildRequest, cancellationToken),
-            ServerErrorCode.Undefined => error.ToResponse<string>(),
+            ServerErrorCode.Undefined => error.ToResponse<string>() with { StatusCode = response.StatusCode },
             _ => response with { ErrorCode = error.Code },
         };
     }
@@ -67,7 +67,7 @@ public sealed class AuthorizedHttpRequestService(
         if (!reply.IsSuccess)
             return new ErrorInfo(reply.ErrorType, reply.ErrorCode, reply.ErrorMessage);
 
-        if (reply.Response?.Data is not { AccessToken.Length: > 0 } pair)
+        if (reply.Response?.Data is not { } pair || !TokenPair.IsWellFormed(pair.AccessToken, pair.RefreshToken))
             return new ErrorInfo(ErrorType.WebRequestError, ServerErrorCode.Undefined, ClientErrors.NoAccessToken);
 
         userUpdate.UpdateToken(TokenPair.CreateTokenPair(pair.AccessToken, pair.RefreshToken));

@@ -42,7 +42,8 @@ public sealed class HttpService(WebTransfer transfer, HttpLogger logger) : IHttp
 
         var answered = outcome.Result == TransferResult.Success;
         logger.LogError("{Tag} Exit from request flow with error: {Error}", LogTag, answered ? outcome.Result : outcome.Error);
-        return HttpResponse.Failure<string>(ErrorType.WebRequestError, answered ? nameof(TransferResult.Success) : outcome.Text);
+        var message = answered ? nameof(TransferResult.Success) : outcome.Text;
+        return HttpResponse.Failure<string>(ErrorType.WebRequestError, message) with { StatusCode = outcome.StatusCode };
     }
 
     private void LogRetry(int count) => logger.LogWarning("{Tag} Start retry attempt with count: {Count}", LogTag, count);

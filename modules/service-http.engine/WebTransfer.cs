@@ -47,9 +47,8 @@ public sealed class WebTransfer(HttpClient client, IClock clock)
 
         foreach (var (key, value) in request.Header)
         {
-            // A token is the server's text; a line break in it would start a header of its own.
-            if (value.AsSpan().ContainsAny('\r', '\n'))
-                throw new FormatException($"The header {key} holds a line break.");
+            if (!Header.IsValidValue(value))
+                throw new FormatException($"The header {key} holds a character that a header may not.");
             if (!message.Headers.TryAddWithoutValidation(key, value))
                 message.Content?.Headers.TryAddWithoutValidation(key, value);
         }

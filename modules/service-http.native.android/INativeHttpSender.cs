@@ -14,7 +14,7 @@ public interface INativeHttpSender
         int connectionTimeout,
         int[] retryDelays,
         int retriesLength,
-        string headers,
+        IReadOnlyList<Header> headers,
         IHttpCallback callback);
 }
 

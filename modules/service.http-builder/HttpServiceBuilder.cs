@@ -8,6 +8,7 @@ public sealed class HttpServiceBuilder(
     HttpServiceBuilderData data,
     WebTransfer transfer,
     Lazy<INativeHttpSender> sender,
+    IClock clock,
     ILoggerFactory loggers)
 {
     public IHttpRequestService Build()
@@ -15,7 +16,7 @@ public sealed class HttpServiceBuilder(
         var logger = loggers.CreateLogger(nameof(HttpLogger));
         IHttpRequestService transport = data.ForceUsingEngineHttpService
             ? new HttpService(transfer, new HttpLogger(logger, data.VerboseLoggingEnabled))
-            : new AndroidHttpService(sender.Value, logger);
+            : new AndroidHttpService(sender.Value, clock, logger);
         return data.VerboseLoggingEnabled
             ? new LoggerHttpServiceDecorator(transport, loggers.CreateLogger(nameof(LoggerHttpServiceDecorator)))
             : transport;

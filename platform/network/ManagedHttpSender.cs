@@ -1,7 +1,7 @@
 namespace Velquor.Platform;
 
 /// <summary>Stands in for a phone's own HTTP library, with the same call and callback.</summary>
-public sealed class ManagedHttpSender(WebTransfer transfer) : INativeHttpSender
+public sealed class ManagedHttpSender(WebTransfer transfer, IClock clock) : INativeHttpSender
 {
     public void SendHttpRequest(
         int taskId,
@@ -11,12 +11,14 @@ public sealed class ManagedHttpSender(WebTransfer transfer) : INativeHttpSender
         int connectionTimeout,
         int[] retryDelays,
         int retriesLength,
-        string headers,
+        IReadOnlyList<Header> headers,
         IHttpCallback callback)
     {
-        var pairs = headers.Split(',').Chunk(2).Where(pair => pair.Length == 2).Select(pair => new Header(pair[0], pair[1]));
-        var parameters = new RequestParams(path, jsonBody, connectionTimeout, Enum.Parse<RequestMethod>(requestType), [.. pairs]);
-        Send(taskId, new HttpRequest(parameters, new RequestRetryService(retryDelays[..retriesLength])), callback).Forget();
+        var parameters = new RequestParams(path, jsonBody, connectionTimeout, Enum.Parse<RequestMethod>(requestType), [.. headers]);
+        var request = new HttpRequest(parameters, new RequestRetryService(retryDelays[..retriesLength]));
+
+        // The exchange runs on the frame loop, whose clock times it; the library's own thread only hands it over.
+        clock.Post(() => Send(taskId, request, callback).Forget());
     }
 
     private static ErrorType TypeOf(TransferOutcome outcome) => outcome switch

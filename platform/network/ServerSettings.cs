@@ -33,7 +33,10 @@ public sealed partial record ServerSettings(AuthorizedRequestBuilderConfiguratio
                 contentUrl,
                 Folder("content.devServerUrl", content.DevServerUrl) ?? contentUrl,
                 Address("backend.countryUrl", backend.CountryUrl) ?? $"https://{LocalWebHost}{LocalWeb.CountryPath}",
-                Address("backend.connectivityProbeUrl", backend.ConnectivityProbeUrl) ?? $"https://{LocalWebHost}{LocalWeb.ProbePath}"));
+                Address("backend.connectivityProbeUrl", backend.ConnectivityProbeUrl) ?? $"https://{LocalWebHost}{LocalWeb.ProbePath}")
+            {
+                IsBackendInProcess = backend.ServerUrl.Length == 0,
+            });
     }
 
     /// <summary>

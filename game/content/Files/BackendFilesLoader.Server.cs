@@ -12,16 +12,21 @@ partial class BackendFilesLoader
     private readonly Dictionary<string, FilesManifest?> remoteFilesManifests = [];
     private RequestResultType serverReachability;
     private int lastProbeTime = NeverProbed;
+    private int failedProbes;
 
-    /// <summary>One probe answers for all languages for five seconds.</summary>
+    /// <summary>
+    /// One probe answers for all languages for five seconds; after failures in a row, for ever longer, so that a server that
+    /// does not answer costs each level opened a wait only now and then.
+    /// </summary>
     public async Task<RequestResultType> CheckServerIsReachableWithRequestResultAsync(string localeCode)
     {
         log.Log("Проверка доступности сервера...");
         var now = (int)clock.UnscaledTime;
-        if (now - lastProbeTime >= CheckServerReachabilityDelay)
+        if (now - lastProbeTime >= Backoff.Seconds(failedProbes, CheckServerReachabilityDelay))
         {
             serverReachability = InternetNotReachable ? RequestResultType.NoInternet : await ProbeAsync(localeCode);
             lastProbeTime = now;
+            failedProbes = serverReachability == RequestResultType.Success ? 0 : failedProbes + 1;
         }
 
         if (serverReachability == RequestResultType.Success)

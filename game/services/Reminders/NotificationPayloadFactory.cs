@@ -34,8 +34,10 @@ public sealed partial class NotificationPayloadFactory(
             }
 
             time = next;
+
+            // Numbered by what is scheduled, so that a skipped entry leaves no gap.
             if (Compose(entry) is var (title, body, category))
-                payloads.Add(new NotificationPayload(index + 1, title, body, category, CommonThreadName, ShowInForeground: false, time));
+                payloads.Add(new NotificationPayload(payloads.Count + 1, title, body, category, CommonThreadName, false, time));
             else
                 logger.LogWarning("Skipped reminder {Number} ({Type}): there is nothing for it to say", index + 1, entry.PushTypeName);
         }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Velquor.Modules.Ads;
 
 /// <summary>What becomes of a payload on its way to the mediation.</summary>
@@ -9,7 +7,7 @@ public static class AdsShowPayloadExtension
         payload with { AdPlacementType = placementType };
 
     /// <summary>The JSON that travels with a show and comes back in the mediation's own reports.</summary>
-    public static string CreateCustomData(this AdsShowPayload payload, int eventId, AdElementInfo info) => JsonSerializer.Serialize(new
+    public static string CreateCustomData(this AdsShowPayload payload, int eventId, AdElementInfo info) => WireJson.Write(new
     {
         level_type = payload.LevelType ?? "",
         level_order = payload.LevelOrder,

@@ -35,6 +35,12 @@ internal sealed class AnalyticsRig : ICurrentLevel, IAuthorizedHttpRequestServic
 
     public bool IsBackendDown { get; set; }
 
+    /// <summary>The HTTP status with which the backend refuses an upload, given the upload's event names; 0 accepts it.</summary>
+    public Func<IReadOnlyList<string>, int> Refusal { get; set; } = _ => 0;
+
+    /// <summary>Every upload that reached the backend, accepted or not.</summary>
+    public int Attempts { get; private set; }
+
     /// <summary>The events of each upload that the backend accepted.</summary>
     public List<JsonArray> Uploads { get; } = [];
 
@@ -95,7 +101,12 @@ internal sealed class AnalyticsRig : ICurrentLevel, IAuthorizedHttpRequestServic
         if (IsBackendDown)
             return HttpResponse.Failure<string>(ErrorType.NoResponseError, "down");
 
-        Uploads.Add(body["request_data"]!["events"]!.AsArray());
+        Attempts++;
+        var events = body["request_data"]!["events"]!.AsArray();
+        if (Refusal([.. events.Select(each => (string)each!["event_name"]!)]) is > 0 and var status)
+            return HttpResponse.Failure<string>(ErrorType.WebRequestError, "{}") with { StatusCode = status };
+
+        Uploads.Add(events);
         return HttpResponse.Success("");
     }
 

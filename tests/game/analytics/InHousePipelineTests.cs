@@ -107,12 +107,39 @@ public sealed class InHousePipelineTests : IDisposable
         Send(rig, 0, 6);
         rig.Get<IAnalyticsService>().SendEvent("e6", new() { ["nothing"] = null! }, AnalyticsType.InHouse);
         rig.Host.Run(2);
-        Assert.Single(rig.Host.Log.Errors);
+        Assert.Empty(rig.Host.Log.Errors);
 
         rig.LogIn().Host.Run(10);
 
         Assert.Equal(Names(0, 7), rig.UploadedNames);
         Assert.Equal("0", (string?)rig.Uploads[0][0]!["user_id"]);
+    }
+
+    [Theory]
+    [InlineData(400, true)]
+    [InlineData(422, true)]
+    [InlineData(408, false)]
+    [InlineData(429, false)]
+    [InlineData(503, false)]
+    public void A_refused_batch_is_tried_again_ever_more_slowly_and_set_aside_only_if_malformed(int status, bool isMalformed)
+    {
+        using var rig = new AnalyticsRig(dataPath: folder).Start().LogIn(new UserInfo(1));
+        rig.Refusal = names => names.Contains("bad") ? status : 0;
+        rig.Provider.Send("bad");
+        rig.Host.Run(3);
+        Assert.InRange(rig.Attempts, 1, 3);
+
+        Send(rig, 0, 4);
+        rig.Host.Run(120);
+        Assert.InRange(rig.Attempts, 3, 9);
+        Assert.Equal(isMalformed ? Names(0, 4) : [], rig.UploadedNames);
+        Assert.Equal(isMalformed, rig.Host.Log.Lines.Any(line => line.Level == LogLevel.Warning && line.Message.Contains("set aside")));
+        Assert.Equal(isMalformed ? 0 : 5, StoredLines);
+
+        rig.Refusal = _ => 0;
+        rig.Host.Run(Backoff.MostSeconds);
+        Assert.Equal(isMalformed ? Names(0, 4) : ["bad", .. Names(0, 4)], rig.UploadedNames);
+        Assert.Equal(0, StoredLines);
     }
 
     [Fact]

@@ -69,6 +69,26 @@ public sealed class HostileServerTests
         AssertNothingEscaped(game);
     }
 
+    /// <remarks>The content server's first probe, of two seconds at most, is the one wait that a start has for it.</remarks>
+    [Theory]
+    [InlineData(false, 0.5)]
+    [InlineData(true, 2.5)]
+    public void Servers_elsewhere_that_never_answer_hold_back_neither_the_first_screen_nor_play(bool content, double longerStart)
+    {
+        using var server = new LoopbackServer(_ => ServerReply.Silence);
+        var settings = $$$"""{"backend":{"serverUrl":"{{{server.Url}}}","secret":"s"},"content":{"serverUrl":"{{{(content ? server.Url : "")}}}"}}""";
+        using var offline = Driver.Start();
+        using var silent = Driver.Start(new() { Settings = settings });
+        var (offlineStart, silentStart) = (offline.Host.Loop.UnscaledTime, silent.Host.Loop.UnscaledTime);
+        Assert.InRange(silentStart, 0, offlineStart + longerStart);
+
+        offline.PlayLevels(2);
+        silent.PlayLevels(2);
+
+        Assert.InRange(silent.Host.Loop.UnscaledTime - silentStart, 0, offline.Host.Loop.UnscaledTime - offlineStart + 1);
+        Assert.NotEmpty(server.Requests);
+    }
+
     private static void AssertNothingEscaped(Driver game) =>
         Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(game.DataPath)!, $"{Path.GetFileName(Escape)}*"));
 

@@ -129,6 +129,23 @@ public sealed class BackendFilesLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_server_that_does_not_answer_is_probed_ever_more_rarely_and_at_once_when_it_answers_again()
+    {
+        rig.BeforeReply = _ => new TaskCompletionSource().Task;
+        for (var start = rig.Host.Loop.UnscaledTime; rig.Host.Loop.UnscaledTime - start < 80;)
+        {
+            Assert.False(rig.Await(rig.Loader.CheckServerIsReachableAsync("EN")));
+            rig.Host.Run(1);
+        }
+
+        // A pause that stayed at five seconds would have probed about eleven times.
+        Assert.Equal(5, rig.Requests.Count);
+        rig.BeforeReply = _ => Task.CompletedTask;
+        rig.Loader.ResetCheckServerReachabilityDelay();
+        Assert.True(rig.Await(rig.Loader.CheckServerIsReachableAsync("EN")));
+    }
+
+    [Fact]
     public void A_manifest_that_failed_to_arrive_is_asked_for_again()
     {
         Load();

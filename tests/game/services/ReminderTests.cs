@@ -64,13 +64,13 @@ public sealed class ReminderTests
     }
 
     [Fact]
-    public void Entries_that_cannot_be_built_are_skipped_and_logged()
+    public void Entries_that_cannot_be_built_are_skipped_and_logged_and_leave_no_gap_in_the_ids()
     {
         using var rig = Rig(("Special", 0), ("Special_unknown", 0), ("Hint", 0), ("Hint", 0), ("Gift", 0));
-        Assert.Equal([5], Schedule(rig, 9).Select(each => each.ID));
+        Assert.Equal([1], Schedule(rig, 9).Select(each => each.ID));
 
         rig.Task = AnalyticsRig.Level("I AM", "A");
-        Assert.Equal([5], Schedule(rig, 9).Select(each => each.ID));
+        Assert.Equal([1], Schedule(rig, 9).Select(each => each.ID));
         Assert.Empty(Schedule(rig));
         Assert.Equal(9, rig.Host.Log.Lines.Count(line => line.Level == LogLevel.Warning));
     }

@@ -83,6 +83,16 @@ public sealed class AdShowingTests
     }
 
     [Fact]
+    public void The_custom_data_keeps_letters_and_signs_as_they_are()
+    {
+        var info = new AdElementInfo(0, "net", null, "INTER", "max", "unit", "USD", "", "", "name", "c+1", 5);
+        Assert.Equal(
+            """{"level_type":"Basic","level_order":1,"level_id":"Природа/l'été","placement":"a<b>&c","ad_display_id":2,"""
+            + """ "ad_placement_type":"","creative_identifier":"c+1","latency":5}""".Trim(),
+            new AdsShowPayload("a<b>&c", "Природа/l'été", "Basic", 1).CreateCustomData(2, info));
+    }
+
+    [Fact]
     public void The_first_price_is_sent_once_per_installation_and_the_test_group_once_per_run()
     {
         using var rig = new AdsRig().Start();

@@ -11,7 +11,8 @@ public sealed class BatchFileTests : IDisposable
     public BatchFileTests()
     {
         var settings = new InHouseAnalyticsSettings { MaxBatchSizeBytes = ThreeLines };
-        store = new(settings, new(host.Log.CreateLogger<InHouseAnalyticsLogger>(), settings), host.Application, host.Loop);
+        var logger = new InHouseAnalyticsLogger(host.Log.CreateLogger<InHouseAnalyticsLogger>(), settings);
+        store = new(settings, logger, host.Log.CreateLogger<InHouseFileProvider>(), host.Application, host.Loop);
     }
 
     private string Folder => Path.Combine(host.Application.PersistentDataPath, "event_stream");

@@ -75,6 +75,22 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public void A_renewal_whose_token_cannot_stand_in_a_header_keeps_the_old_pair()
+    {
+        rig.HoldToken("old");
+        rig.Server.Answer = request => request.Is(AuthorizedHttpRequestService.RefreshTokenRoute)
+            ? ServerReply.Data("""{"accessToken":"new\r\nHost: evil.example","refreshToken":"r"}""")
+            : ServerReply.Refusal("ApiJwtException");
+
+        var reply = rig.Host.Await(rig.Get<IAuthorizedHttpRequestService>().Request(
+            () => rig.Get<AuthorizedRequestBuilder>().Build(rig.User.Describe("api/x", new AuthorizedRequest()))));
+
+        Assert.False(reply.IsSuccess);
+        Assert.Equal("old", rig.User.Token?.AccessToken);
+        Assert.Equal(2, rig.Server.Requests.Count);
+    }
+
+    [Fact]
     public void A_pair_without_an_access_token_is_no_login()
     {
         var pair = TokenPair.CreateTokenPair("", "refresh");
@@ -91,7 +107,13 @@ public sealed class LoginTests : IDisposable
     [InlineData("{}")]
     [InlineData("[1]")]
     [InlineData("""{"data":{"accessToken":null,"refreshToken":"r"}}""")]
-    public void A_reply_without_a_token_is_a_failure_that_the_watchdog_outlasts(string body)
+    [InlineData("""{"data":{"accessToken":"abc\r\nX-Injected: yes","refreshToken":"r"}}""")]
+    [InlineData("""{"data":{"accessToken":"abc\n","refreshToken":"r"}}""")]
+    [InlineData("""{"data":{"accessToken":"a\u0000b","refreshToken":"r"}}""")]
+    [InlineData("""{"data":{"accessToken":"a b","refreshToken":"r"}}""")]
+    [InlineData("""{"data":{"accessToken":"ключ","refreshToken":"r"}}""")]
+    [InlineData("""{"data":{"accessToken":"abc","refreshToken":"r\r\n"}}""")]
+    public void A_reply_without_a_usable_token_is_a_failure_that_the_watchdog_outlasts(string body)
     {
         rig.HoldToken("old");
         rig.Server.Answer = _ => rig.Server.Requests.Count <= 3 ? new ServerReply(200, body) : BackendRig.Tokens("new");
@@ -109,13 +131,16 @@ public sealed class LoginTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_watchdog_tries_once_a_period_until_it_is_disposed_or_another_login_succeeds(bool disposed)
+    public void The_watchdog_tries_ever_more_slowly_until_it_is_disposed_or_another_login_succeeds(bool disposed)
     {
         rig.Server.Answer = _ => ServerReply.Reset;
         var watchdog = rig.Get<LoginWatchdog>();
         watchdog.Run(Info);
         watchdog.Run(Info);
-        rig.Host.Run(rig.Get<LoginWatchdogSettings>().LoginDelaySec * 2.5);
+        var period = rig.Get<LoginWatchdogSettings>().LoginDelaySec;
+        rig.Host.Run(period * 2.5);
+        Assert.Equal(2, rig.Server.Requests.Count);
+        rig.Host.Run(period);
 
         if (disposed)
             watchdog.Dispose();

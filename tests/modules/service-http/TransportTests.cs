@@ -90,23 +90,47 @@ public sealed class TransportTests : IDisposable
     public void The_native_transport_reports_success_only_for_a_readable_2xx(
         int status, ErrorType reported, string body, ErrorType expected)
     {
-        var sender = new RecordingSender();
-        var transport = new AndroidHttpService(sender, rig.Host.Log.CreateLogger("Http"));
-        var request = transport.Request<UserInfo>(Plain([new("a", "1"), new("", "x"), new("b", "2")]));
+        var sender = new RecordingSender((body, reported, status));
+        var transport = new AndroidHttpService(sender, rig.Host.Loop, rig.Host.Log.CreateLogger("Http"));
 
-        transport.HandleNativeHttpResponseData(99, "not this one", 0, "", 200);
-        transport.HandleNativeHttpResponseData(0, body, (int)reported, "", status);
+        var response = rig.Host.Await(transport.Request<UserInfo>(Plain([new("a", "1,c,3"), new("", "x"), new("b", "2")])));
 
-        Assert.Equal("0 Post 60 [3000 10000 20000] a,1,b,2", sender.Call);
-        Assert.Equal(expected, rig.Host.Await(request).ErrorType);
+        Assert.Equal(expected, response.ErrorType);
+        Assert.Equal("Post 60 [3000 10000 20000] a=1,c,3 b=2", sender.Call);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, sender.Thread);
     }
+
+    [Fact]
+    public void The_native_transports_share_their_task_numbers_and_their_pending_requests()
+    {
+        var sender = new RecordingSender(null);
+        var (first, second) = (Native(sender), Native(sender));
+        var requests = new[] { first.Request(Plain()), second.Request(Plain()), first.Request(Plain()) };
+        rig.Host.Run(1);
+
+        Assert.Equal(3, sender.TaskIds.Distinct().Count());
+        Assert.Equal(sender.TaskIds.Order(), sender.TaskIds.Order().Select((_, index) => sender.TaskIds.Min() + index));
+        foreach (var taskId in sender.TaskIds)
+            second.HandleNativeHttpResponseData(taskId, $"{taskId}", 0, "", 200);
+
+        Assert.Equal(sender.TaskIds.Select(id => $"{id}"), requests.Select(request => rig.Host.Await(request).Response));
+        first.HandleNativeHttpResponseData(sender.TaskIds[0], "late", 0, "", 200);
+        Assert.Contains(rig.Host.Log.Errors, line => line.Message.Contains("not found"));
+    }
+
+    private AndroidHttpService Native(INativeHttpSender sender) => new(sender, rig.Host.Loop, rig.Host.Log.CreateLogger("Http"));
 
     private static HttpRequest Plain(List<Header>? headers = null) =>
         new DefaultRequestBuilder().Build(new HttpRequestData().AddRoute("https://page.test").AddHeader(headers ?? []));
 
-    private sealed class RecordingSender : INativeHttpSender
+    /// <summary>Records each call; answers it at once, from the caller's thread as a native library may, when given a reply.</summary>
+    private sealed class RecordingSender((string Body, ErrorType Type, int Status)? reply) : INativeHttpSender
     {
         public string Call { get; private set; } = "";
+
+        public int Thread { get; private set; }
+
+        public List<int> TaskIds { get; } = [];
 
         public void SendHttpRequest(
             int taskId,
@@ -116,8 +140,15 @@ public sealed class TransportTests : IDisposable
             int timeout,
             int[] delays,
             int count,
-            string headers,
-            IHttpCallback callback) =>
-            Call = $"{taskId} {type} {timeout} [{string.Join(' ', delays[..count])}] {headers}";
+            IReadOnlyList<Header> headers,
+            IHttpCallback callback)
+        {
+            lock (TaskIds)
+                TaskIds.Add(taskId);
+            Thread = Environment.CurrentManagedThreadId;
+            Call = $"{type} {timeout} [{string.Join(' ', delays[..count])}] {string.Join(' ', headers.Select(each => $"{each.Key}={each.Value}"))}";
+            if (reply is var (text, error, status))
+                callback.HandleNativeHttpResponseData(taskId, text, (int)error, "", status);
+        }
     }
 }

@@ -34,6 +34,27 @@ public sealed class LoopbackTests
         Assert.Empty(client.Post("api/init")["userProgress"]!["levels"]!.AsArray());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_token_is_one_header_value_on_both_transports(bool engineTransport)
+    {
+        const string Token = "abc,X-Injected,yes,Host,evil.example";
+        using var server = new LoopbackServer(request => request.Is("login/device")
+            ? ServerReply.Data($$"""{"accessToken":"{{Token}}","refreshToken":"refresh"}""")
+            : ServerReply.Data("{}"));
+        using var client = new Client(
+            server.BackendSettings()[..^1] + $$$""","http":{"forceUsingEngineHttpService":{{{(engineTransport ? "true" : "false")}}}}}""");
+
+        Assert.True(client.LogIn());
+        Assert.True(client.TryPost("api/init").IsSuccess);
+
+        var request = server.Requests.Last();
+        Assert.Equal(Token, request.Token);
+        Assert.False(request.Headers.ContainsKey("X-Injected"));
+        Assert.StartsWith("127.0.0.1", request.Headers["Host"]);
+    }
+
     [Fact]
     public void Replies_are_unpacked_but_cookies_and_redirects_are_ignored()
     {

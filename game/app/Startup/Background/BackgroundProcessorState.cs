@@ -4,6 +4,7 @@ namespace Velquor.Game.App;
 public sealed class BackgroundProcessorState(
     IReadOnlyList<IInitialSequenceStep> steps,
     BackgroundLoadingProvider provider,
+    WebAddresses addresses,
     StartupFailures failures,
     IClock clock,
     ILogger<BackgroundProcessorState> logger) : IInitialSequenceStep
@@ -12,8 +13,12 @@ public sealed class BackgroundProcessorState(
 
     public async Task Initialize(CancellationToken cancellationToken)
     {
+        // The backend inside the process answers in a moment, and what it serves (a preset) belongs to this run. A server
+        // elsewhere may take seconds or never answer: the first screen does not wait for it, and what it brings is applied
+        // as the start-up of a slow network applies it.
         var work = InitializeSteps(cancellationToken);
-        if (await Task.WhenAny(work, clock.Delay(SyncWaitingTime, cancellationToken)) == work)
+        var wait = addresses.IsBackendInProcess ? clock.Delay(SyncWaitingTime, cancellationToken) : Task.CompletedTask;
+        if (work.IsCompleted || await Task.WhenAny(work, wait) == work)
         {
             logger.LogInformation("All background steps completed before waiting time.");
         }
