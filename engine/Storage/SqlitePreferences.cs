@@ -9,6 +9,8 @@ namespace Velquor.Engine;
 /// </summary>
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
+    private const int MostValueBytes = 1 << 20;
+
     private const string Schema = "CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY, value)";
 
     private readonly Dictionary<string, object> values = [];
@@ -135,12 +137,16 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     {
         values.Clear();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, value FROM preferences";
+        // A value far larger than any record of the game is damaged, and is left where it is rather than read.
+        command.CommandText = "SELECT key, iif(length(CAST(value AS BLOB)) > $most, NULL, value), length(CAST(value AS BLOB)) > $most FROM preferences";
+        command.Parameters.AddWithValue("$most", MostValueBytes);
         using var rows = command.ExecuteReader();
         while (rows.Read())
         {
             if (rows.GetValue(0) is string key && rows.GetValue(1) is (string or long or double) and var value)
                 values[key] = value;
+            else if (rows.GetBoolean(2))
+                logger.LogError("The stored value '{Key}' is larger than any value of the game and is ignored", rows.GetValue(0));
         }
     }
 

@@ -122,6 +122,20 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_value_larger_than_any_record_is_left_unread_and_the_rest_plays_on()
+    {
+        using (var first = new HeadlessHost(dataPath: folder.FullName))
+        {
+            first.Preferences.SetString("huge", new string('x', 2 << 20));
+            first.Preferences.SetInt("level", 7);
+        }
+
+        using var host = new HeadlessHost(dataPath: folder.FullName);
+        Assert.Equal((false, 7), (host.Preferences.HasKey("huge"), host.Preferences.GetInt("level")));
+        Assert.Single(host.Log.Errors);
+    }
+
+    [Fact]
     public void A_second_game_on_the_same_folder_is_refused()
     {
         using var first = new DataFolder(folder.FullName);
