@@ -28,7 +28,7 @@ public sealed class LevelDto : IContentRecord, IJsonOnDeserialized
         && Words.Count is > 0 and <= LevelBounds.Words
         && Words.All(IsUsable)
         && (PhraseSymbolNumbers.Count == 0 || Words.All(word => word.WordSymbolNumbers.Count > 0))
-        && Math.Abs(LevelSettings.NumStages) <= LevelBounds.Number;
+        && LevelBounds.IsNumber(LevelSettings.NumStages);
 
     public void RecalculateHashCode() => hashCode = ContentJson.StableHash(this);
 
@@ -61,8 +61,13 @@ public static class LevelBounds
     public const int WordLength = 40;
     public const int TextLength = 400;
 
+    /// <summary>The most levels in a map, or categories in a file: the longest shipped map has 366.</summary>
+    public const int MapEntries = 10_000;
+
     /// <summary>The largest size of any number in a level: a cipher, a priority, a stage.</summary>
     public const int Number = 1000;
+
+    public static bool IsNumber(int number) => Math.Abs((long)number) <= Number;
 
     public static bool Hold(int length, params ReadOnlySpan<string> texts)
     {
@@ -79,7 +84,7 @@ public static class LevelBounds
     {
         foreach (var list in lists)
         {
-            if (list.Count > count || list.Any(number => Math.Abs((long)number) > Number))
+            if (list.Count > count || !list.All(IsNumber))
                 return false;
         }
 

@@ -82,6 +82,26 @@ public sealed class BackendFilesLoaderTests : IDisposable
     }
 
     [Theory]
+    [InlineData("levels")]
+    [InlineData("id")]
+    [InlineData("lock")]
+    public void A_map_beyond_what_a_screen_can_show_never_replaces_a_good_copy(string excess)
+    {
+        rig.Include("map", Map("one"));
+        rig.Serve("map", Map("one", "two"));
+        Assert.Equal(2, rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelMapData>("EN", "map")).Data!.Levels.Count);
+
+        rig.Serve("map", excess switch
+        {
+            "levels" => Map(Enumerable.Range(0, 10_001).Select(index => $"c{index}")),
+            "id" => Map(new string('c', 1000)),
+            _ => """{"levels":[{"id":"one","lock1Count":2147483647}]}""",
+        }, "v2");
+        rig.Restart();
+        Assert.Equal(2, rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelMapData>("EN", "map")).Data!.Levels.Count);
+    }
+
+    [Theory]
     [InlineData("one.json", null)]
     [InlineData("one.json", "{broken")]
     [InlineData("one.json", "huge")]
