@@ -21,6 +21,12 @@ public interface IPreferences
 
     void DeleteAll();
 
-    /// <summary>Writes every change since the last save, or none. The host also saves at the end of each frame.</summary>
+    /// <summary>
+    /// Writes every change since the last save, or none. The host also saves at the end of each frame. A save that fails
+    /// keeps the changes, and the next one tries again.
+    /// </summary>
     void Save();
+
+    /// <summary>True while changes cannot be written, as on a full disk; a save that goes through clears it.</summary>
+    ReadOnlyReactiveProperty<bool> SavingFails { get; }
 }

@@ -1,24 +1,40 @@
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Velquor.Engine;
 
-/// <summary>Preferences held in memory and written to SQLite, one transaction per save.</summary>
+/// <summary>
+/// Preferences held in memory and written to SQLite, one transaction per save. A save that fails keeps its changes for
+/// the next, so that a full disk costs nothing once there is room again.
+/// </summary>
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
+    private const int MostValueBytes = 1 << 20;
+
     private const string Schema = "CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY, value)";
 
     private readonly Dictionary<string, object> values = [];
     private readonly HashSet<string> changed = [];
     private readonly ILogger logger;
-    private readonly SqliteConnection database;
-    private bool lastSaveFailed;
+    private readonly string path;
+    private readonly ReactiveProperty<bool> savingFails = new();
+    private SqliteConnection database;
+    private bool isStandIn;
+    private bool mayOpenLater;
     private bool isAbandoned;
 
     public SqlitePreferences(string path, ILogger logger)
     {
         this.logger = logger;
-        database = Database.Open(path, Schema, logger, ReadAll);
+        this.path = path;
+        // A file that holds nothing may be begun later; one that holds what could not be read must never be written over.
+        var heldNothing = IsEmpty(path) && IsEmpty(path + "-wal");
+        (database, isStandIn) = Database.OpenOrStandIn(path, Schema, logger, ReadAll);
+        mayOpenLater = isStandIn && heldNothing;
+        savingFails.Value = isStandIn && !mayOpenLater;
     }
+
+    public ReadOnlyReactiveProperty<bool> SavingFails => savingFails;
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -50,20 +66,20 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public void Save()
     {
-        if (changed.Count == 0 || isAbandoned)
+        if (changed.Count == 0 || isAbandoned || (isStandIn && !TryOpenFile()))
             return;
 
         try
         {
             WriteChanges();
             changed.Clear();
-            lastSaveFailed = false;
+            savingFails.Value = false;
         }
         catch (SqliteException failure)
         {
-            if (!lastSaveFailed)
+            if (!savingFails.Value)
                 logger.LogError(failure, "The preferences could not be saved; the changes are kept for the next save");
-            lastSaveFailed = true;
+            savingFails.Value = true;
         }
     }
 
@@ -71,6 +87,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     {
         Save();
         database.Dispose();
+        savingFails.Dispose();
     }
 
     internal void Abandon() => isAbandoned = true;
@@ -84,16 +101,52 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         changed.Add(key);
     }
 
+    // Opens the file that could not even be begun at the start, as on a full disk: what is in memory is then all there is.
+    private bool TryOpenFile()
+    {
+        if (!mayOpenLater)
+            return false;
+
+        try
+        {
+            var file = Database.OpenFile(path, Schema, NullLogger.Instance, read: HasTable);
+            database.Dispose();
+            (database, isStandIn, mayOpenLater) = (file, false, false);
+            changed.UnionWith(values.Keys);
+            logger.LogInformation("{Path} can be written again", path);
+            return true;
+        }
+        catch (Exception failure) when (Database.IsStorageFailure(failure))
+        {
+            savingFails.Value = true;
+            return false;
+        }
+    }
+
+    // A schema that a full disk kept from being written fails no statement of its own; the first read finds it missing.
+    private static void HasTable(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM preferences";
+        command.ExecuteScalar();
+    }
+
+    private static bool IsEmpty(string file) => !File.Exists(file) || new FileInfo(file).Length == 0;
+
     private void ReadAll(SqliteConnection connection)
     {
         values.Clear();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, value FROM preferences";
+        // A value far larger than any record of the game is damaged, and is left where it is rather than read.
+        command.CommandText = "SELECT key, iif(length(CAST(value AS BLOB)) > $most, NULL, value), length(CAST(value AS BLOB)) > $most FROM preferences";
+        command.Parameters.AddWithValue("$most", MostValueBytes);
         using var rows = command.ExecuteReader();
         while (rows.Read())
         {
             if (rows.GetValue(0) is string key && rows.GetValue(1) is (string or long or double) and var value)
                 values[key] = value;
+            else if (rows.GetBoolean(2))
+                logger.LogError("The stored value '{Key}' is larger than any value of the game and is ignored", rows.GetValue(0));
         }
     }
 

@@ -10,6 +10,9 @@ public sealed class LocalFileStorageService(Application application, RemoteSegme
 
     private const string LogTag = "[LocalFileStorageService]";
 
+    // Far more than any configuration unpacks to; a larger one is damaged, and is fetched again.
+    private const int MostBytes = 8 << 20;
+
     public bool IsDataExist(string name) => File.Exists(PathOf(name));
 
     public void Save(string name, string data)
@@ -32,8 +35,8 @@ public sealed class LocalFileStorageService(Application application, RemoteSegme
 
         try
         {
-            using var reader = new StreamReader(new GZipStream(File.OpenRead(PathOf(name)), CompressionMode.Decompress));
-            data = reader.ReadToEnd();
+            using var unpacked = new GZipStream(File.OpenRead(PathOf(name)), CompressionMode.Decompress);
+            data = BoundedFile.Decode(BoundedFile.ReadAll(unpacked, MostBytes, PathOf(name)));
             return true;
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)

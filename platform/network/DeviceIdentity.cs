@@ -14,7 +14,7 @@ public sealed class DeviceIdentity(DataFolder data, ILogger<DeviceIdentity> logg
         var created = RandomNumberGenerator.GetHexString(Length, lowercase: true);
         try
         {
-            if (File.Exists(path) && File.ReadAllText(path) is { Length: Length } stored && stored.All(char.IsAsciiHexDigitLower))
+            if (File.Exists(path) && BoundedFile.ReadAllText(path, Length) is { Length: Length } stored && stored.All(char.IsAsciiHexDigitLower))
                 return stored;
 
             OwnerOnly.Touch(path);

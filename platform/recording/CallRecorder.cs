@@ -81,8 +81,15 @@ public sealed class CallRecorder(DataFolder data, IClock clock, ILogger<CallReco
     {
         file?.Dispose();
         file = null;
-        var all = File.ReadAllBytes(FilePath);
-        var newer = all.AsSpan(Math.Max(0, all.Length - (MaxBytes / 2)));
+        byte[] newerHalf;
+        using (var all = File.OpenRead(FilePath))
+        {
+            // Only the newer half is read, however large another hand made the file.
+            all.Seek(Math.Max(0, all.Length - (MaxBytes / 2)), SeekOrigin.Begin);
+            newerHalf = BoundedFile.ReadAll(all, MaxBytes / 2, FilePath);
+        }
+
+        var newer = newerHalf.AsSpan();
         AtomicFile.WriteAllBytes(FilePath, newer[(newer.IndexOf((byte)'\n') + 1)..]);
     }
 

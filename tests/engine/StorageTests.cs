@@ -8,7 +8,22 @@ public sealed class StorageTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velquor-");
 
+    private string PreferencesPath => Path.Combine(folder.FullName, "preferences.db");
+
     public void Dispose() => folder.Delete(recursive: true);
+
+    private void Store(params (string Key, int Value)[] values)
+    {
+        using var host = new HeadlessHost(dataPath: folder.FullName);
+        foreach (var (key, value) in values)
+            host.Preferences.SetInt(key, value);
+    }
+
+    private int Stored(string key)
+    {
+        using var host = new HeadlessHost(dataPath: folder.FullName);
+        return host.Preferences.GetInt(key);
+    }
 
     [Fact]
     public void Preferences_survive_a_restart_and_another_type_reads_as_the_default()
@@ -67,6 +82,57 @@ public sealed class StorageTests : IDisposable
             command.CommandText = sql;
             return command.ExecuteScalar();
         }
+    }
+
+    // A folder in the place of the write-ahead log fails SQLite where a full disk does, on any machine.
+    [Fact]
+    public void A_database_that_cannot_be_read_is_never_written_over()
+    {
+        Store(("level", 7));
+        Directory.CreateDirectory(PreferencesPath + "-wal");
+
+        using (var host = new HeadlessHost(dataPath: folder.FullName))
+        {
+            Assert.True(host.Preferences.SavingFails.CurrentValue);
+            host.Preferences.SetInt("level", 1);
+            host.Step();
+        }
+
+        Directory.Delete(PreferencesPath + "-wal");
+        Assert.Equal(7, Stored("level"));
+    }
+
+    [Fact]
+    public void A_database_that_cannot_be_begun_is_begun_once_it_can_and_gets_every_change_made_meanwhile()
+    {
+        Directory.CreateDirectory(PreferencesPath + "-wal");
+        using (var host = new HeadlessHost(dataPath: folder.FullName))
+        {
+            host.Preferences.SetInt("level", 3);
+            host.Step();
+            Assert.True(host.Preferences.SavingFails.CurrentValue);
+
+            Directory.Delete(PreferencesPath + "-wal");
+            host.Preferences.SetInt("hints", 5);
+            host.Step();
+            Assert.False(host.Preferences.SavingFails.CurrentValue);
+        }
+
+        Assert.Equal((3, 5), (Stored("level"), Stored("hints")));
+    }
+
+    [Fact]
+    public void A_value_larger_than_any_record_is_left_unread_and_the_rest_plays_on()
+    {
+        using (var first = new HeadlessHost(dataPath: folder.FullName))
+        {
+            first.Preferences.SetString("huge", new string('x', 2 << 20));
+            first.Preferences.SetInt("level", 7);
+        }
+
+        using var host = new HeadlessHost(dataPath: folder.FullName);
+        Assert.Equal((false, 7), (host.Preferences.HasKey("huge"), host.Preferences.GetInt("level")));
+        Assert.Single(host.Log.Errors);
     }
 
     [Fact]

@@ -9,6 +9,7 @@ public sealed class MainCanvas : Node
         ForegroundContainer = Layer(nameof(ForegroundContainer), Layers.Content);
         TutorialContainer = Layer(nameof(TutorialContainer), Layers.Tutorial);
         PopupContainer = Layer(nameof(PopupContainer), Layers.Popups);
+        NoticeContainer = Layer(nameof(NoticeContainer), Layers.Toasts);
         FadeScreenContainer = Layer(nameof(FadeScreenContainer), Layers.Curtain);
         LoadingContainer = Layer(nameof(LoadingContainer), Layers.Curtain);
         input.Pressed += RaiseTouch;
@@ -28,6 +29,9 @@ public sealed class MainCanvas : Node
     public Node TutorialContainer { get; }
 
     public Node PopupContainer { get; }
+
+    /// <summary>Holds what the player must know on any screen, below the covers.</summary>
+    public Node NoticeContainer { get; }
 
     public Node FadeScreenContainer { get; }
 

@@ -76,7 +76,10 @@ partial class BackendFilesLoader
             var url = GetFileUrlByLocale(download.LocaleCode, fileFullName)!;
             log.Log($"SendWebRequest({url});");
             var reply = await transfer.GetAsync(url, timeout);
-            if (reply.IsOk && isSound(reply.Body) && Store(download, reply.Body))
+            var isSoundBody = reply.IsOk && isSound(reply.Body);
+            if (reply.IsOk && !isSoundBody)
+                logger.LogWarning("{File} came damaged or beyond what the game can hold; the copy in use stays", fileFullName);
+            if (isSoundBody && Store(download, reply.Body))
             {
                 log.Log($"Файл <{fileFullName}> успешно загружен;");
                 result = RequestResultType.Success;

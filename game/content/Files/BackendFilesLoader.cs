@@ -79,7 +79,7 @@ public sealed partial class BackendFilesLoader(
         if (GetDownloadedFileData(localeCode, fileFullName) is not { } entry)
             return null;
 
-        if (OnDisk(() => File.ReadAllBytes(paths.GetDownloadedFilePath(localeCode, entry.FullName))) is { } body && isSound(body))
+        if (OnDisk(() => PathExtensions.ReadBoundedBytes(paths.GetDownloadedFilePath(localeCode, entry.FullName))) is { } body && isSound(body))
             return body;
 
         DropDownloadedCopy(localeCode, entry);

@@ -5,7 +5,20 @@ public static class PathExtensions
 {
     private const string Meta = ".meta";
 
-    public static string ReadTextFile(string? path) => File.Exists(path) ? File.ReadAllText(path) : "";
+    /// <summary>The most that a stored content file may hold: as much as one download may bring.</summary>
+    public const int MostFileBytes = 8 << 20;
+
+    /// <exception cref="IOException">Also for a file larger than <see cref="MostFileBytes"/>, which is damaged.</exception>
+    public static string ReadTextFile(string? path)
+    {
+        if (!File.Exists(path))
+            return "";
+
+        return BoundedFile.ReadAllText(path, MostFileBytes);
+    }
+
+    /// <summary>Reads a file whole, unless it is larger than <see cref="MostFileBytes"/>: such a file is damaged.</summary>
+    public static byte[] ReadBoundedBytes(string path) => BoundedFile.ReadAllBytes(path, MostFileBytes);
 
     public static void WriteTextFile(string? path, string? contents)
     {

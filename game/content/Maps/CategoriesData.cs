@@ -7,7 +7,11 @@ public sealed class CategoriesData : IContentRecord
 {
     [JsonPropertyName("categories")] public IReadOnlyList<CategoryDto> Categories { get; init; } = [];
 
-    bool IContentRecord.IsUsable => Categories.Count > 0 && Categories.All(category => category is not null);
+    bool IContentRecord.IsUsable =>
+        Categories.Count is > 0 and <= LevelBounds.MapEntries
+        && Categories.All(category => category is not null && LevelBounds.Hold(
+            LevelBounds.TextLength, category.Id, category.Name, category.Placeholder, category.Emoji,
+            category.BackgroundColor, category.KeysBackgroundColor, category.KeysColor));
 }
 
 /// <summary>A category as its file has it. Property names are the file's keys; colours are "red, green, blue".</summary>

@@ -16,7 +16,11 @@ public sealed class LevelMapData : IContentRecord, IJsonOnDeserialized
     [JsonIgnore]
     public IReadOnlyList<(int Index, string? Id)> Dropped => dropped;
 
-    bool IContentRecord.IsUsable => Levels.Count > 0;
+    // A map becomes a strip of marks on screen, a mark for each level of a category.
+    bool IContentRecord.IsUsable =>
+        Levels.Count is > 0 and <= LevelBounds.MapEntries
+        && Levels.All(level => LevelBounds.Hold(LevelBounds.TextLength, level.Id, level.CategoryID)
+            && new[] { level.Month, level.ForceOpenLettersCount, level.Lock1Count, level.Lock2Count }.All(LevelBounds.IsNumber));
 
     public override int GetHashCode() => hashCode;
 

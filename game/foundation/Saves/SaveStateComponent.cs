@@ -53,11 +53,13 @@ public abstract class SaveStateComponent<T>(Saves saves, Application application
 
     protected virtual void OnApplicationQuit() => SaveUnlessDeleted();
 
+    // Pause and quitting have nobody to hand a failure to: on a full disk the state stays in memory for the next pause,
+    // and the file keeps its last good copy.
     private void SaveUnlessDeleted()
     {
         if (!isDeletionFlow)
         {
-            SaveData();
+            saves.Outliving(FileName, SaveData);
         }
     }
 
@@ -68,7 +70,7 @@ public abstract class SaveStateComponent<T>(Saves saves, Application application
         if (stored is null)
         {
             InitializeCreatedData();
-            SaveData();
+            saves.Outliving(FileName, SaveData);
         }
 
         InitializeData();

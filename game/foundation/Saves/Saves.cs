@@ -10,6 +10,19 @@ public sealed class Saves(Application application, IPreferences preferences, ILo
     public void Save<T>(string name, T data, bool fromResources = false) =>
         SaveFile.Write(SaveFile.PathOf(application, name, fromResources), data);
 
+    /// <summary>Runs a save whose failure nobody could hand on, logging it instead.</summary>
+    public void Outliving(string name, Action save)
+    {
+        try
+        {
+            save();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            logger.LogError(failure, "{Name} could not be saved; its last good copy stays", name);
+        }
+    }
+
     public T? Load<T>(string name)
     {
         var path = SaveFile.PathOf(application, name);

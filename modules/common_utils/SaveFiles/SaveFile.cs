@@ -18,5 +18,8 @@ public static class SaveFile
 
     public static void Write<T>(string path, T data) => AtomicFile.WriteAllBytes(path, MessagePackSerializer.Serialize(data, Options));
 
-    public static T Read<T>(string path) => MessagePackSerializer.Deserialize<T>(File.ReadAllBytes(path), Options);
+    /// <summary>More than any save of the game needs; a larger file is damaged.</summary>
+    public const int MostBytes = 8 << 20;
+
+    public static T Read<T>(string path) => MessagePackSerializer.Deserialize<T>(BoundedFile.ReadAllBytes(path, MostBytes), Options);
 }

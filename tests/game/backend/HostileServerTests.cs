@@ -89,12 +89,45 @@ public sealed class HostileServerTests
         Assert.NotEmpty(server.Requests);
     }
 
+    [Theory]
+    [InlineData("a quote of 200,000 letters")]
+    [InlineData("41 clues")]
+    [InlineData("a cipher number of two billion")]
+    public void A_served_level_beyond_what_a_board_can_hold_is_set_aside_and_the_shipped_one_is_won(string excess)
+    {
+        var letters = new string('A', 200_000);
+        var level = excess switch
+        {
+            "41 clues" => $$"""{"Id":"c004","PhraseSymbolList":"OWLS","Words":[{{string.Join(',', Enumerable.Repeat("""{"WordSymbolList":"SLOW"}""", 41))}}]}""",
+            "a cipher number of two billion" =>
+                """{"Id":"c004","PhraseSymbolList":"OWLS","PhraseSymbolNumbers":[1,2,3,2000000000],"Words":[{"WordSymbolList":"SLOW","WordSymbolNumbers":[1,2,3,4]}]}""",
+            _ => $$"""{"Id":"c004","PhraseSymbolList":"{{letters}}","Words":[{"WordSymbolList":"SLOW"}]}""",
+        };
+        using var game = Driver.StartBeforeLevel(4);
+        var (shipped, hints) = (game.CurrentLevel!.PhraseSymbolList, game.Hints);
+        game.Options = game.Options with { Overrides = builder => Sabotage(builder, "velquor/locale", Changed("c004", level)) };
+
+        game.CloseAndReopen().EnterLevel();
+        Assert.Equal((shipped, hints), (game.CurrentLevel!.PhraseSymbolList, game.Hints));
+        Assert.Equal(["c004"], game.WinLevel().Wins);
+        Assert.True(game.CloseAndReopen().HasWon("c004"));
+    }
+
+    // A content server on which one level has changed.
+    private static Func<ServerRequest, ServerReply> Changed(string id, string level) => request =>
+        request.Is("LevelsManifestHash.json") ? new(200, """{"hash":"changed"}""")
+        : request.Is("LevelsManifest.json") ? new(200, $$"""{"levels":[{"id":"{{id}}","hash":"changed"}]}""")
+        : request.Is($"{id}.json") ? new(200, level)
+        : ServerReply.Reset;
+
     private static void AssertNothingEscaped(Driver game) =>
         Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(game.DataPath)!, $"{Path.GetFileName(Escape)}*"));
 
-    private static void Sabotage(ContainerBuilder builder, string route, ServerReply reply) => builder
+    private static void Sabotage(ContainerBuilder builder, string route, ServerReply reply) => Sabotage(builder, route, _ => reply);
+
+    private static void Sabotage(ContainerBuilder builder, string route, Func<ServerRequest, ServerReply> answer) => builder
         .Register((IClock clock, Lazy<LocalBackend> backend) => new Saboteur(
-            route, new(new ScriptedServer(clock) { Answer = _ => reply }), new(new OutsideWorldHandler(backend))))
+            route, new(new ScriptedServer(clock) { Answer = answer }), new(new OutsideWorldHandler(backend))))
         .As<HttpMessageHandler>()
         .SingleInstance();
 

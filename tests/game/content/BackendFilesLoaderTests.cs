@@ -57,8 +57,56 @@ public sealed class BackendFilesLoaderTests : IDisposable
     }
 
     [Theory]
+    [InlineData("quote")]
+    [InlineData("word")]
+    [InlineData("words")]
+    [InlineData("clue")]
+    [InlineData("number")]
+    [InlineData("numbers")]
+    public void A_level_beyond_what_a_board_can_hold_never_replaces_a_good_copy(string excess)
+    {
+        Load();
+        var letters = new string('A', 200_000);
+        rig.Serve("one", excess switch
+        {
+            "quote" => $$"""{"Id":"one","PhraseSymbolList":"{{letters}}","Words":[{"WordSymbolList":"SLOW"}]}""",
+            "word" => $$"""{"Id":"one","PhraseSymbolList":"OWLS","Words":[{"WordSymbolList":"{{letters}}"}]}""",
+            "words" => $$"""{"Id":"one","PhraseSymbolList":"OWLS","Words":[{{string.Join(',', Enumerable.Repeat("""{"WordSymbolList":"SLOW"}""", 41))}}]}""",
+            "clue" => $$"""{"Id":"one","PhraseSymbolList":"OWLS","Words":[{"WordSymbolList":"SLOW","Description":"{{letters}}"}]}""",
+            "number" => """{"Id":"one","PhraseSymbolList":"OWLS","PhraseSymbolNumbers":[1,2,3,2000000000],"Words":[{"WordSymbolList":"SLOW","WordSymbolNumbers":[1,2,3,4]}]}""",
+            _ => $$"""{"Id":"one","PhraseSymbolList":"OWLS","Words":[{"WordSymbolList":"SLOW","Locks":[{{string.Join(',', Enumerable.Repeat(1, 100_000))}}]}]}""",
+        }, "v2");
+        rig.Restart();
+        Assert.Equal(("server", DownloadedPreviously, Fail), Load());
+        Assert.Single(rig.Host.Log.Lines, line => line.Message.Contains("beyond what the game can hold", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("levels")]
+    [InlineData("id")]
+    [InlineData("lock")]
+    public void A_map_beyond_what_a_screen_can_show_never_replaces_a_good_copy(string excess)
+    {
+        rig.Include("map", Map("one"));
+        rig.Serve("map", Map("one", "two"));
+        Assert.Equal(2, rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelMapData>("EN", "map")).Data!.Levels.Count);
+
+        rig.Serve("map", excess switch
+        {
+            "levels" => Map(Enumerable.Range(0, 10_001).Select(index => $"c{index}")),
+            "id" => Map(new string('c', 1000)),
+            _ => """{"levels":[{"id":"one","lock1Count":2147483647}]}""",
+        }, "v2");
+        rig.Restart();
+        Assert.Equal(2, rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelMapData>("EN", "map")).Data!.Levels.Count);
+    }
+
+    [Theory]
     [InlineData("one.json", null)]
     [InlineData("one.json", "{broken")]
+    [InlineData("one.json", "huge")]
+    [InlineData("DownloadedFilesManifest.json", "huge")]
+    [InlineData("RemoteFilesManifest.json", "huge")]
     [InlineData("DownloadedFilesManifest.json", "{broken")]
     [InlineData("RemoteFilesManifest.json", "{broken")]
     [InlineData("RemoteFilesManifestHash.json", "{broken")]
@@ -66,7 +114,9 @@ public sealed class BackendFilesLoaderTests : IDisposable
     {
         Load();
         File.Delete(rig.Downloaded(file));
-        if (damage is not null)
+        if (damage is "huge")
+            Huge(rig.Downloaded(file));
+        else if (damage is not null)
             File.WriteAllText(rig.Downloaded(file), damage);
 
         rig.Restart();
@@ -194,5 +244,12 @@ public sealed class BackendFilesLoaderTests : IDisposable
     {
         var (level, result) = rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelDto>("EN", name, withoutDownloading));
         return (level?.Copyright, result.ReturnedFileSource, result.RequestResultType);
+    }
+
+    // Takes no room: the file system keeps the gap.
+    private static void Huge(string path)
+    {
+        using var file = File.Create(path);
+        file.SetLength(3L << 30);
     }
 }

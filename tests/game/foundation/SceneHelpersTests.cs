@@ -56,6 +56,22 @@ public sealed class SceneHelpersTests : IDisposable
     }
 
     [Fact]
+    public void A_pause_that_cannot_write_its_file_keeps_the_last_one_and_writes_at_the_next_pause()
+    {
+        var wallet = NewWallet();
+        _ = wallet.Purse;
+        var blocked = Directory.CreateDirectory(Path.Combine(host.Application.PersistentDataPath, "wallet.dat.tmp"));
+        wallet.Purse.Coins = 12;
+        host.SetPause(true);
+        host.SetPause(false);
+        Assert.Equal(10, context.Resolve<Saves>().Load<SavesTests.Purse>("wallet")!.Coins);
+
+        blocked.Delete();
+        host.SetPause(true);
+        Assert.Equal(12, context.Resolve<Saves>().Load<SavesTests.Purse>("wallet")!.Coins);
+    }
+
+    [Fact]
     public void A_wait_for_a_reference_ends_in_the_frame_after_it_is_set()
     {
         host.Step();

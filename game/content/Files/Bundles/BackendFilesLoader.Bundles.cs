@@ -41,7 +41,7 @@ partial class BackendFilesLoader
         if (bytes is null && await GetIncludedFileDataAsync(localeCode, fullName) is { } included)
         {
             var path = Path.Combine(paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, included.FullName));
-            bytes = OnDisk(() => File.ReadAllBytes(path));
+            bytes = OnDisk(() => PathExtensions.ReadBoundedBytes(path));
         }
 
         return bytes is null ? null : AssetBundle.Open(bytes);

@@ -1,0 +1,9 @@
+namespace Velquor.Game.Ui;
+
+partial class SavingFailsNotice
+{
+    protected override Node Build() => Kit.Row(
+            Kit.Pill(Theme.Ink, Kit.Icon(Icon.Warning, 48, Theme.Gold), Kit.Text(Theme.Caption, Theme.Card, "SavingFails.Text").Grow())
+                .Padded(32, 18).Grow())
+        .Padded(Theme.Margin, Theme.Gap).Named("SavingFails").Hidden();
+}
