@@ -87,6 +87,9 @@ public sealed partial class Driver
         // A player who taps the same button again does not mean a double click.
         if (button is Button { IsCoolingDown: true } recent)
             Wait(recent.Cooldown);
+
+        // Nor taps a card that is still growing, where a press may not count yet.
+        TryWaitUntil(() => !button!.Lineage.Skip(1).Any(outer => outer.Scale != Vector2.One && outer.IsAnimating()), 2);
         Host.Tap(button!);
         return this;
     }

@@ -12,6 +12,7 @@ public sealed class TutorialInstaller(ILocalizationService localization, Feature
             .AsSelf().As<TutorialScenario>().AsImplementedInterfaces().SingleInstance();
         builder.Construct<ScenarioServices>();
         builder.Bind<TutorialStage>();
+        builder.Bind<TutorialBoard>();
         builder.Bind<TutorialSteps>();
         builder.Bind<TutorialSkipCountdown>();
         builder.Bind<TutorialUserInteraction>();

@@ -28,6 +28,9 @@ public interface IWord
     int ID { get; }
     bool IsDecoded { get; }
     IReadOnlyList<UIKey> Keys { get; }
+
+    /// <summary>The cell under the carriage, which the next letter goes into.</summary>
+    UIKey CurrentKey { get; }
     bool LastChangeFromErase { get; }
     TypeWord TypeWord { get; }
 

@@ -20,14 +20,13 @@ public abstract class Word(WordServices services) : Overlay, IWord, IUiIdSource,
     public Graphic ColorOutline { get; } = new WordOutline { Color = Color.Clear };
     public Graphic AssignmentImage => Frame;
     public Node Background { get; } = new Node().Stretch();
+    public UIKey CurrentKey => keys[currentKeyIndex];
 
     protected Box Frame { get; } = new Box(Color.Clear).Hidden();
 
     protected LevelMessenger Level => services.Level;
 
     protected bool HasCheckMarks => services.HasCheckMarks;
-
-    private UIKey CurrentKey => keys[currentKeyIndex];
 
     public abstract void CorrectSize(float width);
 

@@ -17,10 +17,11 @@ public sealed class TutorialUserInteraction : IDisposable
         clicks = messenger.Subscribe<UiElementClickedEvent>(OnUiElementClicked);
     }
 
-    public async Task WaitForUiElementClick(string id, Action? atClick = null)
+    /// <param name="isDone">Ends the wait without a click, when what the click was for has come about by other means.</param>
+    public async Task WaitForUiElementClick(string id, Action? atClick = null, Func<bool>? isDone = null)
     {
         (awaitedId, onClick, isClicked) = (id, atClick, false);
-        await clock.WaitUntil(() => isClicked, lifetime.Token);
+        await clock.WaitUntil(() => isClicked || isDone?.Invoke() == true, lifetime.Token);
         awaitedId = null;
     }
 

@@ -4,8 +4,8 @@ namespace Velquor.Game.Tutorial;
 public sealed class UiElementsManager
 {
     private readonly Dictionary<string, ITutorialUiElement> elements = [];
+    private readonly List<ITutorialUiElement> lockedElements = [];
     private readonly ILogger<UiElementsManager> logger;
-    private bool locksNewcomers;
 
     public UiElementsManager(TutorialMessenger messenger, ContextDisposable lifetime, ILogger<UiElementsManager> logger)
     {
@@ -16,17 +16,30 @@ public sealed class UiElementsManager
     public ITutorialUiElement GetElement(string id) =>
         elements.GetValueOrDefault(id) ?? throw new KeyNotFoundException($"Trying to get unregistered UiElement: {id}");
 
-    /// <summary>Also those that register later: the script's first lock comes before the board is built.</summary>
+    public bool IsRegistered(string id) => elements.ContainsKey(id);
+
     public void LockAllElements()
     {
-        locksNewcomers = true;
         foreach (var element in elements.Values)
-            element.RaycastTarget = false;
+            Lock(element);
     }
 
-    public void LockUiElement(string id) => GetElement(id).RaycastTarget = false;
+    public void LockUiElement(string id) => Lock(GetElement(id));
 
-    public void UnlockUiElement(string id) => GetElement(id).RaycastTarget = true;
+    public void UnlockUiElement(string id)
+    {
+        var element = GetElement(id);
+        element.RaycastTarget = true;
+        lockedElements.Remove(element);
+    }
+
+    /// <summary>Hands the board back to the player, where the script can lead no further.</summary>
+    public void UnlockAllElements()
+    {
+        foreach (var element in lockedElements)
+            element.RaycastTarget = true;
+        lockedElements.Clear();
+    }
 
     public void SetElementActivity(string id, bool active) => GetElement(id).SetActive(active);
 
@@ -34,11 +47,19 @@ public sealed class UiElementsManager
 
     public Task DeactivateElement(string id) => GetElement(id).Deactivate();
 
+    private void Lock(ITutorialUiElement element)
+    {
+        element.RaycastTarget = false;
+        if (!lockedElements.Contains(element))
+            lockedElements.Add(element);
+    }
+
     private void Register(ITutorialUiElement element)
     {
-        if (locksNewcomers)
-            element.RaycastTarget = false;
-        if (!elements.TryAdd(element.Id, element))
-            logger.LogError("Duplicate UiBlocker identifier: {Id},", element.Id.Length > 0 ? element.Id : "empty");
+        if (elements.TryAdd(element.Id, element))
+            return;
+
+        logger.LogError("Already registered: {Element}", elements[element.Id]);
+        logger.LogError("Duplicate UiBlocker identifier: {Id},", element.Id.Length > 0 ? element.Id : "empty");
     }
 }

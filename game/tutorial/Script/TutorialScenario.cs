@@ -3,6 +3,7 @@ namespace Velquor.Game.Tutorial;
 /// <summary>What a scenario works with. It is one argument, so that each language's class stays one line.</summary>
 public sealed record ScenarioServices(
     TutorialStage Stage,
+    TutorialBoard Board,
     TutorialSteps Steps,
     TutorialSkipCountdown SkipCountdown,
     TutorialSkipContainer SkipButton,
@@ -24,6 +25,9 @@ public abstract class TutorialScenario(ScenarioServices services) : IInitializab
     private readonly ContextDisposable subscriptions = new();
     private bool hasVictoryCome;
 
+    /// <summary>Grows with every letter that reaches the board, typed or hinted.</summary>
+    protected int LetterChanges { get; private set; }
+
     protected abstract int TotalStepCount { get; }
 
     protected ScenarioServices Services => services;
@@ -34,7 +38,11 @@ public abstract class TutorialScenario(ScenarioServices services) : IInitializab
     {
         services.Bootstrap.RaiseEvent(new StartLevelPartsEvent());
         services.Level.Subscribe<TutorialElementSelectedEvent>(asked => PointOnRequest(asked).Forget()).AddTo(subscriptions);
-        services.Level.Subscribe<ChangeSymbolEvent>(_ => services.SkipCountdown.NoteActivity()).AddTo(subscriptions);
+        services.Level.Subscribe<ChangeSymbolEvent>(_ =>
+        {
+            LetterChanges++;
+            services.SkipCountdown.NoteActivity();
+        }).AddTo(subscriptions);
         services.Level.Subscribe<DecodedAllWordEvent>(_ => ClearTheStage(), highPriority: true).AddTo(subscriptions);
         services.Level.Subscribe<LevelWinEvent>(_ => hasVictoryCome = true).AddTo(subscriptions);
         services.Waiter.StartTutorial();
@@ -56,6 +64,8 @@ public abstract class TutorialScenario(ScenarioServices services) : IInitializab
         services.SkipCountdown.NoteActivity();
         services.Steps.Begin(TotalStepCount);
     }
+
+    protected void DisplayStep() => services.Steps.Display(TotalStepCount);
 
     protected Task WaitForLevelVictory()
     {

@@ -33,19 +33,21 @@ public sealed class TutorialStage(
     /// The element is unlocked from the moment the hand sets off until its click: a typist strikes the next key
     /// before the hand can reach it, and that stroke must not be lost.
     /// </summary>
-    public async Task WaitForElementClickWithPointing(string id, float seconds)
+    /// <param name="isDone">Ends the wait without the click, when the player has done what it was for in another way.</param>
+    public async Task WaitForElementClickWithPointing(string id, float seconds, Func<bool>? isDone = null)
     {
         await elements.ActivateElement(id);
         elements.UnlockUiElement(id);
 
         // Locked within the click: the script wakes a frame later, and a second stroke may come before that.
-        var click = interaction.WaitForUiElementClick(id, atClick: () => elements.LockUiElement(id));
+        var click = interaction.WaitForUiElementClick(id, atClick: () => elements.LockUiElement(id), isDone);
         await Task.WhenAny(click, notifier.Pointer.MoveTo(elements.GetElement(id), seconds, Lifetime));
         Lifetime.ThrowIfCancellationRequested();
         if (!click.IsCompleted)
             notifier.Pointer.ShowClickOn(elements.GetElement(id));
 
         await click;
+        elements.LockUiElement(id);
         await elements.DeactivateElement(id);
     }
 

@@ -12,6 +12,9 @@ public sealed class TutorialSteps(TutorialNotifier notifier, SimpleStopWatch sto
         SendNextStepAnalyticEvent();
     }
 
+    /// <summary>Shows the counter again, as it stands.</summary>
+    public void Display(int totalStepCount) => notifier.SetStepNumber(shownStep, totalStepCount);
+
     public void SendNextStepAnalyticEvent()
     {
         analytics.SendTutorialStepEvent(++reportedStep, stopWatch.ElapsedSeconds);

@@ -2,7 +2,8 @@ namespace Velquor.Tests.Tutorial;
 
 public sealed class ScriptedTutorialTests
 {
-    private const int ClicksInEnglish = 15;
+    // The quote, the clue, F O U R, T I A L (one T fills both of its cells), D G, the quote's cell and E.
+    private const int ClicksInEnglish = 14;
 
     public static IEnumerable<object[]> Ways =>
         Enum.GetValues<LocaleCode>().SelectMany(language => new object[][] { [language, false], [language, true] });
@@ -21,16 +22,23 @@ public sealed class ScriptedTutorialTests
     }
 
     [Fact]
-    public void Only_what_the_hand_points_at_does_anything()
+    public void Of_the_board_only_what_the_hand_points_at_takes_a_tap_and_a_wrong_letter_is_shown_wrong_and_mended()
     {
         using var game = Driver.Start().Wait(0.5).Press('F').Tap("Button.Continue").FollowPointer().FollowPointer();
         var pointed = game.WaitUntil(() => game.PointedAt() is not null).PointedAt();
 
-        game.Press('O').Host.Tap(game.KeyFor('U'));
         game.Host.Tap(game.Clues[1].Keys[0]);
-
         Assert.Same(pointed, game.Wait(1).PointedAt());
-        Assert.Equal("F???", game.FollowPointer().Wait(0.1).Clue(0));
+
+        List<string> mistakes = [];
+        using var heard = game.Resolve<LevelMessenger>().Subscribe<UIKeyMistakeEvent>(mistake => mistakes.Add(mistake.Symbol));
+        game.Press('O').Wait(0.5);
+        Assert.NotEmpty(mistakes);
+        Assert.All(mistakes, letter => Assert.Equal("O", letter));
+        for (var key = 0; key < 4 && game.Clue(0) != "FOUR"; key++)
+            game.FollowPointer().Wait(0.1);
+
+        Assert.Equal("FOUR", game.Clue(0));
     }
 
     [Fact]
@@ -154,26 +162,19 @@ public sealed class ScriptedTutorialTests
     }
 
     [Fact]
-    public void The_older_library_has_a_script_of_its_own()
+    public void The_older_library_has_a_script_of_its_own_that_follows_the_level_it_is_given()
     {
         using var game = Driver.Start(new() { Configs = """{"migrationConfig":{"libraryId":"library_1.2.3"}}""" });
-
-        // No shipped level has its words, so two buttons stand in for them.
-        foreach (var (index, id) in new[] { "word_guide", "phraseKey_if_1" }.Index())
+        var hasOwnText = false;
+        game.Tap("Button.Continue");
+        while (game.WaitUntil(() => game.PointedAt() is not null || game.Wins.Count > 0).Wins.Count == 0)
         {
-            game.Scene.Root.Add(new Button().Square(100).At(Anchor.Left, 200 * index).OnLayer(Layers.Tutorial))
-                .Attach(game.Resolve<Context>().Create<TutorialUiElement>(new TutorialUiElementIdSource(id)));
+            hasOwnText |= game.Shows("step4");
+            game.FollowPointer();
         }
 
-        game.Tap("Button.Continue").FollowPointer();
-        var pointed = Enumerable.Range(0, 14).Select(_ =>
-        {
-            var id = game.WaitUntil(() => game.PointedAt() is not null).PointedAt()!.Get<TutorialUiElement>()!.Id;
-            game.FollowPointer();
-            return id.Replace("button_", "", StringComparison.Ordinal);
-        });
-
-        Assert.Equal("word_guide G U I D E T U T O R F phraseKey_if_1 I", string.Join(' ', pointed));
+        Assert.True(hasOwnText);
+        Assert.Equal(2, game.EnterLevel().ChainLevel);
     }
 
     [Fact]
