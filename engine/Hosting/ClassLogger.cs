@@ -1,12 +1,15 @@
 namespace Velquor.Engine;
 
-/// <summary>The logger that a class receives, named after the class alone, as "LevelController" and not by its namespace.</summary>
+/// <summary>The category of a class's logger: its short name, as "LevelController"; a generic one loses its arity mark.</summary>
+public static class LoggerCategory
+{
+    public static string Of(Type type) => type.Name.Split('`')[0];
+}
+
+/// <summary>The logger that a class receives, named after the class alone and not by its namespace.</summary>
 public sealed class ClassLogger<T>(ILoggerFactory factory) : ILogger<T>
 {
-    private readonly ILogger inner = factory.CreateLogger(CategoryOf(typeof(T)));
-
-    /// <summary>A class's short name; a generic one loses its arity mark, as "Pool" for Pool&lt;T&gt;.</summary>
-    public static string CategoryOf(Type type) => type.Name.Split('`')[0];
+    private readonly ILogger inner = factory.CreateLogger(LoggerCategory.Of(typeof(T)));
 
     public IDisposable? BeginScope<TState>(TState state)
         where TState : notnull => inner.BeginScope(state);

@@ -6,6 +6,7 @@ public sealed class LoggerInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.Register(context => context.Resolve<ILoggerFactory>().CreateLogger(LogManager.GlobalCategory)).SingleInstance();
-        builder.ServeParameter(typeof(ILogger), (context, receiver) => context.Resolve<ILoggerFactory>().CreateLogger(receiver.Name));
+        builder.ServeParameter(
+            typeof(ILogger), (context, receiver) => context.Resolve<ILoggerFactory>().CreateLogger(LoggerCategory.Of(receiver)));
     }
 }

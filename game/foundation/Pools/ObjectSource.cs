@@ -12,7 +12,7 @@ public abstract class ObjectSource<TComponent>(Context context) : IPoolObjectSou
 
     private ILogger Logger => context.Resolve<ILogger<ObjectSource<TComponent>>>();
 
-    private string SourceName => GetType().Name.Split('`')[0];
+    private string SourceName => LoggerCategory.Of(GetType());
 
     public TComponent? GetNewInstance(Vector2? position, float? rotation, Node? parent)
     {

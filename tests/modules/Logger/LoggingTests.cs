@@ -47,10 +47,11 @@ public sealed class LoggingTests : IDisposable
     [Fact]
     public void An_injected_logger_is_named_after_its_class_alone()
     {
-        var logger = host.Compose(_ => { }).Resolve<ILogger<OwlLogger>>();
-        logger.LogError("Hoot");
+        var context = host.Compose(_ => { });
+        context.Resolve<ILogger<OwlLogger>>().LogError("Hoot");
+        context.Resolve<ILogger<Nest<int>>>().LogError("Cheep");
 
-        Assert.Equal(nameof(OwlLogger), host.Log.Errors.Single().Category);
+        Assert.Equal([nameof(OwlLogger), "Nest"], host.Log.Errors.Select(line => line.Category));
     }
 
     [Fact]
@@ -91,4 +92,6 @@ public sealed class LoggingTests : IDisposable
     }
 
     private sealed class OwlLogger(ILogger inner, bool isVerbose) : ModuleLogger(inner, isVerbose);
+
+    private sealed class Nest<T>;
 }
