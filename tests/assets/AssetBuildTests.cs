@@ -55,14 +55,15 @@ public sealed class AssetBuildTests : IDisposable
     public void A_new_quote_is_dealt_clue_words_and_changes_no_other_level()
     {
         BuildLevels();
-        var before = Outputs();
+        var (before, listed) = (Outputs(), Listed());
 
         Replace(Chain, "c002", Owls + " | | open=2");
         var authoring = new AssetBuild(Source(""), "");
         new ClueDealer(authoring, new Library(authoring, "EN")).Deal();
 
         Assert.Empty(BuildLevels().Problems);
-        Assert.Equal(["FilesManifest.json", "c002.json"], Outputs().Except(before).Select(file => file.Name).Order(StringComparer.Ordinal));
+        Assert.Equal(["FilesManifest.json", "Levels.pack"], Outputs().Except(before).Select(file => file.Name).Order(StringComparer.Ordinal));
+        Assert.Equal(["c002"], Listed().Except(listed).Select(entry => entry.Id));
     }
 
     [Theory]
@@ -96,6 +97,12 @@ public sealed class AssetBuildTests : IDisposable
         build.Run(step);
         return build;
     }
+
+    private List<(string Id, string Hash)> Listed() =>
+    [
+        .. System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "output/VelquorGameContent/EN/FilesManifest.json")))!["levels"]!
+            .AsArray().Select(entry => (entry!["id"]!.GetValue<string>(), entry["hash"]!.GetValue<string>())),
+    ];
 
     private List<(string Name, string Text)> Outputs() =>
         [.. Directory.GetFiles(Path.Combine(folder, "output"), "*", SearchOption.AllDirectories)

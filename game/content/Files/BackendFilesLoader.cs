@@ -13,6 +13,7 @@ public sealed partial class BackendFilesLoader(
     private const string BlankLocaleOrFileName = "Передано пустое имя локали или файла!";
 
     private readonly LogExtensions log = new(logger, application.IsDevelopment);
+    private readonly Dictionary<string, IncludedPack?> packs = [];
 
     public bool LogsEnabled => true;
 
@@ -31,8 +32,7 @@ public sealed partial class BackendFilesLoader(
 
     public async Task<string?> LoadIncludedTextFileAsync(string localeCode, string fileFullName) =>
         !IsMissing(BlankLocaleOrFileName, localeCode, fileFullName) && await GetIncludedFileDataAsync(localeCode, fileFullName) is { } entry
-            ? PathExtensions.ReadTextFileFromResources(
-                paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, entry.FullName), logger)
+            ? ReadIncluded(localeCode, entry.FullName)
             : null;
 
     public void DeleteAllDownloadedFiles() => PathExtensions.DeleteFileOrDirectoryWithItsMeta(paths.DownloadedFilesDirectoryPath);
@@ -84,6 +84,36 @@ public sealed partial class BackendFilesLoader(
 
         DropDownloadedCopy(localeCode, entry);
         return null;
+    }
+
+    // The levels are shipped packed; the maps, the categories and whatever else the language has, as files.
+    private string ReadIncluded(string localeCode, string fileFullName)
+    {
+        try
+        {
+            if (Pack(localeCode)?.Read(fileFullName) is { } packed)
+                return packed;
+        }
+        catch (Exception failure) when (failure is InvalidDataException || PathExtensions.IsFileFailure(failure))
+        {
+            logger.LogError("{File} cannot be read from the built-in levels: {Reason}", fileFullName, failure.Message);
+            return "";
+        }
+
+        return PathExtensions.ReadTextFileFromResources(paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, fileFullName), logger);
+    }
+
+    private IncludedPack? Pack(string localeCode)
+    {
+        if (!packs.TryGetValue(localeCode, out var pack))
+        {
+            // A damaged pack is reported once, and the language plays on without it.
+            packs[localeCode] = null;
+            packs[localeCode] = pack = IncludedPack.Open(
+                Path.Combine(paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, IncludedPack.FileName)));
+        }
+
+        return pack;
     }
 
     private bool IsMissing(string error, params string?[] arguments)

@@ -20,15 +20,19 @@ public sealed class FullDiskTests
         using (var disk = Disk(game))
             Run(disk, Refusals);
 
-        game.KillAndReopen().EnterLevel();
+        game.KillAndReopen().WaitUntil(() => game.Shows("SavingFails.Text"));
+        game.Wait(10);
+        Assert.False(game.Shows("SavingFails.Text"));
+
+        game.EnterLevel();
+        Assert.True(game.Shows("SavingFails.Text"));
         Assert.Equal(stored, game.CurrentLevel!.Id);
         game.WinLevel();
-        Assert.True(game.Shows("SavingFails.Text"));
 
         using (var disk = Disk(game))
             Run(disk, "DROP TRIGGER full_insert; DROP TRIGGER full_update; DROP TRIGGER full_delete");
         game.Wait(0.5);
-        Assert.False(game.Shows("SavingFails.Text"));
+        Assert.False(game.Host.Preferences.SavingFails.CurrentValue);
 
         Assert.True(game.KillAndReopen().HasWon(stored));
     }

@@ -82,6 +82,25 @@ public sealed class BackendFilesLoaderTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    [InlineData(4000)]
+    public void Shipped_levels_are_read_from_their_pack_and_a_damaged_pack_costs_its_levels_alone(int cutAt)
+    {
+        var pack = rig.IncludeShipped();
+        rig.IsReachable = false;
+        var whole = rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelDto>("EN", "c200")).Data!;
+        Assert.Equal(("c200", Included), (whole.Id, rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelDto>("EN", "c200")).FileLoadingResult.ReturnedFileSource));
+
+        using (var file = File.OpenWrite(pack))
+            file.SetLength(cutAt);
+        rig.Restart();
+        Assert.Null(rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelDto>("EN", "c200")).Data);
+        Assert.Single(rig.Host.Log.Errors);
+        Assert.NotNull(rig.Await(rig.Loader.LoadDataFromIncludedJsonFileAsync<LevelMapData>("EN", "IncludedBasicLevelMap")));
+    }
+
+    [Theory]
     [InlineData("levels")]
     [InlineData("id")]
     [InlineData("lock")]

@@ -72,6 +72,17 @@ internal sealed class ContentRig : HttpMessageHandler, IReachability, INoInterne
         install?.Invoke(builder);
     });
 
+    /// <summary>A language's shipped content, its levels packed as the game ships them, over whatever the test included.</summary>
+    /// <returns>The pack.</returns>
+    public string IncludeShipped(string locale = "EN")
+    {
+        var folder = Path.Combine(included, Constants.FilesDirectoryName, locale);
+        Directory.CreateDirectory(folder);
+        foreach (var file in Directory.GetFiles(BuiltInFiles.PathOf($"{Constants.FilesDirectoryName}/{locale}")))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)), overwrite: true);
+        return Path.Combine(folder, IncludedPack.FileName);
+    }
+
     public void Include(string name, string text, string hash = "built-in", string locale = "EN")
     {
         var folder = Path.Combine(included, Constants.FilesDirectoryName, locale);

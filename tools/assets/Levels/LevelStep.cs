@@ -31,8 +31,10 @@ public static class LevelStep
             return;
 
         List<object> manifest = [];
+        List<(string Name, byte[] Bytes)> levels = [];
         foreach (var level in library.Levels)
-            Write(level.Id, LevelFile(level, library));
+            levels.Add((level.Id + ".json", List(level.Id, LevelFile(level, library))));
+        build.Write($"VelquorGameContent/{language}/{LevelPack.FileName}", LevelPack.Write(levels));
         foreach (var (map, name) in MapFiles)
             Write(name, new { levels = library.Map(map).Select(MapEntry) });
         Write("IncludedCategories", new { categories = library.Categories.Select(CategoryEntry) });
@@ -40,11 +42,13 @@ public static class LevelStep
 
         string PathOf(string name) => $"VelquorGameContent/{language}/{name}.json";
 
-        void Write(string name, object content)
+        void Write(string name, object content) => build.Write(PathOf(name), List(name, content));
+
+        byte[] List(string name, object content)
         {
             var bytes = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(content, Json));
-            build.Write(PathOf(name), bytes);
             manifest.Add(new { id = name, hash = Convert.ToHexStringLower(SHA256.HashData(bytes), 0, 16) });
+            return bytes;
         }
     }
 

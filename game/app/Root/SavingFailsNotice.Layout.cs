@@ -1,4 +1,4 @@
-namespace Velquor.Game.Ui;
+namespace Velquor.Game.App;
 
 partial class SavingFailsNotice
 {

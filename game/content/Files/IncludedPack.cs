@@ -1,0 +1,101 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Velquor.Game.Content;
+
+/// <summary>
+/// A language's built-in level files, shipped in compressed runs of neighbours. The index is read when the language is
+/// first asked for a level, and a level is inflated with its run only when it is asked for. The asset build writes the
+/// layout: "VQLP", version, entry count, run count; per run its offset from the end of the index, packed and unpacked
+/// lengths; per entry its name, run, offset and length in the unpacked run; then the runs, each in the zlib format.
+/// </summary>
+public sealed class IncludedPack
+{
+    public const string FileName = "Levels.pack";
+
+    private const int Version = 1;
+    private const int MostEntries = 1 << 20;
+
+    private readonly Lock gate = new();
+    private readonly string path;
+    private readonly Dictionary<string, Entry> entries;
+    private readonly Run[] runs;
+    private readonly long dataStart;
+    private (int Number, byte[] Bytes) lastRun = (-1, []);
+
+    private IncludedPack(string path, Dictionary<string, Entry> entries, Run[] runs, long dataStart) =>
+        (this.path, this.entries, this.runs, this.dataStart) = (path, entries, runs, dataStart);
+
+    /// <returns>None for a language without a pack.</returns>
+    /// <exception cref="InvalidDataException">The pack is damaged.</exception>
+    public static IncludedPack? Open(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+
+        try
+        {
+            using var reader = new BinaryReader(File.OpenRead(path), Encoding.UTF8);
+            if (!reader.ReadBytes(4).AsSpan().SequenceEqual("VQLP"u8) || reader.ReadInt32() != Version)
+                throw new InvalidDataException($"{path} is no level pack of this game");
+
+            var (entryCount, runCount) = (Count(reader.ReadInt32()), Count(reader.ReadInt32()));
+            var runs = new Run[runCount];
+            for (var run = 0; run < runCount; run++)
+                runs[run] = new(reader.ReadInt64(), Length(reader.ReadInt32()), Length(reader.ReadInt32()));
+
+            var entries = new Dictionary<string, Entry>(entryCount, StringComparer.OrdinalIgnoreCase);
+            for (var entry = 0; entry < entryCount; entry++)
+            {
+                var (name, run, offset, length) = (reader.ReadString(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+                entries[name] = run >= 0 && run < runCount && offset >= 0 && length >= 0 && (long)offset + length <= runs[run].Length
+                    ? new(run, offset, length)
+                    : throw new InvalidDataException($"{path} places {name} outside its runs");
+            }
+
+            return new IncludedPack(path, entries, runs, reader.BaseStream.Position);
+        }
+        catch (EndOfStreamException cut)
+        {
+            throw new InvalidDataException($"{path} is cut short", cut);
+        }
+    }
+
+    /// <returns>None when the pack does not hold the file.</returns>
+    /// <exception cref="InvalidDataException">The pack is damaged.</exception>
+    public string? Read(string fileFullName)
+    {
+        if (!entries.TryGetValue(fileFullName, out var entry))
+            return null;
+
+        lock (gate)
+        {
+            if (lastRun.Number != entry.Run)
+                lastRun = (entry.Run, Inflate(runs[entry.Run]));
+            return Encoding.UTF8.GetString(lastRun.Bytes, entry.Offset, entry.Length);
+        }
+    }
+
+    private static int Count(int count) =>
+        count is >= 0 and <= MostEntries ? count : throw new InvalidDataException($"A level pack cannot hold {count} entries");
+
+    private static int Length(int length) => length is >= 0 and <= PathExtensions.MostFileBytes
+        ? length
+        : throw new InvalidDataException($"A run of a level pack cannot take {length} bytes");
+
+    private byte[] Inflate(Run run)
+    {
+        using var file = File.OpenRead(path);
+        file.Seek(dataStart + run.Offset, SeekOrigin.Begin);
+        var packed = new byte[run.PackedLength];
+        file.ReadExactly(packed);
+        using var zlib = new ZLibStream(new MemoryStream(packed), CompressionMode.Decompress);
+        var bytes = new byte[run.Length];
+        zlib.ReadExactly(bytes);
+        return bytes;
+    }
+
+    private readonly record struct Run(long Offset, int PackedLength, int Length);
+
+    private readonly record struct Entry(int Run, int Offset, int Length);
+}
