@@ -8,6 +8,9 @@ public sealed class LocalFileStorageService(Application application, RemoteSegme
 {
     public const string FileFormat = ".config";
 
+    /// <summary>The most characters that an unpacked file may hold: as much as a server's reply may, so that a packed bomb is damage.</summary>
+    public const int MostChars = 8 << 20;
+
     private const string LogTag = "[LocalFileStorageService]";
 
     public bool IsDataExist(string name) => File.Exists(PathOf(name));
@@ -20,7 +23,7 @@ public sealed class LocalFileStorageService(Application application, RemoteSegme
         AtomicFile.WriteAllBytes(PathOf(name), packed.ToArray());
     }
 
-    /// <summary>False when the file is missing or cannot be unpacked.</summary>
+    /// <summary>False when the file is missing, cannot be unpacked, or unpacks to more than <see cref="MostChars"/>.</summary>
     public bool TryLoad(string name, out string data)
     {
         data = "";
@@ -33,7 +36,18 @@ public sealed class LocalFileStorageService(Application application, RemoteSegme
         try
         {
             using var reader = new StreamReader(new GZipStream(File.OpenRead(PathOf(name)), CompressionMode.Decompress));
-            data = reader.ReadToEnd();
+            var text = new StringBuilder();
+            var block = new char[1 << 16];
+            for (int read; (read = reader.Read(block)) > 0; text.Append(block, 0, read))
+            {
+                if (text.Length + read > MostChars)
+                {
+                    logger.LogWarning("{Tag} The file with name {Path} is too large to be a configuration", LogTag, PathOf(name));
+                    return false;
+                }
+            }
+
+            data = text.ToString();
             return true;
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
