@@ -11,7 +11,7 @@ public sealed record AnalyticsCoreSettings
 
 /// <summary>The log of the analytics core.</summary>
 public sealed class AnalyticsCoreLogger(ILogger<AnalyticsCoreLogger> inner, AnalyticsCoreSettings settings)
-    : ModuleLogger(inner, settings.Verbose);
+    : ModuleLogger(inner, () => settings.Verbose);
 
 /// <summary>Binds the core. The sinks receive events in the order in which their own installers ran.</summary>
 public sealed class AnalyticsCoreInstaller : Module

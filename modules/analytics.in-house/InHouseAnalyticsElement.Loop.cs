@@ -46,7 +46,7 @@ partial class InHouseAnalyticsElement
         var isAuthorized = user.IsAuthorized();
         await Store(() => batches.FetchEventsFromQueue(isAuthorized));
         var hadBatch = isAuthorized && await TrySendEvents();
-        return hadBatch || batches.HasQueuedEvents || batches.IsBufferFull(isAuthorized);
+        return hadBatch || batches.HasQueuedEvents || batches.IsBufferFull(isAuthorized) || (isAuthorized && batches.HasBufferedEvents);
     }
 
     private async Task<bool> RunBackgroundCycle()

@@ -2,7 +2,7 @@ namespace Velquor.Modules.Analytics;
 
 /// <summary>The log of the in-house pipeline.</summary>
 public sealed class InHouseAnalyticsLogger(ILogger<InHouseAnalyticsLogger> inner, InHouseAnalyticsSettings settings)
-    : ModuleLogger(inner, settings.IsVerboseLogging);
+    : ModuleLogger(inner, () => settings.IsVerboseLogging);
 
 /// <summary>Binds the in-house pipeline.</summary>
 public sealed class InHouseAnalyticsInstaller : Module

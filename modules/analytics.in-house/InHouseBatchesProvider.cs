@@ -17,6 +17,8 @@ public sealed class InHouseBatchesProvider(InHouseAnalyticsSettings settings, In
 
     public bool HasQueuedEvents => !eventsPool.IsEmpty;
 
+    public bool HasBufferedEvents => buffer.Count > 0;
+
     public void Initialize(BaseParams baseParams) => sessionId = baseParams.SessionId;
 
     public bool IsBufferFull(bool isAuthorized) =>
@@ -63,11 +65,15 @@ public sealed class InHouseBatchesProvider(InHouseAnalyticsSettings settings, In
             logger.LogDebug("{Tag} Remove corrupted events {Count}", LogTag, corruptedEvents.Count);
             RemoveBatches(BatchFrom(BatchesSource.File));
             corruptedEvents.Clear();
+            return BatchFrom(BatchesSource.Empty);
         }
+
+        if (buffer.Count == 0)
+            return BatchFrom(BatchesSource.Empty);
 
         sendingEvents.AddRange(buffer.Take(settings.EventCacheSendSize));
         logger.LogDebug("{Tag} Loaded {Count} events from the buffer", LogTag, sendingEvents.Count);
-        return BatchFrom(sendingEvents.Count > 0 ? BatchesSource.Buffer : BatchesSource.Empty);
+        return BatchFrom(BatchesSource.Buffer);
     }
 
     /// <summary>Forgets a batch that the backend accepted. False if it could not, and the batch will come up again.</summary>

@@ -2,7 +2,7 @@ namespace Velquor.Modules.Analytics;
 
 /// <summary>The log of the AppsFlyer service.</summary>
 public sealed class AppsflyerLogger(ILogger<AppsflyerLogger> inner, AppsflyerModuleSettings settings)
-    : ModuleLogger(inner, settings.IsDebugging);
+    : ModuleLogger(inner, () => settings.IsDebugging);
 
 /// <summary>Binds the AppsFlyer service. <see cref="IDeeplinkListener"/> hears links only when the settings enable them.</summary>
 public sealed class AppsflyerServiceInstaller : ModuleInstaller

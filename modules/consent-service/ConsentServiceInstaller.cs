@@ -16,7 +16,7 @@ public sealed record ConsentSettings
 
 /// <summary>The log of the consent flow.</summary>
 public sealed class ConsentServiceLogger(ILogger<ConsentServiceLogger> inner, ConsentSettings settings)
-    : ModuleLogger(inner, settings.IsTestModeEnabled);
+    : ModuleLogger(inner, () => settings.IsTestModeEnabled);
 
 /// <summary>Binds the consent flow. The platform supplies the <see cref="IConsentPlatform"/>.</summary>
 public sealed class ConsentServiceInstaller : Module

@@ -11,6 +11,9 @@ public sealed class LoginService(
 {
     private const string LogTag = "[LoginService]";
 
+    /// <summary>The most accounts taken from a login reply; a device has one, and a reply with thousands is a broken server's.</summary>
+    private const int MostAccounts = 100;
+
     public Task<bool> Login(LoginInfo loginInfo, CancellationToken cancellationToken, LoginConfiguration? loginConfiguration = null)
     {
         logger.LogInformation("{Tag} Login", LogTag);
@@ -35,7 +38,8 @@ public sealed class LoginService(
     {
         var reply = await transport.Request<ResponseData<AuthorizationResponseData>>(requestBuilder.Build(data), cancellationToken);
         // A token that cannot stand in a header is no login: the watchdog tries again, and the game goes on offline meanwhile.
-        if (reply.Response?.Data is not { } login || !TokenPair.IsWellFormed(login.AccessToken, login.RefreshToken))
+        if (reply.Response?.Data is not { } login || !TokenPair.IsWellFormed(login.AccessToken, login.RefreshToken)
+            || login.Accounts?.Length > MostAccounts)
         {
             logger.LogError(
                 "{Tag} Authorization failed with error {Error}", LogTag, reply.IsSuccess ? ClientErrors.NoAccessToken : reply.ErrorType);

@@ -10,8 +10,8 @@ public sealed class LocalFileStorageService(Application application, RemoteSegme
 
     private const string LogTag = "[LocalFileStorageService]";
 
-    // Far more than any configuration unpacks to; a larger one is damaged, and is fetched again.
-    private const int MostBytes = 8 << 20;
+    /// <summary>The most bytes that a stored configuration may unpack to: as much as a server's reply may, so that a packed bomb is damage, and is fetched again.</summary>
+    public const int MostBytes = 8 << 20;
 
     public bool IsDataExist(string name) => File.Exists(PathOf(name));
 
@@ -23,7 +23,7 @@ public sealed class LocalFileStorageService(Application application, RemoteSegme
         AtomicFile.WriteAllBytes(PathOf(name), packed.ToArray());
     }
 
-    /// <summary>False when the file is missing or cannot be unpacked.</summary>
+    /// <summary>False when the file is missing, cannot be unpacked, or unpacks to more than <see cref="MostBytes"/>.</summary>
     public bool TryLoad(string name, out string data)
     {
         data = "";

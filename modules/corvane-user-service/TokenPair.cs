@@ -17,6 +17,9 @@ public sealed class TokenPair
 
     public bool IsEmpty() => string.IsNullOrEmpty(AccessToken);
 
+    /// <summary>The longest token taken from a server, far above any that a backend signs.</summary>
+    public const int MostTokenLength = 8192;
+
     /// <summary>
     /// Whether both tokens of a server's reply can be used: an access token that can stand in a header, and a refresh token
     /// of the same kind or none. A pair that fails would have every later request refused on our side.
@@ -24,7 +27,8 @@ public sealed class TokenPair
     public static bool IsWellFormed(string? accessToken, string? refreshToken) =>
         IsToken(accessToken) && (string.IsNullOrEmpty(refreshToken) || IsToken(refreshToken));
 
-    private static bool IsToken(string? text) => !string.IsNullOrEmpty(text) && !text.Contains(' ') && Header.IsValidValue(text);
+    private static bool IsToken(string? text) =>
+        text is { Length: > 0 and <= MostTokenLength } && !text.Contains(' ') && Header.IsValidValue(text);
 }
 
 /// <summary>Reads a pair that may be absent; a missing token is the empty text.</summary>

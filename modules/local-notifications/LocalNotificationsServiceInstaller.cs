@@ -8,7 +8,7 @@ public sealed record LocalNotificationSettings(string SmallNotificationImageName
 
 /// <summary>The log of the notification provider.</summary>
 public sealed class LocalNotificationsLogger(ILogger<LocalNotificationsLogger> inner, LocalNotificationSettings settings)
-    : ModuleLogger(inner, settings.VerboseLogging);
+    : ModuleLogger(inner, () => settings.VerboseLogging);
 
 /// <summary>Binds the notification provider. The platform supplies the <see cref="INotificationCenter"/>.</summary>
 public sealed class LocalNotificationsServiceInstaller : Module

@@ -5,7 +5,10 @@ namespace Velquor.Modules.Http;
 /// <summary>Conversions that the transports share.</summary>
 public static class HttpUtilityService
 {
-    /// <summary>Joins headers as <c>key,value,key,value</c>, leaving out those without a key.</summary>
+    /// <summary>
+    /// Joins headers as <c>key,value,key,value</c>, leaving out those without a key. Values are not escaped, so a value that
+    /// holds a comma reads back as more headers: the transports hand headers on as pairs, never in this form.
+    /// </summary>
     public static string CombineHeaders(IEnumerable<Header> headers) =>
         string.Join(',', headers.Where(header => !string.IsNullOrEmpty(header.Key)).Select(header => $"{header.Key},{header.Value}"));
 

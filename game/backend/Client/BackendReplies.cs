@@ -39,3 +39,29 @@ public sealed record Account(
 
 /// <summary>The answer of the country lookup.</summary>
 public sealed record IpApiData([property: JsonPropertyName("country")] string Country = "");
+
+/// <summary>
+/// What the game takes from the backend's record of the player, well above anything that play can make. A reply outside
+/// these bounds is a broken or hostile server's, and is set aside whole: the device's own progress stays in play.
+/// </summary>
+public static class ReplyBounds
+{
+    public const int MostLevels = 100_000;
+    public const int MostIdLength = 64;
+    public const int MostBalance = 1_000_000;
+    public const int MostSettingLength = 64;
+
+    public static bool IsWithinBounds(this UserDataWrapper data) =>
+        IsWithinBounds(data.UserProgress) && IsSetting(data.UserSetting?.Locale) && IsSetting(data.UserSetting?.FontSize);
+
+    private static bool IsWithinBounds(UserProgressData? progress) =>
+        progress is null
+        || (AreLevels(progress.Levels) && AreLevels(progress.LevelsRare) && IsBalance(progress.BoostChecks) && IsBalance(progress.BoostHints));
+
+    private static bool AreLevels(string[]? ids) =>
+        ids is null || (ids.Length <= MostLevels && ids.All(id => id is null || id.Length <= MostIdLength));
+
+    private static bool IsBalance(int? balance) => balance is null or (>= 0 and <= MostBalance);
+
+    private static bool IsSetting(string? text) => text is null || text.Length <= MostSettingLength;
+}

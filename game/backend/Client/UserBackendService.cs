@@ -40,6 +40,12 @@ public sealed class UserBackendService(
     public async Task<bool> TryLoadProgress(CancellationToken token)
     {
         var loaded = (await InTime("Load Progress", Post<UserDataWrapper>(InitRoute, new AuthorizedRequest(), token), token))?.Response;
+        if (loaded is not null && !loaded.IsWithinBounds())
+        {
+            logger.LogWarning("{Tag} The progress on the backend is out of bounds and is set aside", LogTag);
+            loaded = null;
+        }
+
         UserData = loaded ?? UserData;
         return loaded is not null;
     }

@@ -89,6 +89,24 @@ public sealed class InHousePipelineTests : IDisposable
     }
 
     [Fact]
+    public void Unreadable_lines_are_dropped_without_an_upload_and_the_buffer_follows()
+    {
+        using var rig = new AnalyticsRig(dataPath: folder).Start();
+        Send(rig, 0, 5);
+        rig.Host.Run(2);
+        foreach (var file in Directory.GetFiles(Store))
+            File.WriteAllText(file, "rubbish\n{not json\n");
+        Send(rig, 5, 2);
+        rig.Host.Run(1);
+
+        rig.LogIn(new UserInfo(1)).Host.Run(5);
+
+        Assert.Equal([2], rig.Uploads.Select(events => events.Count));
+        Assert.Equal(Names(5, 2), rig.UploadedNames);
+        Assert.Equal(0, StoredLines);
+    }
+
+    [Fact]
     public void A_forced_background_send_is_one_upload()
     {
         using var rig = new AnalyticsRig(settings: """{"inHouseAnalytics":{"forceBackgroundSend":true}}""").Start().LogIn(new UserInfo(1));

@@ -69,10 +69,13 @@ public sealed class HostileServerTests
         AssertNothingEscaped(game);
     }
 
-    /// <remarks>The content server's first probe, of two seconds at most, is the one wait that a start has for it.</remarks>
+    /// <remarks>
+    /// The backend is given a second to answer the login, and the content server's first probe two at most: the only
+    /// waits that a start has for them.
+    /// </remarks>
     [Theory]
-    [InlineData(false, 0.5)]
-    [InlineData(true, 2.5)]
+    [InlineData(false, 1.5)]
+    [InlineData(true, 3.5)]
     public void Servers_elsewhere_that_never_answer_hold_back_neither_the_first_screen_nor_play(bool content, double longerStart)
     {
         using var server = new LoopbackServer(_ => ServerReply.Silence);
@@ -119,6 +122,34 @@ public sealed class HostileServerTests
         : request.Is("LevelsManifest.json") ? new(200, $$"""{"levels":[{"id":"{{id}}","hash":"changed"}]}""")
         : request.Is($"{id}.json") ? new(200, level)
         : ServerReply.Reset;
+
+    [Fact]
+    public void A_backend_elsewhere_that_answers_is_waited_for_so_that_what_it_serves_applies_to_this_start()
+    {
+        var folder = Directory.CreateTempSubdirectory("velquor-backend-").FullName;
+        try
+        {
+            using var host = new HeadlessHost(new HostOptions { Settings = new Settings("""{"backend":{"serverUrl":"http://127.0.0.1:1","secret":"test-secret"}}""") }, folder);
+            var backend = host.Compose(builder => builder.RegisterModule(new PlatformModule())).Resolve<LocalBackend>();
+            using var server = new LoopbackServer(request =>
+            {
+                lock (backend)
+                {
+                    var reply = backend.Answer(new LocalRequest(request.Target.Split('?')[0], request.Token, request.Body));
+                    return new ServerReply((int)reply.Status, reply.Body);
+                }
+            });
+
+            using var game = Driver.Start(new() { Settings = server.BackendSettings()[..^1] + ""","content":{"serverUrl":""}}""", IsRealtime = true });
+
+            Assert.False(game.Resolve<BackgroundLoadingProvider>().IsBackgroundLoading);
+            Assert.Contains(server.Requests, request => request.Is("api/configuration"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 
     private static void AssertNothingEscaped(Driver game) =>
         Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(game.DataPath)!, $"{Path.GetFileName(Escape)}*"));

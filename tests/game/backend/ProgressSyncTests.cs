@@ -67,7 +67,11 @@ public sealed class ProgressSyncTests : IDisposable
     [InlineData("")]
     [InlineData("<html>")]
     [InlineData(null)]
-    public void An_incomplete_unreadable_or_missing_reply_costs_the_device_nothing(string? reply)
+    [InlineData("""{"data":{"userProgress":{"boostHints":2147483647,"levels":["a","b"]}}}""")]
+    [InlineData("""{"data":{"userProgress":{"boostChecks":-1,"levels":["a","b"]}}}""")]
+    [InlineData("""{"data":{"userProgress":{"levels":["a","xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx"]}}}""")]
+    [InlineData("""{"data":{"userProgress":{"levels":["a","b"]},"userSetting":{"locale":"FRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFRFR"}}}""")]
+    public void An_incomplete_unreadable_missing_or_out_of_bounds_reply_costs_the_device_nothing(string? reply)
     {
         rig.HaveOnServer("a");
         Device.Levels.Add("a");

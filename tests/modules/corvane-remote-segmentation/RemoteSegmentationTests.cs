@@ -68,15 +68,18 @@ public sealed class RemoteSegmentationTests : ConfigAdapter<Document>, IBackgrou
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_damaged_cache_is_replaced_by_the_defaults(bool stillGzip)
+    [InlineData("cut short")]
+    [InlineData("not gzip")]
+    [InlineData("too large unpacked")]
+    public void A_damaged_cache_is_replaced_by_the_defaults(string damage)
     {
         var storage = rig.Get<LocalFileStorageService>();
-        if (stillGzip)
+        if (damage == "cut short")
             storage.Save("remote_config_data", """{"data":{"configs":{"section":{"count":5,""");
-        else
+        else if (damage == "not gzip")
             File.WriteAllText(CachePath, "not gzip");
+        else
+            storage.Save("remote_config_data", """{"data":{"configs":{"section":{"count":5}}},"padding":""" + "\"" + new string(' ', LocalFileStorageService.MostBytes) + "\"}");
 
         Start();
 

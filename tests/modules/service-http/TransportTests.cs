@@ -100,6 +100,16 @@ public sealed class TransportTests : IDisposable
         Assert.NotEqual(Environment.CurrentManagedThreadId, sender.Thread);
     }
 
+    [Theory]
+    [InlineData("a=1 b=2", "a,1,b,2")]
+    [InlineData("a=1 =x b=2", "a,1,b,2")]
+    [InlineData("", "")]
+    public void Headers_join_as_keys_and_values_without_those_that_have_no_key(string headers, string joined)
+    {
+        var list = headers.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=')).Select(pair => new Header(pair[0], pair[1]));
+        Assert.Equal(joined, HttpUtilityService.CombineHeaders(list));
+    }
+
     [Fact]
     public void The_native_transports_share_their_task_numbers_and_their_pending_requests()
     {

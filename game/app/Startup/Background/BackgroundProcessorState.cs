@@ -11,14 +11,19 @@ public sealed class BackgroundProcessorState(
 {
     public const double SyncWaitingTime = 5;
 
+    /// <summary>
+    /// Seconds in which a backend elsewhere must have answered the first step, the login, for start-up to wait for the rest.
+    /// A server that answers takes far less; one that is silent or crawling would otherwise hold the first screen for
+    /// <see cref="SyncWaitingTime"/>, where the backend inside the process cannot be either.
+    /// </summary>
+    public const double ServerPatience = 1;
+
     public async Task Initialize(CancellationToken cancellationToken)
     {
-        // The backend inside the process answers in a moment, and what it serves (a preset) belongs to this run. A server
-        // elsewhere may take seconds or never answer: the first screen does not wait for it, and what it brings is applied
-        // as the start-up of a slow network applies it.
-        var work = InitializeSteps(cancellationToken);
-        var wait = addresses.IsBackendInProcess ? clock.Delay(SyncWaitingTime, cancellationToken) : Task.CompletedTask;
-        if (work.IsCompleted || await Task.WhenAny(work, wait) == work)
+        var firstStep = new TaskCompletionSource();
+        var work = InitializeSteps(firstStep, cancellationToken);
+        var waitingTime = clock.Delay(SyncWaitingTime, cancellationToken);
+        if (await IsAnswering(firstStep.Task, cancellationToken) && await Task.WhenAny(work, waitingTime) == work)
         {
             logger.LogInformation("All background steps completed before waiting time.");
         }
@@ -31,9 +36,17 @@ public sealed class BackgroundProcessorState(
         provider.ProcessCompletedOrTimeout();
     }
 
-    private async Task InitializeSteps(CancellationToken cancellationToken)
+    private async Task<bool> IsAnswering(Task firstStep, CancellationToken cancellationToken) =>
+        addresses.IsBackendInProcess || await Task.WhenAny(firstStep, clock.Delay(ServerPatience, cancellationToken)) == firstStep;
+
+    private async Task InitializeSteps(TaskCompletionSource firstStep, CancellationToken cancellationToken)
     {
         foreach (var step in steps)
+        {
             await failures.Survive(() => step.Initialize(cancellationToken));
+            firstStep.TrySetResult();
+        }
+
+        firstStep.TrySetResult();
     }
 }
