@@ -124,7 +124,7 @@ public abstract class WordsScenario(ScenarioServices services, TutorialWords wor
     private async Task FillTheCell(UIKey cell)
     {
         // A letter typed before the cell is tapped goes where the carriage stands, and counts there.
-        if (Board.SelectedWord is { } selected && TutorialBoard.OpenCellUnderCarriage(selected) is not null)
+        if (await NextWord() is { } selected && TutorialBoard.OpenCellUnderCarriage(selected) is not null)
             LetLettersThrough();
         await Stage.WaitForElementClickWithPointing(cell.ElementId, ShortWay, () => cell.IsDecoded);
         if (words.ReportsAfterWin)

@@ -21,6 +21,32 @@ public sealed class ScriptedTutorialTests
         Assert.Empty(game.Host.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hand_asks_for_each_letter_once_even_where_one_key_fills_two_cells(bool byKey)
+    {
+        using var game = Driver.Start().Tap("Button.Continue").FollowPointer();
+        List<string> pointed = [];
+        while (game.WaitUntil(() => game.PointedAt() is not null || game.Wins.Count > 0).Wins.Count == 0)
+        {
+            pointed.Add(game.PointedAt()!.Get<TutorialUiElement>()!.Id.Replace("button_", "", StringComparison.Ordinal));
+            game.FollowPointer(byKey);
+        }
+
+        Assert.Equal("word_four F O U R T I A L D G phraseKey_drifted_6 E", string.Join(' ', pointed));
+    }
+
+    [Fact]
+    public void The_last_letter_typed_before_its_cell_is_tapped_counts()
+    {
+        using var game = Follow(Driver.Start().Tap("Button.Continue"), ClicksInEnglish - 2);
+        Assert.Equal("phraseKey_drifted_6", game.WaitUntil(() => game.PointedAt() is not null).PointedAt()!.Get<TutorialUiElement>()!.Id);
+
+        game.Press('E').WaitUntil(() => game.Wins.Count == 1);
+        Assert.Equal(2, game.EnterLevel().ChainLevel);
+    }
+
     [Fact]
     public void Of_the_board_only_what_the_hand_points_at_takes_a_tap_and_a_wrong_letter_is_shown_wrong_and_mended()
     {
