@@ -1,8 +1,13 @@
 namespace Velquor.Tests.App;
 
-/// <summary>Alone, because the touch event is shared by every game in the process.</summary>
-[CollectionDefinition(nameof(MainCanvasTests), DisableParallelization = true)]
-[Collection(nameof(MainCanvasTests))]
+/// <summary>Tests of what every game in the process shares run alone.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ProcessWide
+{
+    public const string Name = "Process-wide";
+}
+
+[Collection(ProcessWide.Name)]
 public sealed class MainCanvasTests
 {
     [Fact]
