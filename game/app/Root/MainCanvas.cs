@@ -16,8 +16,11 @@ public sealed class MainCanvas : Node
         Own(Disposable.Create(() => input.Pressed -= RaiseTouch));
     }
 
-    /// <summary>A press began, anywhere.</summary>
-    public event Action? OnTouch;
+    /// <summary>
+    /// A press began, anywhere, on any main canvas. It holds an empty handler from the start; a subscriber unsubscribes
+    /// itself when it goes, as the event outlives every canvas.
+    /// </summary>
+    public static event Action OnTouch = delegate { };
 
     public Node Canvas => this;
 
@@ -39,5 +42,6 @@ public sealed class MainCanvas : Node
 
     private Node Layer(string name, int order) => Add(new Node().Stretch().OnLayer(order).Named(name));
 
-    private void RaiseTouch(Vector2 position) => OnTouch?.Invoke();
+    // The desktop reports a touch as a press of the pointer, so each press raises it once.
+    private void RaiseTouch(Vector2 position) => OnTouch();
 }

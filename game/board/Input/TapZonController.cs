@@ -7,6 +7,7 @@ public sealed class TapZonController(Lazy<KeyManager> keys, TapZoneService tapZo
     public const int CurrentOrder = 2;
 
     private IKeyboardButton? enlarged;
+    private string? previousKey;
 
     public void InitStatePart()
     {
@@ -20,6 +21,10 @@ public sealed class TapZonController(Lazy<KeyManager> keys, TapZoneService tapZo
 
     private void OnSelectedKeyChanged(IKey key)
     {
+        if (key.OriginSymbol == previousKey)
+            return;
+
+        previousKey = key.OriginSymbol;
         SetKeyButton(Vector2.One, DefaultOrder);
         enlarged = GetKeyboardModelButton(key.OriginSymbol) ?? GetKeyboardModelButton(tapZone.GetCorrectKey(key.OriginSymbol));
         SetKeyButton(tapZone.GetTapZoneScale(), CurrentOrder);

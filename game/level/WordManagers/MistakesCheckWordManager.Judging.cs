@@ -111,6 +111,8 @@ partial class MistakesCheckWordManager
     {
         SwitchKeyboardOff();
         Level.RaiseEvent<UnSelectAllKeys>();
+        if (IsAnimationSkip)
+            Level.RaiseEvent(new ChangeKeyboardStatusEvent(IsKeyboardOn: false, ShowKeyboard: false));
         HoldInput();
         var wrongLetters = WrongLetters;
         await Animator.RunCheckMistakesAnimation(IsAutoInput && !AreCluesCut);

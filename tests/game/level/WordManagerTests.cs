@@ -54,6 +54,22 @@ public sealed class WordManagerTests
     }
 
     [Fact]
+    public void With_the_skip_button_the_mistakes_check_hides_the_keyboard_twice_and_brings_it_back()
+    {
+        using var game = Driver.StartInLevel(3, new() { Preset = "strict" });
+        var statuses = game.Record<ChangeKeyboardStatusEvent>();
+        var results = game.Record<ShowMistakesCheckResultPopupEvent>();
+        game.Mistype(game.OpenCells()[0]);
+
+        game.Resolve<LevelMessenger>().RaiseEvent<ShowMistakesLevelEvent>();
+        game.WaitUntil(() => results.Count > 0).Wait(1);
+
+        Assert.Equal(
+            [(false, false), (false, false), (true, true)],
+            statuses.Select(status => (status.IsKeyboardOn, status.ShowKeyboard)));
+    }
+
+    [Fact]
     public void Selecting_the_last_clue_of_a_long_list_scrolls_it_into_view()
     {
         using var game = Driver.StartInLevel(3);

@@ -3,7 +3,7 @@ namespace Velquor.Game.Board;
 /// <summary>A green key above the rows that spends a booster, and shows its balance, an advert mark or a spinner.</summary>
 public abstract class KeyboardBoosterButton : KeyboardButtonView
 {
-    private const string Endless = "∞";
+    protected const string Endless = "∞";
     private const float DoubleClickTime = 0.25f;
 
     private readonly Image picture;
@@ -21,6 +21,7 @@ public abstract class KeyboardBoosterButton : KeyboardButtonView
             counter = Kit.Text(BoardStyle.BoosterText, Theme.Card).OneLine(),
             advertMark = Kit.Icon(Icon.Video, 52, Theme.Card).Hidden(),
             spinner = Kit.Spinner(52, Theme.Card).Hidden());
+        (counter.Name, advertMark.Name) = ("Counter", "AdvertMark");
         Interactor.Cooldown = DoubleClickTime;
         SetupChar(symbol.ToString());
         Paint(isUsable: true);
@@ -47,6 +48,12 @@ public abstract class KeyboardBoosterButton : KeyboardButtonView
     }
 
     protected void ShowSpinner() => ShowOnly(spinner);
+
+    protected void SetCounterText(string text) => counter.Text = text;
+
+    /// <param name="advertMark">Null leaves the mark as it is.</param>
+    protected void Show(bool counter, bool? advertMark, bool spinner) =>
+        (this.counter.Active, this.advertMark.Active, this.spinner.Active) = (counter, advertMark ?? this.advertMark.Active, spinner);
 
     protected void Paint(bool isUsable)
     {

@@ -14,40 +14,52 @@ public sealed class KeyboardHintButton : KeyboardBoosterButton
         : base(GameConstants.HintSymbol, "items/hint", haptics)
     {
         isEndless = rules.AreHintsFree;
+        if (isEndless)
+            SetCounterText(Endless);
         Own(hints.HintsCount.Subscribe(OnHintCountChanges));
         Own(input.IsInput.Where(_ => balance > 0).Subscribe(SetButtonInteractable));
         Own(level.Subscribe<UIHintsNormalEvent>(_ => SetNormalButtonState()));
-        Own(level.Subscribe<UIBuiltEvent>(_ => SetNormalButtonState()));
+        Own(level.Subscribe<UIBuiltEvent>(_ => AssignStartStateToHintButton()));
         Own(level.Subscribe<HighlightKeyEvent>(highlighted => CorrectInteractableStatus(highlighted.UIKey)));
         Own(level.Subscribe<SelectKeyEvent>(selected => CorrectInteractableStatus(selected.Key)));
         Own(level.Subscribe<UIHintsRewordedCompleteEvent>(spent => SetRewordedCompletedState(spent.IgnoreCheck)));
         Own(level.Subscribe<UIHintsRewordedLoadedEvent>(_ => SetRewardedLoadedState()));
         Own(level.Subscribe<UIHintsDisconnectEvent>(_ => SetDisconnectedState()));
         Own(level.Subscribe<UIHintsNotInteractableButtonEvent>(_ => SetButtonInteractable(false)));
+        SetNormalButtonState();
     }
 
     public override void SetActiveView() => SetKeyboardActive(true);
 
     public override void SetInactiveView() => SetKeyboardActive(false);
 
+    // The counter shows while there are hints, "∞" where they are free; the advert mark shows at 0.
     private void SetNormalButtonState()
     {
-        ShowBalance(balance, isEndless);
+        Show(counter: balance > 0, advertMark: balance <= 0, spinner: false);
         SetButtonInteractable(true);
     }
 
     /// <param name="ignoreCheck">The last hint is being spent, though the balance does not say so yet.</param>
     private void SetRewordedCompletedState(bool ignoreCheck)
     {
-        ShowBalance(ignoreCheck ? 0 : balance, isEndless);
+        if (!ignoreCheck && balance > 0)
+        {
+            SetNormalButtonState();
+            return;
+        }
+
+        Show(counter: false, advertMark: true, spinner: false);
         SetButtonInteractable(true);
     }
 
     private void SetRewardedLoadedState()
     {
-        SetNormalButtonState();
         if (balance > 0)
+        {
+            SetNormalButtonState();
             return;
+        }
 
         ShowSpinner();
         SetButtonInteractable(false);
@@ -55,16 +67,30 @@ public sealed class KeyboardHintButton : KeyboardBoosterButton
 
     private void SetDisconnectedState()
     {
-        if (balance > 0 || isEndless)
+        if (balance > 0)
             SetNormalButtonState();
         else
-            ShowCounter("0");
+            Show(counter: true, advertMark: null, spinner: false);
+    }
+
+    private void AssignStartStateToHintButton()
+    {
+        if (isEndless)
+            return;
+
+        if (balance <= 0)
+            SetRewordedCompletedState(ignoreCheck: true);
+        else
+            SetNormalButtonState();
     }
 
     private void OnHintCountChanges(int count)
     {
         balance = count;
-        SetNormalButtonState();
+        if (!isEndless)
+            SetCounterText(count.ToString(CultureInfo.InvariantCulture));
+        if (count > 0)
+            SetNormalButtonState();
     }
 
     private void SetButtonInteractable(bool interactable)

@@ -24,17 +24,22 @@ public sealed class UpdatePopUpTests
         Assert.Equal("Update.Button", Assert.Single(game.Clickables()).Name);
     }
 
+    // A part that a version leaves out is lower than any given one: ours has three, so ours with ".0" is newer.
     [Theory]
-    [InlineData("soon")]
-    [InlineData("")]
-    [InlineData("{0}.0")]
-    public void A_version_that_is_ours_or_none_at_all_does_not_stop_the_start(string version)
+    [InlineData("soon", false)]
+    [InlineData("", false)]
+    [InlineData("{0}", false)]
+    [InlineData("{1}", false)]
+    [InlineData("{0}.0", true)]
+    public void Only_a_version_above_ours_stops_the_start(string version, bool stops)
     {
         using var game = Driver.Start();
-        var text = version.Replace("{0}", game.Host.Application.Version, StringComparison.Ordinal);
+        var ours = game.Host.Application.Version;
+        var text = version.Replace("{0}", ours, StringComparison.Ordinal).Replace("{1}", ours[..ours.LastIndexOf('.')], StringComparison.Ordinal);
         game.Options = new() { Configs = $$$"""{"updateConfig":{"updatePopupForced":"{{{text}}}","updatePopup":"{{{text}}}"}}""" };
 
-        Assert.False(game.CloseAndReopen().Settle().Shows<UpdatePopUp>());
+        game.CloseAndReopen();
+        Assert.Equal(stops, stops ? game.TryWaitUntil(game.Shows<UpdatePopUp>, 10) : game.Settle().Shows<UpdatePopUp>());
     }
 
     [Fact]
