@@ -86,16 +86,22 @@ public sealed class DgService(
             secretIndex.Value = 0;
 
         level.RaiseEvent(new StartSecretLevelEvent(season.IsEventEnabled() ? season.GetEventDayNumber() : secretIndex.Value, placement));
+        preferences.Save();
     }
 
     public void SetSecretLevelIsOpen() => secretOpened.Value = true;
 
-    public void SetSecretLevelPopUpShowed() => secretOffered.Value = true;
+    public void SetSecretLevelPopUpShowed()
+    {
+        secretOffered.Value = true;
+        preferences.Save();
+    }
 
     public void SetSecretLevelPassed()
     {
         secretPassed.Value = true;
         AdvanceSecretLevel();
+        preferences.Save();
     }
 
     private async Task RollOver()
@@ -112,6 +118,7 @@ public sealed class DgService(
         day.Value++;
         ChooseTable();
         FillGoals();
+        preferences.Save();
     }
 
     private void FillGoals()

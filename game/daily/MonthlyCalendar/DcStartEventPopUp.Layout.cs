@@ -4,11 +4,10 @@ partial class DcStartEventPopUp
 {
     private MonthProgressCard banner = null!;
     private Button playButton = null!;
-    private Button closeButton = null!;
 
     protected override Node Build() => Kit.Popup("dc_start_title",
         new Image(Picture.Named($"months/{dates.Today.Month:00}")) { Covers = true, Radius = Theme.CardRadius }.Sized(height: 340),
         Kit.Note("dc_start_body"),
         banner = new MonthProgressCard(),
-        playButton = Kit.PrimaryButton("Button.Play")).Closable(out closeButton);
+        playButton = Kit.PrimaryButton("Button.Play"));
 }

@@ -24,6 +24,8 @@ public sealed partial class DcStartEventPopUp(DailyDates dates, InputRouter inpu
     {
         banner.Does(OnPlayButtonClicked);
         playButton.Does(OnPlayButtonClicked);
-        input.BackPresses(closeButton.Does(() => Hide()));
+
+        // Shown once ever, it has no close of its own: its way out is the calendar, which has one.
+        input.BackPresses(playButton);
     }
 }

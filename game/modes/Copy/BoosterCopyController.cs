@@ -106,6 +106,7 @@ public sealed partial class BoosterCopyController(
         if (!freeUse)
             Pay();
 
+        profile.SavePlayerData();
         sounds.PlayHintSound();
         CopyFoundLetters();
         level.RaiseEvent<UpdateSelectedKeyHighlight>();
@@ -162,7 +163,6 @@ public sealed partial class BoosterCopyController(
         {
             BoosterCopyCount--;
             analytics.SendItemUsedEvent(ItemName, BoosterCopyCount);
-            profile.SavePlayerData();
         }
 
         goals.RegisterGoal(GoalType.UseAnyHelp);

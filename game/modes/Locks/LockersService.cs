@@ -49,6 +49,9 @@ public sealed partial class LockersService(
         get => Data.LockersTutorial1Shown == 1;
         set
         {
+            if (IsTutorial1Shown == value)
+                return;
+
             Data.LockersTutorial1Shown = value ? 1 : 0;
             profile.SavePlayerData();
         }
@@ -59,6 +62,9 @@ public sealed partial class LockersService(
         get => Data.LockersTutorial2Shown == 1;
         set
         {
+            if (IsTutorial2Shown == value)
+                return;
+
             Data.LockersTutorial2Shown = value ? 1 : 0;
             profile.SavePlayerData();
         }

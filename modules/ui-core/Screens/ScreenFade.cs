@@ -7,6 +7,9 @@ public sealed class ScreenFade : Box
 
     private readonly Color defaultColor;
 
+    // The cover keeps what the last FadeIn asked for: a FadeInAsync that follows it runs it again at its end.
+    private Action? onCovered;
+
     public ScreenFade(Color color)
         : base(color)
     {
@@ -15,8 +18,11 @@ public sealed class ScreenFade : Box
         this.Stretch().Bleeding();
     }
 
-    public void FadeIn(Color? color = null, float? duration = null, Action? onComplete = null) =>
-        Cover(color, duration).OnComplete(() => onComplete?.Invoke());
+    public void FadeIn(Color? color = null, float? duration = null, Action? onComplete = null)
+    {
+        onCovered = onComplete;
+        Cover(color, duration);
+    }
 
     public Task FadeInAsync(Color? color = null, float? duration = null) => Cover(color, duration).Task;
 
@@ -26,7 +32,11 @@ public sealed class ScreenFade : Box
             Fade(color, duration, covers: false).OnComplete(() => Visible = false);
     }
 
-    private Tween Cover(Color? color, float? duration) => Fade(color, duration, covers: true).OnComplete(() => IsHitTarget = false);
+    private Tween Cover(Color? color, float? duration) => Fade(color, duration, covers: true).OnComplete(() =>
+    {
+        IsHitTarget = false;
+        onCovered?.Invoke();
+    });
 
     private Tween Fade(Color? color, float? duration, bool covers)
     {

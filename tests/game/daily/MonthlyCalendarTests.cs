@@ -3,6 +3,18 @@ namespace Velquor.Tests.Daily;
 public sealed class MonthlyCalendarTests
 {
     [Fact]
+    public void The_announcement_has_no_close_and_the_back_key_leads_to_the_calendar_once()
+    {
+        using var game = Driver.StartBeforeLevel(CalendarMoves.OpeningLevel);
+        var announcement = game.WaitFor<DcStartEventPopUp>();
+        Assert.DoesNotContain(game.Clickables(), button => button.Name == "Close" && button.IsWithin(announcement));
+
+        game.Wait(1).Back().ToCalendar();
+        Assert.False(game.Shows<DcStartEventPopUp>());
+        Assert.False(game.CloseAndReopen().Wait(3).Shows<DcStartEventPopUp>());
+    }
+
+    [Fact]
     public void A_leap_February_played_day_by_day_gives_each_chest_once_and_the_postcard()
     {
         using var game = CalendarMoves.StartInMonthlyCalendar().ReopenAt("2028-02-01T09:00").OpenCalendar();

@@ -82,6 +82,19 @@ public sealed class ScreenServiceTests : IDisposable
         Assert.Null(host.Scene.HitTest(centre));
     }
 
+    [Fact]
+    public void A_cover_that_follows_a_fade_in_runs_what_that_fade_in_asked_for_again()
+    {
+        var ui = Compose();
+        var covered = 0;
+        ui.FadeIn(onComplete: () => covered++);
+        host.Run(1);
+        Assert.Equal(1, covered);
+
+        host.Await(ui.FadeInAsync());
+        Assert.Equal(2, covered);
+    }
+
     private IUiService Compose()
     {
         Compose(_ => { }, out var ui);
