@@ -1,6 +1,7 @@
 namespace Velquor.Engine;
 
-// The keyboard: the back key goes to its catchers, a focused field takes the rest, and any other key taps its on-screen twin.
+// The keyboard: the back key taps the way out of what is in front, or else goes to its catchers and the game; a focused
+// field takes the rest, and any other key taps its on-screen twin.
 public sealed partial class InputRouter
 {
     /// <summary>
@@ -19,25 +20,41 @@ public sealed partial class InputRouter
         loop.RequestFrame();
         if (key.Command == KeyCommand.Back)
         {
-            WasBackPressed = !backCatchers.ToArray().Reverse().Any(catcher => catcher.Owner.IsActiveAndEnabled && catcher.Handle());
+            // A popup's way out stands for the back key while a click would reach it; what shows none leaves the key to the game.
+            if (OnScreenKeyFor(key) is { } wayOut)
+                Tap(wayOut);
+            else
+                WasBackPressed = !backCatchers.ToArray().Reverse().Any(catcher => catcher.Owner.IsActiveAndEnabled && catcher.Handle());
         }
         else if (IsLive(Focus))
         {
             Focus!.OnKey(key);
         }
-        else if (KeysFor(key).Find(IsReachedByKey) is { } onScreenKey)
+        else if (OnScreenKeyFor(key) is { } onScreenKey)
         {
-            var (pointer, centre) = (PointerPosition, onScreenKey.WorldRect.Center);
-            Press(centre);
-            Release(centre);
-            PointerPosition = pointer;
+            Tap(onScreenKey);
         }
+    }
+
+    /// <summary>The on-screen key that a physical key would tap now, if any.</summary>
+    public Node? OnScreenKeyFor(KeyStroke key) => KeysFor(key).Find(IsReachedByKey);
+
+    private void Tap(Node onScreenKey)
+    {
+        var (pointer, centre) = (PointerPosition, onScreenKey.WorldRect.Center);
+        Press(centre);
+        Release(centre);
+        PointerPosition = pointer;
     }
 
     private List<Node> KeysFor(KeyStroke key)
     {
-        var keys = scene.Root.Subtree.Where(node => node is { Hotkey: not null, IsActiveInHierarchy: true }).ToList();
-        return key.Readings().Select(reading => keys.FindAll(node => node.Hotkey!(reading))).FirstOrDefault(found => found.Count > 0) ?? [];
+        var live = scene.Root.Subtree.Where(node => node.IsActiveInHierarchy).ToList();
+        var keys = live.FindAll(node => node.Hotkey is not null);
+        var answering = live.OfType<IAnswersKeys>().ToList();
+        return key.Readings().Select(reading => keys.FindAll(node => node.Hotkey!(reading))
+                .Concat(answering.Select(popup => popup.ButtonFor(reading)).OfType<Node>()).ToList())
+            .FirstOrDefault(found => found.Count > 0) ?? [];
     }
 
     private bool IsReachedByKey(Node key)

@@ -5,7 +5,7 @@ public static partial class Kit
 {
     /// <summary>The one thing to do on a screen; green unless a feature has a colour of its own.</summary>
     public static KitButton PrimaryButton(string? key, Color? tone = null, Node? leading = null, Node? trailing = null) =>
-        TextButton(key, tone ?? Theme.Action, Theme.Card, leading, trailing);
+        TextButton(key, tone ?? Theme.Action, Theme.Card, leading, trailing).With(button => button.Role = ButtonRole.Main);
 
     /// <summary>A quieter choice, paper on a card. On paper, give it the tone <see cref="Theme.Card"/>.</summary>
     public static KitButton Button(string? key, Color? tone = null, Node? leading = null, Node? trailing = null) =>

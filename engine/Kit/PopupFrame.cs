@@ -1,7 +1,11 @@
 namespace Velquor.Engine;
 
-/// <summary>A white card on a shade that covers the screen. The card pops in each time the frame becomes active.</summary>
-public sealed class PopupFrame : Node
+/// <summary>
+/// A white card on a shade that covers the screen. The card pops in each time the frame becomes active. While a click
+/// would reach it, Enter taps its main button and the back key its way out: the cross, or the button that says it
+/// leaves, or its only button.
+/// </summary>
+public sealed class PopupFrame : Node, IAnswersKeys
 {
     private const float CloseSize = 84;
 
@@ -14,6 +18,27 @@ public sealed class PopupFrame : Node
             .Sized(Theme.PopupWidth).Solid().Named("Card"));
         CloseButton = Card.Add(new KitButton(Theme.Paper, Box.Round, 0, Kit.Icon(Icon.Close, 40, Theme.Muted))
             .Square(CloseSize).At(Anchor.TopRight, -32, -32).Named("Close").Hidden());
+        CloseButton.Role = ButtonRole.WayOut;
+    }
+
+    /// <summary>Off, the back key goes past the popup to the game, whose back handling closes it.</summary>
+    public bool TakesBackKey { get; private set; } = true;
+
+    /// <summary>A notice that goes away by itself, such as one that waits or plays: no key need answer it.</summary>
+    public bool ClosesItself { get; private set; }
+
+    public PopupFrame GoesAwayByItself()
+    {
+        ClosesItself = true;
+        return this;
+    }
+
+    /// <summary>Leaves the back key to the game, whose own back handling opens and closes this popup, or which must not
+    /// take a stray key for an answer.</summary>
+    public PopupFrame BackKeyGoesToGame()
+    {
+        TakesBackKey = false;
+        return this;
     }
 
     public Box Scrim { get; }
@@ -38,8 +63,26 @@ public sealed class PopupFrame : Node
         return this;
     }
 
+    /// <summary>The button that a key stands for now, if the popup shows one.</summary>
+    public Node? ButtonFor(KeyStroke key)
+    {
+        var command = key.Command;
+        var buttons = Card.Subtree.OfType<Button>().Where(button => button.IsActiveInHierarchy && button.IsInteractableInHierarchy).ToList();
+        var (role, isAnswered) = command switch
+        {
+            KeyCommand.Enter => (ButtonRole.Main, true),
+            KeyCommand.Back => (ButtonRole.WayOut, TakesBackKey),
+            _ => (ButtonRole.None, false),
+        };
+        if (!isAnswered)
+            return null;
+
+        return buttons.Find(button => button.Role == role) ?? (buttons.Count == 1 ? buttons[0] : null);
+    }
+
     protected override void OnEnable()
     {
+
         Card.Scale = new Vector2(0.9f);
         Card.AnimateAnew().ScaleTo(1, Theme.PopupTime, Ease.OutBack).Unscaled();
     }

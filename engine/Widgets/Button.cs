@@ -19,6 +19,9 @@ public class Button : Overlay, IClickHandler, IPressHandler, IHoverHandler
 
     public bool IsPressed { get; private set; }
 
+    /// <summary>What the button is to a popup that holds it: the key that Enter or the back key taps.</summary>
+    public ButtonRole Role { get; set; }
+
     public bool IsHovered { get; private set; }
 
     /// <summary>Hears clicks until the result is disposed.</summary>
@@ -66,10 +69,29 @@ public class Button : Overlay, IClickHandler, IPressHandler, IHoverHandler
     }
 }
 
+/// <summary>Which key of the keyboard a popup lets stand for a button.</summary>
+public enum ButtonRole
+{
+    None,
+
+    /// <summary>The popup's main choice, tapped by Enter.</summary>
+    Main,
+
+    /// <summary>The choice that leaves the popup as it found things, tapped by the back key.</summary>
+    WayOut,
+}
+
 /// <summary>The words that wire a button in its layout.</summary>
 public static class ButtonSyntax
 {
     public static T Does<T>(this T button, Action action) where T : Button => button.With(_ => button.Clicked += action);
 
     public static T Does<T>(this T button, Func<Task> action) where T : Button => button.Does(() => action().Forget());
+
+    /// <summary>Makes the button what the back key taps in its popup.</summary>
+    public static T LeavesPopup<T>(this T button) where T : Button => button.With(_ => button.Role = ButtonRole.WayOut);
+
+    /// <summary>Lets the back key tap the button wherever a click would reach it, as the way out of a screen.</summary>
+    public static T AnswersBackKey<T>(this T button) where T : Button =>
+        button.LeavesPopup().With(_ => button.Hotkey = stroke => stroke.Command == KeyCommand.Back);
 }

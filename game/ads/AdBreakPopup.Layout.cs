@@ -4,5 +4,5 @@ partial class AdBreakPopup
 {
     protected override Node Build() => Kit.Popup("AdBreak.Title",
         Kit.Row(Kit.Emblem("items/coffee", Theme.Gold)),
-        Kit.Note("AdBreak.Note"));
+        Kit.Note("AdBreak.Note")).GoesAwayByItself();
 }

@@ -1,7 +1,7 @@
 namespace Velquor.Game.Daily;
 
 /// <summary>Opens a claimed chest. It stays for two seconds before a tap closes it.</summary>
-public sealed partial class ChestRewardAnimationPopup(InputRouter input, ILogger<ChestRewardAnimationPopup> logger) : SmoothPopUp
+public sealed partial class ChestRewardAnimationPopup(ILogger<ChestRewardAnimationPopup> logger) : SmoothPopUp
 {
     private const double TimeToShowClaimRewardText = 2;
 
@@ -39,5 +39,5 @@ public sealed partial class ChestRewardAnimationPopup(InputRouter input, ILogger
         }
     }
 
-    protected override void OnBuilt() => input.BackPresses(closeTap.Does(Hide));
+    protected override void OnBuilt() => closeTap.Does(Hide).AnswersBackKey();
 }

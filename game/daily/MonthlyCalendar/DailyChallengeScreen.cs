@@ -2,7 +2,7 @@ namespace Velquor.Game.Daily;
 
 /// <summary>The monthly calendar. It reports taps and shows what its controller says; an index outside the grid is ignored.</summary>
 public sealed partial class DailyChallengeScreen(
-    DailyChallengeV2Service service, DailyDates dates, Application application, InputRouter input)
+    DailyChallengeV2Service service, DailyDates dates, Application application)
     : UiScreenPayloaded<DailyChallengePayload>
 {
     public const string DailyChallengeKey = "dc_banner_title";
@@ -134,7 +134,7 @@ public sealed partial class DailyChallengeScreen(
         completeDayButton.Does(() => OnCompleteDay?.Invoke());
         refreshDataButton.Does(() => OnRefreshData?.Invoke());
         cheatPanel.Active = application.IsDevelopment;
-        input.BackPresses(closeButton.Does(OnClose));
+        closeButton.Does(OnClose).AnswersBackKey();
         foreach (var (index, cell) in DayObjects.Index())
         {
             cell.DayButton.Does(() => OnDayClicked?.Invoke(index));

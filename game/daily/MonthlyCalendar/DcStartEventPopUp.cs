@@ -1,7 +1,7 @@
 namespace Velquor.Game.Daily;
 
 /// <summary>Announces the monthly challenge, once ever. Its banner and its button both lead to the calendar.</summary>
-public sealed partial class DcStartEventPopUp(DailyDates dates, InputRouter input) : UiScreenPayloaded<DailyChallengePayload>
+public sealed partial class DcStartEventPopUp(DailyDates dates) : UiScreenPayloaded<DailyChallengePayload>
 {
     public event Action? OnPlayClicked;
 

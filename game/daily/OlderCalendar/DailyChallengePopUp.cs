@@ -8,8 +8,7 @@ public sealed partial class DailyChallengePopUp(
     DailyDates dates,
     IPreferences preferences,
     IClock clock,
-    Application application,
-    InputRouter input) : UiScreenPayloaded<DailyChallengeViewData>
+    Application application) : UiScreenPayloaded<DailyChallengeViewData>
 {
     private const double DayAnimationTime = 1.5;
     private const double MonthAnimationTime = 0.5;
@@ -70,7 +69,7 @@ public sealed partial class DailyChallengePopUp(
         calendarView.OnElementSelected += UpdateCurrentElement;
         tutorial.OnStepCompleteEvent += service.CompleteTutorialStep;
         playButton.Does(Play);
-        input.BackPresses(closeButton.Does(Close));
+        closeButton.Does(Close).AnswersBackKey();
         cheatsRoot.Active = application.IsDevelopment;
     }
 

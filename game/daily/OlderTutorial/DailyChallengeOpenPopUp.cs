@@ -23,7 +23,7 @@ public sealed class DailyChallengeOpenPopUp(LevelMessenger level, IHapticProvide
 
     protected override Node Build() => Kit.Popup("DailyChallenge.Opened",
         Kit.Emblem("items/medal_gold", Theme.Daily),
-        Kit.Note("DailyChallenge.Info"));
+        Kit.Note("DailyChallenge.Info")).GoesAwayByItself();
 
     protected override void OnBuilt()
     {

@@ -16,7 +16,7 @@ partial class NeedMoreLivesPopUp
                 Kit.Disc(Theme.Wash(Theme.Hard), 300, Kit.Picture("items/heart", 230), count = Kit.Text(Theme.Display, Theme.Card)),
                 explanation = Kit.Note(),
                 getButton = Kit.AdvertButton("Lives.Get", trailing: reward = Kit.Text(Theme.ButtonText, Theme.Card)).Does(ShowRewardVideo))
-            .Closable(() => Hide()).Stretch().With(frame => input.BackPresses(frame.CloseButton)),
+            .Closable(() => Hide()).Stretch().With(frame => frame.CloseButton.AnswersBackKey()),
         panel = Create<LivesPanel>().At(Anchor.TopLeft, Theme.Margin, -Theme.Margin).With(pill => pill.BlocksHits = false));
 
     private void ShowOffer()

@@ -8,7 +8,7 @@ public sealed record NeedMoreLivesPopUpData(int Counter, bool InGame, bool FakeL
 
 /// <summary>Offers an advert to a player who is short of lives.</summary>
 public sealed partial class NeedMoreLivesPopUp(
-    LivesService lives, PlayerProfileInfo profile, IAdsServiceFacade ads, AnalyticsData analyticsData, InputRouter input)
+    LivesService lives, PlayerProfileInfo profile, IAdsServiceFacade ads, AnalyticsData analyticsData)
     : UiScreenPayloaded<NeedMoreLivesPopUpData>
 {
     private NeedMoreLivesPopUpData offer = null!;

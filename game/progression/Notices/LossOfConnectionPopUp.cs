@@ -2,7 +2,7 @@ namespace Velquor.Game.Progression;
 
 /// <summary>Says that something which needs the network or the store has failed, and reports where and why.</summary>
 public sealed class LossOfConnectionPopUp(
-    IReachability network, IStore store, TechnicalAnalytics analytics, Application application, InputRouter input)
+    IReachability network, IStore store, TechnicalAnalytics analytics, Application application)
     : UiScreenPayloaded<ConnectionErrorPlacement>
 {
     private PopupFrame frame = null!;
@@ -33,7 +33,7 @@ public sealed class LossOfConnectionPopUp(
 
     protected override void OnBuilt()
     {
-        input.BackPresses(continueButton);
+        continueButton.AnswersBackKey();
         if (network.IsReachable)
             return;
 

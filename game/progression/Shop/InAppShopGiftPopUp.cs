@@ -1,7 +1,7 @@
 namespace Velquor.Game.Progression;
 
 /// <summary>Offers a hint or a mistakes check for an advert, as the player leaves the shop.</summary>
-public sealed class InAppShopGiftPopUp(InputRouter input) : UiScreenPayloaded<InAppShopGiftPopUpViewData>
+public sealed class InAppShopGiftPopUp : UiScreenPayloaded<InAppShopGiftPopUpViewData>
 {
     private PopupFrame frame = null!;
     private Image picture = null!;
@@ -19,7 +19,7 @@ public sealed class InAppShopGiftPopUp(InputRouter input) : UiScreenPayloaded<In
         description.Localize(descriptionKey);
         remainingGifts.Localize("Energy.RemainingTimes", payload.RemainingGifts);
         getGiftButton.Does(() => TakeAsync(payload)).Label.Localize(buttonKey);
-        input.BackPresses(frame.Closable(payload.OnCloseAction).CloseButton);
+        frame.Closable(payload.OnCloseAction).CloseButton.AnswersBackKey();
         return base.ShowAsync(payload, animate: true);
     }
 

@@ -2,7 +2,7 @@ namespace Velquor.Game.Progression;
 
 /// <summary>The shop: the free hint with its countdown, and two packs at the store's prices.</summary>
 public sealed class InAppShopPopUp(
-    IStore store, IInstanceContainer<ProductIDStorage> productIds, FeatureConfigProvider features, InputRouter input)
+    IStore store, IInstanceContainer<ProductIDStorage> productIds, FeatureConfigProvider features)
     : UiScreenPayloaded<InAppShopPopUpViewData>
 {
     private const string InAppShopPlacement = "hints_shop";
@@ -15,7 +15,7 @@ public sealed class InAppShopPopUp(
 
     public override Task ShowAsync(InAppShopPopUpViewData payload, bool animate = true)
     {
-        input.BackPresses(closeButton.Does(payload.OnCloseShopAction));
+        closeButton.Does(payload.OnCloseShopAction).AnswersBackKey();
         freeHintButton.Active = payload.IsFreeGiftActive;
         freeHintButton.InitializeButton(payload).Does(payload.OnGetFreeGiftAction);
         SetButtonInfo(smallPack, productIds.Instance?.SmallHintsPackID ?? "", payload.SmallPackCount);

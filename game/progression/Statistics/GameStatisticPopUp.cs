@@ -1,7 +1,7 @@
 namespace Velquor.Game.Progression;
 
 /// <summary>The statistics screen.</summary>
-public sealed partial class GameStatisticPopUp(InputRouter input) : UiScreenPayloaded<GameStatisticPopUp.ViewData>
+public sealed partial class GameStatisticPopUp : UiScreenPayloaded<GameStatisticPopUp.ViewData>
 {
     public override Task ShowAsync(ViewData payload, bool animate = true)
     {
@@ -10,7 +10,7 @@ public sealed partial class GameStatisticPopUp(InputRouter input) : UiScreenPayl
             group.Initialize(payload.GameStatistic, payload.GameFeaturesHelper);
         }
 
-        input.BackPresses(closeButton.Does(payload.OnClosePopUpAction));
+        closeButton.Does(payload.OnClosePopUpAction).AnswersBackKey();
         return base.ShowAsync(payload, animate);
     }
 

@@ -8,7 +8,7 @@ public abstract class AccountPopUp(string titleKey, string noteKey) : UIScreen
         Kit.Note(noteKey),
         Kit.PrimaryButton(titleKey, Theme.Daily).Does(Confirm)).Closable(Close);
 
-    protected override void OnBuilt() => Context.Resolve<InputRouter>().BackPresses(Find<PopupFrame>()!.CloseButton);
+    protected override void OnBuilt() => Find<PopupFrame>()!.CloseButton.AnswersBackKey();
 
     protected abstract void Confirm();
 

@@ -18,7 +18,7 @@ public sealed class LoadingDataScreen(IClock clock) : UiScreenPayloaded<LoadingS
         return base.ShowAsync(payload, animate);
     }
 
-    protected override Node Build() => Kit.Popup(null, Kit.Spinner(), Kit.Note("Account.Loading"));
+    protected override Node Build() => Kit.Popup(null, Kit.Spinner(), Kit.Note("Account.Loading")).GoesAwayByItself();
 
     private async Task GiveUpLaterAsync(UIScreen? waitingScreen)
     {

@@ -17,7 +17,7 @@ partial class LocalizationChangeWarningScreen
             Kit.Note("LanguageChange.Warning"),
             applyButton = Kit.PrimaryButton("LanguageChange.Apply", Theme.Hard).Does(ChangeLocalizationCallback),
             cancelButton = Kit.Button("Button.Cancel").Does(CancelCallback).Hidden()).Closable(CloseCallback).Stretch(),
-        completeSection = Kit.Popup(null, Kit.Spinner(), Kit.Note("LanguageChange.Changing")).Stretch().Hidden(),
+        completeSection = Kit.Popup(null, Kit.Spinner(), Kit.Note("LanguageChange.Changing")).GoesAwayByItself().Stretch().Hidden(),
         connectionLostSection = Kit.Popup("LanguageChange.Offline",
             SettingsRows.Emblem(Icon.WifiOff, Theme.Hard),
             Kit.Note("LanguageChange.Unchanged"),

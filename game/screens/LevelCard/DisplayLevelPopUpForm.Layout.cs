@@ -34,7 +34,7 @@ partial class DisplayLevelPopUpForm
         skipExplanation = Kit.Popup("LevelCard.Skip.Title",
                 Kit.Emblem("items/gem", Theme.Rare),
                 Kit.Note("LevelCard.Skip.Text"),
-                Kit.PrimaryButton("LevelCard.Skip.Back", Theme.Rare).Does(() => AskAboutSkip(false)),
+                Kit.PrimaryButton("LevelCard.Skip.Back", Theme.Rare).Does(() => AskAboutSkip(false)).LeavesPopup(),
                 Kit.Button("Button.Skip").Does(ConfirmSkip))
             .Stretch().Hidden());
 

@@ -10,7 +10,6 @@ public sealed partial class DisplayLevelPopUpForm(
     RareLevelAnalytics analytics,
     AnalyticsData analyticsData,
     IHapticProvider haptics,
-    InputRouter input,
     IPreferences preferences) : UiScreenPayloaded<DisplayLevelPopUpFormDataContainer>
 {
     private const string SkipExplainedKey = "RateLevelsTutorialSelectPopUp";
@@ -29,7 +28,7 @@ public sealed partial class DisplayLevelPopUpForm(
         return base.ShowAsync(payload, animate);
     }
 
-    protected override void OnBuilt() => input.BackPresses(frame.CloseButton);
+    protected override void OnBuilt() => frame.CloseButton.AnswersBackKey();
 
     protected override void OnShow() => haptics.Play(HapticType.Success);
 

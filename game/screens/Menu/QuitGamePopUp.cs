@@ -18,7 +18,7 @@ public sealed class QuitGamePopUp(Application application) : View
             Kit.Note("Quit.Text"),
             Kit.PrimaryButton("Quit.Stay").Does(Close),
             Kit.Button("Quit.Leave").Does(Quit))
-        .Closable(Close);
+        .Closable(Close).BackKeyGoesToGame();
 
     protected override void OnBuilt() => this.OnLayer(Layers.Popups + 2).Hidden();
 }

@@ -24,7 +24,7 @@ partial class OpenLettersPopup
         giftPanel = Kit.Column(
             giftStage = new Node(gift = Kit.Picture(null, 260).At(Anchor.Bottom), sparks = Kit.Sparks()).Sized(height: 420),
             giftCount = Kit.Display(),
-            Kit.Note("OpenLetters.Streak")).Hidden());
+            Kit.Note("OpenLetters.Streak")).Hidden()).GoesAwayByItself();
 
     /// <summary>The box rocks and opens, and a lamp rises from it for each extra letter, up to as many as there are gifts.</summary>
     private Tween GiftClip(int total, int extra)

@@ -9,12 +9,12 @@ partial class PausePopUpForm
                 Kit.PrimaryButton("Button.Continue").Does(Continue),
                 Kit.Button("Button.Restart").Does(Restart).With(button => button.Face.Add(Create<LifeCost>().At(Anchor.Right, -36))),
                 Kit.Row(Kit.Button("Button.MainMenu").Grow().Does(Leave), Kit.SquareButton(Icon.Gear).Does(OpenSettings)).Gap(32))
-            .Closable(Continue).Stretch(),
+            .Closable(Continue).BackKeyGoesToGame().Stretch(),
         confirmation = Kit.Popup("Pause.Confirm.Title",
                 Create<StreakWarning>(),
                 Kit.PrimaryButton("Pause.Confirm.Keep").Does(FadeConfirmation),
                 Kit.Button("Button.Restart", trailing: Create<LifeCost>()).Named("Pause.Confirm.Restart").Does(Restart))
-            .Closable(FadeConfirmation).Stretch());
+            .Closable(FadeConfirmation).BackKeyGoesToGame().Stretch());
 
     protected override void OnBuilt() => this.OnLayer(Layers.Popups).Hide();
 }

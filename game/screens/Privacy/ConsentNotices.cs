@@ -13,7 +13,7 @@ public sealed class GDPRPopUpForm(ILinkOpener linkOpener, LinkSettings links) : 
         Kit.Column(
             Kit.LinkButton("Privacy.Policy", Theme.Daily).Does(() => linkOpener.Open(links.PrivacyPolicyUrl)),
             Kit.LinkButton("Privacy.Terms", Theme.Daily).Does(() => linkOpener.Open(links.TermsUrl))).Gap(0),
-        Kit.PrimaryButton("Gdpr.Accept").Does(() => OnAccepted?.Invoke()));
+        Kit.PrimaryButton("Gdpr.Accept").Does(() => OnAccepted?.Invoke())).BackKeyGoesToGame();
 }
 
 /// <summary>The same notice as a whole page, with the privacy policy alone.</summary>

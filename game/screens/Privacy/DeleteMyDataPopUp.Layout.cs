@@ -15,7 +15,7 @@ partial class DeleteMyDataPopUp
             SettingsRows.Emblem(Icon.Warning, Theme.Hard),
             Kit.Note("DeleteData.Final"),
             Kit.Row(Kit.PrimaryButton("Button.Yes", Theme.Hard).Grow().Does(Delete), NoButton()));
-        steps[Step.Sending] = Kit.Popup(null, Kit.Spinner(), Kit.Note("DeleteData.Sending"));
+        steps[Step.Sending] = Kit.Popup(null, Kit.Spinner(), Kit.Note("DeleteData.Sending")).GoesAwayByItself();
         steps[Step.Done] = Kit.Popup("DeleteData.Done",
             SettingsRows.Emblem(Icon.Check, Theme.Action),
             Kit.Note("DeleteData.Goodbye"),
@@ -24,9 +24,9 @@ partial class DeleteMyDataPopUp
             SettingsRows.Emblem(Icon.WifiOff, Theme.Hard),
             Kit.Note("DeleteData.StillOnServer"),
             Kit.PrimaryButton("Button.Retry").Does(RequestDeletion),
-            Kit.Button("DeleteData.Quit").Does(QuitAsync));
+            Kit.Button("DeleteData.Quit").Does(QuitAsync)).BackKeyGoesToGame();
         return new Node(steps.Values.Select(frame => frame.Stretch().Hidden()));
     }
 
-    private KitButton NoButton() => Kit.Button("Button.No").Grow().Does(BackStack.HideLastScreen);
+    private KitButton NoButton() => Kit.Button("Button.No").Grow().Does(BackStack.HideLastScreen).LeavesPopup();
 }

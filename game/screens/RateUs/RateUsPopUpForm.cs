@@ -17,7 +17,7 @@ public sealed class RateUsPopUpForm(
         Kit.Row(Enumerable.Range(0, 5).Select(_ => Kit.Picture("items/star", 120))).Gap(12),
         Kit.Note("RateUs.Text"),
         Kit.PrimaryButton("RateUs.Rate").Does(Rate),
-        Kit.Button("Button.Later").Does(() => Click(RateUsShowAction.Later)));
+        Kit.Button("Button.Later").Does(() => Click(RateUsShowAction.Later)).LeavesPopup());
 
     protected override void OnBuilt()
     {

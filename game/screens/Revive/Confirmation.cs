@@ -12,7 +12,7 @@ public sealed class Confirmation : Column
     {
         this.offer = offer;
         (Spacing, Active) = (Theme.Gap, false);
-        Add(Kit.Button("Button.Cancel").Does(Dismiss));
+        Add(Kit.Button("Button.Cancel").Does(Dismiss).LeavesPopup());
     }
 
     // Its buttons wait for the fade, so that the second half of a double click cannot answer it.

@@ -35,10 +35,10 @@ public sealed class VersionNotSupportedPopUp(
             SettingsRows.Emblem(Icon.Warning, Theme.Gold),
             Kit.Note("Unsupported.Note"),
             Kit.PrimaryButton("ContactUs.Title").Does(OnContactUsClick),
-            Kit.Button("DeleteData.Title").Does(ShowAlert)).Stretch(),
+            Kit.Button("DeleteData.Title").Does(ShowAlert)).BackKeyGoesToGame().Stretch(),
         alert = Kit.Popup("DeleteData.Sure",
             Kit.Note("DeleteData.Final"),
             Kit.Row(
-                Kit.Button("Button.No").Grow().Does(HideAlert),
+                Kit.Button("Button.No").Grow().Does(HideAlert).LeavesPopup(),
                 Kit.PrimaryButton("DeleteData.Delete", Theme.Hard).Grow().Does(OnDeleteDataMyDataClick))).Stretch().Hidden());
 }

@@ -1,7 +1,7 @@
 namespace Velquor.Game.Screens;
 
 /// <summary>Explains the win streak. Under the older rules it is also the offer that starts it.</summary>
-public sealed class WinStreakEventPopUp(InputRouter input) : UiScreenPayloaded<WinStreakPopupPayload>
+public sealed class WinStreakEventPopUp : UiScreenPayloaded<WinStreakPopupPayload>
 {
     private WinStreakPanel bar = null!;
     private WinStreakSpeedometer dial = null!;
@@ -40,7 +40,7 @@ public sealed class WinStreakEventPopUp(InputRouter input) : UiScreenPayloaded<W
             Kit.Column(bar = Create<WinStreakPanel>().AsIllustration(), dial = Create<WinStreakSpeedometer>())
                 .Padded(12).Filled(Theme.Paper, Theme.CardRadius + 12),
             applyButton = Kit.PrimaryButton("Button.GotIt").Does(ApplyButtonClick))
-        .Closable(CancelButtonClick).With(frame => input.BackPresses(frame.CloseButton));
+        .Closable(CancelButtonClick).With(frame => frame.CloseButton.AnswersBackKey());
 
     private void OnTick(string timeLeft, bool isRunning) => bar.SetTimer(timeLeft);
 

@@ -12,8 +12,10 @@ public sealed class StateBackButtonHandler(
 {
     protected override void OnBack()
     {
-        // Once the win screen is up the level is over: a pause would offer to restart it for a life.
-        if (foreground.OpenedPopups > 0 || settings.SettingsActive || victory.Active)
+        // Only an open settings page holds the key back, not the moment after the last one closed: a back press that closes
+        // settings over the pause closes the pause too. Once the win screen is up the level is over: a pause would offer
+        // to restart it for a life.
+        if (foreground.OpenedPopups > 0 || settings.OpenedSettingsCount > 0 || victory.Active)
             return;
 
         if (pause.IsShown)

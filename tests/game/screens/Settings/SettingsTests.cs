@@ -5,18 +5,19 @@ namespace Velquor.Tests.Screens;
 public sealed class SettingsTests
 {
     [Fact]
-    public void Back_closes_one_page_at_a_time_down_to_the_pause_popup()
+    public void Back_closes_one_page_at_a_time_and_the_last_closes_the_pause_with_it()
     {
         using var game = Driver.StartInLevel(3).OpenSettings().Tap("About.Title").Tap("Privacy.Title").Tap("DeleteData.Title").Wait(0.5);
-        Func<bool>[] pages =
-        [
-            game.Shows<DeleteMyDataPopUp>, game.Shows<PrivacySettingsScreen>, game.Shows<AboutForm>, game.Shows<SettingsForm>,
-            game.Shows<PausePopUpForm>,
-        ];
+        Func<bool>[] pages = [game.Shows<DeleteMyDataPopUp>, game.Shows<PrivacySettingsScreen>, game.Shows<AboutForm>, game.Shows<SettingsForm>];
 
         for (var closed = 0; closed < pages.Length; closed++, game.Back().Wait(0.8))
+        {
             Assert.Equal(pages.Select((_, index) => index >= closed), pages.Select(isShown => isShown()));
+            Assert.True(game.Shows<PausePopUpForm>());
+        }
 
+        // The level looks at the pages still open, not at the moment since the last one closed.
+        Assert.False(game.Shows<PausePopUpForm>());
         Assert.True(game.CanType);
     }
 

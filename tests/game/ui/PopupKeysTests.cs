@@ -1,0 +1,50 @@
+namespace Velquor.Tests.Ui;
+
+public sealed class PopupKeysTests
+{
+    private const string Notice = """{"rareLevelsConfig":{"rareLevelsStartLevel":5}}""";
+
+    [Theory]
+    [InlineData(KeyCommand.Back)]
+    [InlineData(KeyCommand.Enter)]
+    public void A_popup_with_one_button_closes_on_the_back_key_and_on_Enter(KeyCommand key)
+    {
+        using var game = Driver.Start(new() { Configs = Notice });
+        game.PlayUntil<MistakesModeTutorialPopUp>();
+        game.Wait(1);
+
+        game.Press(key).Wait(1);
+
+        Assert.False(game.Shows<MistakesModeTutorialPopUp>());
+    }
+
+    [Fact]
+    public void Enter_takes_the_main_button_and_the_back_key_the_way_out_where_there_are_two()
+    {
+        using var game = Driver.StartBeforeLevel(2);
+        var frame = new PopupFrame("Quit.Title", [Kit.PrimaryButton("Quit.Stay").Named("Main"), Kit.Button("Quit.Leave").LeavesPopup().Named("Out")]);
+        var taps = new List<string>();
+        game.Scene.Root.Add(frame.OnLayer(Layers.Toasts).Stretch());
+        foreach (var button in frame.Card.FindAll<Button>())
+            button.Does(() => taps.Add(button.Name));
+        game.Wait(1);
+
+        game.Press(KeyCommand.Enter).Press(KeyCommand.Back).Wait(1);
+
+        Assert.Equal(["Main", "Out"], taps);
+    }
+
+    [Fact]
+    public void Keys_reach_only_the_popup_on_top()
+    {
+        using var game = Driver.StartBeforeLevel(2);
+        var taps = new List<string>();
+        foreach (var (name, layer) in new[] { ("Under", Layers.Toasts), ("Over", Layers.Toasts + 1) })
+            game.Scene.Root.Add(new PopupFrame(null, [Kit.PrimaryButton("Button.Ok").Does(() => taps.Add(name))]).OnLayer(layer).Stretch());
+        game.Wait(1);
+
+        game.Press(KeyCommand.Enter).Wait(1);
+
+        Assert.Equal(["Over"], taps);
+    }
+}
