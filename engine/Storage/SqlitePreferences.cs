@@ -15,6 +15,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     private readonly Dictionary<string, object> values = [];
     private readonly HashSet<string> changed = [];
+    private readonly HashSet<string> unread = [];
     private readonly ILogger logger;
     private readonly string path;
     private readonly ReactiveProperty<bool> savingFails = new();
@@ -61,6 +62,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     public void DeleteAll()
     {
         changed.UnionWith(values.Keys);
+        changed.UnionWith(unread);
         values.Clear();
     }
 
@@ -136,6 +138,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private void ReadAll(SqliteConnection connection)
     {
         values.Clear();
+        unread.Clear();
         using var command = connection.CreateCommand();
         // A value far larger than any record of the game is damaged, and is left where it is rather than read.
         command.CommandText = "SELECT key, iif(length(CAST(value AS BLOB)) > $most, NULL, value), length(CAST(value AS BLOB)) > $most FROM preferences";
@@ -145,8 +148,11 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         {
             if (rows.GetValue(0) is string key && rows.GetValue(1) is (string or long or double) and var value)
                 values[key] = value;
-            else if (rows.GetBoolean(2))
-                logger.LogError("The stored value '{Key}' is larger than any value of the game and is ignored", rows.GetValue(0));
+            else if (rows.GetBoolean(2) && rows.GetValue(0) is string large)
+            {
+                unread.Add(large);
+                logger.LogError("The stored value '{Key}' is larger than any value of the game and is ignored", large);
+            }
         }
     }
 

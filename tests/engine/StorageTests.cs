@@ -130,9 +130,15 @@ public sealed class StorageTests : IDisposable
             first.Preferences.SetInt("level", 7);
         }
 
-        using var host = new HeadlessHost(dataPath: folder.FullName);
-        Assert.Equal((false, 7), (host.Preferences.HasKey("huge"), host.Preferences.GetInt("level")));
-        Assert.Single(host.Log.Errors);
+        using (var host = new HeadlessHost(dataPath: folder.FullName))
+        {
+            Assert.Equal((false, 7), (host.Preferences.HasKey("huge"), host.Preferences.GetInt("level")));
+            Assert.Single(host.Log.Errors);
+            host.Preferences.DeleteAll();
+        }
+
+        using var wiped = new HeadlessHost(dataPath: folder.FullName);
+        Assert.Empty(wiped.Log.Errors);
     }
 
     [Fact]
