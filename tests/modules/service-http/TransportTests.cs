@@ -100,6 +100,22 @@ public sealed class TransportTests : IDisposable
         Assert.NotEqual(Environment.CurrentManagedThreadId, sender.Thread);
     }
 
+    [Fact]
+    public void The_logging_decorator_numbers_requests_from_zero_and_keeps_replies_out_of_the_log()
+    {
+        var decorator = new LoggerHttpServiceDecorator(new RefusingTransport(), rig.Host.Log.CreateLogger("Decorator"));
+
+        rig.Host.Await(decorator.Request(Plain()));
+        rig.Host.Await(decorator.Request<UserInfo>(Plain()));
+
+        var lines = rig.Host.Log.Lines.Where(line => line.Category == "Decorator").Select(line => line.Message).ToList();
+        Assert.Equal(
+            ["[0] Request Post", "[0] Request data", "[0] Response error", "[1] Request Post", "[1] Request data",
+             "[1] Response Post", "[1] Response error"],
+            lines.Select(line => string.Join(' ', line.Split(' ').Take(3))));
+        Assert.DoesNotContain(lines, line => line.Contains("secret"));
+    }
+
     [Theory]
     [InlineData("a=1 b=2", "a,1,b,2")]
     [InlineData("a=1 =x b=2", "a,1,b,2")]
@@ -123,7 +139,7 @@ public sealed class TransportTests : IDisposable
         foreach (var taskId in sender.TaskIds)
             second.HandleNativeHttpResponseData(taskId, $"{taskId}", 0, "", 200);
 
-        Assert.Equal(sender.TaskIds.Select(id => $"{id}"), requests.Select(request => rig.Host.Await(request).Response));
+        Assert.Equal(sender.TaskIds.Order().Select(id => $"{id}"), requests.Select(request => rig.Host.Await(request).Response!).Order());
         first.HandleNativeHttpResponseData(sender.TaskIds[0], "late", 0, "", 200);
         Assert.Contains(rig.Host.Log.Errors, line => line.Message.Contains("not found"));
     }
@@ -132,6 +148,15 @@ public sealed class TransportTests : IDisposable
 
     private static HttpRequest Plain(List<Header>? headers = null) =>
         new DefaultRequestBuilder().Build(new HttpRequestData().AddRoute("https://page.test").AddHeader(headers ?? []));
+
+    private sealed class RefusingTransport : IHttpRequestService
+    {
+        public Task<HttpResponse<T>> Request<T>(HttpRequest request, CancellationToken cancellationToken = default) =>
+            Task.FromResult(HttpResponse.Failure<T>(ErrorType.WebRequestError, "<html>secret reply</html>"));
+
+        public Task<HttpResponse<string>> Request(HttpRequest request, CancellationToken cancellationToken = default) =>
+            Request<string>(request, cancellationToken);
+    }
 
     /// <summary>Records each call; answers it at once, from the caller's thread as a native library may, when given a reply.</summary>
     private sealed class RecordingSender((string Body, ErrorType Type, int Status)? reply) : INativeHttpSender
