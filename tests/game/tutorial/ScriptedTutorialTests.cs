@@ -187,6 +187,17 @@ public sealed class ScriptedTutorialTests
     }
 
     [Fact]
+    public void The_tutorials_win_asks_for_no_advert()
+    {
+        using var game = Driver.Start(new() { Preset = "adverts", Configs = """{"adsConfig":{"interBeforeWinEnable":true}}""" });
+        var calls = new Velquor.Game.Tests.RecordedCalls(game);
+        Follow(game.Tap("Button.Continue"), ClicksInEnglish).WaitUntil(() => game.CanTap("Winscreen.Button.NextLevel"));
+
+        Assert.DoesNotContain(calls.To("Firebase", "LogEvent"), sent => (string?)sent["name"] == "ad_interstitial_failed");
+        Assert.Empty(calls.To("Mediation", "ShowAd"));
+    }
+
+    [Fact]
     public void A_blinking_row_comes_to_rest_and_can_be_switched_off()
     {
         using var host = new HeadlessHost();
