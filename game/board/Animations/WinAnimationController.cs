@@ -32,7 +32,8 @@ public sealed class WinAnimationController(
     /// <param name="onComplete">Called once the win screen is up.</param>
     public void DisplayAnimationWin(string levelId, bool displayAds, Action? onComplete = null)
     {
-        var mayShowAdvert = displayAds && preferences.GetInt(ProfileKeys.TutorialPassed) == 1;
+        // The tutorial is marked passed by its own win, before this: its celebration is never cut short by an advert.
+        var mayShowAdvert = displayAds && levelId != TutorialKey && preferences.GetInt(ProfileKeys.TutorialPassed) == 1;
         Play(winCard.Value, levelId, mayShowAdvert, onComplete, lifetime.Token).Forget();
     }
 

@@ -13,15 +13,18 @@ public sealed class AnimatedPointer : Image, IUpdatable
     /// <summary>The element that it is tapping on, if any.</summary>
     public ITutorialUiElement? Target { get; private set; }
 
+    /// <summary>The turns that the hand may take, the likeliest first.</summary>
+    private static readonly float[] Turns = [0, 80, 135, -80, -135];
+
     // A little below the middle, so that the letter stays readable.
     private static Vector2 Clearance => new(14, -26);
 
-    public void PlaceTo(ITutorialUiElement element) => WorldPosition = element.MainPosition + Clearance;
+    public void PlaceTo(ITutorialUiElement element) => WorldPosition = Aim(element);
 
     public Task MoveTo(ITutorialUiElement element, float seconds, CancellationToken cancellation)
     {
         Rest(isShown: true);
-        return this.Animate().MoveToWorld(element.MainPosition + Clearance, seconds).WaitAsync(cancellation);
+        return this.Animate().MoveToWorld(Aim(element), seconds).WaitAsync(cancellation);
     }
 
     public void ShowClickOn(ITutorialUiElement element)
@@ -38,6 +41,31 @@ public sealed class AnimatedPointer : Image, IUpdatable
     {
         if (Target is not null)
             PlaceTo(Target);
+    }
+
+    /// <summary>
+    /// Where the finger tip goes. Over the lowest keys the hand would hang out of the window: it turns, towards the middle
+    /// where it can, until it is whole inside.
+    /// </summary>
+    private Vector2 Aim(ITutorialUiElement element)
+    {
+        var (tip, from) = (element.MainPosition + Clearance, WorldPosition);
+        var window = Lineage.Last().WorldRect;
+        var towardsMiddle = tip.X > Scene.ReferenceSize.X / 2 ? -1 : 1;
+        WorldPosition = tip;
+        var overflows = Turns.Select(turn => turn * towardsMiddle).Select(turn => (Turn: turn, Overflow: OverflowAt(turn))).ToList();
+        var fitting = overflows.FindIndex(turn => turn.Overflow < 1);
+        Rotation = fitting >= 0 ? overflows[fitting].Turn : overflows.MinBy(turn => turn.Overflow).Turn;
+        WorldPosition = from;
+        return tip;
+
+        float OverflowAt(float turn)
+        {
+            Rotation = turn;
+            return Area(WorldRect) - Area(WorldRect.Intersect(window));
+        }
+
+        static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
     }
 
     private void Rest(bool isShown)

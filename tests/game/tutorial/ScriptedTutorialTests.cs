@@ -171,6 +171,32 @@ public sealed class ScriptedTutorialTests
         static bool AreAlike(Rect one, Rect other) => Vector2.Distance(one.Center, other.Center) + Math.Abs(one.Height - other.Height) < 1;
     }
 
+    [Theory]
+    [InlineData(LocaleCode.DE)]
+    [InlineData(LocaleCode.RU)]
+    public void The_hand_stays_whole_in_a_small_window_over_every_key_of_the_bottom_row_too(LocaleCode language)
+    {
+        using var game = Driver.Start(new() { Language = language }).Tap("Button.Continue");
+        game.Scene.Resize(540, 960);
+        while (game.WaitUntil(() => game.PointedAt() is not null || game.Wins.Count > 0).Wins.Count == 0)
+        {
+            var (hand, window) = (game.Shown<AnimatedPointer>()!.WorldRect, game.Scene.Root.WorldRect);
+            Assert.True(hand.Size - hand.Intersect(window).Size is { X: < 0.1f, Y: < 0.1f }, $"{hand} {window} {game.Shown<AnimatedPointer>()!.Rotation}");
+            game.FollowPointer();
+        }
+    }
+
+    [Fact]
+    public void The_tutorials_win_asks_for_no_advert()
+    {
+        using var game = Driver.Start(new() { Preset = "adverts", Configs = """{"adsConfig":{"interBeforeWinEnable":true}}""" });
+        var calls = new Velquor.Game.Tests.RecordedCalls(game);
+        Follow(game.Tap("Button.Continue"), ClicksInEnglish).WaitUntil(() => game.CanTap("Winscreen.Button.NextLevel"));
+
+        Assert.DoesNotContain(calls.To("Firebase", "LogEvent"), sent => (string?)sent["name"] == "ad_interstitial_failed");
+        Assert.Empty(calls.To("Mediation", "ShowAd"));
+    }
+
     [Fact]
     public void A_blinking_row_comes_to_rest_and_can_be_switched_off()
     {
