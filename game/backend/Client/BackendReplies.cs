@@ -41,8 +41,9 @@ public sealed record Account(
 public sealed record IpApiData([property: JsonPropertyName("country")] string Country = "");
 
 /// <summary>
-/// What the game takes from the backend's record of the player, well above anything that play can make. A reply outside
-/// these bounds is a broken or hostile server's, and is set aside whole: the device's own progress stays in play.
+/// What the game takes from the backend's record of the player and from the country lookup, well above anything that play
+/// or a country's code can make. A reply outside these bounds is a broken or hostile server's, and is set aside whole: what
+/// the device holds stays in play.
 /// </summary>
 public static class ReplyBounds
 {
@@ -53,6 +54,8 @@ public static class ReplyBounds
 
     public static bool IsWithinBounds(this UserDataWrapper data) =>
         IsWithinBounds(data.UserProgress) && IsSetting(data.UserSetting?.Locale) && IsSetting(data.UserSetting?.FontSize);
+
+    public static bool IsWithinBounds(this IpApiData data) => IsSetting(data.Country);
 
     private static bool IsWithinBounds(UserProgressData? progress) =>
         progress is null

@@ -88,6 +88,12 @@ public sealed class UserBackendService(
     {
         var request = plainRequestBuilder.Build(new HttpRequestData { Route = addresses.CountryUrl, RequestMethod = RequestMethod.Get });
         var loaded = (await InTime("Get Country Info", transport.Request<IpApiData>(request)))?.Response;
+        if (loaded is not null && !loaded.IsWithinBounds())
+        {
+            logger.LogWarning("{Tag} The country from the lookup is out of bounds and is set aside", LogTag);
+            loaded = null;
+        }
+
         CountryInfo = loaded ?? CountryInfo;
         return loaded is not null;
     }

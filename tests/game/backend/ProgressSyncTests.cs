@@ -88,6 +88,18 @@ public sealed class ProgressSyncTests : IDisposable
         Assert.InRange(rig.Host.Loop.Time, 0, 5.1);
     }
 
+    [Theory]
+    [InlineData("AT", "AT")]
+    [InlineData(null, null)]
+    public void A_country_is_taken_only_within_bounds(string? country, string? taken)
+    {
+        var reply = country ?? new string('Z', ReplyBounds.MostSettingLength + 1);
+        rig.Interfere("/country", _ => new ServerReply(200, $$"""{"country":"{{reply}}"}"""));
+
+        Assert.Equal(taken is not null, rig.Host.Await(rig.Backend.TryGetCountryInfoRequest()));
+        Assert.Equal(taken, rig.Backend.CountryInfo?.Country);
+    }
+
     [Fact]
     public void Changes_that_could_not_be_reported_survive_the_merge_and_go_out_later()
     {

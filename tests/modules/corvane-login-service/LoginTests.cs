@@ -74,6 +74,20 @@ public sealed class LoginTests : IDisposable
         Assert.Equal(2, told.Count);
     }
 
+    [Theory]
+    [InlineData(100, 1, true)]
+    [InlineData(101, 1, false)]
+    [InlineData(1, TokenPair.MostTokenLength, true)]
+    [InlineData(1, TokenPair.MostTokenLength + 1, false)]
+    public void A_login_reply_is_taken_only_within_bounds(int accounts, int tokenLength, bool isLogin)
+    {
+        var list = string.Join(',', Enumerable.Repeat("""{"userId":7}""", accounts));
+        rig.Server.Answer = _ => ServerReply.Data($$"""{"accessToken":"{{new string('a', tokenLength)}}","refreshToken":"r","accounts":[{{list}}]}""");
+
+        Assert.Equal(isLogin, LogIn());
+        Assert.Equal(isLogin ? accounts : null, rig.User.Accounts?.Length);
+    }
+
     [Fact]
     public void A_renewal_whose_token_cannot_stand_in_a_header_keeps_the_old_pair()
     {
