@@ -2,20 +2,8 @@ using Velquor.Desktop;
 
 try
 {
-    // While the display starts, workers ready what the first frame, the first lines of the log, composing the game and the
-    // settings of its services need.
-    Beside(() =>
-    {
-        ApplicationEntryPoint.RehearseFirstFrame();
-        _ = TimeZoneInfo.Local;
-    });
-    // Its settings are read anew: the game's own are read on the main thread, and a JSON tree is not for two threads.
-    Beside(() => ApplicationEntryPoint.RehearseComposing(new PlatformModule(), () => new Settings()));
-    Beside(ServerSettings.Rehearse);
-    Beside(LogManager.Rehearse);
-    Beside(DefaultRemoteConfigs.ReadAhead);
-    // The thread pool, which composing the game is the first to use, is started here too.
-    Beside(() => Task.Run(() => { }).GetAwaiter().GetResult());
+    // The built-in configuration, which is slow to read, is read while the display starts.
+    DefaultRemoteConfigs.ReadAhead();
 
     // The command line and the settings are read, and everything that can be refused is checked, beside the start of the
     // display and before the first file is written. Each has a thread of its own: starting the thread pool would hold up
@@ -43,17 +31,7 @@ try
     using var host = new GameHost(hostOptions, data, log.Factory, TimeProvider.System);
     host.OpenPreferencesAside();
     using var loop = new WindowLoop(window, host, log.GetLogger<WindowLoop>());
-    ApplicationEntryPoint.Run(host, new PlatformModule(preset), () =>
-    {
-        loop.ShowFirstFrame();
-        // Begun only now, so as not to slow the first frame; composing the game leaves time enough.
-        Beside(ApplicationEntryPoint.PrepareStartupSteps);
-        Beside(() =>
-        {
-            LocalBackend.Rehearse();
-            LocalWeb.Rehearse();
-        });
-    });
+    ApplicationEntryPoint.Run(host, new PlatformModule(preset), loop.ShowFirstFrame);
     loop.Run();
     return 0;
 }
@@ -106,19 +84,6 @@ static Task<T> Ahead<T>(Func<T> work)
     });
     return done.Task;
 }
-
-// Work done ahead on a thread of its own. A failure there costs nothing but time: the game does the same work when it needs
-// it, and reports its own failures.
-static void Beside(Action work) => OnThreadOfItsOwn(() =>
-{
-    try
-    {
-        work();
-    }
-    catch (Exception)
-    {
-    }
-});
 
 // A thread of the pool would first start the pool, which the window would wait for.
 static void OnThreadOfItsOwn(Action work) => new Thread(() => work()) { IsBackground = true }.Start();

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velquor.Engine;
 
 /// <summary>How long what a binding makes is kept, and by whom.</summary>
@@ -32,7 +34,7 @@ public sealed class Binding
     private readonly Type defaultService;
 
     internal Binding(
-        Type limitType, Func<IComponentContext, Type, object>? make, object? instance = null, bool isOpenGeneric = false, Type? defaultService = null)
+        [DynamicallyAccessedMembers(Construction.Read)] Type limitType, Func<IComponentContext, Type, object>? make, object? instance = null, bool isOpenGeneric = false, Type? defaultService = null)
     {
         LimitType = limitType;
         this.defaultService = defaultService ?? limitType;
@@ -47,6 +49,7 @@ public sealed class Binding
     /// The class that it makes, as far as is known: for an open generic binding, the generic class itself, or object when a
     /// delegate makes each closed one.
     /// </summary>
+    [DynamicallyAccessedMembers(Construction.Read)]
     public Type LimitType { get; }
 
     /// <summary>What it is reachable by: its class, or for a given instance the type that it was given as, unless it is told.</summary>
@@ -97,6 +100,8 @@ public sealed class Binding
     {
         if (IsOpenGeneric)
             throw new InvalidOperationException($"Name the services of the open generic {LimitType.Name} one by one.");
+        if (Instance is not null)
+            Construction.CheckOwn(LimitType);
         return As([.. LimitType.GetInterfaces().Where(each => each != typeof(IDisposable) && each != typeof(IAsyncDisposable))]);
     }
 

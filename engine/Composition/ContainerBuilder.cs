@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velquor.Engine;
 
 /// <summary>
@@ -34,28 +36,32 @@ public sealed class ContainerBuilder
     public ContainerBuilder RegisterModule<T>() where T : Module, new() => RegisterModule(new T());
 
     /// <summary>The instance itself, reachable by its declared type. The scope disposes it with itself unless it is externally owned.</summary>
+    /// <remarks>The binding's class is the instance's own, which only the checks of its services read, by its methods.</remarks>
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification =
+        "Of a given instance's class the container reads no constructor, as it makes nothing, and reads the interfaces " +
+        "only in AsImplementedInterfaces, which lets through only classes of the game's own assemblies: " + Construction.OwnClassesAreKept)]
     public Binding RegisterInstance<T>(T instance) where T : class =>
         Add(new Binding(instance.GetType(), make: null, instance, defaultService: typeof(T)));
 
-    public Binding Register<T>(Func<IComponentContext, T> make) where T : class =>
+    public Binding Register<[DynamicallyAccessedMembers(Construction.Read)] T>(Func<IComponentContext, T> make) where T : class =>
         Add(new Binding(typeof(T), (context, _) => make(context)));
 
-    public Binding Register<T1, T>(Func<T1, T> make) where T1 : notnull where T : class =>
+    public Binding Register<T1, [DynamicallyAccessedMembers(Construction.Read)] T>(Func<T1, T> make) where T1 : notnull where T : class =>
         Register(context => make(context.Resolve<T1>()));
 
-    public Binding Register<T1, T2, T>(Func<T1, T2, T> make) where T1 : notnull where T2 : notnull where T : class =>
+    public Binding Register<T1, T2, [DynamicallyAccessedMembers(Construction.Read)] T>(Func<T1, T2, T> make) where T1 : notnull where T2 : notnull where T : class =>
         Register(context => make(context.Resolve<T1>(), context.Resolve<T2>()));
 
-    public Binding Register<T1, T2, T3, T>(Func<T1, T2, T3, T> make)
+    public Binding Register<T1, T2, T3, [DynamicallyAccessedMembers(Construction.Read)] T>(Func<T1, T2, T3, T> make)
         where T1 : notnull where T2 : notnull where T3 : notnull where T : class =>
         Register(context => make(context.Resolve<T1>(), context.Resolve<T2>(), context.Resolve<T3>()));
 
     /// <summary>A generic class that serves each closing of its services, made through its widest constructor that can be served.</summary>
-    public Binding RegisterGeneric(Type definition)
+    public Binding RegisterGeneric([DynamicallyAccessedMembers(Construction.Read)] Type definition)
     {
         if (!definition.IsGenericTypeDefinition)
             throw new ArgumentException($"{definition.Name} is not an open generic class.", nameof(definition));
-        return Add(new Binding(definition, (context, closed) => Construction.Make(closed, context, []), isOpenGeneric: true));
+        return Add(new Binding(definition, MakeClosing, isOpenGeneric: true));
     }
 
     /// <summary>Open generic services whose closings a delegate makes, from the closed service's type arguments.</summary>
@@ -63,7 +69,7 @@ public sealed class ContainerBuilder
         Add(new Binding(typeof(object), (context, closed) => make(context, closed.GetGenericArguments()), isOpenGeneric: true));
 
     /// <summary>Wraps every <typeparamref name="TService"/> in a <typeparamref name="TDecorator"/> that takes the one it wraps.</summary>
-    public void RegisterDecorator<TDecorator, TService>() where TDecorator : TService =>
+    public void RegisterDecorator<[DynamicallyAccessedMembers(Construction.Read)] TDecorator, TService>() where TDecorator : TService =>
         decorators.Add(new Decorator(typeof(TService), (context, inner) => Construction.Make(typeof(TDecorator), context, [inner])));
 
     public void RegisterDecorator<TService>(Func<IComponentContext, TService, TService> wrap) where TService : class =>
@@ -81,6 +87,11 @@ public sealed class ContainerBuilder
     internal IReadOnlyList<Decorator> Decorators => decorators;
 
     internal IReadOnlyList<ParameterSource> ParameterSources => parameterSources;
+
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification =
+        "The class is a closing of the binding's generic definition, which GenericClosing made, and a closing has the " +
+        "constructors and interfaces of its definition, which the definition's annotation keeps.")]
+    private static object MakeClosing(IComponentContext context, Type closed) => Construction.Make(closed, context, []);
 
     internal Binding Add(Binding binding)
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velquor.Engine;
 
 /// <summary>
@@ -60,9 +62,13 @@ public sealed class Context : IDisposable
     }
 
     /// <summary>Constructs a class that need not be bound: parameters come from the arguments, by type, then from the container.</summary>
-    public T Create<T>(params object[] arguments) => (T)Create(typeof(T), arguments);
+    public T Create<[DynamicallyAccessedMembers(Construction.Read)] T>(params object[] arguments) => (T)Make(typeof(T), arguments);
 
-    public object Create(Type type, params object[] arguments)
+    /// <exception cref="ArgumentException">The class is not of the game's own assemblies.</exception>
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Construction.OwnClassesAreKept)]
+    public object Create(Type type, params object[] arguments) => Make(Construction.CheckOwn(type), arguments);
+
+    private object Make([DynamicallyAccessedMembers(Construction.Read)] Type type, object[] arguments)
     {
         var made = Construction.Make(type, Scope, arguments, isBound: false);
         (made as View)?.Load(this);

@@ -141,6 +141,8 @@ internal sealed class LifetimeScope : ILifetimeScope
 
     public bool IsRegistered(Type service) => Find(service) is not null || IsRelated(service);
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification =
+        "The targets are the game's own objects, and the game's assemblies are kept whole (TrimmerRootAssembly in the desktop project).")]
     public void InjectProperties(object target, Func<PropertyInfo, bool> isInjected)
     {
         foreach (var property in target.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
@@ -217,7 +219,7 @@ internal sealed class LifetimeScope : ILifetimeScope
         element = service.IsArray && service.GetArrayRank() == 1 ? service.GetElementType()
             : service.IsConstructedGenericType && Sequences.Contains(service.GetGenericTypeDefinition()) ? service.GetGenericArguments()[0]
             : null;
-        return element is not null;
+        return element is { IsValueType: false };
     }
 
     private static string Describe(Type type) => type.IsGenericType
@@ -300,7 +302,8 @@ internal sealed class LifetimeScope : ILifetimeScope
             return false;
 
         var definition = service.GetGenericTypeDefinition();
-        return definition == typeof(IIndex<,>) || (IsDeferred(definition) && IsRegistered(service.GetGenericArguments()[0]));
+        return GenericClosing.AreReferenceTypes(service.GetGenericArguments())
+            && (definition == typeof(IIndex<,>) || (IsDeferred(definition) && IsRegistered(service.GetGenericArguments()[0])));
     }
 
     private object? Related(Type service)
@@ -313,7 +316,7 @@ internal sealed class LifetimeScope : ILifetimeScope
             return Relationships.GetOrAdd(service, MakerOf)(this);
 
         var found = FindAll(element);
-        var sequence = Array.CreateInstance(element, found.Count);
+        var sequence = ArrayOf(element, found.Count);
         return Run(() =>
         {
             for (var i = 0; i < found.Count; i++)
@@ -322,16 +325,24 @@ internal sealed class LifetimeScope : ILifetimeScope
         });
     }
 
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification =
+        "IsSequence takes only reference types as elements, and arrays of every reference type share one compiled body.")]
+    private static Array ArrayOf(Type element, int length) => Array.CreateInstance(element, length);
+
     private static bool IsDeferred(Type definition) => definition == typeof(Lazy<>) || definition == typeof(Func<>);
 
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification =
+        "IsRelated serves these only over reference types, and every closing of a method over reference types runs the one " +
+        "body compiled for it, which naming the method here keeps.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2060", Justification = "As above: the methods are named here, and their arguments are classes and interfaces.")]
     private static Func<LifetimeScope, object> MakerOf(Type service)
     {
         var definition = service.GetGenericTypeDefinition();
-        var name = definition == typeof(Lazy<>) ? nameof(MakeLazy) : definition == typeof(Func<>) ? nameof(MakeFunc) : nameof(MakeIndex);
-        var maker = typeof(LifetimeScope).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!;
-        return maker.MakeGenericMethod(service.GetGenericArguments()).CreateDelegate<Func<LifetimeScope, object>>();
+        Delegate maker = definition == typeof(Lazy<>) ? MakeLazy<object> : definition == typeof(Func<>) ? MakeFunc<object> : MakeIndex<object, object>;
+        return maker.Method.GetGenericMethodDefinition().MakeGenericMethod(service.GetGenericArguments()).CreateDelegate<Func<LifetimeScope, object>>();
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2091", Justification = "The lazy value is given its factory, so it never makes a T of its own.")]
     private static object MakeLazy<T>(LifetimeScope scope) where T : notnull => new Lazy<T>(() => (T)scope.Resolve(typeof(T)));
 
     private static object MakeFunc<T>(LifetimeScope scope) where T : notnull => new Func<T>(() => (T)scope.Resolve(typeof(T)));

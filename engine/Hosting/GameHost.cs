@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velquor.Engine;
 
 /// <summary>One running engine. A window or a test drives it by calling <see cref="RunFrame"/>.</summary>
@@ -159,6 +161,12 @@ public class GameHost : IDisposable
 
     private void OpenedPreferences() => openingPreferences?.GetAwaiter().GetResult();
 
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification =
+        "A logger's category is the class that takes it, and all closings of the logger over reference types run the one " +
+        "body that is compiled for it.")]
+    private object MakeLogger(IComponentContext context, Type[] category) =>
+        Activator.CreateInstance(typeof(ClassLogger<>).MakeGenericType(category), loggers)!;
+
     private void BindEngine(ContainerBuilder builder)
     {
         builder.RegisterInstance(Loop).AsSelf().As<IClock>();
@@ -171,9 +179,7 @@ public class GameHost : IDisposable
         builder.RegisterInstance(Random);
         builder.RegisterInstance(options.Settings);
         builder.RegisterInstance(loggers).ExternallyOwned();
-        // Made by hand: the container would compile a constructor for each closed logger.
-        builder.RegisterGeneric((_, types) => Activator.CreateInstance(typeof(ClassLogger<>).MakeGenericType(types), loggers)!)
-            .As(typeof(ILogger<>)).SingleInstance();
+        builder.RegisterGeneric(MakeLogger).As(typeof(ILogger<>)).SingleInstance();
         builder.Bind<AssetCatalog>();
     }
 }

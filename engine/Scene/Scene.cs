@@ -56,21 +56,6 @@ public sealed partial class Scene : IDisposable
     /// <summary>The pixels left of the canvas, in a window that is wider than it.</summary>
     internal float Margin => MathF.Round((ScreenSize.X - ReferenceSize.X * ScaleFactor) / 2);
 
-    /// <summary>
-    /// Lays out and paints a view once, in a scene of its own on the calling thread and off-screen, and throws it away.
-    /// Run on a worker while the display opens, it readies the code, typefaces and pictures that the view's first frame needs.
-    /// </summary>
-    public static void Rehearse(Node view)
-    {
-        var loop = new FrameLoop(TimeProvider.System);
-        loop.Enter();
-        using var scene = new Scene(loop);
-        scene.Root.Add(view);
-        scene.Resize((int)ReferenceSize.X / 2, (int)ReferenceSize.Y / 2);
-        using var surface = SKSurface.Create(new SKImageInfo((int)scene.ScreenSize.X, (int)scene.ScreenSize.Y));
-        scene.Draw(surface.Canvas);
-    }
-
     public void Resize(int width, int height)
     {
         var size = Vector2.Max(new Vector2(width, height), Vector2.One);

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velquor.Engine;
 
 /// <summary>
@@ -25,7 +27,7 @@ public abstract class View : Node
     }
 
     /// <summary>Makes a nested view or a component, with its collaborators.</summary>
-    protected T Create<T>(params object[] arguments) => Context.Create<T>(arguments);
+    protected T Create<[DynamicallyAccessedMembers(Construction.Read)] T>(params object[] arguments) => Context.Create<T>(arguments);
 
     protected override Vector2 MeasureContent(float availableWidth) => context is null ? Vector2.Zero : Body.Measure(availableWidth);
 

@@ -12,8 +12,9 @@ public sealed class FoundationInstaller : Module
         builder.RegisterGeneric(typeof(InstanceContainer<>)).AsSelf().As(typeof(IInstanceContainer<>)).SingleInstance();
 
         // One for each context, so that what a level makes is given the level's services.
-        foreach (var factory in new[] { typeof(PlainClassFactory), typeof(SceneObjectFactory), typeof(SimpleComponentFactory) })
-            builder.Construct(factory).InstancePerLifetimeScope();
+        builder.Construct<PlainClassFactory>().InstancePerLifetimeScope();
+        builder.Construct<SceneObjectFactory>().InstancePerLifetimeScope();
+        builder.Construct<SimpleComponentFactory>().InstancePerLifetimeScope();
         builder.RegisterGeneric(typeof(SimpleComponentFactory<,>)).InstancePerLifetimeScope();
         builder.RegisterGeneric(typeof(SimpleComponentFactory<,,>)).InstancePerLifetimeScope();
     }

@@ -35,22 +35,6 @@ public sealed class LogManager : IDisposable
 
     public ILogger<T> GetLogger<T>() => new ClassLogger<T>(Factory);
 
-    /// <summary>
-    /// Writes a few lines, on the calling thread, through a log of the same make that keeps nothing. Run on a worker while
-    /// the display opens, it readies the code that the game's first lines run on the main thread.
-    /// </summary>
-    public static void Rehearse()
-    {
-        var queue = new LoggerConfiguration()
-            .MinimumLevel.Verbose()
-            .WriteTo.Async(background => background.Sink(new DiscardingSink()))
-            .CreateLogger();
-        using var factory = new SerilogLoggerFactory(queue, dispose: true);
-        var logger = factory.CreateLogger<LogManager>();
-        logger.LogDebug("Rehearsed");
-        logger.LogInformation("Rehearsed {Count} of {Lines:l}", 2, "lines");
-    }
-
     /// <summary>Writes what is still queued and closes the file.</summary>
     public void Dispose() => Factory.Dispose();
 

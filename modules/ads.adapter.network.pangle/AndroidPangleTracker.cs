@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Velquor.Modules.Ads;
 
@@ -23,17 +23,17 @@ public sealed class AndroidPangleTracker(
                 "[AndroidPangleTracker] adInfo is missing. Pangle revenue tracker can't be invoked with data {Data}", impression);
     }
 
-    private string CreateReport(AdInfo adInfo) => JsonSerializer.Serialize(new
+    private string CreateReport(AdInfo adInfo) => new JsonObject
     {
-        revenue = adInfo.Revenue.ToString(CultureInfo.InvariantCulture),
-        country_code = max.CountryCode,
-        network_name = adInfo.NetworkName,
-        ad_unit_id = adInfo.AdUnitIdentifier,
-        ad_format = adInfo.AdFormat,
-        placement = adInfo.Placement ?? "",
-        network_placement = adInfo.NetworkPlacement,
-        device_ad_mediation_platform = "applovin_max_sdk",
-    });
+        ["revenue"] = adInfo.Revenue.ToString(CultureInfo.InvariantCulture),
+        ["country_code"] = max.CountryCode,
+        ["network_name"] = adInfo.NetworkName,
+        ["ad_unit_id"] = adInfo.AdUnitIdentifier,
+        ["ad_format"] = adInfo.AdFormat,
+        ["placement"] = adInfo.Placement ?? "",
+        ["network_placement"] = adInfo.NetworkPlacement,
+        ["device_ad_mediation_platform"] = "applovin_max_sdk",
+    }.ToJsonString();
 }
 
 /// <summary>For a platform without the network.</summary>

@@ -60,7 +60,7 @@ partial class InHouseFileProvider
 
         try
         {
-            return JsonSerializer.Deserialize<EventInfo>(line, WireJson.Options);
+            return WireJson.Read<EventInfo>(line);
         }
         catch (JsonException failure)
         {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Velquor.Modules.Common;
 
@@ -11,6 +12,11 @@ public static class BuildInfoProvider
     public const string BuildInfoFileName = "BuildInfo";
 
     public static BuildInfo? LoadBuildInfo() => BuiltInFiles.ReadText($"config/{BuildInfoFileName}.json") is { } json
-        ? JsonSerializer.Deserialize<BuildInfo>(json, JsonSerializerOptions.Web)
+        ? JsonSerializer.Deserialize(json, BuildInfoJson.Default.BuildInfo)
         : null;
 }
+
+/// <summary>The build's record is read as the web writes it: names in camel case, in any case.</summary>
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web)]
+[JsonSerializable(typeof(BuildInfo))]
+internal sealed partial class BuildInfoJson : JsonSerializerContext;

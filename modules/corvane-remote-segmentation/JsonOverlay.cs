@@ -30,18 +30,6 @@ public sealed class JsonOverlay
 
     public void Apply() => assignments.ForEach(assign => assign());
 
-    /// <summary>
-    /// Lays a made-up document, in which every member holds a value, over a new object of the type, and returns the object.
-    /// Run on a worker once the wire's contracts are ready, it readies the code that reading the first overlay runs.
-    /// </summary>
-    public static T Rehearse<T>() where T : new()
-    {
-        var target = new T();
-        if (JsonContracts.SampleOf(WireJson.Options, typeof(T)) is { } sample)
-            Read(Encoding.UTF8.GetString(sample), target).Apply();
-        return target;
-    }
-
     private static IList<JsonPropertyInfo> PropertiesOf(object target) => WireJson.Options.GetTypeInfo(target.GetType()).Properties;
 
     // A null says nothing: taken literally, it would leave a hole for a feature to fall into much later.
@@ -76,7 +64,7 @@ public sealed class JsonOverlay
             }
             else if (property.Set is { } set)
             {
-                var value = node.Deserialize(property.PropertyType, WireJson.Options);
+                var value = node.Deserialize(WireJson.Options.GetTypeInfo(property.PropertyType));
                 assignments.Add(() => set(target, value));
             }
         }

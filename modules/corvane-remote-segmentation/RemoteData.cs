@@ -28,7 +28,12 @@ public sealed class Data<TConfigs>
 }
 
 /// <summary>The player that a configuration was made for.</summary>
-public sealed record RemoteUserData([property: JsonPropertyName("id")] long Id);
+/// <remarks>Settable, as a fetched document is laid over the cached one member by member.</remarks>
+public sealed record RemoteUserData(long Id)
+{
+    [JsonPropertyName("id")]
+    public long Id { get; set; } = Id;
+}
 
 /// <summary>An experiment that the player takes part in.</summary>
 public sealed record AbTest(

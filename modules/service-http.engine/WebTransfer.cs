@@ -26,19 +26,6 @@ public sealed class WebTransfer(HttpClient client, IClock clock)
         }
     }
 
-    /// <summary>
-    /// Sends one request with a body and a header, as the game's requests are made, to a handler that answers at once, and
-    /// reads the answer. Run on a worker while the game starts, it makes ready the code of the first exchanges with a server,
-    /// which start-up waits for; it touches nothing of a game.
-    /// </summary>
-    public static void Rehearse()
-    {
-        using var client = new HttpClient(new AnswersAtOnce());
-        var request = new RequestParams("http://localhost/", "{}", 0, RequestMethod.Post, [new Header("Content-Type", "application/json")]);
-        using var response = client.SendAsync(ToMessage(request)).GetAwaiter().GetResult();
-        _ = response.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult();
-    }
-
     private static HttpRequestMessage ToMessage(RequestParams request)
     {
         var message = new HttpRequestMessage(HttpMethod.Parse(request.RequestMethod.ToString()), request.Path);

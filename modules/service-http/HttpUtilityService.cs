@@ -14,7 +14,7 @@ public static class HttpUtilityService
 
     /// <exception cref="JsonException">The text is not JSON of that shape.</exception>
     public static T? ParseResult<T>(string? text) =>
-        string.IsNullOrEmpty(text) ? default : JsonSerializer.Deserialize<T>(text, WireJson.Options);
+        string.IsNullOrEmpty(text) ? default : WireJson.Read<T>(text);
 
     /// <summary>Reads the body of a successful response; one that cannot be read makes it a failure.</summary>
     public static HttpResponse<T> Parse<T>(this HttpResponse<string> response)

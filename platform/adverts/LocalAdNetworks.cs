@@ -16,7 +16,7 @@ public sealed class LocalAmazon(CallRecorder calls, IClock clock) : IAmazonSdk
 /// <summary>Records the revenue meant for Pangle.</summary>
 public sealed class LocalPangle(CallRecorder calls) : IPangleSdk
 {
-    public void Init(string appId, bool debugLog) => calls.Record("Pangle", nameof(Init), new { debugLog });
+    public void Init(string appId, bool debugLog) => calls.Record("Pangle", nameof(Init), CallRecorder.Arguments(("debugLog", debugLog)));
 
     public void SetAdRevenue(string reportJson) => calls.Record("Pangle", nameof(SetAdRevenue), reportJson);
 }
@@ -24,7 +24,7 @@ public sealed class LocalPangle(CallRecorder calls) : IPangleSdk
 /// <summary>Records the revenue meant for Mintegral.</summary>
 public sealed class LocalMintegral(CallRecorder calls) : IMintegralSdk
 {
-    public void Initialize(string appId, string appKey) => calls.Record("Mintegral", nameof(Initialize), new { appId });
+    public void Initialize(string appId, string appKey) => calls.Record("Mintegral", nameof(Initialize), CallRecorder.Arguments(("appId", appId)));
 
     public void Track(MintegralRevenue revenue) => calls.Record("Mintegral", nameof(Track), revenue);
 }

@@ -7,14 +7,14 @@ partial class LocalMediation
 
     public void CreateBanner(string unitId, BannerPosition position)
     {
-        Record(new { unitId, position });
+        Record(CallRecorder.Arguments(("unitId", unitId), ("position", position)));
         bannerPosition = position;
         clock.Post(() => Fill(AdElementType.Banner, unitId));
     }
 
     public void ShowBanner(string unitId)
     {
-        Record(new { unitId });
+        Record(CallRecorder.Arguments(("unitId", unitId)));
         if (settings.FailToShow || !loaded.TryGetValue(unitId, out var ad))
             return;
 
@@ -28,7 +28,7 @@ partial class LocalMediation
 
     public void HideBanner(string unitId)
     {
-        Record(new { unitId });
+        Record(CallRecorder.Arguments(("unitId", unitId)));
         stage.HideBanner();
     }
 }

@@ -23,28 +23,28 @@ public sealed partial class LocalMediation(MediationSettings settings, AdvertSta
         return Disposable.Create(() => listeners.Remove((format, listener)));
     }
 
-    public void SetHasUserConsent(bool hasConsent) => Record(new { hasConsent });
+    public void SetHasUserConsent(bool hasConsent) => Record(CallRecorder.Arguments(("hasConsent", hasConsent)));
 
-    public void SetUserId(string userId) => Record(new { userId });
+    public void SetUserId(string userId) => Record(CallRecorder.Arguments(("userId", userId)));
 
-    public void SetExtraParameter(string key, string value) => Record(new { key, value });
+    public void SetExtraParameter(string key, string value) => Record(CallRecorder.Arguments(("key", key), ("value", value)));
 
     public void SetExtraParameter(AdElementType format, string unitId, string key, string value) =>
-        Record(new { format, unitId, key, value });
+        Record(CallRecorder.Arguments(("format", format), ("unitId", unitId), ("key", key), ("value", value)));
 
     public void SetLocalExtraParameter(AdElementType format, string unitId, string key, object value) =>
-        Record(new { format, unitId, key, value });
+        Record(CallRecorder.Arguments(("format", format), ("unitId", unitId), ("key", key), ("value", value)));
 
     public void InitializeSdk(IReadOnlyList<string> unitIds)
     {
-        Record(new { unitIds });
+        Record(CallRecorder.Arguments(("unitIds", unitIds.ToArray())));
         startedUnits = [.. unitIds];
         clock.Post(() => SdkInitialized?.Invoke());
     }
 
     public void LoadAd(AdElementType format, string unitId)
     {
-        Record(new { format, unitId });
+        Record(CallRecorder.Arguments(("format", format), ("unitId", unitId)));
         clock.Post(() => Fill(format, unitId));
     }
 
@@ -52,7 +52,7 @@ public sealed partial class LocalMediation(MediationSettings settings, AdvertSta
 
     public void ShowAd(AdElementType format, string unitId, string placement, string customData)
     {
-        Record(new { format, unitId, placement, customData });
+        Record(CallRecorder.Arguments(("format", format), ("unitId", unitId), ("placement", placement), ("customData", customData)));
         var wasLoaded = loaded.Remove(unitId);
         var ad = Placeholder(format, unitId) with { Placement = placement };
         clock.Post(() =>

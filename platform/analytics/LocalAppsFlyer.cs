@@ -18,7 +18,7 @@ public sealed class LocalAppsFlyer(CallRecorder calls, IClock clock, DataFolder 
 
     public void InitSdk(string? developerKey, string? applicationId, IAppsFlyerConversionData receiver)
     {
-        calls.Record(Sdk, nameof(InitSdk), new { applicationId });
+        calls.Record(Sdk, nameof(InitSdk), CallRecorder.Arguments(("applicationId", applicationId)));
         this.receiver = receiver;
     }
 
@@ -33,8 +33,8 @@ public sealed class LocalAppsFlyer(CallRecorder calls, IClock clock, DataFolder 
     }
 
     public void SendEvent(string name, IReadOnlyDictionary<string, string>? values) =>
-        calls.Record(Sdk, nameof(SendEvent), new { name, values });
+        calls.Record(Sdk, nameof(SendEvent), CallRecorder.Arguments(("name", name), ("values", values)));
 
     public void LogAdRevenue(AdRevenueData revenue, IReadOnlyDictionary<string, string> parameters) =>
-        calls.Record(Sdk, nameof(LogAdRevenue), new { revenue, parameters });
+        calls.Record(Sdk, nameof(LogAdRevenue), CallRecorder.Arguments(("revenue", revenue), ("parameters", parameters)));
 }

@@ -8,7 +8,7 @@ public sealed class LocalByteBrew(CallRecorder calls) : IByteBrewLibrary
     public void CreateListeners() => calls.Record(Sdk, nameof(CreateListeners));
 
     public void InitializeByteBrew(string gameId, string gameKey, string engineVersion, string buildVersion, string bundleId) =>
-        calls.Record(Sdk, nameof(InitializeByteBrew), new { gameId, engineVersion, buildVersion, bundleId });
+        calls.Record(Sdk, nameof(InitializeByteBrew), CallRecorder.Arguments(("gameId", gameId), ("engineVersion", engineVersion), ("buildVersion", buildVersion), ("bundleId", bundleId)));
 
-    public void CreateCustomEvent(string json) => calls.Record(Sdk, nameof(CreateCustomEvent), new { json });
+    public void CreateCustomEvent(string json) => calls.Record(Sdk, nameof(CreateCustomEvent), CallRecorder.Arguments(("json", json)));
 }

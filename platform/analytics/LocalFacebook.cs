@@ -17,5 +17,5 @@ public sealed class LocalFacebook(CallRecorder calls) : IFacebookSdk
     public void ActivateApp() => calls.Record(Sdk, nameof(ActivateApp));
 
     public void LogAppEvent(string name, float? valueToSum, IReadOnlyDictionary<string, object>? parameters) =>
-        calls.Record(Sdk, nameof(LogAppEvent), new { name, valueToSum, parameters });
+        calls.Record(Sdk, nameof(LogAppEvent), CallRecorder.Arguments(("name", name), ("valueToSum", valueToSum), ("parameters", parameters)));
 }

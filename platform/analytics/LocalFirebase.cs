@@ -9,13 +9,13 @@ public sealed class LocalFirebase(CallRecorder calls) : IFirebaseSdk, ICrashlyti
         return Task.FromResult(DependencyStatus.Available);
     }
 
-    public void SetLogLevel(LogLevel level) => calls.Record("Firebase", nameof(SetLogLevel), new { level });
+    public void SetLogLevel(LogLevel level) => calls.Record("Firebase", nameof(SetLogLevel), CallRecorder.Arguments(("level", level)));
 
     public void LogEvent(string name, FirebaseParameter[] parameters) =>
         calls.Record("Firebase", nameof(LogEvent),
-            new { name, parameters = parameters.ToDictionary(each => each.Name, each => each.Value) });
+            CallRecorder.Arguments(("name", name), ("parameters", parameters.ToDictionary(each => each.Name, each => each.Value))));
 
-    public void SetCollectionEnabled(bool isEnabled) => calls.Record("Crashlytics", nameof(SetCollectionEnabled), new { isEnabled });
+    public void SetCollectionEnabled(bool isEnabled) => calls.Record("Crashlytics", nameof(SetCollectionEnabled), CallRecorder.Arguments(("isEnabled", isEnabled)));
 
-    public void SetUserId(string userId) => calls.Record("Crashlytics", nameof(SetUserId), new { userId });
+    public void SetUserId(string userId) => calls.Record("Crashlytics", nameof(SetUserId), CallRecorder.Arguments(("userId", userId)));
 }

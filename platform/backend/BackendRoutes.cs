@@ -12,10 +12,6 @@ public sealed class BackendRoutes(
 {
     private const string LanguageKey = "ApplicationLanguage";
 
-    /// <summary>What the routes that start-up calls answer, besides the records of the protocol.</summary>
-    internal static IEnumerable<Type> Replies =>
-        [typeof(ConfigurationReply), typeof(InitReply), typeof(AccountReply), typeof(EventsReply)];
-
     /// <summary>The <c>data</c> of the reply.</summary>
     /// <exception cref="BackendRefusal">The route, the token or the body is not accepted.</exception>
     public object Answer(string route, string accessToken, JsonElement body) => route switch

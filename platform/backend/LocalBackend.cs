@@ -11,13 +11,6 @@ public sealed class LocalBackend(ServerSettings servers, BackendRoutes routes, I
 
     private readonly Lock gate = new();
 
-    /// <summary>
-    /// Readies the contracts of the replies, on the calling thread. Run on a worker while the game is composed, it spares
-    /// the first exchanges, which start-up waits for.
-    /// </summary>
-    public static void Rehearse() =>
-        JsonContracts.Prepare(WireJson.Options, [typeof(ResponseData<object>), typeof(EmptyReply), .. BackendRoutes.Replies]);
-
     public LocalReply Answer(LocalRequest request)
     {
         try

@@ -41,7 +41,7 @@ public sealed record Preset(string Name, string Configs)
     {
         try
         {
-            JsonSerializer.Deserialize<TConfigs>(Configs, WireJson.Options);
+            WireJson.Read<TConfigs>(Configs);
             return this;
         }
         catch (JsonException failure)

@@ -33,7 +33,7 @@ public sealed class LocalConsent(
 
     public void LoadAndShowConsentFormIfRequired(Action<FormError?> onDismissed)
     {
-        calls.Record(Sdk, nameof(LoadAndShowConsentFormIfRequired), new { status = ConsentStatus });
+        calls.Record(Sdk, nameof(LoadAndShowConsentFormIfRequired), CallRecorder.Arguments(("status", ConsentStatus)));
         AskIfRequired(onDismissed).Forget();
     }
 

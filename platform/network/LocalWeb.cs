@@ -18,12 +18,6 @@ public static class LocalWeb
     public static LocalReply Answer(string path) =>
         Find(path) is { } body ? new LocalReply(HttpStatusCode.OK, body) : new LocalReply(HttpStatusCode.NotFound, "");
 
-    /// <summary>
-    /// Readies the contracts of the replies, on the calling thread. Run on a worker while the game is composed, it spares
-    /// the first requests, which start-up waits for.
-    /// </summary>
-    public static void Rehearse() => JsonContracts.Prepare(WireJson.Options, typeof(CountryReply), typeof(HashReply));
-
     private static string? Find(string path) => InLanguageFolder(path) switch
     {
         (null, CountryPath) => WireJson.Write(new CountryReply(Country())),

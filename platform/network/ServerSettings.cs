@@ -39,18 +39,6 @@ public sealed partial record ServerSettings(AuthorizedRequestBuilderConfiguratio
             });
     }
 
-    /// <summary>
-    /// Reads made-up sections and makes a secret, on the calling thread, and throws them away. Run on a worker while the
-    /// command line is read, it makes ready the code of <see cref="Read"/>, which the window waits for.
-    /// </summary>
-    public static void Rehearse()
-    {
-        _ = new JsonObject().Deserialize(SectionsJson.Default.BackendSection);
-        _ = new JsonObject().Deserialize(SectionsJson.Default.ContentSection);
-        _ = EnvironmentOf(new BackendSection("", "", "", "", "", ""));
-        _ = Address("rehearsal", $"https://{LocalWebHost}/");
-    }
-
     private static EnvironmentConfiguration EnvironmentOf(BackendSection backend)
     {
         if (Address("backend.serverUrl", backend.ServerUrl) is not { } url)

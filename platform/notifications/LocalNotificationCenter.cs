@@ -25,7 +25,7 @@ public sealed class LocalNotificationCenter(CallRecorder calls, IClock clock) : 
     public void RegisterChannel(NotificationChannel channel) => calls.Record(Sdk, nameof(RegisterChannel), channel);
 
     public void Send(SystemNotification notification, string channelId, int id) =>
-        calls.Record(Sdk, nameof(Send), new { id, channelId, notification });
+        calls.Record(Sdk, nameof(Send), CallRecorder.Arguments(("id", id), ("channelId", channelId), ("notification", notification)));
 
     public void CancelAllDisplayed() => calls.Record(Sdk, nameof(CancelAllDisplayed));
 

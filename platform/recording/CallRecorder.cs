@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Velquor.Platform;
@@ -11,13 +12,10 @@ public sealed class CallRecorder(DataFolder data, IClock clock, ILogger<CallReco
     /// <summary>Past this size the older half of the record is dropped.</summary>
     public const int MaxBytes = 1 << 20;
 
-    private static readonly JsonSerializerOptions Json = new()
+    private static readonly JsonSerializerOptions Json = new(CallJson.Default.Options)
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = CallJson.Default,
     };
 
     private readonly Lock gate = new();
@@ -27,13 +25,10 @@ public sealed class CallRecorder(DataFolder data, IClock clock, ILogger<CallReco
 
     public string FilePath { get; } = Path.Combine(data.LocalPath, "calls.jsonl");
 
-    /// <summary>
-    /// Notes the call at the present moment and writes it, in order, on a worker: working out how an argument of a new
-    /// type is written is slow, and the game must not wait on its own record.
-    /// </summary>
+    /// <summary>Notes the call at the present moment and writes it, in order, on a worker: the game must not wait on its own record.</summary>
     /// <param name="arguments">
-    /// Anything that serialises as JSON, usually an anonymous object. Never a key or a token, and nothing that the caller
-    /// changes afterwards.
+    /// <see cref="Arguments"/>, or a record or a text; its type is named in <see cref="CallJson"/>. Never a key or a token,
+    /// and nothing that the caller changes afterwards.
     /// </param>
     public void Record(string sdk, string call, object? arguments = null)
     {
@@ -41,6 +36,9 @@ public sealed class CallRecorder(DataFolder data, IClock clock, ILogger<CallReco
         lock (gate)
             writing = writing.ContinueWith(_ => Write(noted), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
+
+    /// <summary>The named arguments of a call, each written by its own type, which <see cref="CallJson"/> names. A null is left out.</summary>
+    public static object Arguments(params (string Name, object? Value)[] members) => new Named(members);
 
     /// <summary>Returns once every call recorded so far is in the file.</summary>
     public void Flush()
@@ -63,7 +61,7 @@ public sealed class CallRecorder(DataFolder data, IClock clock, ILogger<CallReco
     {
         try
         {
-            var line = JsonSerializer.Serialize(noted, Json);
+            var line = JsonSerializer.Serialize(new Line(noted.Time, noted.Sdk, noted.Call, NodeOf(noted.Arguments)), Json.Contract<Line>());
             file ??= new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             file.Write(Encoding.UTF8.GetBytes(line + "\n"));
             if (file.Position > MaxBytes)
@@ -93,5 +91,56 @@ public sealed class CallRecorder(DataFolder data, IClock clock, ILogger<CallReco
         AtomicFile.WriteAllBytes(FilePath, newer[(newer.IndexOf((byte)'\n') + 1)..]);
     }
 
+    private static JsonNode? NodeOf(object? arguments)
+    {
+        if (arguments is not Named named)
+            return arguments is null ? null : JsonSerializer.SerializeToNode(arguments, Json.GetTypeInfo(arguments.GetType()));
+
+        var members = new JsonObject();
+        foreach (var (name, value) in named.Members)
+        {
+            if (value is not null)
+                members[name] = JsonSerializer.SerializeToNode(value, Json.GetTypeInfo(value.GetType()));
+        }
+
+        return members;
+    }
+
     private sealed record Noted(DateTime Time, string Sdk, string Call, object? Arguments);
+
+    private sealed record Named((string Name, object? Value)[] Members);
+
+    /// <summary>A line of the record, as it is written.</summary>
+    internal sealed record Line(DateTime Time, string Sdk, string Call, JsonNode? Arguments);
 }
+
+/// <summary>What the record of calls writes: a new kind of argument is named here.</summary>
+[JsonSourceGenerationOptions(
+    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+    DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    UseStringEnumConverter = true)]
+[JsonSerializable(typeof(CallRecorder.Line))]
+[JsonSerializable(typeof(JsonObject))]
+[JsonSerializable(typeof(string))]
+[JsonSerializable(typeof(bool))]
+[JsonSerializable(typeof(int))]
+[JsonSerializable(typeof(long))]
+[JsonSerializable(typeof(float))]
+[JsonSerializable(typeof(double))]
+[JsonSerializable(typeof(string[]))]
+[JsonSerializable(typeof(List<string>))]
+[JsonSerializable(typeof(Dictionary<string, string>))]
+[JsonSerializable(typeof(Dictionary<string, object>))]
+[JsonSerializable(typeof(AdElementType))]
+[JsonSerializable(typeof(BannerPosition))]
+[JsonSerializable(typeof(AdRevenueData))]
+[JsonSerializable(typeof(AmazonAdRequest))]
+[JsonSerializable(typeof(MintegralRevenue))]
+[JsonSerializable(typeof(SystemNotification))]
+[JsonSerializable(typeof(ConsentFormStatus))]
+[JsonSerializable(typeof(ConsentDebugSettings))]
+[JsonSerializable(typeof(ConsentRequestParameters))]
+[JsonSerializable(typeof(NotificationChannel))]
+[JsonSerializable(typeof(LogLevel))]
+internal sealed partial class CallJson : JsonSerializerContext;

@@ -15,7 +15,7 @@ public sealed class LocalStore(CallRecorder calls, Scene scene, Context context)
 
     public async Task<StoreOrder?> PurchaseAsync(string productId)
     {
-        calls.Record("Store", nameof(PurchaseAsync), new { productId });
+        calls.Record("Store", nameof(PurchaseAsync), CallRecorder.Arguments(("productId", productId)));
         if (FindProduct(productId) is not { } product)
             return null;
 

@@ -15,7 +15,7 @@ public sealed class SystemLinkOpener(Application application, CallRecorder recor
             return false;
         }
 
-        recorder.Record("System", "OpenUrl", new { url = address.AbsoluteUri });
+        recorder.Record("System", "OpenUrl", CallRecorder.Arguments(("url", address.AbsoluteUri)));
         if (application.IsHeadless)
             return true;
 

@@ -10,6 +10,6 @@ public sealed class LocalVibrator(CallRecorder recorder, IClock clock) : IVibrat
     public void Play(HapticType preset)
     {
         endTime = clock.UnscaledTime + (preset is HapticType.Success or HapticType.Warning or HapticType.Failure ? 0.3 : 0.05);
-        recorder.Record("Vibrator", nameof(Play), new { preset = preset.ToString() });
+        recorder.Record("Vibrator", nameof(Play), CallRecorder.Arguments(("preset", preset.ToString())));
     }
 }

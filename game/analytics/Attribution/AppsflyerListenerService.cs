@@ -27,7 +27,7 @@ public sealed class AppsflyerListenerService(
 
     /// <summary>Pretends that a test campaign brought this installation.</summary>
     public void SetCustomAttributionData() =>
-        Accept(JsonSerializer.Serialize(new AttributionData { CampaignID = "test-campaign-id-1", AfStatus = "organic" }));
+        Accept(JsonSerializer.Serialize(new AttributionData { CampaignID = "test-campaign-id-1", AfStatus = "organic" }, AnalyticsJson.Default.AttributionData));
 
     // A campaign's id may come as a number, or as null.
     private static string TextOf(JsonElement data, string key) => data.TryGetProperty(key, out var value) ? value.ToString() : "";

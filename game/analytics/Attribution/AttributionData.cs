@@ -16,3 +16,8 @@ public sealed class AppsflyerAnalytics(AnalyticsServiceProvider provider)
     public void SendReceivedCampaignEvent(string campaign, int timeFromLogin) =>
         provider.Send("received_campaign", ("campaign", campaign), ("timeFromLogin", timeFromLogin));
 }
+
+/// <summary>The records that analytics write as JSON of their own.</summary>
+[JsonSerializable(typeof(AttributionData))]
+[JsonSerializable(typeof(LettersAnalyticsData))]
+internal sealed partial class AnalyticsJson : JsonSerializerContext;

@@ -48,14 +48,14 @@ public sealed class LevelFacts(
     public bool IsOpenLettersAvailable => openLetters.IsOpenLettersAvailable;
 
     public (int Count, string Json) OpenedLetters =>
-        (openLetters.TotalOpenLettersCount, JsonSerializer.Serialize(openLetters.AnalyticsData));
+        (openLetters.TotalOpenLettersCount, JsonSerializer.Serialize(openLetters.AnalyticsData, AnalyticsJson.Default.LettersAnalyticsData));
 
     public bool IsLockersAvailable => lockers.IsLockersAvailable;
 
     public bool IsAnyLockAvailable => lockers.IsLock1Available || lockers.IsLock2Available;
 
     public (int Lock1Count, int Lock2Count, string Json) LockedLetters =>
-        (lockers.TotalLocker1Count, lockers.TotalLocker2Count, JsonSerializer.Serialize(lockers.LockerAnalyticsData));
+        (lockers.TotalLocker1Count, lockers.TotalLocker2Count, JsonSerializer.Serialize(lockers.LockerAnalyticsData, AnalyticsJson.Default.LettersAnalyticsData));
 
     public int CopyCount => profile.BoosterCopyData?.BoosterCopyCount ?? 0;
 

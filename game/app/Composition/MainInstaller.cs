@@ -6,6 +6,8 @@ public sealed class MainInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.Bind<RootGameController>();
+        // A machine over an enumeration is named here: the container closes its generic bindings over classes only.
+        builder.Construct<StateMachine<RootStateMachineTrigger>>();
         builder.Bind<ChangeRootStateNotifier>();
         builder.Bind<StartupFailures>();
         BindCanvases(builder);

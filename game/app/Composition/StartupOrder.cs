@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velquor.Game.App;
 
 /// <summary>The ordered start-up steps as they are listed, binding each service that is listed as one.</summary>
@@ -6,10 +8,10 @@ internal sealed class StartupOrder(ContainerBuilder builder)
     private readonly List<Func<Context, IInitialSequenceStep>> steps = [];
 
     /// <summary>A step that is nothing but a step: it is made for the run.</summary>
-    public StartupOrder Step<T>() where T : IInitialSequenceStep => Add(context => context.Create<T>());
+    public StartupOrder Step<[DynamicallyAccessedMembers(Bindings.Constructed)] T>() where T : IInitialSequenceStep => Add(context => context.Create<T>());
 
     /// <summary>A service of the application, bound here and initialised at this point of the run.</summary>
-    public StartupOrder Service<T>() where T : class, IInitialSequenceStep
+    public StartupOrder Service<[DynamicallyAccessedMembers(Bindings.Constructed)] T>() where T : class, IInitialSequenceStep
     {
         builder.Bind<T>();
         return Bound<T>();

@@ -1,7 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velquor.Game.App;
 
 /// <summary>A root state that shows one whole world, with a context of its own, for one visit.</summary>
-public abstract class WorldState<TInstaller>(string assetKey, Context application) : StateBase
+public abstract class WorldState<[DynamicallyAccessedMembers(Bindings.Constructed)] TInstaller>(string assetKey, Context application) : StateBase
     where TInstaller : Module
 {
     private readonly Stack<IDisposable> disposables = [];

@@ -9,7 +9,7 @@ public sealed class DefaultRemoteConfigs
 
     private const string FilePath = "config/defaults.json";
 
-    [JsonPropertyName("remoteConfigs")] public RemoteConfigs RemoteConfigs { get; init; } = new();
+    [JsonPropertyName("remoteConfigs")] public RemoteConfigs RemoteConfigs { get; set; } = new();
 
     private static Task<DefaultRemoteConfigs?>? readAhead;
 

@@ -5,7 +5,7 @@ namespace Velquor.Game.Content;
 /// <summary>The content files of one language with their versions: in the app, on the device or on the server.</summary>
 public sealed class FilesManifest : IContentRecord
 {
-    [JsonPropertyName("levels")] public List<FileData> Files { get; init; } = [];
+    [JsonPropertyName("levels")] public List<FileData> Files { get; set; } = [];
 
     bool IContentRecord.IsUsable => Files.TrueForAll(file => file is not null);
 
@@ -16,7 +16,7 @@ public sealed class FilesManifest : IContentRecord
     /// <summary>A file's name, with or without ".json", and an opaque mark of its content.</summary>
     public sealed class FileData
     {
-        [JsonPropertyName("id")] public string Id { get; init; } = "";
+        [JsonPropertyName("id")] public string Id { get; set; } = "";
         [JsonPropertyName("hash")] public string Hash { get; set; } = "";
 
         [JsonIgnore]

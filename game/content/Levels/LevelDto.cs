@@ -7,16 +7,16 @@ public sealed class LevelDto : IContentRecord, IJsonOnDeserialized
 {
     private int hashCode;
 
-    public string Copyright { get; init; } = "";
-    public string FullPhrase { get; init; } = "";
-    public string Id { get; init; } = "";
-    public string CategoryId { get; init; } = "";
-    public LocaleCode Locale { get; init; }
-    public string PhraseSymbolList { get; init; } = "";
-    public IReadOnlyList<int> PhraseSymbolNumbers { get; init; } = [];
-    public IReadOnlyList<PhraseWordsSettings> PhraseWordsSettings { get; init; } = [];
-    public IReadOnlyList<WordDto> Words { get; init; } = [];
-    public LevelSettings LevelSettings { get; init; } = new();
+    public string Copyright { get; set; } = "";
+    public string FullPhrase { get; set; } = "";
+    public string Id { get; set; } = "";
+    public string CategoryId { get; set; } = "";
+    public LocaleCode Locale { get; set; }
+    public string PhraseSymbolList { get; set; } = "";
+    public IReadOnlyList<int> PhraseSymbolNumbers { get; set; } = [];
+    public IReadOnlyList<PhraseWordsSettings> PhraseWordsSettings { get; set; } = [];
+    public IReadOnlyList<WordDto> Words { get; set; } = [];
+    public LevelSettings LevelSettings { get; set; } = new();
 
     bool IContentRecord.IsUsable =>
         !string.IsNullOrWhiteSpace(Id)
@@ -95,28 +95,28 @@ public static class LevelBounds
 /// <summary>A clue word in a level file.</summary>
 public sealed class WordDto
 {
-    public string Description { get; init; } = "";
-    public string WordSymbolList { get; init; } = "";
-    public IReadOnlyList<int> OpenLettersPriorityList { get; init; } = [];
-    public IReadOnlyList<int> Locks { get; init; } = [];
-    public IReadOnlyList<int> WordSymbolNumbers { get; init; } = [];
-    public string Color { get; init; } = "";
-    public IReadOnlyList<int> SecretCiphers { get; init; } = [];
-    public IReadOnlyList<int> ForcedOpenCipher { get; init; } = [];
+    public string Description { get; set; } = "";
+    public string WordSymbolList { get; set; } = "";
+    public IReadOnlyList<int> OpenLettersPriorityList { get; set; } = [];
+    public IReadOnlyList<int> Locks { get; set; } = [];
+    public IReadOnlyList<int> WordSymbolNumbers { get; set; } = [];
+    public string Color { get; set; } = "";
+    public IReadOnlyList<int> SecretCiphers { get; set; } = [];
+    public IReadOnlyList<int> ForcedOpenCipher { get; set; } = [];
 }
 
 /// <summary>Which cells of one word of the quote are opened or locked first.</summary>
 public sealed class PhraseWordsSettings
 {
-    public IReadOnlyList<int> OpenLettersPriorityList { get; init; } = [];
-    public IReadOnlyList<int> Locks { get; init; } = [];
+    public IReadOnlyList<int> OpenLettersPriorityList { get; set; } = [];
+    public IReadOnlyList<int> Locks { get; set; } = [];
 }
 
 /// <summary>How a level plays in stages with hidden ciphers.</summary>
 public sealed class LevelSettings
 {
-    public bool IsHiddenCiphersOn { get; init; }
-    public bool IsForcedOpenCiphersOn { get; init; }
-    public bool IsSecretCiphersOn { get; init; }
-    public int NumStages { get; init; }
+    public bool IsHiddenCiphersOn { get; set; }
+    public bool IsForcedOpenCiphersOn { get; set; }
+    public bool IsSecretCiphersOn { get; set; }
+    public int NumStages { get; set; }
 }

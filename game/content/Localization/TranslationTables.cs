@@ -5,9 +5,9 @@ namespace Velquor.Game.Content;
 /// <summary>The interface texts of one language.</summary>
 public sealed class UITranslationContainer
 {
-    [JsonPropertyName("code")] public LocaleCode Code { get; init; }
-    [JsonPropertyName("language")] public string Language { get; init; } = "";
-    [JsonPropertyName("node")] public UITranslationInfo? Node { get; init; }
+    [JsonPropertyName("code")] public LocaleCode Code { get; set; }
+    [JsonPropertyName("language")] public string Language { get; set; } = "";
+    [JsonPropertyName("node")] public UITranslationInfo? Node { get; set; }
 }
 
 /// <summary>A table of texts by key. Of a repeated key, the first entry counts.</summary>
@@ -15,7 +15,7 @@ public sealed class UITranslationInfo
 {
     private Dictionary<string, string>? languageData;
 
-    [JsonPropertyName("editorLanguageData")] public IReadOnlyList<LanguageInfo> EditorLanguageData { get; init; } = [];
+    [JsonPropertyName("editorLanguageData")] public IReadOnlyList<LanguageInfo> EditorLanguageData { get; set; } = [];
 
     /// <summary>A missing key is logged, and is its own text.</summary>
     public string GetLanguageValueByKey(string key, ILogger logger)

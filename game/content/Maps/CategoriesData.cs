@@ -5,7 +5,7 @@ namespace Velquor.Game.Content;
 /// <summary>The categories file of one language.</summary>
 public sealed class CategoriesData : IContentRecord
 {
-    [JsonPropertyName("categories")] public IReadOnlyList<CategoryDto> Categories { get; init; } = [];
+    [JsonPropertyName("categories")] public IReadOnlyList<CategoryDto> Categories { get; set; } = [];
 
     bool IContentRecord.IsUsable =>
         Categories.Count is > 0 and <= LevelBounds.MapEntries
@@ -17,11 +17,11 @@ public sealed class CategoriesData : IContentRecord
 /// <summary>A category as its file has it. Property names are the file's keys; colours are "red, green, blue".</summary>
 public sealed class CategoryDto
 {
-    public string Id { get; init; } = "";
-    public string Name { get; init; } = "";
-    public string Placeholder { get; init; } = "";
-    public string Emoji { get; init; } = "";
-    public string BackgroundColor { get; init; } = "";
-    public string KeysBackgroundColor { get; init; } = "";
-    public string KeysColor { get; init; } = "";
+    public string Id { get; set; } = "";
+    public string Name { get; set; } = "";
+    public string Placeholder { get; set; } = "";
+    public string Emoji { get; set; } = "";
+    public string BackgroundColor { get; set; } = "";
+    public string KeysBackgroundColor { get; set; } = "";
+    public string KeysColor { get; set; } = "";
 }

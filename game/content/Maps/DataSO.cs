@@ -14,8 +14,8 @@ public abstract class DataSO
 /// <summary>A list of level ids.</summary>
 public sealed class MapSO : DataSO
 {
-    [JsonPropertyName("_levels_id")] public string[] LevelIds { get; init; } = [];
-    [JsonPropertyName("_map_file_name")] public string MapFileName { get; init; } = "";
+    [JsonPropertyName("_levels_id")] public string[] LevelIds { get; set; } = [];
+    [JsonPropertyName("_map_file_name")] public string MapFileName { get; set; } = "";
 
     protected override Array Items => LevelIds;
 }
@@ -23,8 +23,8 @@ public sealed class MapSO : DataSO
 /// <summary>A list of categories.</summary>
 public sealed class CategorySO : DataSO
 {
-    [JsonPropertyName("_categories")] public CategoryDto[] Categories { get; init; } = [];
-    [JsonPropertyName("_categories_file_name")] public string CategoriesFileName { get; init; } = "";
+    [JsonPropertyName("_categories")] public CategoryDto[] Categories { get; set; } = [];
+    [JsonPropertyName("_categories_file_name")] public string CategoriesFileName { get; set; } = "";
 
     protected override Array Items => Categories;
 }
@@ -32,8 +32,8 @@ public sealed class CategorySO : DataSO
 /// <summary>A list of whole levels.</summary>
 public class LibrarySO : DataSO
 {
-    [JsonPropertyName("_config_name")] public string ConfigName { get; init; } = "";
-    [JsonPropertyName("_level_dtos")] public LevelDto[] LevelDtos { get; init; } = [];
+    [JsonPropertyName("_config_name")] public string ConfigName { get; set; } = "";
+    [JsonPropertyName("_level_dtos")] public LevelDto[] LevelDtos { get; set; } = [];
 
     protected override Array Items => LevelDtos;
 }

@@ -10,7 +10,7 @@ public sealed class LevelMapData : IContentRecord, IJsonOnDeserialized
 
     [JsonInclude]
     [JsonPropertyName("levels")]
-    public IReadOnlyList<LevelMapElement> Levels { get; private set; } = [];
+    public IReadOnlyList<LevelMapElement> Levels { get; internal set; } = [];
 
     /// <summary>The entries of the file that were left out for a blank or repeated id.</summary>
     [JsonIgnore]
@@ -49,13 +49,13 @@ public sealed class LevelMapData : IContentRecord, IJsonOnDeserialized
     /// <summary>One level's place in a map. Neighbours with the same category form a run.</summary>
     public sealed class LevelMapElement
     {
-        [JsonPropertyName("id")] public string Id { get; init; } = "";
-        [JsonPropertyName("categoryID")] public string CategoryID { get; init; } = "";
-        [JsonPropertyName("month")] public int Month { get; init; }
-        [JsonPropertyName("forceOpenLettersCount")] public int ForceOpenLettersCount { get; init; }
-        [JsonPropertyName("lock1Count")] public int Lock1Count { get; init; }
-        [JsonPropertyName("lock2Count")] public int Lock2Count { get; init; }
-        [JsonPropertyName("isManualLock1")] public bool IsManualLock1 { get; init; }
-        [JsonPropertyName("isManualLock2")] public bool IsManualLock2 { get; init; }
+        [JsonPropertyName("id")] public string Id { get; set; } = "";
+        [JsonPropertyName("categoryID")] public string CategoryID { get; set; } = "";
+        [JsonPropertyName("month")] public int Month { get; set; }
+        [JsonPropertyName("forceOpenLettersCount")] public int ForceOpenLettersCount { get; set; }
+        [JsonPropertyName("lock1Count")] public int Lock1Count { get; set; }
+        [JsonPropertyName("lock2Count")] public int Lock2Count { get; set; }
+        [JsonPropertyName("isManualLock1")] public bool IsManualLock1 { get; set; }
+        [JsonPropertyName("isManualLock2")] public bool IsManualLock2 { get; set; }
     }
 }

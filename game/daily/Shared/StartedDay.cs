@@ -15,5 +15,5 @@ public sealed class StartedDay(StoredJson storage)
     /// <summary>The day that this level stands for; the empty date for a level that no calendar started.</summary>
     public DateTime DateOf(string? levelId) => Stored is { } start && start.LevelId == levelId ? start.Date : default;
 
-    private sealed record Start(DateTime Date, string LevelId);
+    internal sealed record Start(DateTime Date, string LevelId);
 }

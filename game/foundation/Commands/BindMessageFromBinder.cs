@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velquor.Game.Foundation;
 
 /// <summary>An event-to-command binding that still waits for its command.</summary>
@@ -7,7 +9,7 @@ public sealed class BindMessageFromBinder<TMessenger, TBaseEvent, TEvent>(Contai
 {
     private bool isBound;
 
-    public BindMessageFromBinder<TMessenger, TBaseEvent, TEvent> To<TCommand>()
+    public BindMessageFromBinder<TMessenger, TBaseEvent, TEvent> To<[DynamicallyAccessedMembers(Bindings.Constructed)] TCommand>()
         where TCommand : CustomCommand<TEvent>
     {
         if (isBound)

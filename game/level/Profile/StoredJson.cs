@@ -1,5 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Velquor.Game.Level;
 
@@ -10,10 +12,8 @@ public sealed class StoredJson(IPreferences preferences, ILogger<StoredJson> log
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = StoredRecords.Default,
     };
-
-    /// <inheritdoc cref="JsonContracts.Prepare"/>
-    public static void Prepare(params IEnumerable<Type> records) => JsonContracts.Prepare(Options, records);
 
     public T? Read<T>(string key) where T : class
     {
@@ -22,7 +22,7 @@ public sealed class StoredJson(IPreferences preferences, ILogger<StoredJson> log
 
         try
         {
-            return JsonSerializer.Deserialize<T>(json, Options);
+            return JsonSerializer.Deserialize(json, Options.Contract<T>());
         }
         catch (JsonException failure)
         {
@@ -31,5 +31,20 @@ public sealed class StoredJson(IPreferences preferences, ILogger<StoredJson> log
         }
     }
 
-    public void Write<T>(string key, T record) => preferences.SetString(key, JsonSerializer.Serialize(record, Options));
+    public void Write<T>(string key, T record) => preferences.SetString(key, JsonSerializer.Serialize(record, Options.Contract<T>()));
 }
+
+/// <summary>The records that <see cref="StoredJson"/> keeps: a new one is named here.</summary>
+[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
+[JsonSerializable(typeof(PlayerData))]
+[JsonSerializable(typeof(DeviceData))]
+[JsonSerializable(typeof(GameSituationDto))]
+[JsonSerializable(typeof(ShopSaveData))]
+[JsonSerializable(typeof(StatisticRecord))]
+[JsonSerializable(typeof(WordStorage.WordsErrorsContainer))]
+[JsonSerializable(typeof(Dictionary<GameDifficulty, int>))]
+[JsonSerializable(typeof(HashSet<string>))]
+[JsonSerializable(typeof(List<string>))]
+[JsonSerializable(typeof(List<DailyChallengeElement>))]
+[JsonSerializable(typeof(StartedDay.Start))]
+internal sealed partial class StoredRecords : JsonSerializerContext;

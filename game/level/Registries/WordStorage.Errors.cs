@@ -34,11 +34,11 @@ partial class WordStorage
     {
         [JsonInclude]
         [JsonPropertyName("_errors")]
-        private List<int> Totals { get; set => field = value ?? []; } = [];
+        internal List<int> Totals { get; set => field = value ?? []; } = [];
 
         [JsonInclude]
         [JsonPropertyName("_levelID")]
-        private string? LevelId { get; set; }
+        internal string? LevelId { get; set; }
 
         public void RefreshContainer(string levelID)
         {

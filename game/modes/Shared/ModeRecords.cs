@@ -19,7 +19,7 @@ public sealed class BoosterCopyData
 {
     [JsonInclude]
     [JsonPropertyName("boosterCopyCount")]
-    private int count = -1;
+    internal int count = -1;
 
     /// <summary>-1 until the starting amount has been given; it cannot be set below 0.</summary>
     [JsonIgnore]

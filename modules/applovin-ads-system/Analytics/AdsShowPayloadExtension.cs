@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Velquor.Modules.Ads;
 
 /// <summary>What becomes of a payload on its way to the mediation.</summary>
@@ -7,15 +9,15 @@ public static class AdsShowPayloadExtension
         payload with { AdPlacementType = placementType };
 
     /// <summary>The JSON that travels with a show and comes back in the mediation's own reports.</summary>
-    public static string CreateCustomData(this AdsShowPayload payload, int eventId, AdElementInfo info) => WireJson.Write(new
+    public static string CreateCustomData(this AdsShowPayload payload, int eventId, AdElementInfo info) => new JsonObject
     {
-        level_type = payload.LevelType ?? "",
-        level_order = payload.LevelOrder,
-        level_id = payload.LevelId ?? "",
-        placement = payload.Placement ?? "",
-        ad_display_id = eventId,
-        ad_placement_type = payload.AdPlacementType ?? "",
-        creative_identifier = info.CreativeIdentifier,
-        latency = info.LatencyMillis,
-    });
+        ["level_type"] = payload.LevelType ?? "",
+        ["level_order"] = payload.LevelOrder,
+        ["level_id"] = payload.LevelId ?? "",
+        ["placement"] = payload.Placement ?? "",
+        ["ad_display_id"] = eventId,
+        ["ad_placement_type"] = payload.AdPlacementType ?? "",
+        ["creative_identifier"] = info.CreativeIdentifier,
+        ["latency"] = info.LatencyMillis,
+    }.ToJsonString(WireJson.Options);
 }

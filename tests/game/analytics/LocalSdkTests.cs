@@ -37,7 +37,7 @@ public sealed class LocalSdkTests
         var recorder = rig.Get<CallRecorder>();
 
         for (var number = 1; number <= 300; number++)
-            recorder.Record("Test", "Call", new { number, filler = new string('x', 10_000) });
+            recorder.Record("Test", "Call", CallRecorder.Arguments(("number", number), ("filler", new string('x', 10_000))));
         recorder.Flush();
 
         Assert.InRange(new FileInfo(recorder.FilePath).Length, CallRecorder.MaxBytes / 4, CallRecorder.MaxBytes);
@@ -50,10 +50,10 @@ public sealed class LocalSdkTests
         using var rig = new AnalyticsRig();
         var recorder = rig.Get<CallRecorder>();
 
-        recorder.Record("Test", "Call", new { number = 1 });
-        recorder.Record("Test", "Call", new { number = 2, callback = (Action)(() => { }) });
+        recorder.Record("Test", "Call", CallRecorder.Arguments(("number", 1)));
+        recorder.Record("Test", "Call", CallRecorder.Arguments(("number", 2), ("callback", (Action)(() => { }))));
         for (var number = 3; number <= 50; number++)
-            recorder.Record("Test", "Call", new { number });
+            recorder.Record("Test", "Call", CallRecorder.Arguments(("number", number)));
 
         Assert.Equal([1, .. Enumerable.Range(3, 48)], rig.Calls("Test", "Call").Select(call => (int)call["number"]!));
         Assert.Single(rig.Host.Log.Lines, line => line.Message.Contains("Calls cannot be recorded", StringComparison.Ordinal));

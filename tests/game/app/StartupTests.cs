@@ -16,29 +16,6 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void The_first_frame_can_be_rehearsed_on_a_worker_beside_a_running_game()
-    {
-        using var host = new HeadlessHost();
-        ApplicationEntryPoint.Run(host, new PlatformModule());
-        host.Step();
-
-        // Run where it runs in the window: on a thread of its own, which has no frame loop and no texts.
-        Exception? failure = null;
-        var worker = new Thread(() => failure = Record.Exception(ApplicationEntryPoint.RehearseFirstFrame));
-        worker.Start();
-        worker.Join();
-
-        Assert.Null(failure);
-        host.Step();
-        Assert.True(Driver.IsVisible(host.Scene.Root.Find<Preloader>()!.Find<LogoView>()!));
-    }
-
-    // A rehearsal runs where nobody hears of its failure, and one that fails part way readies only part of what it should.
-    [Fact]
-    public void The_rehearsals_of_the_start_up_steps_and_of_the_log_run_through() =>
-        Assert.All([ApplicationEntryPoint.PrepareStartupSteps, LogManager.Rehearse], rehearse => Assert.Null(Record.Exception(rehearse)));
-
-    [Fact]
     public void Every_settings_record_reads_its_shipped_section()
     {
         using var host = new HeadlessHost();
@@ -47,15 +24,6 @@ public sealed class StartupTests
 
         Assert.NotEmpty(sections);
         Assert.All(sections, binding => Assert.NotNull(context.Scope.Resolve(binding.LimitType)));
-    }
-
-    [Fact]
-    public void Rehearsing_the_composition_reads_every_bound_section_of_the_settings_that_it_is_given()
-    {
-        var failure = Assert.Throws<LaunchException>(() => ApplicationEntryPoint.RehearseComposing(
-            new PlatformModule(), () => new Settings("""{"loginWatchdog": {"loginDelaySec": 1.5}}""")));
-
-        Assert.Contains("loginWatchdog.loginDelaySec", failure.Message);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using System.Text.Json.Nodes;
 
 namespace Velquor.Game.Tests.Content;
 
@@ -35,10 +36,11 @@ internal sealed class ContentRig : HttpMessageHandler, IReachability, INoInterne
         $$"""{"Id":"{{id}}","Copyright":"{{author}}","CategoryId":"A","PhraseSymbolList":"OWLS","Words":[{"WordSymbolList":"SLOW"}]}""";
 
     /// <summary>Entries are written "id" or "id:category".</summary>
-    public static string Map(params IEnumerable<string> entries) => ContentJson.Write(new
+    public static string Map(params IEnumerable<string> entries) => new JsonObject
     {
-        levels = entries.Select(entry => entry.Split(':')).Select(parts => new { id = parts[0], categoryID = parts.ElementAtOrDefault(1) }),
-    });
+        ["levels"] = new JsonArray([.. entries.Select(entry => entry.Split(':'))
+            .Select(parts => new JsonObject { ["id"] = parts[0], ["categoryID"] = parts.ElementAtOrDefault(1) })]),
+    }.ToJsonString();
 
     public T Get<T>() where T : notnull
     {

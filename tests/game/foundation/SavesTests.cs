@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using MessagePack;
 
 namespace Velquor.Tests.Foundation;
@@ -92,4 +93,13 @@ public sealed class SavesTests : IDisposable
     {
         public int Coins { get; set; }
     }
+}
+
+/// <summary>The saved types of the tests are read and written with the resolver that their build writes.</summary>
+internal static class SavedTypes
+{
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Learn() => SaveFile.Learn(GeneratedMessagePackResolver.Instance);
 }

@@ -6,7 +6,7 @@ public sealed class SmallHelpersTests
     public void Arrays_are_written_bare_and_read_wrapped()
     {
         Assert.Equal("[0,2,1]", JsonHelper.ToJson([0, 2, 1]));
-        Assert.Equal("""[{"id":1,"segmentTitle":"[é]"}]""", JsonHelper.ToJson([new { Id = 1, SegmentTitle = "[é]" }]));
+        Assert.Equal("""[{"id":1,"segmentTitle":"[é]"}]""", JsonHelper.ToJson([new AbTest(1, "[é]")]));
         Assert.Equal([1, 2], JsonHelper.FromJson<int>("""{"items":[1,2]}"""));
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json.Serialization;
 using Document = Velquor.Modules.Accounts.RemoteData<Velquor.Tests.Modules.RemoteSegmentationTests.Configs>;
 
 namespace Velquor.Tests.Modules;
@@ -98,17 +100,28 @@ public sealed class RemoteSegmentationTests : ConfigAdapter<Document>, IBackgrou
 
     public sealed class Configs
     {
-        public Section Section { get; init; } = new();
+        public Section Section { get; set; } = new();
     }
 
     public sealed class Section
     {
-        public int Count { get; init; } = 1;
+        public int Count { get; set; } = 1;
 
-        public string Name { get; init; } = "default";
+        public string Name { get; set; } = "default";
 
-        public int[] List { get; init; } = [1, 2];
+        public int[] List { get; set; } = [1, 2];
 
         internal int Adapted { get; set; }
     }
+}
+
+/// <summary>The document that these tests lay over one another.</summary>
+[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
+[JsonSerializable(typeof(Document))]
+internal sealed partial class SegmentationWire : JsonSerializerContext
+{
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Teach() => WireJson.Learn(Default);
 }

@@ -43,10 +43,6 @@ public sealed class TransportTests : IDisposable
     }
 
     [Fact]
-    public void The_start_up_rehearsal_of_an_exchange_needs_no_server_and_no_frame_loop() =>
-        Assert.Null(Record.Exception(WebTransfer.Rehearse));
-
-    [Fact]
     public void Cancelling_ends_a_request_in_flight()
     {
         rig.Server.Answer = _ => ServerReply.Silence;

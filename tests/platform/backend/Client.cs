@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Velquor.Tests.Platform;
@@ -32,8 +33,8 @@ public sealed class Client : IDisposable
 
     public HttpResponse<JsonNode> TryPost(string route, string members = "") => Finish(Requests.Request<JsonNode>(() =>
     {
-        var given = JsonNode.Parse($"{{{members}}}")!.AsObject();
-        var body = new AnyBody { Members = given.ToDictionary(pair => pair.Key, pair => (object)pair.Value!) };
+        var given = JsonElement.Parse($"{{{members}}}");
+        var body = new AnyBody { Members = given.EnumerateObject().ToDictionary(member => member.Name, member => member.Value) };
         return Get<AuthorizedRequestBuilder>().Build(Get<IUserService>().Describe(route, body));
     }));
 
@@ -46,9 +47,9 @@ public sealed class Client : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private sealed record AnyBody : AuthorizedRequest
+    internal sealed record AnyBody : AuthorizedRequest
     {
         [System.Text.Json.Serialization.JsonExtensionData]
-        public Dictionary<string, object> Members { get; init; } = [];
+        public Dictionary<string, JsonElement> Members { get; set; } = [];
     }
 }

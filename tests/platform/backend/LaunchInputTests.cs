@@ -28,7 +28,4 @@ public sealed class LaunchInputTests
     [InlineData("""{"backend":{"serverUrl":"https://example.com"}}""", "'backend.secret'")]
     public void An_unsafe_or_incomplete_server_is_refused(string json, string reason) =>
         Assert.Contains(reason, Assert.Throws<LaunchException>(() => ServerSettings.Read(new Settings(json))).Message);
-
-    [Fact]
-    public void The_rehearsal_of_reading_the_servers_refuses_nothing() => Assert.Null(Record.Exception(ServerSettings.Rehearse));
 }

@@ -1,8 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velquor.Driving;
 
 /// <summary>Takes every tour in every language, and misses no screen.</summary>
 internal static class Gallery
 {
+    private const string KeptWhole =
+        "The driver's own assembly and the game's are kept whole when the driver is compiled ahead (TrimmerRootAssembly in Directory.Build.targets), so every tour and screen class is there to be found and made.";
+
     /// <param name="only">Part of a tour's name, to take only those; the gallery is then not checked for completeness.</param>
     /// <returns>What is wrong.</returns>
     public static List<string> Run(string folder, DriverOptions options, IReadOnlyList<LocaleCode> languages, string? only)
@@ -16,7 +21,7 @@ internal static class Gallery
         {
             try
             {
-                ((Tour)Activator.CreateInstance(walk.Tour)!).Take(options with { Language = walk.Language }, album);
+                Take(walk.Tour, options with { Language = walk.Language }, album);
             }
             catch (Exception failure)
             {
@@ -32,6 +37,10 @@ internal static class Gallery
         return [.. album.Faults.Order(StringComparer.Ordinal), .. missing, .. empty];
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = KeptWhole)]
+    private static void Take(Type tour, DriverOptions options, Album album) => ((Tour)Activator.CreateInstance(tour)!).Take(options, album);
+
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole)]
     private static IEnumerable<Type> KindsOf<T>(Type neighbour) =>
         neighbour.Assembly.GetTypes().Where(type => type.IsAssignableTo(typeof(T)) && !type.IsAbstract);
 }

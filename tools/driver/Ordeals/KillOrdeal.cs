@@ -89,9 +89,9 @@ internal sealed class KillOrdeal(DriverOptions options)
     private List<string> PlayAndKill(string folder, Random random, bool duringStartUp, ref TimeSpan startUp)
     {
         string[] preset = options.Preset is { } name ? ["--preset", name] : [];
-        string[] arguments = [typeof(Driver).Assembly.Location, "play", "--levels", "1000", "--buy", "--daily", "--data-dir", folder, .. preset];
+        string[] arguments = ["play", "--levels", "1000", "--buy", "--daily", "--data-dir", folder, .. preset];
         var watch = Stopwatch.StartNew();
-        using var player = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        using var player = Process.Start(Itself(arguments))!;
         var first = duringStartUp ? null : player.StandardOutput.ReadLine();
         if (!duringStartUp)
             startUp = watch.Elapsed;
@@ -103,5 +103,15 @@ internal sealed class KillOrdeal(DriverOptions options)
         player.WaitForExit();
         return [.. $"{first}\n{player.StandardOutput.ReadToEnd()}".Split('\n',
             StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)];
+    }
+
+    // The driver runs again as it runs now: compiled ahead, or on the runtime that "dotnet" starts.
+    private static ProcessStartInfo Itself(string[] arguments)
+    {
+        var self = Environment.ProcessPath ?? "dotnet";
+        var isHosted = Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase);
+        return isHosted
+            ? new ProcessStartInfo(self, [Path.Combine(AppContext.BaseDirectory, "Velquor.Driver.dll"), .. arguments]) { RedirectStandardOutput = true }
+            : new ProcessStartInfo(self, arguments) { RedirectStandardOutput = true };
     }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velquor.Driving;
 
 /// <summary>Every page of the settings, ending with the deletion of all data.</summary>
@@ -101,7 +103,7 @@ public sealed class SettingsAccountTour : Tour
         Shoot<T>(game).Hide(animate: false);
     }
 
-    private void ShootView<T>(Driver game) where T : View
+    private void ShootView<[DynamicallyAccessedMembers(Bindings.Constructed)] T>(Driver game) where T : View
     {
         game.Scene.Root.Add(game.Resolve<Context>().Create<T>().Stretch().OnLayer(Layers.Screens));
         Shoot<T>(game).Destroy();
