@@ -123,6 +123,8 @@ public sealed class StoredDataTests
 
         public void DeleteAll() => values.Clear();
 
+        public ReadOnlyReactiveProperty<bool> SavingFails { get; } = new ReactiveProperty<bool>(false);
+
         public void Save()
         {
         }
