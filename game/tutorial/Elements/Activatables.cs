@@ -54,5 +54,6 @@ public sealed class BlinkSequence(float betweenShakesDelay = 0.2f, float shakeDu
         return wave.Task;
     }
 
-    public Task Deactivate() => Task.CompletedTask;
+    /// <summary>A wave has no way back: an element whose activatable this is must never be switched off.</summary>
+    public Task Deactivate() => Task.FromException(new NotImplementedException("A blink sequence cannot be deactivated."));
 }

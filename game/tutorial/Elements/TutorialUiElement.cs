@@ -1,9 +1,15 @@
 namespace Velquor.Game.Tutorial;
 
-/// <summary>Announces its node to the script, hidden or not, and reports every click on a button in it.</summary>
+/// <summary>
+/// Announces its node to the script, hidden or not, and reports every click on a button in it, and on each element that
+/// it holds. A lock turns off the hit targets that it found in its node, those of the elements inside it among them.
+/// </summary>
 public sealed class TutorialUiElement : Component, ITutorialUiElement
 {
     private readonly TutorialMessenger messenger;
+    private readonly List<Node> realRaycastTargets = [];
+    private TutorialUiElement? parent;
+    private bool raycastTargetStatus;
 
     public TutorialUiElement(TutorialMessenger messenger, IClock clock, TutorialUiElementIdSource? idSource = null)
     {
@@ -18,8 +24,12 @@ public sealed class TutorialUiElement : Component, ITutorialUiElement
 
     public bool RaycastTarget
     {
-        get => Node.BlocksHits;
-        set => Node.BlocksHits = value;
+        get => raycastTargetStatus;
+        set
+        {
+            raycastTargetStatus = value;
+            realRaycastTargets.ForEach(target => target.IsHitTarget = value);
+        }
     }
 
     public Task Activate() => Node.Find<IActivatable>()?.Activate() ?? Task.CompletedTask;
@@ -32,11 +42,25 @@ public sealed class TutorialUiElement : Component, ITutorialUiElement
     {
         // By then the view has its text, and so its id, and all its buttons.
         await clock.Frames(2, Lifetime);
+        realRaycastTargets.AddRange(Node.Subtree.Where(node => node.IsHitTarget));
+
+        // A clue's cells are its buttons: a click on any of them is a click on the clue. An element inside reports its own.
+        foreach (var button in Node.FindAll<Button>().Where(button => button.FindInParents<TutorialUiElement>() == this))
+            Own(button.Subscribe(ClickHandler));
+
         if (Id.Length == 0)
             Id = Node.Get<IUiIdSource>()?.ElementId is { Length: > 0 } id ? id : Guid.NewGuid().ToString();
-
-        foreach (var button in Node.FindAll<Button>())
-            Own(button.Subscribe(() => messenger.RaiseEvent(new UiElementClickedEvent(Id))));
+        parent = Node.Parent?.FindInParents<TutorialUiElement>();
+        parent?.RefreshChildren(this);
         messenger.RaiseEvent(new UiBlockerAppearanceEvent(this));
+    }
+
+    private void RefreshChildren(TutorialUiElement child) =>
+        realRaycastTargets.AddRange(child.realRaycastTargets.Where(target => !realRaycastTargets.Contains(target)));
+
+    private void ClickHandler()
+    {
+        for (var element = this; element is not null; element = element.parent)
+            messenger.RaiseEvent(new UiElementClickedEvent(element.Id));
     }
 }

@@ -44,7 +44,6 @@ public abstract class TutorialScenario(ScenarioServices services) : IInitializab
             services.SkipCountdown.NoteActivity();
         }).AddTo(subscriptions);
         services.Level.Subscribe<DecodedAllWordEvent>(_ => ClearTheStage(), highPriority: true).AddTo(subscriptions);
-        services.Level.Subscribe<LevelWinEvent>(_ => hasVictoryCome = true).AddTo(subscriptions);
         services.Waiter.StartTutorial();
         services.SkipButton.OnSkipButtonClicked += OnSkipButtonClick;
         StartWork().Forget();
@@ -67,9 +66,11 @@ public abstract class TutorialScenario(ScenarioServices services) : IInitializab
 
     protected void DisplayStep() => services.Steps.Display(TotalStepCount);
 
+    /// <summary>A win that came before this is not remembered.</summary>
     protected Task WaitForLevelVictory()
     {
         services.SkipCountdown.Stop();
+        services.Level.Subscribe<LevelWinEvent>(_ => hasVictoryCome = true).AddTo(subscriptions);
         return services.Clock.WaitUntil(() => hasVictoryCome, Stage.Lifetime);
     }
 
@@ -91,6 +92,7 @@ public abstract class TutorialScenario(ScenarioServices services) : IInitializab
     private void OnSkipButtonClick()
     {
         services.Waiter.SetTutorialLastStep();
+        WaitForLevelVictory().Forget();
         services.Steps.SendSkipEvent();
         services.Level.RaiseEvent(new DecodedAllWordEvent());
     }

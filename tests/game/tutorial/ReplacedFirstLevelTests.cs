@@ -22,13 +22,18 @@ public sealed class ReplacedFirstLevelTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_tutorial_leads_through_a_new_first_level_and_the_game_goes_on_from_it(LocaleCode language, string quote, string[] clues)
+    public void The_tutorial_leads_through_a_new_first_level_at_every_start_and_the_game_goes_on_from_it(LocaleCode language, string quote, string[] clues)
     {
         var level = Level(language, quote, clues);
         using var game = Driver.Start(new() { Language = language, Overrides = builder => Serve(builder, language, level) });
 
         Assert.Equal(quote.ToUpperInvariant(), PhraseOf(game));
-        game.Tap("Button.Continue");
+
+        // Closed at the second step, it starts again with the content server gone, on the level that it has stored.
+        game.Tap("Button.Continue").FollowPointer().Wait(0.5);
+        game.Options = game.Options with { Overrides = builder => Serve(builder, language, level: null) };
+        game.CloseAndReopen().Tap("Button.Continue");
+        Assert.Equal(quote.ToUpperInvariant(), PhraseOf(game));
         for (var click = 0; click < 40 && game.TryWaitUntil(() => game.PointedAt() is not null || game.Wins.Count > 0, 5); click++)
         {
             if (game.Wins.Count > 0)
@@ -77,7 +82,7 @@ public sealed class ReplacedFirstLevelTests
     }
 
     /// <summary>The content server offers what the game ships, but with a first level of its own.</summary>
-    private static void Serve(ContainerBuilder builder, LocaleCode language, string level)
+    private static void Serve(ContainerBuilder builder, LocaleCode language, string? level)
     {
         var folder = $"/velquor/locale/{language}/";
         var shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "VelquorGameContent", $"{language}", "FilesManifest.json"));
@@ -87,17 +92,24 @@ public sealed class ReplacedFirstLevelTests
         {
             [folder + "LevelsManifestHash.json"] = """{"hash":"replaced"}""",
             [folder + "LevelsManifest.json"] = manifest.ToJsonString(),
-            [folder + "c001.json"] = level,
+            [folder + "c001.json"] = level ?? "",
         };
-        builder.Register((Lazy<LocalBackend> backend) => new ContentServer(served, new(new OutsideWorldHandler(backend))))
+        builder.Register((Lazy<LocalBackend> backend) => new ContentServer(level is null ? null : served, new(new OutsideWorldHandler(backend))))
             .As<HttpMessageHandler>().SingleInstance();
     }
 
-    private sealed class ContentServer(Dictionary<string, string> served, HttpMessageInvoker local) : HttpMessageHandler
+    /// <summary>Without files of its own, it is a content server that cannot be reached.</summary>
+    private sealed class ContentServer(Dictionary<string, string>? served, HttpMessageInvoker local) : HttpMessageHandler
     {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            served.TryGetValue(request.RequestUri!.AbsolutePath, out var body)
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var path = request.RequestUri!.AbsolutePath;
+            if (served is null && path.StartsWith("/velquor/locale/", StringComparison.Ordinal))
+                return Task.FromException<HttpResponseMessage>(new HttpRequestException("Connection refused"));
+
+            return served?.GetValueOrDefault(path) is { } body
                 ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body)) })
                 : local.SendAsync(request, cancellationToken);
+        }
     }
 }

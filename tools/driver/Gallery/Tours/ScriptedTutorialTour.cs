@@ -7,7 +7,7 @@ public sealed class ScriptedTutorialTour : Tour
     {
         using var game = Driver.Start(Options);
         game.WaitFor<PopupFrame>();
-        Shoot<TutorialNotifier>(game, "welcome");
+        Shoot<TutorialNotifier>(game, "welcome", restSeconds: 1.5);
         game.Tap("Button.Continue");
         ShootAtPointer(game, "quote").FollowPointer();
         ShootAtPointer(game, "clue").FollowPointer().FollowPointer().WaitFor<TutorialSkipContainer>();
