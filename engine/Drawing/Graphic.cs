@@ -18,6 +18,9 @@ public abstract class Graphic(params IEnumerable<Node?> children) : Node(childre
 
     protected internal virtual bool HasPaint => Color.A > 0;
 
+    /// <summary>Whether the paint hides what lies beneath it; an outline or a shade lets it show through.</summary>
+    public virtual bool Hides => Color.A >= 0.7f;
+
     /// <summary>Paints with the origin at the node's top left corner, y down.</summary>
     protected internal abstract void Paint(Painter painter);
 }

@@ -24,12 +24,15 @@ public sealed class PopupFrame : Node, IAnswersKeys
     /// <summary>Off, the back key goes past the popup to the game, whose back handling closes it.</summary>
     public bool TakesBackKey { get; private set; } = true;
 
-    /// <summary>A notice that goes away by itself, such as one that waits or plays: no key need answer it.</summary>
-    public bool ClosesItself { get; private set; }
+    /// <summary>
+    /// While set, the popup waits, for the game as one that loads or plays does, or for the steps of a tutorial that leads
+    /// through it, and no key need answer it.
+    /// </summary>
+    public bool IsWaiting { get; set; }
 
     public PopupFrame GoesAwayByItself()
     {
-        ClosesItself = true;
+        IsWaiting = true;
         return this;
     }
 
@@ -77,7 +80,7 @@ public sealed class PopupFrame : Node, IAnswersKeys
         if (!isAnswered)
             return null;
 
-        return buttons.Find(button => button.Role == role) ?? (buttons.Count == 1 ? buttons[0] : null);
+        return buttons.Find(button => button.Role.HasFlag(role)) ?? (buttons.Count == 1 ? buttons[0] : null);
     }
 
     protected override void OnEnable()

@@ -58,6 +58,17 @@ public partial class Label : Graphic
 
     public int LineCount => Fitted.LineWidths.Count;
 
+    /// <summary>The room that the fitted text takes, in the label's own space.</summary>
+    public Rect TextRect
+    {
+        get
+        {
+            var size = Fitted.Size;
+            var corner = (Size - size) * Alignment;
+            return new Rect(Rect.Min + corner, size);
+        }
+    }
+
     /// <summary>Whether the text spills over its rectangle even at its smallest.</summary>
     public bool Overflows => text.Length > 0 && !Fitted.FitsIn(Size);
 

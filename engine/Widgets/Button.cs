@@ -69,16 +69,17 @@ public class Button : Overlay, IClickHandler, IPressHandler, IHoverHandler
     }
 }
 
-/// <summary>Which key of the keyboard a popup lets stand for a button.</summary>
+/// <summary>Which keys of the keyboard a popup lets stand for a button.</summary>
+[Flags]
 public enum ButtonRole
 {
-    None,
+    None = 0,
 
     /// <summary>The popup's main choice, tapped by Enter.</summary>
-    Main,
+    Main = 1,
 
     /// <summary>The choice that leaves the popup as it found things, tapped by the back key.</summary>
-    WayOut,
+    WayOut = 2,
 }
 
 /// <summary>The words that wire a button in its layout.</summary>
@@ -89,7 +90,7 @@ public static class ButtonSyntax
     public static T Does<T>(this T button, Func<Task> action) where T : Button => button.Does(() => action().Forget());
 
     /// <summary>Makes the button what the back key taps in its popup.</summary>
-    public static T LeavesPopup<T>(this T button) where T : Button => button.With(_ => button.Role = ButtonRole.WayOut);
+    public static T LeavesPopup<T>(this T button) where T : Button => button.With(_ => button.Role |= ButtonRole.WayOut);
 
     /// <summary>Lets the back key tap the button wherever a click would reach it, as the way out of a screen.</summary>
     public static T AnswersBackKey<T>(this T button) where T : Button =>

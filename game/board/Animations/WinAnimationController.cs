@@ -4,7 +4,6 @@ namespace Velquor.Game.Board;
 public sealed class WinAnimationController(
     LevelMessenger level,
     Lazy<WinPassphrasePopUpForm> winCard,
-    IInstanceContainer<MainCanvas> canvas,
     IAdsServiceFacade ads,
     AdsConfigProvider adsConfig,
     ILevelTypeHelper levelType,
@@ -43,7 +42,7 @@ public sealed class WinAnimationController(
         card.ShowView();
         await card.DisplayPassphrase();
         cancellation.ThrowIfCancellationRequested();
-        StartConfetti();
+        StartConfetti(card);
         await clock.NextFrame(cancellation);
         await card.DisplayKeysAnimation();
         await clock.Delay(0.2, cancellation);
@@ -67,11 +66,10 @@ public sealed class WinAnimationController(
         await panels;
     }
 
-    // The level's own canvas is switched off by the win, so the confetti falls on the main one.
-    private void StartConfetti()
+    private void StartConfetti(WinPassphrasePopUpForm card)
     {
         haptics.Play(HapticType.Success, false);
-        var firework = canvas.Instance!.Add(new FireworkController());
+        var firework = card.ConfettiRoom.Add(new FireworkController());
         lifetime.AtEnd(firework.Destroy);
         firework.DisplayFirework().Forget();
     }
@@ -92,7 +90,7 @@ public sealed class FireworkController : Node
 {
     private readonly Particles confetti = Kit.Confetti();
 
-    public FireworkController() => this.Stretch().OnLayer(Layers.Screens - 1).Add(confetti);
+    public FireworkController() => this.Stretch().Add(confetti);
 
     public async Task DisplayFirework()
     {

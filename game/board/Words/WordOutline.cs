@@ -7,6 +7,8 @@ public sealed class WordOutline : Graphic
 {
     private const float Thickness = 6;
 
+    public override bool Hides => false;
+
     protected override void Paint(Painter painter) => painter.Canvas.DrawRoundRect(
         SKRect.Inflate(painter.Area, -Thickness / 2, -Thickness / 2), BoardStyle.RowRadius, BoardStyle.RowRadius,
         painter.Stroke(Color, Thickness));

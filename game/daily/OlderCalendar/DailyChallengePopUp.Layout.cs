@@ -10,10 +10,11 @@ partial class DailyChallengePopUp
     private Node adsIndicator = null!;
     private Node cheatsRoot = null!;
     private DailyChallengeTutorial tutorial = null!;
+    private PopupFrame frame = null!;
 
     protected override Node Build()
     {
-        var frame = Kit.Popup(DailyChallengeScreen.DailyChallengeKey, calendarView = Create<CalendarView>(), PlayButton())
+        frame = Kit.Popup(DailyChallengeScreen.DailyChallengeKey, calendarView = Create<CalendarView>(), PlayButton())
             .Closable(out closeButton);
         frame.Card.Sized(984).Padded(new Edges(Theme.Margin, 56, Theme.Margin, Theme.Margin));
         frame.Title.Style = Theme.Heading;
@@ -30,5 +31,5 @@ partial class DailyChallengePopUp
         Kit.Column(
             playButtonText = Kit.Text(Theme.ButtonText, DailyKit.OnDaily).OneLine(),
             playButtonInfoText = Kit.Text(Theme.Caption, DailyKit.OnDailyMuted).OneLine()).Gap(2))
-    { DimsWhenOff = false }.Sized(height: 170).Named("PlayDay");
+    { DimsWhenOff = false, Role = ButtonRole.Main }.Sized(height: 170).Named("PlayDay");
 }

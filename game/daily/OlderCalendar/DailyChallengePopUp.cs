@@ -96,7 +96,8 @@ public sealed partial class DailyChallengePopUp(
 
     private Task StartTutorial(CalendarCellView cell, DailyChallengeElement day)
     {
-        closeButton.Active = false;
+        // The tutorial takes the way out away and leads to the day's level: until then the popup waits for its steps.
+        (closeButton.Active, frame.IsWaiting) = (false, true);
         calendarView.HideSwitchMonthButtons();
         service.StartTutorial();
         return tutorial.StartTutorial(cell, day.DayOfTheWeek);
@@ -112,7 +113,7 @@ public sealed partial class DailyChallengePopUp(
         if (lives.TryShowNeedMoreLifePopup(inGame: false))
         {
             // The tutorial hides the way out, which a player without lives needs.
-            closeButton.Active = true;
+            (closeButton.Active, frame.IsWaiting) = (true, false);
             livesAnalytics.SendPopupShowEvent(LivesAnalyticsPlacement.main);
             return;
         }

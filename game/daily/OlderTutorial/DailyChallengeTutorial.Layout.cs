@@ -17,7 +17,11 @@ partial class DailyChallengeTutorial
             Unseen(cellCopy = new Overlay(cellText = Kit.Text(DailyKit.DayNumber, DailyKit.OnDaily))
                 .Filled(Theme.Daily, Theme.KeyRadius + 6).Bordered(Theme.Card, 6).Square(CalendarCellView.Side + 14).At(Anchor.Center)),
             Unseen(medalCopy = Kit.Disc(Theme.Wash(Theme.Gold), 240, medal = Kit.Picture(null, 190)).At(Anchor.Center)),
-            Unseen(bubble = new DailyChallengeTutorialBubble().At(Anchor.Center))).Stretch().Named("NextStep"),
+            Unseen(bubble = new DailyChallengeTutorialBubble().At(Anchor.Center)))
+        {
+            // "Click to continue" goes on from the keyboard too.
+            Hotkey = stroke => stroke.Command is KeyCommand.Enter or KeyCommand.Back,
+        }.Stretch().Named("NextStep"),
         Unseen(hand = DailyKit.Hand().At(Anchor.Right, -60, -70).Hidden()));
 
     private static Node Unseen(Node node) => node.With(_ => node.Alpha = 0);

@@ -50,7 +50,26 @@ public sealed class ScrollViewController(bool isPassphraseScroll, LevelMessenger
         if (TutorialBlock || View.Range <= 0 || View.IsDragging || !item.IsWithin(View.Content))
             return;
 
-        var depth = -View.Content.WorldToLocal(item.WorldRect.Center).Y;
-        View.ScrollTo(depth - View.Height / 2, TweenDuration);
+        var centred = DepthOf(item.WorldRect.Center.Y) - View.Height / 2;
+        View.ScrollTo(isPassphraseScroll ? centred : RowAlignedNear(item, centred), TweenDuration);
     }
+
+    /// <summary>
+    /// The place nearest the middle that still shows the item's row whole and starts at the top of a row, so that no
+    /// row is cut at the top of the list: in a short list, the chosen row and the one above it stay whole.
+    /// </summary>
+    private float RowAlignedNear(Node item, float centred)
+    {
+        if (View.Content.Children.FirstOrDefault(row => row.Active && item.IsWithin(row)) is not { } chosen)
+            return centred;
+
+        var (top, bottom) = (DepthOf(chosen.WorldRect.Top), DepthOf(chosen.WorldRect.Bottom));
+        var places = View.Content.Children.Where(row => row.Active).Select(row => DepthOf(row.WorldRect.Top)).Append(0)
+            .Where(place => place >= 0 && place <= View.Range + 0.5f && place <= top + 0.5f && bottom <= place + View.Height + 0.5f)
+            .ToList();
+        return places.Count == 0 ? Math.Clamp(top, 0, View.Range) : Math.Min(places.MinBy(place => Math.Abs(place - centred)), View.Range);
+    }
+
+    /// <summary>How far below the top of the content a height of the canvas lies.</summary>
+    private float DepthOf(float worldY) => -View.Content.WorldToLocal(new Vector2(View.Content.WorldRect.Center.X, worldY)).Y;
 }

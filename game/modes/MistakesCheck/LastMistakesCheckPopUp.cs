@@ -39,7 +39,10 @@ public sealed class LastMistakesCheckPopUp(
         return Kit.Popup("MistakesCheck.Last.Title", offer, confirmation = new Confirmation(offer,
             Kit.Heading("Revive.RestartQuestion"),
             Create<StreakWarning>(),
-            Kit.PrimaryButton("Button.Restart", Theme.Ink).Does(ReloadLevelStarter)));
+            Kit.PrimaryButton("Button.Restart", Theme.Ink).Does(ReloadLevelStarter)))
+
+            // A full board that is wrong leaves only the check and the restart: there is nothing to go back to.
+            .BackKeyGoesToGame();
     }
 
     protected override void OnBuilt() => restarter = Create<LevelRestarter>();

@@ -20,7 +20,8 @@ public sealed class ProgressIcon : Overlay
     public ProgressIcon()
     {
         disc = Add(Kit.Disc(Theme.Line, DiscSize, picture = Kit.Picture(null, 92), number = Kit.Caption().Bold().OneLine()));
-        hardMark = disc.Add(Kit.Picture("items/flame", 52).At(Anchor.TopRight, 12, 14));
+        // The flame sits on the rim, clear of the number that it marks.
+        hardMark = disc.Add(Kit.Picture("items/flame", 48).At(Anchor.TopRight, 26, 22));
     }
 
     /// <summary>What the current level shows in place of a number.</summary>

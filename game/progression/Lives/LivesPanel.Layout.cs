@@ -2,6 +2,9 @@ namespace Velquor.Game.Progression;
 
 partial class LivesPanel
 {
+    // The bubble hangs just under the panel, in the gap above the menu's logo, on one line; a long text shrinks.
+    private const float BubbleDrop = 6;
+
     private Label count = null!;
     private Label time = null!;
     private Node bubble = null!;
@@ -12,6 +15,7 @@ partial class LivesPanel
             Kit.Picture("items/heart", 68), count = Kit.Heading().OneLine(), time = Kit.Caption().OneLine())
         .With(button => button.Face.Gap(14).Padded(new Edges(28, 0, 34, 0)))
         .Sized(height: Theme.IconButtonSize + Theme.CardLip).Named("Lives")
-        .Holding(bubble = Kit.Pill(Theme.Ink, Kit.Text(Theme.Caption, Theme.Card, "Lives.FullBubble")).Padded(32, 20)
-            .At(Anchor.TopLeft, 0, -(Theme.IconButtonSize + Theme.Gap)).OnLayer(Layers.Content + 1).Hidden());
+        .Holding(bubble = Kit.Pill(Theme.Ink, Kit.Text(Theme.Caption, Theme.Card, "Lives.FullBubble").OneLine()).Padded(28, 8)
+            .At(Anchor.BottomLeft, 0, -BubbleDrop).With(under => under.Pivot = Anchor.TopLeft)
+            .OnLayer(Layers.Content + 1).Hidden());
 }

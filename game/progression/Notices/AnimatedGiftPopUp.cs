@@ -31,8 +31,9 @@ public sealed class AnimatedGiftPopUp(SfxController sounds, IHapticProvider hapt
 
     protected override Node Build() => new Button(
         Kit.Scrim(),
-        card = Kit.Disc(Theme.Card, 440, new Column(picture = Kit.Picture(null, 220), count = Kit.Display())),
-        sparks = Kit.Sparks())
+        // The sparks fly out from behind the disc, so that none lands on the count.
+        sparks = Kit.Sparks(),
+        card = Kit.Disc(Theme.Card, 440, new Column(picture = Kit.Picture(null, 220), count = Kit.Display())))
         .Named("Close").Does(() => Hide());
 
     protected override void OnShow()

@@ -16,10 +16,11 @@ partial class LocalizationChangeWarningScreen
             Kit.Heading().Saying(localization.NextLocale.OwnName()),
             Kit.Note("LanguageChange.Warning"),
             applyButton = Kit.PrimaryButton("LanguageChange.Apply", Theme.Hard).Does(ChangeLocalizationCallback),
-            cancelButton = Kit.Button("Button.Cancel").Does(CancelCallback).Hidden()).Closable(CloseCallback).Stretch(),
+            cancelButton = Kit.Button("Button.Cancel").Does(CancelCallback).LeavesPopup().Hidden()).Closable(CloseCallback).BackKeyGoesToGame()
+            .Stretch(),
         completeSection = Kit.Popup(null, Kit.Spinner(), Kit.Note("LanguageChange.Changing")).GoesAwayByItself().Stretch().Hidden(),
         connectionLostSection = Kit.Popup("LanguageChange.Offline",
             SettingsRows.Emblem(Icon.WifiOff, Theme.Hard),
             Kit.Note("LanguageChange.Unchanged"),
-            Kit.PrimaryButton("Button.Ok").Does(CloseCallback)).Stretch().Hidden());
+            Kit.PrimaryButton("Button.Ok").Does(CloseCallback)).BackKeyGoesToGame().Stretch().Hidden());
 }

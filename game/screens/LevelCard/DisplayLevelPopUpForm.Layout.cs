@@ -22,7 +22,8 @@ partial class DisplayLevelPopUpForm
     protected override Node Build() => new Node(
         frame = Kit.Popup("LevelCard.Rare.Title",
                 new Overlay(
-                    glow = Kit.Picture("items/glow", 310).At(Anchor.Center),
+                    // The rays reach no further than the gap around the medal, clear of the title.
+                    glow = Kit.Picture("items/glow", 276).At(Anchor.Center),
                     medal = Kit.Disc(Theme.Paper, 220, categoryIcon = Kit.Picture(null, 150))
                         .Holding(statusIcon = Kit.Picture(null, 84).At(Anchor.BottomRight, 12, -4))),
                 Kit.Row(categoryPlate = Kit.Pill(Theme.Paper, categoryName = Kit.Body().Bold())),

@@ -22,7 +22,9 @@ partial class OpenLettersPopup
         lampPanel = Kit.Row(Kit.Emblem("items/hint", Theme.Gold), count = Kit.Display().OneLine()).Gap(Theme.WideGap),
         speedometerPanel = Kit.Column(speedometer = Create<WinStreakSpeedometer>(), streakText = Kit.Heading()).Hidden(),
         giftPanel = Kit.Column(
-            giftStage = new Node(gift = Kit.Picture(null, 260).At(Anchor.Bottom), sparks = Kit.Sparks()).Sized(height: 420),
+            // The stage holds its sparks, which would otherwise fly over the title.
+            giftStage = new Node(gift = Kit.Picture(null, 260).At(Anchor.Bottom), sparks = Kit.Sparks()).Sized(height: 420)
+                .With(stage => stage.IsMask = true),
             giftCount = Kit.Display(),
             Kit.Note("OpenLetters.Streak")).Hidden()).GoesAwayByItself();
 

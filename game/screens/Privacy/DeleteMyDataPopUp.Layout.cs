@@ -6,7 +6,6 @@ partial class DeleteMyDataPopUp
 
     protected override Node Build()
     {
-        // "No" of the second question lies where "Delete" was, so that a double click deletes nothing.
         steps[Step.Ask] = Kit.Popup("DeleteData.Title",
             SettingsRows.Emblem(Icon.Trash, Theme.Hard),
             Kit.Note("DeleteData.Warning"),
@@ -14,7 +13,7 @@ partial class DeleteMyDataPopUp
         steps[Step.Confirm] = Kit.Popup("DeleteData.Sure",
             SettingsRows.Emblem(Icon.Warning, Theme.Hard),
             Kit.Note("DeleteData.Final"),
-            Kit.Row(Kit.PrimaryButton("Button.Yes", Theme.Hard).Grow().Does(Delete), NoButton()));
+            Kit.Row(NoButton(), Kit.PrimaryButton("Button.Yes", Theme.Hard).Grow().Does(Delete)));
         steps[Step.Sending] = Kit.Popup(null, Kit.Spinner(), Kit.Note("DeleteData.Sending")).GoesAwayByItself();
         steps[Step.Done] = Kit.Popup("DeleteData.Done",
             SettingsRows.Emblem(Icon.Check, Theme.Action),
@@ -24,9 +23,10 @@ partial class DeleteMyDataPopUp
             SettingsRows.Emblem(Icon.WifiOff, Theme.Hard),
             Kit.Note("DeleteData.StillOnServer"),
             Kit.PrimaryButton("Button.Retry").Does(RequestDeletion),
-            Kit.Button("DeleteData.Quit").Does(QuitAsync)).BackKeyGoesToGame();
-        return new Node(steps.Values.Select(frame => frame.Stretch().Hidden()));
+            Kit.Button("DeleteData.Quit").Does(QuitAsync));
+        // A page of the settings: the back key is the settings' own, which closes it where it may be closed.
+        return new Node(steps.Values.Select(frame => frame.BackKeyGoesToGame().Stretch().Hidden()));
     }
 
-    private KitButton NoButton() => Kit.Button("Button.No").Grow().Does(BackStack.HideLastScreen).LeavesPopup();
+    private KitButton NoButton() => Kit.Button("Button.No").Grow().Does(BackStack.HideLastScreen);
 }

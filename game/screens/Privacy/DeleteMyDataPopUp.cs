@@ -67,9 +67,15 @@ public sealed partial class DeleteMyDataPopUp(
         application.Quit();
     }
 
+    // Each step keeps its buttons where the last one had them, and takes clicks only once it has popped in, so that the
+    // second half of a double click answers no question.
     private void ShowStep(Step shown)
     {
         foreach (var (step, frame) in steps)
             frame.Active = step == shown;
+
+        var card = steps[shown].Card;
+        card.Interactable = false;
+        steps[shown].Animate().Wait(Theme.PopupTime).OnComplete(() => card.Interactable = true);
     }
 }

@@ -63,7 +63,8 @@ partial class VictoryForm
     private void ShowAsSkipped()
     {
         headline.Title.Localize("Winscreen.Skipped");
-        headline.ShowTitle(localization.CurrentLocale == LocaleCode.EN);
+        // Every language shows the title; a long one shrinks to fit rather than going away.
+        headline.ShowTitle(true);
         (answerCard.Active, skippedCard.Active) = (false, true);
         skippedCard.Show(face, levels.GetIconCategoriesAnimation(face.Task.ParentCategory.Placeholder));
     }

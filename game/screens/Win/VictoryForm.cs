@@ -13,7 +13,6 @@ public sealed partial class VictoryForm(
     IDgService dailyGoals,
     IGoalsRecorder goals,
     ILevelTypeHelper levelTypes,
-    ILocalizationService localization,
     IUiService ui,
     IChangeRootStateNotifier root,
     FeatureConfigProvider featureConfig,

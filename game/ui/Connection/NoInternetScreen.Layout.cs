@@ -2,12 +2,14 @@ namespace Velquor.Game.Ui;
 
 partial class NoInternetScreen
 {
+    private PopupFrame frame = null!;
+    private Node retryButton = null!;
     private Node retryButtonFake = null!;
 
-    protected override Node Build() => Kit.Popup("NoInternetScreen.Title",
+    protected override Node Build() => frame = Kit.Popup("NoInternetScreen.Title",
         Kit.Disc(Theme.Wash(Theme.Daily), 240, Kit.Icon(Icon.WifiOff, 136, Theme.Daily)),
         Kit.Note("NoInternetScreen.Text"),
-        new Overlay(Kit.PrimaryButton("Button.Retry").Does(Retry), retryButtonFake = BusyButton()));
+        new Overlay(retryButton = Kit.PrimaryButton("Button.Retry").Does(Retry), retryButtonFake = BusyButton()));
 
     private static KitButton BusyButton() => Kit.PrimaryButton(
             "NoInternetScreen.Checking", Theme.Muted, Kit.Icon(Icon.Spinner, 60, Theme.Card).Using(new Spin(SpinnerRotationSpeed)))

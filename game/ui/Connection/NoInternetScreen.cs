@@ -8,13 +8,14 @@ public sealed partial class NoInternetScreen : UIScreen
 
     public event Action? OnRetryClick;
 
-    /// <summary>While a check runs, a busy button lies over the retry button.</summary>
+    /// <summary>While a check runs, a busy button takes the place of the retry button, which fades out beneath it.</summary>
     public void SetWaitingStatus(bool active)
     {
         var alpha = active ? 1 : 0;
-        retryButtonFake.Active |= active;
-        retryButtonFake.AnimateAnew().FadeTo(alpha, Math.Abs(alpha - retryButtonFake.Alpha) / FakeButtonFadeSpeed, Ease.Linear)
-            .OnComplete(() => retryButtonFake.Active = active);
+        var time = Math.Abs(alpha - retryButtonFake.Alpha) / FakeButtonFadeSpeed;
+        (retryButtonFake.Active, frame.IsWaiting) = (retryButtonFake.Active || active, active);
+        retryButtonFake.AnimateAnew().FadeTo(alpha, time, Ease.Linear).OnComplete(() => retryButtonFake.Active = active);
+        retryButton.AnimateAnew().FadeTo(1 - alpha, time, Ease.Linear);
     }
 
     // A level may be wanted while the loading screen or a fade is up, and this must still be seen and answered.

@@ -394,6 +394,30 @@ public sealed class TypingTests
         }
     }
 
+    [Theory]
+    [InlineData(LocaleCode.EN)]
+    [InlineData(LocaleCode.DE)]
+    [InlineData(LocaleCode.RU)]
+    public void A_clue_chosen_in_a_short_list_comes_to_rest_with_no_row_cut_at_the_top(LocaleCode language)
+    {
+        using var game = Driver.StartBeforeLevel(10, new() { Language = language });
+        game.Resolve<IPreferences>().SetInt("FontSize", 2);
+        game.EnterLevel();
+        var list = game.Clues[0].KeysRoot.FindInParents<ScrollView>()!;
+        Assert.True(list.Range > 0, "the clues fit their window, so nothing here scrolls");
+
+        // From the last up, so that each choice is a new one, which is what moves the list.
+        foreach (var clue in game.Clues.Where(clue => clue.KeysRoot.IsWithin(list) && clue.Keys.Any(cell => !cell.IsFilledUp && !cell.IsBlockedKey)).Reverse())
+        {
+            game.Select(clue.Keys.First(cell => !cell.IsFilledUp && !cell.IsBlockedKey));
+            game.Wait(1);
+            // At its very end a list stands where its length puts it, which need not be the top of a row.
+            var top = list.WorldRect.Max.Y;
+            Assert.True(list.Position >= list.Range - 0.5f || !list.Content.Children.Any(row => row.WorldRect.Max.Y > top + 1 && row.WorldRect.Min.Y < top - 1),
+                $"clue {game.Clues.ToList().IndexOf(clue)}, with the list at {list.Position} of {list.Range}");
+        }
+    }
+
     [Fact]
     public void A_quote_over_the_height_limit_is_shown_whole_while_the_clues_keep_their_room()
     {

@@ -6,6 +6,8 @@ namespace Velquor.Driving;
 internal sealed class Album(string folder)
 {
     private readonly ConcurrentDictionary<(LocaleCode Language, Type Screen), bool> taken = new();
+    private readonly ConcurrentDictionary<string, ConcurrentDictionary<LocaleCode, Places>> textPlaces = new();
+    private readonly ConcurrentDictionary<string, string> placeNames = new();
 
     public ConcurrentQueue<string> Faults { get; } = new();
 
@@ -20,29 +22,40 @@ internal sealed class Album(string folder)
         var name = $"{language}/{screen.Name}{(variant is null ? "" : $".{variant}")}.png";
         game.Scene.SavePng(Path.Combine(folder, name));
         taken[(language, screen)] = true;
+        var labels = game.Scene.Root.FindAll<Label>().Where(label => label.Key is not null).ToList();
+        textPlaces.GetOrAdd(name[(name.IndexOf('/') + 1)..], _ => new())[language] = new(
+            [.. labels.Select(PlaceOf)], [.. labels.Where(label => label.Text.Length > 0 && Driver.IsVisible(label)).Select(PlaceOf)]);
+        foreach (var label in labels)
+            placeNames.TryAdd(PlaceOf(label), Driver.Describe(label));
         foreach (var fault in FaultsOnScreen(game, expected ?? (_ => false)).Distinct())
             Faults.Enqueue($"{name}: {fault}");
     }
+
+    /// <summary>
+    /// Texts of the game's own that a picture shows in some languages and not in others: a language must not lose what
+    /// another shows. A label is known by its place in the tree, which is the same in every language whichever text it
+    /// holds; only places that every language has are compared, as the rows of a level's words differ with the level.
+    /// </summary>
+    public IEnumerable<string> TextsOutOfStep() =>
+        from picture in textPlaces
+        let languages = picture.Value
+        let everywhere = languages.Values.Select(places => places.All).Aggregate((all, one) => [.. all.Intersect(one)])
+        from place in everywhere.Where(place => languages.Values.Any(places => places.Shown.Contains(place))).Order(StringComparer.Ordinal)
+        from language in languages.Keys.Where(language => !languages[language].Shown.Contains(place)).Order()
+        let showing = languages.Where(other => other.Value.Shown.Contains(place)).Select(other => other.Key).Order()
+        select $"{language}/{picture.Key}: {placeNames.GetValueOrDefault(place, place)} is shown in {string.Join(", ", showing)} but not here";
+
+    private static string PlaceOf(Node label) => string.Join('/', label.Lineage.Reverse().Select(node => node.SiblingIndex));
 
     private static IEnumerable<string> FaultsOnScreen(Driver game, Predicate<LogLine> expected)
     {
         foreach (var error in game.Host.Log.Errors.Where(line => !expected(line)))
             yield return $"the log says: {error.Message}";
 
-        foreach (var label in game.Scene.Root.FindAll<Label>().Where(label => label.Text.Length > 0 && Driver.IsVisible(label)))
-        {
-            if (label.Text == label.Key)
-                yield return $"the key '{label.Key}' has no text";
-            if (label.Text.Contains("{0", StringComparison.Ordinal))
-                yield return $"'{label.Text}' has no argument";
-            if (label.MissingGlyphs.Any())
-                yield return $"the typeface lacks '{string.Concat(label.MissingGlyphs)}' in '{label.Text}'";
-            if (label.Overflows || IsOffCanvas(label, game.Scene))
-                yield return $"'{label.Text}' does not fit its box in {Driver.Describe(label)}";
-        }
+        foreach (var fault in Inspection.FaultsOn(game))
+            yield return fault;
     }
 
-    private static bool IsOffCanvas(Label label, Scene scene) =>
-        !label.Lineage.Any(node => node.IsMask) && label.WorldRect.Overlaps(scene.Root.WorldRect)
-        && !(scene.Root.WorldRect.Inset(-1) is var canvas && canvas.Contains(label.WorldRect.Min) && canvas.Contains(label.WorldRect.Max));
+    /// <summary>Where a picture has labels with texts of the game's own, and where it shows them.</summary>
+    private sealed record Places(HashSet<string> All, HashSet<string> Shown);
 }

@@ -34,7 +34,7 @@ internal static class Gallery
         var missing = screens.SelectMany(screen => languages.Where(language => !album.Has(language, screen))
             .Select(language => $"{language}/{screen.Name}.png: no tour shows this screen"));
         List<string> empty = album.Count == 0 ? ["no screen was taken"] : [];
-        return [.. album.Faults.Order(StringComparer.Ordinal), .. missing, .. empty];
+        return [.. album.Faults.Order(StringComparer.Ordinal), .. album.TextsOutOfStep(), .. missing, .. empty];
     }
 
     [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = KeptWhole)]

@@ -1,0 +1,176 @@
+namespace Velquor.Driving;
+
+/// <summary>
+/// What a player would call broken in a picture, found from the scene rather than the pixels: text that does not fit,
+/// text or buttons beyond the window, text that something drawn later hides, rows that a list can never bring into
+/// view, and popups that cannot be left.
+/// </summary>
+internal static class Inspection
+{
+    // A shade or a backdrop that covers this much of the canvas, this opaquely, puts what was drawn before it beneath.
+    private const float CoverShare = 0.98f;
+    private const float CoverOpacity = 0.3f;
+
+    // Less than this of a text hidden is a touch, which the eye forgives.
+    private const float HiddenShare = 0.08f;
+
+    public static IEnumerable<string> FaultsOn(Driver game)
+    {
+        var scene = game.Scene;
+        var canvas = scene.Root.WorldRect;
+        var painting = scene.Painting();
+        var labels = scene.Root.FindAll<Label>().Where(label => label.Text.Length > 0 && Driver.IsVisible(label)).ToList();
+        foreach (var label in labels)
+        {
+            if (label.Text == label.Key)
+                yield return $"the key '{label.Key}' has no text";
+            if (label.Text.Contains("{0", StringComparison.Ordinal))
+                yield return $"'{label.Text}' has no argument";
+            if (label.MissingGlyphs.Any())
+                yield return $"the typeface lacks '{string.Concat(label.MissingGlyphs)}' in '{label.Text}'";
+            if (label.Overflows)
+                yield return $"'{label.Text}' does not fit its box in {Driver.Describe(label)}";
+        }
+
+        for (var at = 0; at < painting.Count; at++)
+        {
+            if (painting[at] is not { Node: Label { Text.Length: > 0 } label } drawn || !IsSeen(drawn))
+                continue;
+
+            if (IsPartlyBeyond(drawn.Unmasked, canvas) && drawn.Area.Overlaps(canvas))
+                yield return $"'{label.Text}' goes beyond the window in {Driver.Describe(label)}";
+            else if (CutByList(label, drawn) is { } cut)
+                yield return $"'{label.Text}' is cut off {cut} in {Driver.Describe(label)}";
+            if (CoveredBy(painting, at, canvas) is { } cover)
+                yield return $"'{label.Text}' is covered by {Driver.Describe(cover)} in {Driver.Describe(label)}{Scrolled(label)}";
+        }
+
+        foreach (var button in scene.Root.FindAll<Button>().Where(button => Driver.IsVisible(button) && button.IsInteractableInHierarchy))
+        {
+            // What the eye sees of a button is what it paints, which may be less than where it can be hit.
+            var drawn = painting.Where(item => item.Node.IsWithin(button) && IsSeen(item)).Select(item => item.Unmasked).ToList();
+            if (drawn.Count == 0 || button.Lineage.Any(node => node.IsMask))
+                continue;
+
+            var area = drawn.Aggregate((all, one) => all.Union(one));
+            if (IsPartlyBeyond(area, canvas) && area.Overlaps(canvas))
+                yield return $"the button {Driver.Describe(button)} goes beyond the window, at {area}";
+        }
+
+        foreach (var fault in PopupsWithoutWayOut(game))
+            yield return fault;
+    }
+
+    private static string Scrolled(Node node) =>
+        node.FindInParents<ScrollView>() is { } list ? FormattableString.Invariant($", in a list at {list.Position:0} of {list.Range:0}") : "";
+
+    private static bool IsSeen(PaintedNode drawn) => drawn.Opacity * ((Graphic)drawn.Node).Color.A > 0.3f && !drawn.Area.IsEmpty;
+
+    private static bool IsPartlyBeyond(Rect area, Rect canvas) =>
+        !(canvas.Inset(-1) is var room && room.Contains(area.Min) && room.Contains(area.Max));
+
+    private static float Share(Rect part, Rect whole) =>
+        part.IsEmpty || whole.IsEmpty ? 0 : part.Width * part.Height / (whole.Width * whole.Height);
+
+    /// <summary>
+    /// The first thing drawn over the text before a popup's shade, another screen or a tutorial's layer puts it beneath,
+    /// unless its list can scroll it out from under.
+    /// </summary>
+    private static Node? CoveredBy(List<PaintedNode> painting, int at, Rect canvas)
+    {
+        var (text, whole, label) = (painting[at].Area, painting[at].Unmasked, painting[at].Node);
+        var list = label.FindInParents<ScrollView>();
+        foreach (var later in painting.Skip(at + 1))
+        {
+            var graphic = (Graphic)later.Node;
+            var opacity = later.Opacity * graphic.Color.A;
+            if (opacity >= CoverOpacity && Share(later.Area.Intersect(canvas), canvas) >= CoverShare || IsOverlay(later.Node))
+                return null;
+            if (opacity >= 0.1f && graphic.Hides && Share(later.Area.Intersect(text), text) > HiddenShare
+                && !(list is not null && !later.Node.IsWithin(list.Content) && CanScrollOut(list, whole, later.Area)))
+                return later.Node;
+        }
+
+        return null;
+    }
+
+    // A tutorial's shade, pointer and cards lie over the screen that they explain, as a popup does.
+    private static bool IsOverlay(Node node) => node.Lineage.Any(above => above.SortingOrder is >= Layers.Tutorial and < Layers.Popups);
+
+    /// <summary>Whether the list can move a text out from under what covers it, from where the list stands now.</summary>
+    private static bool CanScrollOut(ScrollView list, Rect text, Rect cover)
+    {
+        if (!list.IsScrollable || list.Range < 1)
+            return false;
+
+        // Scrolling back moves a vertical list's content down and a horizontal one's right. A cover over the list's
+        // first half hides what the list has left behind, one over its second half what is still to come.
+        var (back, on, middle) = (list.Position, list.Range - list.Position, list.WorldRect.Center);
+        return list.IsHorizontal
+            ? cover.Center.X < middle.X ? back >= cover.Right - text.Left : on >= text.Right - cover.Left
+            : cover.Center.Y > middle.Y ? back >= text.Top - cover.Bottom : on >= cover.Top - text.Bottom;
+    }
+
+    /// <summary>Where a list's mask cuts a text that the list cannot scroll into view from where it stands.</summary>
+    private static string? CutByList(Label label, PaintedNode drawn)
+    {
+        if (Share(drawn.Area, drawn.Unmasked) > 0.98f || drawn.Area.IsEmpty)
+            return null;
+
+        var list = label.FindInParents<ScrollView>();
+        if (list is null || !list.IsScrollable || list.Range < 1)
+            return "by a frame that does not scroll";
+
+        // The start of a vertical list is its top, of a horizontal one its left.
+        var (atStart, atEnd) = (list.Position <= 0.5f, list.Position >= list.Range - 0.5f);
+        var (cutAtStart, cutAtEnd) = list.IsHorizontal
+            ? (drawn.Area.Left > drawn.Unmasked.Left + 1, drawn.Area.Right < drawn.Unmasked.Right - 1)
+            : (drawn.Area.Top < drawn.Unmasked.Top - 1, drawn.Area.Bottom > drawn.Unmasked.Bottom + 1);
+        return cutAtStart && atStart ? "at the start of a list that cannot scroll back"
+            : cutAtEnd && atEnd ? "at the end of a list that cannot scroll on"
+            : null;
+    }
+
+    /// <summary>
+    /// Whether the key taps the popup's button for it; a popup of buttons that are all switched off for now, as a
+    /// countdown or a tutorial does, answers once they are on. A popup with no buttons has no main one to ask for.
+    /// </summary>
+    private static bool Answers(PopupFrame frame, KeyCommand key, ButtonRole role)
+    {
+        var buttons = frame.Subtree.OfType<Button>().Where(button => button.IsActiveInHierarchy).ToList();
+        var named = buttons.Find(button => button.Role.HasFlag(role)) ?? (buttons.Count == 1 ? buttons[0] : null);
+        if (named is { IsInteractableInHierarchy: false })
+            return true;
+
+        // A popup that offers only ways out, such as a countdown that can be stopped, has no main choice for Enter.
+        if (role == ButtonRole.Main && buttons.Where(button => button.IsInteractableInHierarchy).All(button => button.Role.HasFlag(ButtonRole.WayOut)))
+            return true;
+        if (named is null && !buttons.Exists(button => button.IsInteractableInHierarchy))
+            return role == ButtonRole.Main && buttons.Count == 0;
+
+        return frame.Scene!.Input.OnScreenKeyFor(key)?.IsWithin(frame) == true;
+    }
+
+    // Nothing lies over the popup: not over its middle, nor over any of its buttons, as a tutorial that leads the way would.
+    private static bool IsOnTop(PopupFrame frame)
+    {
+        var input = frame.Scene!.Input;
+        return input.Reach(frame.Card.WorldRect.Center)?.IsWithin(frame) == true
+            && frame.Card.Subtree.OfType<Button>().Where(Driver.IsVisible).All(button => input.Reach(button.WorldRect.Center)?.IsWithin(frame) == true);
+    }
+
+    /// <summary>The popup on top must answer the back key with its way out, and Enter with its main button.</summary>
+    private static IEnumerable<string> PopupsWithoutWayOut(Driver game)
+    {
+        var frames = game.Scene.Root.FindAll<PopupFrame>().Where(frame => !frame.IsWaiting && Driver.IsVisible(frame.Card) && IsOnTop(frame)
+            && !frame.Lineage.Any(node => node.SortingOrder >= Layers.Developer));
+        foreach (var frame in frames)
+        {
+            var name = frame.FindInParents<View>()?.GetType().Name ?? frame.Path;
+            if (frame.TakesBackKey && !Answers(frame, KeyCommand.Back, ButtonRole.WayOut))
+                yield return $"the popup {name} has no way out by the back key";
+            if (!Answers(frame, KeyCommand.Enter, ButtonRole.Main))
+                yield return $"the popup {name} has no main button for Enter";
+        }
+    }
+}
