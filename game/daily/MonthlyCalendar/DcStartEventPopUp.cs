@@ -26,6 +26,6 @@ public sealed partial class DcStartEventPopUp(DailyDates dates) : UiScreenPayloa
         playButton.Does(OnPlayButtonClicked);
 
         // Shown once ever, it has no close of its own: its way out is the calendar, which has one.
-        input.BackPresses(playButton);
+        playButton.AnswersBackKey();
     }
 }
