@@ -79,8 +79,9 @@ public enum ConnectionErrorPlacement
     RareLevelOpen,
     DailyLevelOpen,
     FreeBoosterPopup,
-    NoAdsBuy,
-    SecondChance,
+
+    // The values are those that the reports already hold, and 11 is not one of them.
+    SecondChance = 12,
     HintsShopBuy,
     EnergyShopBuy,
     FreeEnergyPopup,

@@ -6,7 +6,8 @@ public interface IEventSystemHandler
     /// <summary>For clicking a button from code.</summary>
     PointerEvent GetNewPointerEvent { get; }
 
-    bool IsPointerOverSceneObject();
+    /// <param name="pointerId">A desktop has one pointer, so every number asks about it.</param>
+    bool IsPointerOverSceneObject(int pointerId);
 
     void DisableInput();
 
@@ -18,7 +19,7 @@ public sealed class EventSystemHandler(InputRouter input) : IEventSystemHandler
 {
     public PointerEvent GetNewPointerEvent => new(input.PointerPosition, input.PointerPosition, Vector2.Zero, null);
 
-    public bool IsPointerOverSceneObject() => input.Reach(input.PointerPosition) is not null;
+    public bool IsPointerOverSceneObject(int pointerId) => input.Reach(input.PointerPosition) is not null;
 
     public void DisableInput() => input.Enabled = false;
 

@@ -42,11 +42,18 @@ public sealed partial class DailyChallengeRewardPanel(ChestRewardAnimationPopup 
         }
 
         var reached = (int)progressBar.Value + 1;
-        this.Animate().Value(progressBar.Value, reached, 0.5, SetProgress).At(0.4).Call(() =>
+        var woken = views.Where(view => milestones[view.Key].LevelsWin == reached).Select(view => view.Value).ToList();
+        var progress = this.Animate().Value(progressBar.Value, reached, 0.5, SetProgress);
+
+        // A day that reaches no chest leaves the chests as they were, and those that wait keep calling.
+        if (woken.Count > 0)
         {
-            DrawMilestones(reached, isRewardClaimed, animate: true);
-            views.Where(view => milestones[view.Key].LevelsWin == reached).ToList().ForEach(view => view.Value.PlayAnimation());
-        });
+            progress.At(0.4).Call(() =>
+            {
+                woken.ForEach(view => view.PlayAnimation());
+                DrawMilestones(reached, isRewardClaimed, animate: true);
+            });
+        }
     }
 
     public void UpdateRewardState(int milestoneIndex, Func<int, bool> isRewardClaimed)

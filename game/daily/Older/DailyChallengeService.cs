@@ -26,6 +26,7 @@ public sealed partial class DailyChallengeService(
     private readonly PartLifetime lifetime = new(level);
     private DailyChallengeConfig config = new();
     private int completedLevelsCount;
+    private bool isSwitchedOff;
 
     public DateTime CurrentDate { get; private set; }
 
@@ -78,7 +79,7 @@ public sealed partial class DailyChallengeService(
 
     private void InitDailyChallenge()
     {
-        if (IsEnabled || !IsAllowed || path.Value?.CurrentTask is not { IsTutorial: false }
+        if (isSwitchedOff || IsEnabled || !IsAllowed || path.Value?.CurrentTask is not { IsTutorial: false }
             || levels.DailyChallengeMapLevels is not { Count: > 0 })
         {
             return;
@@ -130,9 +131,11 @@ public sealed partial class DailyChallengeService(
         }
     }
 
-    /// <summary>The next screen that is built sets a new calendar up, if the language allows one.</summary>
+    /// <summary>The calendar stays off until the game starts again, when it begins anew and unopened.</summary>
     private void DeleteProgress()
     {
+        isSwitchedOff = true;
+        lifetime.End();
         DailyChallengeElementsHolder = null;
         lastPlayedDay = null;
         preferences.DeleteKey(SaveKey);

@@ -25,7 +25,7 @@ public sealed class CategoriesController(
     public void InitStatePart()
     {
         rewardsCategories = featureConfig.GetConfigInstance().CategoryRewardEnable;
-        lifetime.Add(profileHolder.OnNotNull().Subscribe(_ => Init()));
+        lifetime.Add(profileHolder.OnNotNull().Subscribe(Init));
         if (rewardsCategories && CheckOpenNewCategories())
         {
             lifetime.On<LevelWinEvent>(() => level.RaiseEvent(new GetCategoryRewardLevelEvent()));
@@ -35,7 +35,7 @@ public sealed class CategoriesController(
     public void DisposeStatePart() => lifetime.End();
 
     /// <summary>Loads the opened categories of the current difficulty.</summary>
-    public void Init() => openedCategories = json.Read<List<string>>(OpenedKey) ?? [];
+    public void Init(IPlayerProfile profile) => openedCategories = json.Read<List<string>>(OpenedKey) ?? [];
 
     /// <summary>Whether the current level is the last of its run, with more of the chain to follow.</summary>
     public bool CheckOpenNewCategories() => taskPath.HasMoreContent()

@@ -52,7 +52,7 @@ partial class InAppShopService
 
     private void ShowGiftPopUp(int offersLeft)
     {
-        offeredKind = features.GetConfigInstance().ValidationModeEnable || offeredKind == HintType.Check ? HintType.Hint : HintType.Check;
+        offeredKind = isValidationMode || offeredKind == HintType.Check ? HintType.Hint : HintType.Check;
         ui.ShowScreen<InAppShopGiftPopUp, InAppShopGiftPopUpViewData>(
             new(offeredKind, offersLeft, () => CloseGiftPopUp(InAppHintOfferActions.NoThanks), GetPopUpGiftHandler));
     }
@@ -62,15 +62,22 @@ partial class InAppShopService
         if (!await adverts.ShowReward(ConnectionErrorPlacement.FreeBoosterPopup))
             return;
 
-        CloseGiftPopUp(InAppHintOfferActions.Get);
+        // The advert's end has already let the clock of a timed level go on.
+        EndGiftOffer(InAppHintOfferActions.Get);
         Give(offeredKind, "rewarded");
     }
 
     private void CloseGiftPopUp(string action)
     {
+        EndGiftOffer(action);
+        level.RaiseEvent(new OnShopPopup(IsShowing: false));
+        SaveData();
+    }
+
+    private void EndGiftOffer(string action)
+    {
         analytics.SendHintsOfferShowEvent(action, offeredKind);
         ui.HideScreen<InAppShopGiftPopUp>();
-        level.RaiseEvent(new OnShopPopup(IsShowing: false));
     }
 
     private void Give(HintType kind, string source)

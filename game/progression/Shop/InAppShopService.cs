@@ -37,6 +37,7 @@ public sealed partial class InAppShopService(
     private int openingsAfterRevive;
     private bool hasRevived;
     private bool hasSpentLastCheck;
+    private bool isValidationMode;
 
     public bool Enabled => config.Enable;
 
@@ -44,6 +45,8 @@ public sealed partial class InAppShopService(
 
     public Task Initialize(CancellationToken cancellationToken)
     {
+        // Read once: a change of language starts the shop again, but not with other feature flags.
+        isValidationMode = features.GetConfigInstance().ValidationModeEnable;
         profileWait.Disposable = loadedProfile.OnNotNull().Subscribe(Start);
         return Task.CompletedTask;
     }

@@ -6,15 +6,28 @@ public sealed class AdsPreferencesForm(
     : SettingsPage(level, backStack)
 {
     private readonly Label explanation = Kit.Body();
+    private bool isTrackingLimited;
+    private bool isExplained;
 
     public override void InitStatePart() => Subscriptions.On<CallAdsPreferenceScreenEvent>(() =>
     {
-        explanation.Localize(IsTrackingLimited() ? "AdsPreferences.Limited" : "AdsPreferences.Allowed");
+        isTrackingLimited = IsTrackingLimited();
         Open();
+        Explain();
     });
 
     protected override Node Build() =>
         Page("AdsPreferences.Title", Kit.Card(SettingsRows.Emblem(Icon.Video, Theme.Daily), explanation).Gap(Theme.WideGap));
+
+    // The flag is read at every opening, but the text is written once for as long as the settings stay open.
+    private void Explain()
+    {
+        if (isExplained)
+            return;
+
+        isExplained = true;
+        explanation.Localize(isTrackingLimited ? "AdsPreferences.Limited" : "AdsPreferences.Allowed");
+    }
 
     private bool IsTrackingLimited()
     {

@@ -19,7 +19,8 @@ public sealed class GDPRPopUpForm(ILinkOpener linkOpener, LinkSettings links) : 
 /// <summary>The same notice as a whole page, with the privacy policy alone.</summary>
 public sealed class GDPRScreen(ILinkOpener linkOpener, LinkSettings links) : View
 {
-    public event Action? OnAccepted;
+    /// <summary>Heard from whichever page the player accepts on, so a listener need not know the page.</summary>
+    public static event Action? OnAccepted;
 
     protected override Node Build() => Kit.Page(
         Kit.Spacer(),

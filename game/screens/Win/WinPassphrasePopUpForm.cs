@@ -51,7 +51,12 @@ public sealed partial class WinPassphrasePopUpForm(
         goalsPanel.Hide();
     }
 
-    public void WinStreakTimerOnTimerChanged(string text, bool isActive) => streakPanel.SetTimer(text);
+    public void WinStreakTimerOnTimerChanged(string text, bool isActive)
+    {
+        streakPanel.SetTimer(text);
+        if (!isActive)
+            streak.WinStreakTimer.OnTimerChanged -= WinStreakTimerOnTimerChanged;
+    }
 
     /// <summary>The card slides in over a backdrop that fades in.</summary>
     public async Task DisplayPassphrase()

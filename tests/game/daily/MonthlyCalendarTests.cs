@@ -150,6 +150,27 @@ public sealed class MonthlyCalendarTests
     }
 
     [Fact]
+    public void A_day_that_reaches_no_chest_leaves_a_waiting_chest_calling()
+    {
+        const string Chests = """[{"month":3,"levelsWin":1,"hintAmount":1},{"month":3,"levelsWin":5,"hintAmount":1}]""";
+        using var game = CalendarMoves.StartInMonthlyCalendar();
+        game.Under(null, $$"""{"dailyChallengeConfig":{"dc2MilestoneMap":{{Chests}} } }""");
+        game.Resolve<DailyChallengeV2Service>().MarkDayAsCompleted(new DateTime(2027, 3, 1));
+        bool Calls()
+        {
+            var chest = game.Shown<DailyChallengeScreen>()!.Find("Chest0")!;
+            return Enumerable.Range(0, 40).Any(_ => game.Wait(0.1).Scene is not null && chest.Rotation != 0);
+        }
+
+        game.OpenCalendar();
+        Assert.True(Calls());
+        game.EnterDay().WinDay();
+
+        Assert.Equal(2, game.Resolve<DailyChallengeV2Service>().GetCompletedDaysInCurrentMonth(new DateTime(2027, 3, 10)));
+        Assert.True(Calls());
+    }
+
+    [Fact]
     public void A_month_without_levels_is_coming_soon_and_leads_back_to_one_that_has_some()
     {
         using var game = CalendarMoves.StartInMonthlyCalendar().Back().Wait(1);

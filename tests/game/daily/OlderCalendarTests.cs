@@ -49,13 +49,19 @@ public sealed class OlderCalendarTests
     }
 
     [Fact]
-    public void A_change_of_language_starts_a_new_calendar_in_the_same_run()
+    public void A_change_of_language_switches_the_calendar_off_until_the_game_starts_again()
     {
         using var game = AfterTheFirstDay().Back().Wait(1);
         game.Resolve<ILocalizationService>().ChangeLocale(LocaleCode.DE);
         game.Tap<LocalizationChangeWarningScreen>("LanguageChange.Apply").Wait(8);
         game.PlayUntil(() => game.Shows<DailyChallengeOpenPopUp>() || game.ChainLevel > CalendarMoves.OpeningLevel);
-        Assert.True(game.Shows<DailyChallengeOpenPopUp>());
+
+        Assert.False(game.Shows<DailyChallengeOpenPopUp>());
+        Assert.False(game.Resolve<IDailyChallengeService>().GetButtonState(DcConstants.MainStickerPlacement, checkAvailability: false));
+        Assert.False(game.Resolve<IPreferences>().HasKey(DailyChallengeService.SaveKey));
+
+        game.CloseAndReopen();
+        Assert.True(game.Resolve<IDailyChallengeService>().GetButtonState(DcConstants.MainStickerPlacement, checkAvailability: false));
         Assert.DoesNotContain(Days(game), day => day.IsCompleted);
     }
 

@@ -38,16 +38,19 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void Leaving_the_shop_offers_a_gift_a_few_times_a_day_and_always_ends_the_visit()
+    public void Leaving_the_shop_offers_a_gift_a_few_times_a_day_and_a_visit_ends_without_a_gift_or_with_the_advert()
     {
-        using var game = Driver.StartBeforeLevel(3, new() { Configs = """{"shopConfig":{"hintsOfferShows":1}}""" });
+        using var game = Driver.StartBeforeLevel(3, new() { Configs = """{"shopConfig":{"hintsOfferShows":2}}""" });
         var (hints, visit) = (Hints(game), new List<bool>());
         game.Resolve<LevelMessenger>().Subscribe<OnShopPopup>(shop => visit.Add(shop.IsShowing));
 
-        game.Tap("Shop").Tap<InAppShopPopUp>("Close").Tap("GetGift").Tap("Advert.Finish");
+        // The advert that earns the gift stops and starts a timed level's clock by itself.
+        game.Tap("Shop").Tap<InAppShopPopUp>("Close").Tap("GetGift").Tap("Advert.Finish").Wait(1);
+        Assert.Equal([true], visit);
+        game.Tap("Shop").Tap<InAppShopPopUp>("Close").Tap<InAppShopGiftPopUp>("Close").Wait(1);
         game.Tap("Shop").Tap<InAppShopPopUp>("Close").Wait(1);
         Assert.Equal(hints + 1, Hints(game));
-        Assert.Equal([true, false, true, false], visit);
+        Assert.Equal([true, true, false, true, false], visit);
 
         game.CloseAndReopen(TimeSpan.FromDays(1)).Tap("Shop").Tap<InAppShopPopUp>("Close").WaitFor<InAppShopGiftPopUp>();
     }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Velquor.Game.Tests;
 
 public sealed class WinStreakTests
@@ -76,6 +78,23 @@ public sealed class WinStreakTests
         game.PlayUntil<WinStreakEventPopUp>();
         Assert.Equal(wins, game.Wins.Count);
     }
+
+    [Fact]
+    public void The_win_card_stops_listening_to_the_streak_timer_once_the_event_has_ended()
+    {
+        using var game = EarnStreak(isNew: true);
+        game.Tap("Button.GotIt").WinLevel().Wait(1).EnterLevel();
+        var timer = game.Resolve<WinStreakService>().WinStreakTimer;
+        Assert.Contains(Listeners(timer), target => target is WinPassphrasePopUpForm);
+
+        game.StayAway(TimeSpan.FromHours(1)).Wait(2);
+
+        Assert.DoesNotContain(Listeners(timer), target => target is WinPassphrasePopUpForm);
+    }
+
+    private static IEnumerable<object?> Listeners(Countdown timer) =>
+        (typeof(Countdown).GetField(nameof(Countdown.OnTimerChanged), BindingFlags.Instance | BindingFlags.NonPublic)!
+            .GetValue(timer) as Delegate)?.GetInvocationList().Select(listener => listener.Target) ?? [];
 
     private static Driver EarnStreak(bool isNew)
     {

@@ -86,6 +86,66 @@ public sealed class SettingsTests
         Assert.Empty(game.Resolve<IUiService>().ShownScreens);
     }
 
+    [Fact]
+    public void The_advert_preferences_keep_their_first_text_while_the_settings_stay_open()
+    {
+        var device = new SwitchingTracking { IsLimited = true };
+        var options = new DriverOptions { Overrides = builder => builder.RegisterInstance<IAdTracking>(device) };
+        using var game = Driver.StartBeforeLevel(3, options);
+        Driver OpenPreferences() => game.Tap("AdsPreferences.Title").Wait(0.5);
+
+        game.OpenSettings().Tap("About.Title").Tap("Privacy.Title").Wait(0.5);
+        OpenPreferences().Back().Wait(0.8);
+        device.IsLimited = false;
+        OpenPreferences();
+
+        Assert.Equal(2, device.Reads);
+        Assert.True(game.Shows("AdsPreferences.Limited"));
+
+        game.Back().Wait(0.8).Back().Wait(0.8).Back().Wait(0.8).Back().Wait(0.8);
+        Assert.False(game.Shows<SettingsForm>());
+        game.OpenSettings().Tap("About.Title").Tap("Privacy.Title").Wait(0.5);
+        OpenPreferences();
+        Assert.True(game.Shows("AdsPreferences.Allowed"));
+    }
+
+    [Fact]
+    public void Accepting_on_any_consent_page_is_heard_by_one_listener_for_them_all()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        var accepted = 0;
+        void Count() => accepted++;
+        GDPRScreen.OnAccepted += Count;
+        try
+        {
+            foreach (var _ in Enumerable.Range(0, 2))
+            {
+                var page = game.Scene.Root.Add(game.Resolve<Context>().Create<GDPRScreen>().Stretch());
+                game.Wait(0.2).Tap("Gdpr.Accept");
+                page.Destroy();
+            }
+        }
+        finally
+        {
+            GDPRScreen.OnAccepted -= Count;
+        }
+
+        Assert.Equal(2, accepted);
+    }
+
+    private sealed class SwitchingTracking : IAdTracking
+    {
+        public bool IsLimited { get; set; }
+
+        public int Reads { get; private set; }
+
+        public bool IsLimitAdTrackingEnabled()
+        {
+            Reads++;
+            return IsLimited;
+        }
+    }
+
     private sealed class NoMailProgram : ILinkOpener
     {
         public bool Open(string url) => false;
