@@ -3,10 +3,10 @@ using System.Text.RegularExpressions;
 
 namespace Velquor.Assets.Tests;
 
-/// <summary>Every shipped text a player reads follows its language's typography and one spelling of its words.</summary>
-public sealed partial class TypographyTests
+/// <summary>Every shipped text a player reads is in its own language: its letters, its typography, one spelling of its words.</summary>
+public sealed partial class LanguageTextTests
 {
-    private static readonly string Sources = typeof(TypographyTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+    private static readonly string Sources = typeof(LanguageTextTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
         .Single(data => data.Key == "AssetSources").Value!;
 
     public static TheoryData<string, string, string> Rules => new()
@@ -15,6 +15,12 @@ public sealed partial class TypographyTests
         { "RU", " - ", "a hyphen between words" },
         { "RU", "\"", "a straight quotation mark" },
         { "RU", "'", "a straight quotation mark" },
+        { "EN", "\"", "a straight quotation mark" },
+        { "DE", "\"", "a straight quotation mark" },
+        { "ES", "\"", "a straight quotation mark" },
+        { "FR", "\"", "a straight quotation mark" },
+        { "PT", "\"", "a straight quotation mark" },
+        { "IT", "\"", "a straight quotation mark" },
         // French writes a typographic apostrophe.
         { "FR", "'", "a straight apostrophe" },
         // The game writes US English, as its levels do.
@@ -59,11 +65,21 @@ public sealed partial class TypographyTests
     [GeneratedRegex(@"(?<=[^\u00a0\u202f])[!?:;»]|«(?=[^\u00a0\u202f])")]
     private static partial Regex FrenchSpacing();
 
-    private static IEnumerable<(string Where, string Text)> Texts(string language) =>
-        Directory.EnumerateFiles(Path.Combine(Sources, "texts"), "*.txt").SelectMany(file => File.ReadLines(file)
-            .Select((line, index) => (Where: $"{Path.GetFileName(file)}:{index + 1}", Text: line))
-            .Where(line => line.Text.StartsWith($"  {language} ", StringComparison.Ordinal))
-            .Select(line => line with { Text = line.Text[5..] }));
+    // Each text under its file, line and key.
+    private static IEnumerable<(string Where, string Text)> Texts(string language)
+    {
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(Sources, "texts"), "*.txt"))
+        {
+            var key = "";
+            foreach (var (index, line) in File.ReadLines(file).Index())
+            {
+                if (line.Length > 0 && line[0] != ' ')
+                    key = line;
+                else if (line.StartsWith($"  {language} ", StringComparison.Ordinal))
+                    yield return ($"{Path.GetFileName(file)}:{index + 1} {key}", line[5..]);
+            }
+        }
+    }
 
     // Everything after a level's id: its category name, quote, clue words and definitions.
     private static IEnumerable<(string Where, string Text)> LevelTexts(string language) =>
