@@ -61,6 +61,25 @@ public sealed partial class LanguageTextTests
         Assert.DoesNotMatch(FrenchSpacing(), "Un indice\u00a0? «\u202fOui\u202f»\u00a0: non\u00a0!");
     }
 
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("DE")]
+    [InlineData("ES")]
+    [InlineData("FR")]
+    [InlineData("PT")]
+    [InlineData("IT")]
+    [InlineData("RU")]
+    public void The_transfer_example_moves_the_languages_own_letters_into_a_word(string language)
+    {
+        var words = Assert.Single(Texts(language), text => text.Where.EndsWith("Transfer.Example", StringComparison.Ordinal)).Text.Split(' ');
+
+        Assert.Equal(2, words.Length);
+        Assert.All(words[0], letter => Assert.True(Alphabet.Of(language).IsLetter(letter), $"{letter} is not a {language} letter"));
+        Assert.Equal(words[0], string.Concat(words[0].Distinct()));
+        Assert.Equal(string.Concat(words[0].Order()), string.Concat(words[1].Order()));
+        Assert.NotEqual(words[0], words[1]);
+    }
+
     // A plain space or none before ! ? : ; », or after «.
     [GeneratedRegex(@"(?<=[^\u00a0\u202f])[!?:;»]|«(?=[^\u00a0\u202f])")]
     private static partial Regex FrenchSpacing();
