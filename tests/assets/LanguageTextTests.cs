@@ -21,8 +21,13 @@ public sealed partial class LanguageTextTests
         { "FR", "\"", "a straight quotation mark" },
         { "PT", "\"", "a straight quotation mark" },
         { "IT", "\"", "a straight quotation mark" },
-        // French writes a typographic apostrophe.
+        // Every language writes a typographic apostrophe.
+        { "EN", "'", "a straight apostrophe" },
+        { "DE", "'", "a straight apostrophe" },
+        { "ES", "'", "a straight apostrophe" },
         { "FR", "'", "a straight apostrophe" },
+        { "PT", "'", "a straight apostrophe" },
+        { "IT", "'", "a straight apostrophe" },
         // The game writes US English, as its levels do.
         { "EN", @"(?i)\b(advert|colour|favour|honour|flavour|harbour|behaviour|humour|neighbour|centre|theatre|metre|litre|recognis|organis|realis|apologis|customis|grey|programme|travell|cancell|labell|jewellery|cosy|pyjama|licence|defence|catalogue|maths|tyre|aluminium|whilst|amongst|learnt|spelt)", "a UK spelling" },
         // One word for the shop.
