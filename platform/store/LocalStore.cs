@@ -1,17 +1,25 @@
 namespace Velquor.Platform;
 
 /// <summary>Stands for the in-app store. It sells both hint packs, through a dialog, and charges nothing.</summary>
-public sealed class LocalStore(CallRecorder calls, Scene scene, Context context) : IStore
+public sealed class LocalStore(CallRecorder calls, Scene scene, Context context, IPreferences preferences, Application application)
+    : IStore
 {
-    private static readonly StoreProduct[] Catalogue =
+    private const string LanguageKey = "ApplicationLanguage";
+    private const string Currency = "USD";
+    private const string CurrencySymbol = "$";
+
+    private static readonly (string Id, decimal Price)[] Catalogue =
     [
-        new("hints_pack_small", "$0.99", "USD", 0.99m),
-        new("hints_pack_big", "$2.99", "USD", 2.99m),
+        ("hints_pack_small", 0.99m),
+        ("hints_pack_big", 2.99m),
     ];
 
     public bool IsInitialized => true;
 
-    public StoreProduct? FindProduct(string productId) => Array.Find(Catalogue, product => product.Id == productId);
+    /// <summary>A real store writes prices as the player's region does; this one writes them as the game's language does.</summary>
+    public StoreProduct? FindProduct(string productId) => Array.FindIndex(Catalogue, product => product.Id == productId) is >= 0 and var index
+        ? new StoreProduct(productId, PriceText(Catalogue[index].Price), Currency, Catalogue[index].Price)
+        : null;
 
     public async Task<StoreOrder?> PurchaseAsync(string productId)
     {
@@ -23,5 +31,28 @@ public sealed class LocalStore(CallRecorder calls, Scene scene, Context context)
         var isConfirmed = await dialog.Answer;
         dialog.Destroy();
         return isConfirmed ? new StoreOrder(Guid.NewGuid().ToString("N"), [product]) : null;
+    }
+
+    private string PriceText(decimal price)
+    {
+        var format = (NumberFormatInfo)LanguageCulture().NumberFormat.Clone();
+        format.CurrencySymbol = CurrencySymbol;
+
+        // The figure and its sign are one unit, never parted at the end of a line.
+        return price.ToString("C", format).Replace(' ', '\u00a0');
+    }
+
+    // The language's main country, whose conventions are fixed: the machine's own settings have no say.
+    private CultureInfo LanguageCulture()
+    {
+        try
+        {
+            var language = preferences.GetString(LanguageKey, application.SystemLanguage);
+            return new CultureInfo(CultureInfo.CreateSpecificCulture(language).Name, useUserOverride: false);
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.InvariantCulture;
+        }
     }
 }

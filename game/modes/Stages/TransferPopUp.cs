@@ -9,7 +9,7 @@ public enum TransferChoice
 }
 
 /// <summary>Offers to copy a stage's letters into the quote before the next stage, for a copy booster or else an advert.</summary>
-public sealed partial class TransferPopUp : SmoothPopUp
+public sealed partial class TransferPopUp(ILocalizationService localization) : SmoothPopUp
 {
     public event Action<TransferChoice>? OnChosen;
 

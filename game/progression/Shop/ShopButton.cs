@@ -11,8 +11,12 @@ public sealed class ShopButton(string picture) : ShopOfferRow
     private Label hints = null!;
     private Label checks = null!;
 
+    /// <summary>Whether the store gave a price; without one the button shows "--/--".</summary>
+    public bool HasPrice { get; private set; }
+
     public Button SetInfo(string? price, bool isPack, int count)
     {
+        HasPrice = price is not null;
         Button.Label.Text = price ?? "--/--";
         Description.OneLine().Localize("HintsShop.Hints", 2 * count);
         hints.Text = checks.Text = count.ToString(CultureInfo.InvariantCulture);

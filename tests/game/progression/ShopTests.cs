@@ -27,6 +27,19 @@ public sealed class ShopTests
         Assert.Equal(expected, (Hints(game), game.Resolve<IPlayerProfile>().MistakesCheckCount));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_the_stores_prices_the_shop_says_why(bool isStoreOpen)
+    {
+        var options = isStoreOpen ? new DriverOptions() : new() { Overrides = builder => builder.RegisterInstance<IStore>(new ClosedStore()) };
+        using var game = Driver.StartBeforeLevel(3, options);
+        game.Tap("Shop").Wait(1);
+
+        Assert.Equal(!isStoreOpen, game.Shows("--/--"));
+        Assert.Equal(!isStoreOpen, game.Shows("HintsShop.NoPrices"));
+    }
+
     [Fact]
     public void An_order_grants_the_pack_that_it_holds_and_only_once()
     {
@@ -120,6 +133,15 @@ public sealed class ShopTests
     }
 
     private static int Hints(Driver game) => game.Resolve<IPlayerProfile>().HintsCount;
+
+    private sealed class ClosedStore : IStore
+    {
+        public bool IsInitialized => false;
+
+        public StoreProduct? FindProduct(string productId) => null;
+
+        public Task<StoreOrder?> PurchaseAsync(string productId) => Task.FromResult<StoreOrder?>(null);
+    }
 
     /// <summary>Answers every purchase with the same order.</summary>
     private sealed class MixedUpStore : IStore

@@ -5,7 +5,7 @@ namespace Velquor.Assets;
 /// <summary>What a language's keyboard can type: its keys, and the letters that share a key and a cipher number with one of them.</summary>
 public sealed class Alphabet(string keys, string paired = "", string partners = "")
 {
-    public const string Punctuation = " .,!?:;-'";
+    public const string Punctuation = " .,!?:;-'’—";
 
     private const string Latin = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
 
