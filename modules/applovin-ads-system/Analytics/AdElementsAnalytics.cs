@@ -22,14 +22,21 @@ public sealed class AdElementsAnalytics(
 
     public void ReportFailedLoad(AdElementType type, string adUnitId, MaxErrorInfo error)
     {
-        tracker.TrackFailedLoad(type, AdFailedEventParamConstructor.CreateFailedLoadParams(adUnitId, eventIds.FailedEventId, error));
+        var map = AdFailedEventParamConstructor.CreateFailedLoadParams(adUnitId, eventIds.FailedEventId, error);
+        if (type == AdElementType.Rewarded)
+            tracker.TrackFailedRWLoad(map);
+        else
+            tracker.TrackFailedIntLoad(map);
         eventIds.IncreaseFailedId();
     }
 
     public void ReportFailedDisplay(AdElementType type, string adUnitId, MaxErrorInfo error, AdInfo adInfo)
     {
         var map = AdFailedEventParamConstructor.CreateFailedDisplayParams(adUnitId, eventIds.FailedEventId, error, adInfo);
-        tracker.TrackFailedDisplay(type, map);
+        if (type == AdElementType.Rewarded)
+            tracker.TrackFailedRWDisplay(map);
+        else
+            tracker.TrackFailedIntDisplay(map);
         eventIds.IncreaseFailedId();
     }
 

@@ -50,6 +50,18 @@ public sealed class AdRevenueTests
         Assert.Single(rig.Max.After("pangle paid"));
     }
 
+    [Fact]
+    public void After_the_queue_is_disposed_what_waits_in_it_stays_unsent_and_the_stop_is_logged()
+    {
+        using var rig = new AdsRig().Start();
+        rig.Max.Pay("banner", ScriptedMediation.Ad("banner", 0.1));
+        rig.Context.Resolve<ApplovinMarketingEventsSystem>().Dispose();
+        rig.Host.Run(2);
+
+        Assert.Empty(rig.Outside.AttributedRevenue);
+        Assert.Contains(rig.Host.Log.Lines, line => line.Message == "Operation ProcessNewAdInfo was canceled");
+    }
+
     private static void PayAndWait(AdsRig rig, params double[] revenues)
     {
         foreach (var revenue in revenues)
