@@ -50,6 +50,31 @@ public sealed class AdRevenueTests
         Assert.Single(rig.Max.After("pangle paid"));
     }
 
+    [Theory]
+    [InlineData("int load", "ad_interstitial_load_failed")]
+    [InlineData("rw load", "ad_rewarded_load_failed")]
+    [InlineData("int display", "ad_interstitial_display_failed")]
+    [InlineData("rw display", "ad_rewarded_display_failed")]
+    public void Each_failure_report_goes_to_the_in_house_pipeline_under_the_id_it_is_given(string failure, string expected)
+    {
+        using var rig = new AdsRig().Start();
+        var analytics = rig.Context.Resolve<AdElementsAnalytics>();
+        var error = new MaxErrorInfo(MaxErrorCode.NoFill, "none");
+        var ad = ScriptedMediation.Ad("unit", 0.1);
+        Action report = failure switch
+        {
+            "int load" => () => analytics.ReportFailedIntLoad("unit", 41, error),
+            "rw load" => () => analytics.ReportFailedRWLoad("unit", 41, error),
+            "int display" => () => analytics.ReportFailedIntDisplay("unit", 41, error, ad),
+            _ => () => analytics.ReportFailedRWDisplay("unit", 41, error, ad),
+        };
+
+        report();
+
+        var (name, map, mask) = Assert.Single(rig.Outside.Events);
+        Assert.Equal((expected, 41, AnalyticsType.InHouse), (name, map["ad_display_id"], mask));
+    }
+
     [Fact]
     public void After_the_queue_is_disposed_what_waits_in_it_stays_unsent_and_the_stop_is_logged()
     {
