@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Velquor.Modules.Ads;
 
 /// <summary>Reports each paid impression to Pangle as one flat JSON object of texts.</summary>
@@ -23,7 +21,8 @@ public sealed class AndroidPangleTracker(
                 "[AndroidPangleTracker] adInfo is missing. Pangle revenue tracker can't be invoked with data {Data}", impression);
     }
 
-    private string CreateReport(AdInfo adInfo) => JsonSerializer.Serialize(new
+    // Escaped only where JSON requires it: a network's or a placement's name reaches Pangle as it is.
+    private string CreateReport(AdInfo adInfo) => WireJson.Write(new
     {
         revenue = adInfo.Revenue.ToString(CultureInfo.InvariantCulture),
         country_code = max.CountryCode,

@@ -28,6 +28,16 @@ public sealed class AdRevenueTests
     }
 
     [Fact]
+    public void The_pangle_report_keeps_names_as_they_are_and_escapes_only_what_json_must()
+    {
+        using var rig = new AdsRig().Start();
+        rig.Max.Pay("unit", ScriptedMediation.Ad("rewarded") with { Placement = "Pâques \"quiz\"" });
+        rig.Host.Run(1.1);
+
+        Assert.Contains("\"placement\":\"Pâques \\\"quiz\\\"\"", Assert.Single(rig.Max.After("pangle paid")));
+    }
+
+    [Fact]
     public void A_repeat_is_dropped_only_while_the_first_is_still_queued()
     {
         using var rig = new AdsRig().Start();
