@@ -20,7 +20,8 @@ public sealed class AnalyticsServiceProvider(IAnalyticsService analytics, Analyt
     }
 
     /// <summary>Takes the event over: the caller must not touch it again.</summary>
-    public void SendEvent(EventParams eventParams)
+    /// <param name="analyticsType">Where the sender would have it go; the provider chooses the destinations itself.</param>
+    public void SendEvent(EventParams eventParams, AnalyticsType analyticsType = AnalyticsType.All)
     {
         if (config is null)
             held.Enqueue(eventParams);

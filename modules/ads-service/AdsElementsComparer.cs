@@ -11,16 +11,27 @@ public sealed class AdsElementsComparer(AdsSettings settings, AdsAnalyticsTracke
 
     public IAdsElement GetActiveAds(IAdsElement rewarded, IAdsElement interstitial)
     {
+        logger.LogInformation(
+            "{Tag} Request ads comparer with configuration : \n - SelectActiveAds {Active}\n - SelectProfitable {Profitable}\n - ShowSelectAnalytics {Analytics}",
+            LogTag, config.SelectActiveAds, config.SelectProfitable, config.ShowSelectAnalytics);
         if (!interstitial.IsReady)
             return rewarded;
 
         if (!rewarded.IsReady)
             return config.SelectActiveAds ? Substitute(interstitial, "active ads", tracker.TrackInterInsteadOfRewarded) : rewarded;
 
-        return config.SelectProfitable && (rewarded.AdElementInfo, interstitial.AdElementInfo) is ({ } asked, { } other)
-            && other.Revenue > asked.Revenue
-                ? Substitute(interstitial, "profitable", () => tracker.TrackInterWinsOverRewarded(other, asked))
-                : rewarded;
+        if (!config.SelectProfitable)
+            return rewarded;
+
+        if ((rewarded.AdElementInfo, interstitial.AdElementInfo) is not ({ } asked, { } other))
+        {
+            logger.LogInformation("{Tag} Will be shown original ads type {Type}. Because not all revenue info loaded.", LogTag, rewarded.AdElementType);
+            return rewarded;
+        }
+
+        return other.Revenue > asked.Revenue
+            ? Substitute(interstitial, "profitable", () => tracker.TrackInterWinsOverRewarded(other, asked))
+            : rewarded;
     }
 
     private IAdsElement Substitute(IAdsElement interstitial, string reason, Action report)

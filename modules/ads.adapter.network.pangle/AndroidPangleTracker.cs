@@ -23,6 +23,7 @@ public sealed class AndroidPangleTracker(
                 "[AndroidPangleTracker] adInfo is missing. Pangle revenue tracker can't be invoked with data {Data}", impression);
     }
 
+    // Escaped only where JSON requires it: a network's or a placement's name reaches Pangle as it is.
     private string CreateReport(AdInfo adInfo) => new JsonObject
     {
         ["revenue"] = adInfo.Revenue.ToString(CultureInfo.InvariantCulture),
@@ -33,7 +34,7 @@ public sealed class AndroidPangleTracker(
         ["placement"] = adInfo.Placement ?? "",
         ["network_placement"] = adInfo.NetworkPlacement,
         ["device_ad_mediation_platform"] = "applovin_max_sdk",
-    }.ToJsonString();
+    }.ToJsonString(WireJson.Options);
 }
 
 /// <summary>For a platform without the network.</summary>

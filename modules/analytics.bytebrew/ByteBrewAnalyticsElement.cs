@@ -1,6 +1,6 @@
 namespace Velquor.Modules.Analytics;
 
-/// <summary>The ByteBrew sink. It owns no destination and takes every event.</summary>
+/// <summary>The ByteBrew sink. It owns no destination and takes every event, its values written as the player's culture writes them.</summary>
 public sealed class ByteBrewAnalyticsElement(ByteBrewEventService service, ILogger<ByteBrewAnalyticsElement> logger) : IAnalyticsElement
 {
     public void SendEvent(string eventName, Dictionary<string, object>? customParams, AnalyticsType analyticsType)
@@ -12,7 +12,8 @@ public sealed class ByteBrewAnalyticsElement(ByteBrewEventService service, ILogg
             return;
         }
 
-        service.NewCustomEvent(eventName, customParams.ToDictionary(pair => pair.Key, pair => ParameterText.Of(pair.Value)));
+        service.NewCustomEvent(eventName, customParams.ToDictionary(
+            pair => pair.Key, pair => Convert.ToString(pair.Value, CultureInfo.CurrentCulture) ?? ""));
         logger.LogInformation("-- [event_byte_brew] {Name} -- \nParams:\n {Lines}", eventName, ParameterText.Lines(customParams));
     }
 }

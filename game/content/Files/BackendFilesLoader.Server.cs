@@ -1,3 +1,5 @@
+using Velquor.Modules.Http;
+
 namespace Velquor.Game.Content;
 
 // Whether the server answers, and what it offers.
@@ -9,24 +11,46 @@ partial class BackendFilesLoader
     private const int NeverProbed = -999;
     private const string ProbeFileFullName = "SERVER_REACHABILITY_TEST_" + Constants.BackendFilesManifestHashFileFullName;
 
+    /// <summary>
+    /// Seconds a check waits for a probe of a server that has not failed yet. One that answers takes far less; the rest of
+    /// the probe runs on, and what it finds serves the next check.
+    /// </summary>
+    public const double ServerPatience = 0.5;
+
     private readonly Dictionary<string, FilesManifest?> remoteFilesManifests = [];
     private RequestResultType serverReachability;
     private int lastProbeTime = NeverProbed;
     private int failedProbes;
+    private Task? runningProbe;
+    private bool isProbeLate;
+    private bool isAskedToWait;
 
     /// <summary>
-    /// One probe answers for all languages for five seconds; after failures in a row, for ever longer, so that a server that
-    /// does not answer costs each level opened a wait only now and then.
+    /// One probe answers for all languages for five seconds; after failures in a row, for ever longer. Nothing waits for a
+    /// probe longer than <see cref="ServerPatience"/>, nor at all for one of a server that failed, so that a server that
+    /// does not answer holds back neither the first screen nor a level opened: they play from the copies at hand.
     /// </summary>
     public async Task<RequestResultType> CheckServerIsReachableWithRequestResultAsync(string localeCode)
     {
         log.Log("Проверка доступности сервера...");
         var now = (int)clock.UnscaledTime;
-        if (now - lastProbeTime >= Backoff.Seconds(failedProbes, CheckServerReachabilityDelay))
+        if (runningProbe is not { IsCompleted: false } && now - lastProbeTime >= Backoff.Seconds(failedProbes, CheckServerReachabilityDelay))
         {
-            serverReachability = InternetNotReachable ? RequestResultType.NoInternet : await ProbeAsync(localeCode);
-            lastProbeTime = now;
-            failedProbes = serverReachability == RequestResultType.Success ? 0 : failedProbes + 1;
+            if (InternetNotReachable)
+                Remember(RequestResultType.NoInternet, now);
+            else
+                runningProbe = ProbeAsync(localeCode, now);
+        }
+
+        if (runningProbe is { IsCompleted: false } probe && isAskedToWait)
+        {
+            await probe;
+        }
+        else if (runningProbe is { IsCompleted: false } late && failedProbes == 0 && !isProbeLate
+            && !await late.EndsBefore(stop => clock.DelayRealtime(ServerPatience, stop), CancellationToken.None))
+        {
+            isProbeLate = true;
+            serverReachability = RequestResultType.Fail;
         }
 
         if (serverReachability == RequestResultType.Success)
@@ -39,7 +63,8 @@ partial class BackendFilesLoader
     public async Task<bool> CheckServerIsReachableAsync(string localeCode = nameof(LocaleCode.EN)) =>
         await CheckServerIsReachableWithRequestResultAsync(localeCode) == RequestResultType.Success;
 
-    public void ResetCheckServerReachabilityDelay() => lastProbeTime = NeverProbed;
+    /// <summary>The next check probes, and waits for the probe's answer however long it takes: somebody asked.</summary>
+    public void ResetCheckServerReachabilityDelay() => (lastProbeTime, isAskedToWait) = (NeverProbed, true);
 
     /// <summary>Fetched once a run; while the server is away, the manifest saved in an earlier run serves.</summary>
     public async Task<FilesManifest?> GetRemoteFilesManifestAsync(string localeCode)
@@ -86,13 +111,21 @@ partial class BackendFilesLoader
 
     private static bool IsManifest(byte[] body) => ContentJson.TryRead<FilesManifest>(Decode(body)) is { Files.Count: > 0 };
 
-    private async Task<RequestResultType> ProbeAsync(string localeCode)
+    private async Task ProbeAsync(string localeCode, int startedAt)
     {
         var result = await TryDownloadFileByLocaleAsync(
             localeCode, Constants.BackendFilesManifestHashFileFullName, ProbeFileFullName, ProbeTimeout, IsManifestHash);
         if (result == RequestResultType.Success)
             TryOnDisk(() => PathExtensions.DeleteFileOrDirectoryWithItsMeta(paths.GetDownloadedFilePath(localeCode, ProbeFileFullName)));
-        return result;
+        Remember(result, startedAt);
+    }
+
+    private void Remember(RequestResultType result, int probedAt)
+    {
+        serverReachability = result;
+        lastProbeTime = probedAt;
+        failedProbes = result == RequestResultType.Success ? 0 : failedProbes + 1;
+        isProbeLate = isAskedToWait = false;
     }
 
     private async Task<bool> TryDownloadIfReachableAsync(

@@ -21,11 +21,13 @@ public sealed class AdsAnalyticsTracker(IAnalyticsService analytics, IRevenueTra
 
     public void TrackECPM(Parameters map) => analytics.SendEvent("ad_first_ecpm", map, AnalyticsType.InHouse);
 
-    public void TrackFailedLoad(AdElementType type, Parameters map) => analytics.SendEvent(
-        type == AdElementType.Rewarded ? "ad_rewarded_load_failed" : "ad_interstitial_load_failed", map, AnalyticsType.InHouse);
+    public void TrackFailedIntLoad(Parameters map) => analytics.SendEvent("ad_interstitial_load_failed", map, AnalyticsType.InHouse);
 
-    public void TrackFailedDisplay(AdElementType type, Parameters map) => analytics.SendEvent(
-        type == AdElementType.Rewarded ? "ad_rewarded_display_failed" : "ad_interstitial_display_failed", map, AnalyticsType.InHouse);
+    public void TrackFailedRWLoad(Parameters map) => analytics.SendEvent("ad_rewarded_load_failed", map, AnalyticsType.InHouse);
+
+    public void TrackFailedIntDisplay(Parameters map) => analytics.SendEvent("ad_interstitial_display_failed", map, AnalyticsType.InHouse);
+
+    public void TrackFailedRWDisplay(Parameters map) => analytics.SendEvent("ad_rewarded_display_failed", map, AnalyticsType.InHouse);
 
     public void TrackABTestsInfo(Parameters map) => analytics.SendEvent("ad_ab_tests_info", map, FirebaseAndInHouse);
 

@@ -20,7 +20,12 @@ public sealed class AdUnitNameBuilder
     }
 
     /// <summary>A position past the named floors keeps the name as it is.</summary>
-    public void SetFloorName(AdElementType elementType, int index)
+    public void SetRewardFloorName(int index) => SetFloorName(AdElementType.Rewarded, index);
+
+    /// <inheritdoc cref="SetRewardFloorName"/>
+    public void SetInterFloorName(int index) => SetFloorName(AdElementType.Interstitial, index);
+
+    private void SetFloorName(AdElementType elementType, int index)
     {
         if (Enum.IsDefined((LevelsFloorType)index))
             floors[elementType] = (LevelsFloorType)index;

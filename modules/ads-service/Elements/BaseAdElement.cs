@@ -24,7 +24,7 @@ public abstract class BaseAdElement(
 
     protected IAdsLogger Logger => logger;
 
-    protected string LogTag => $"[{GetType().Name}]";
+    protected virtual string LogTag => $"[{GetType().Name}]";
 
     public virtual void PreInit(bool floorEnable)
     {

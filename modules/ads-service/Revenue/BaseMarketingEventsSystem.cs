@@ -43,10 +43,17 @@ public abstract class BaseMarketingEventsSystem(AdsAnalyticsTracker tracker, IAp
 
     private async Task ReportEverySecond(CancellationToken cancellationToken)
     {
-        while (!cancellationToken.IsCancellationRequested)
+        try
         {
-            await clock.Delay(SecondsBetweenReports, cancellationToken);
-            ProcessNewAdInfo();
+            while (!cancellationToken.IsCancellationRequested)
+            {
+                await clock.Delay(SecondsBetweenReports, cancellationToken);
+                ProcessNewAdInfo();
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            logger.LogInformation("Operation ProcessNewAdInfo was canceled");
         }
     }
 

@@ -23,6 +23,8 @@ public sealed class ApplovinBanner(
 
     protected override string BaseUnitId => settings.BannerSettings.ElementId.GetId();
 
+    protected override string LogTag => "[ApplovinBannerAdSettings]";
+
     public override void Init() => listening = max.Listen(AdElementType, this);
 
     public override Dictionary<string, object> GetAdNeededAnalyticsParams(string placement) =>
@@ -74,5 +76,5 @@ public sealed class ApplovinBanner(
     }
 
     protected override Task<bool> InternalShowAsync(CancellationToken cancellationToken) =>
-        throw new NotSupportedException("A banner has no outcome to wait for.");
+        Task.FromException<bool>(new NotImplementedException("A banner has no outcome to wait for."));
 }

@@ -53,7 +53,10 @@ public sealed class LevelsFloorInvoker(
     private void TryLoadLevel(int index)
     {
         (loadedUnitId, floorIndex) = ("", index);
-        unitNames.SetFloorName(Format, index);
+        if (Format == AdElementType.Rewarded)
+            unitNames.SetRewardFloorName(index);
+        else
+            unitNames.SetInterFloorName(index);
         states.SetFloorState(Format, index);
         LoadUnit(levelKeys[index]);
     }

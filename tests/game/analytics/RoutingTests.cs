@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Velquor.Game.Tests;
@@ -5,16 +6,17 @@ namespace Velquor.Game.Tests;
 public sealed class RoutingTests
 {
     [Theory]
-    [InlineData("g_any", false, false, "Firebase ByteBrew")]
-    [InlineData("g_any", true, false, "Firebase AppsFlyer ByteBrew")]
-    [InlineData("g_any", false, true, "Firebase ByteBrew InHouse")]
-    [InlineData("af_purchase", false, false, "AppsFlyer ByteBrew InHouse")]
-    public void The_remote_switches_choose_the_destinations(string name, bool af, bool iha, string expected)
+    [InlineData("g_any", false, false, AnalyticsType.All, "Firebase ByteBrew")]
+    [InlineData("g_any", true, false, AnalyticsType.InHouse, "Firebase AppsFlyer ByteBrew")]
+    [InlineData("g_any", false, true, AnalyticsType.Appsflyer, "Firebase ByteBrew InHouse")]
+    [InlineData("af_purchase", false, false, AnalyticsType.Firebase, "AppsFlyer ByteBrew InHouse")]
+    public void The_remote_switches_choose_the_destinations_whatever_the_sender_asks(
+        string name, bool af, bool iha, AnalyticsType sendersMask, string expected)
     {
         var configs = new JsonObject { ["analyticsSendConfig"] = new JsonObject { ["af"] = af, ["iha"] = iha } };
         using var rig = new AnalyticsRig(configs.ToJsonString()).Start().LogIn();
 
-        rig.Provider.Send(name);
+        rig.Provider.SendEvent(new EventParams(name), sendersMask);
         rig.Host.Run(1);
 
         (string Sink, int Count)[] received =
@@ -60,6 +62,25 @@ public sealed class RoutingTests
                 """{"externalData":{"eventType":"bare"},"category":"custom"}""",
             ],
             rig.Calls("ByteBrew", "CreateCustomEvent").Select(call => (string?)call["json"]));
+    }
+
+    [Fact]
+    public void ByteBrew_takes_values_as_the_players_culture_writes_them_and_AppsFlyer_with_a_decimal_point()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("sv-SE");
+        try
+        {
+            using var rig = new AnalyticsRig().Start();
+            rig.Provider.Send("e", ("real", 0.75f), ("n", 12));
+
+            Assert.Contains("real=0,75;n=12;", (string?)rig.Calls("ByteBrew", "CreateCustomEvent")[0]["json"]);
+            Assert.Equal("0.75", (string?)rig.Calls("AppsFlyer", "SendEvent")[0]["values"]!["real"]);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]

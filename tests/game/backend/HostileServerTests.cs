@@ -70,12 +70,12 @@ public sealed class HostileServerTests
     }
 
     /// <remarks>
-    /// The backend is given a second to answer the login, and the content server's first probe two at most: the only
+    /// The backend is given a second to answer the login, and the content server's first probe half a second: the only
     /// waits that a start has for them.
     /// </remarks>
     [Theory]
     [InlineData(false, 1.5)]
-    [InlineData(true, 3.5)]
+    [InlineData(true, 2.0)]
     public void Servers_elsewhere_that_never_answer_hold_back_neither_the_first_screen_nor_play(bool content, double longerStart)
     {
         using var server = new LoopbackServer(_ => ServerReply.Silence);

@@ -165,6 +165,30 @@ public sealed class BackendFilesLoaderTests : IDisposable
         Assert.Equal(("built in", Included, Fail), Load());
     }
 
+    [Fact]
+    public void A_server_that_never_answers_holds_back_a_load_only_a_moment_once_and_what_it_serves_joins_when_it_answers()
+    {
+        var silence = new TaskCompletionSource();
+        rig.BeforeReply = _ => silence.Task;
+        (double Seconds, (string?, ReturnedFileSource, RequestResultType) Loaded) TimedLoad()
+        {
+            var start = rig.Host.Loop.UnscaledTime;
+            var loaded = Load();
+            return (rig.Host.Loop.UnscaledTime - start, loaded);
+        }
+
+        var first = TimedLoad();
+        Assert.Equal(("built in", Included, Fail), first.Loaded);
+        Assert.InRange(first.Seconds, 0, ServerPatience + 0.1);
+        Assert.Equal((0, ("built in", Included, Fail)), TimedLoad());
+        rig.Host.Run(3);
+        Assert.Equal((0, ("built in", Included, Fail)), TimedLoad());
+
+        silence.SetResult();
+        rig.Host.Run(CheckServerReachabilityDelay);
+        Assert.Equal(("server", DownloadedNow, Success), Load());
+    }
+
     [Theory]
     [InlineData(true, Success)]
     [InlineData(false, Fail)]

@@ -93,6 +93,19 @@ public sealed class AdLoadingTests
     }
 
     [Fact]
+    public void A_unit_name_carries_the_last_floor_tried_of_its_own_format_only()
+    {
+        var names = new AdUnitNameBuilder();
+        string[] Names() => [.. new[] { AdElementType.Rewarded, AdElementType.Interstitial, AdElementType.Banner }.Select(names.BuildAdUnitName)];
+
+        Assert.Equal(["Velquor Unknown Rewarded", "Velquor Unknown Interstitial", "Velquor Unknown Banner"], Names());
+        names.SetRewardFloorName(0);
+        names.SetRewardFloorName(3);
+        names.SetInterFloorName(2);
+        Assert.Equal(["Velquor Unknown Rewarded High Floor", "Velquor Unknown Interstitial No Floor", "Velquor Unknown Banner"], Names());
+    }
+
+    [Fact]
     public void A_dry_waterfall_makes_one_pass_per_retry_entry_before_it_backs_off()
     {
         using var rig = new AdsRig("""{"applovinFloors":{"rewardedFloorSettings":{"retrySeconds":[5000,7000,99000]}}}""");

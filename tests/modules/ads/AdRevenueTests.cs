@@ -28,6 +28,16 @@ public sealed class AdRevenueTests
     }
 
     [Fact]
+    public void The_pangle_report_keeps_names_as_they_are_and_escapes_only_what_json_must()
+    {
+        using var rig = new AdsRig().Start();
+        rig.Max.Pay("unit", ScriptedMediation.Ad("rewarded") with { Placement = "Pâques \"quiz\"" });
+        rig.Host.Run(1.1);
+
+        Assert.Contains("\"placement\":\"Pâques \\\"quiz\\\"\"", Assert.Single(rig.Max.After("pangle paid")));
+    }
+
+    [Fact]
     public void A_repeat_is_dropped_only_while_the_first_is_still_queued()
     {
         using var rig = new AdsRig().Start();
@@ -48,6 +58,43 @@ public sealed class AdRevenueTests
         Assert.Equal([0.1, 0.2, 0.3], rig.Outside.AttributedRevenue.Select(report => report.Revenue));
         Assert.Equal(3, rig.Max.After("mintegral paid").Count);
         Assert.Single(rig.Max.After("pangle paid"));
+    }
+
+    [Theory]
+    [InlineData("int load", "ad_interstitial_load_failed")]
+    [InlineData("rw load", "ad_rewarded_load_failed")]
+    [InlineData("int display", "ad_interstitial_display_failed")]
+    [InlineData("rw display", "ad_rewarded_display_failed")]
+    public void Each_failure_report_goes_to_the_in_house_pipeline_under_the_id_it_is_given(string failure, string expected)
+    {
+        using var rig = new AdsRig().Start();
+        var analytics = rig.Context.Resolve<AdElementsAnalytics>();
+        var error = new MaxErrorInfo(MaxErrorCode.NoFill, "none");
+        var ad = ScriptedMediation.Ad("unit", 0.1);
+        Action report = failure switch
+        {
+            "int load" => () => analytics.ReportFailedIntLoad("unit", 41, error),
+            "rw load" => () => analytics.ReportFailedRWLoad("unit", 41, error),
+            "int display" => () => analytics.ReportFailedIntDisplay("unit", 41, error, ad),
+            _ => () => analytics.ReportFailedRWDisplay("unit", 41, error, ad),
+        };
+
+        report();
+
+        var (name, map, mask) = Assert.Single(rig.Outside.Events);
+        Assert.Equal((expected, 41, AnalyticsType.InHouse), (name, map["ad_display_id"], mask));
+    }
+
+    [Fact]
+    public void After_the_queue_is_disposed_what_waits_in_it_stays_unsent_and_the_stop_is_logged()
+    {
+        using var rig = new AdsRig().Start();
+        rig.Max.Pay("banner", ScriptedMediation.Ad("banner", 0.1));
+        rig.Context.Resolve<ApplovinMarketingEventsSystem>().Dispose();
+        rig.Host.Run(2);
+
+        Assert.Empty(rig.Outside.AttributedRevenue);
+        Assert.Contains(rig.Host.Log.Lines, line => line.Message == "Operation ProcessNewAdInfo was canceled");
     }
 
     private static void PayAndWait(AdsRig rig, params double[] revenues)

@@ -106,6 +106,14 @@ public sealed class AdShowingTests
     }
 
     [Fact]
+    public void A_banner_cannot_be_awaited_and_says_so_through_its_task()
+    {
+        using var rig = new AdsRig().Start();
+        var show = rig.Context.Resolve<ApplovinBanner>().ShowAsync(AdsRig.Payload, CancellationToken.None);
+        Assert.IsType<NotImplementedException>(show.Exception?.InnerException);
+    }
+
+    [Fact]
     public void Leaving_ends_a_session_once_but_not_during_an_advert()
     {
         using var rig = new AdsRig().Start();
