@@ -32,7 +32,7 @@ internal sealed class WindowBench
             Figures.Print("jit_start_up", Enumerable.Range(0, Starts).Select(_ => TimeGame(JitGame, player.DataPath).FirstScreen).Median(), "ms");
         var package = SizeOf(Path.GetDirectoryName(game)!);
         Figures.Print("package", package, "MB", SizeOf(Path.GetDirectoryName(bareWindow)!));
-        Figures.Print("package_without_levels", package - SizeOf(Path.Combine(Path.GetDirectoryName(game)!, "assets", "levels")), "MB");
+        Figures.Print("package_without_levels", package - SizeOf(Path.Combine(Path.GetDirectoryName(game)!, "assets", "VelquorGameContent")), "MB");
         MeasureAtRest(player.DataPath, new Vector2(pixel.X, player.Scene.ScreenSize.Y - pixel.Y));
     }
 
