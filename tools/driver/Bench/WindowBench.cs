@@ -23,12 +23,24 @@ internal sealed class WindowBench
         player.Host.Close();
         player.Host.Dispose();
 
-        var starts = Enumerable.Range(0, Starts).Select(_ => (Bare: TimeBareWindow(), Game: TimeGame(player.DataPath))).ToList();
+        var starts = Enumerable.Range(0, Starts).Select(_ => (Bare: TimeBareWindow(), Game: TimeGame(game, player.DataPath))).ToList();
         var bareStart = starts.Select(start => start.Bare).Median();
         Figures.Print("first_frame", starts.Select(start => start.Game.FirstFrame).Median(), "ms", bareStart);
         Figures.Print("start_up", starts.Select(start => start.Game.FirstScreen).Median(), "ms", bareStart);
+        // The JIT build that "dotnet run" starts, as the Release build leaves it.
+        if (File.Exists(JitGame))
+            Figures.Print("jit_start_up", Enumerable.Range(0, Starts).Select(_ => TimeGame(JitGame, player.DataPath).FirstScreen).Median(), "ms");
+        var package = SizeOf(Path.GetDirectoryName(game)!);
+        Figures.Print("package", package, "MB", SizeOf(Path.GetDirectoryName(bareWindow)!));
+        Figures.Print("package_without_levels", package - SizeOf(Path.Combine(Path.GetDirectoryName(game)!, "assets", "VelquorGameContent")), "MB");
         MeasureAtRest(player.DataPath, new Vector2(pixel.X, player.Scene.ScreenSize.Y - pixel.Y));
     }
+
+    private static string JitGame => Path.GetFullPath("artifacts/bin/Velquor.Desktop/release/velquor");
+
+    private static double SizeOf(string folder) => Directory.Exists(folder)
+        ? new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length) / Megabyte
+        : 0;
 
     private static string Publish(string project, string executable)
     {
@@ -72,7 +84,9 @@ internal sealed class WindowBench
         return (100 * ((process.TotalProcessorTime - before) / Settling), process.WorkingSet64 / Megabyte);
     }
 
-    private Process StartGame(string dataPath) => Start(game, "--data-dir", dataPath, "--size", "540x960");
+    private Process StartGame(string dataPath) => StartGame(game, dataPath);
+
+    private static Process StartGame(string program, string dataPath) => Start(program, "--data-dir", dataPath, "--size", "540x960");
 
     private Process StartBareWindow() => Start(bareWindow, BuiltInFiles.PathOf("fonts/Inter-Bold.ttf"));
 
@@ -90,12 +104,12 @@ internal sealed class WindowBench
     /// Read from the game's log. The loading screen's fade lies between the request for
     /// the first screen and its building.
     /// </summary>
-    private (double FirstFrame, double FirstScreen) TimeGame(string dataPath)
+    private static (double FirstFrame, double FirstScreen) TimeGame(string program, string dataPath)
     {
         var log = Path.Combine(dataPath, "files", LogManager.LogsFile);
         File.Delete(log);
         var start = TimeProvider.System.GetLocalNow().DateTime;
-        using var process = StartGame(dataPath);
+        using var process = StartGame(program, dataPath);
         Let(process, Settling / 1.5);
         Stop(process);
 
