@@ -7,6 +7,11 @@ public static partial class Kit
     public static KitButton PrimaryButton(string? key, Color? tone = null, Node? leading = null, Node? trailing = null) =>
         TextButton(key, tone ?? Theme.Action, Theme.Card, leading, trailing).With(button => button.Role = ButtonRole.Main);
 
+    /// <summary>A choice that costs what cannot be had back (the player's data, progress, a life): filled as the main one, in
+    /// red unless told otherwise, but never what Enter taps.</summary>
+    public static KitButton RiskyButton(string? key, Color? tone = null, Node? trailing = null) =>
+        TextButton(key, tone ?? Theme.Hard, Theme.Card, null, trailing).With(button => button.Role = ButtonRole.Risky);
+
     /// <summary>A quieter choice, paper on a card. On paper, give it the tone <see cref="Theme.Card"/>.</summary>
     public static KitButton Button(string? key, Color? tone = null, Node? leading = null, Node? trailing = null) =>
         TextButton(key, tone ?? Theme.Paper, Theme.Ink, leading, trailing).With(button => button.Label.FontSize = 50);

@@ -80,7 +80,9 @@ public sealed class PopupFrame : Node, IAnswersKeys
         if (!isAnswered)
             return null;
 
-        return buttons.Find(button => button.Role.HasFlag(role)) ?? (buttons.Count == 1 ? buttons[0] : null);
+        // A risky choice is taken only by a click, never by a key pressed out of habit.
+        var answering = command == KeyCommand.Enter ? buttons.FindAll(button => !button.Role.HasFlag(ButtonRole.Risky)) : buttons;
+        return answering.Find(button => button.Role.HasFlag(role)) ?? (buttons.Count == 1 && answering.Count == 1 ? answering[0] : null);
     }
 
     protected override void OnEnable()

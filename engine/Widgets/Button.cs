@@ -80,6 +80,9 @@ public enum ButtonRole
 
     /// <summary>The choice that leaves the popup as it found things, tapped by the back key.</summary>
     WayOut = 2,
+
+    /// <summary>A choice that cannot be taken back, such as deleting the player's data: Enter, pressed by habit, never taps it.</summary>
+    Risky = 4,
 }
 
 /// <summary>The words that wire a button in its layout.</summary>

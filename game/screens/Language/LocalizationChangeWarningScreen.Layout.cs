@@ -15,7 +15,7 @@ partial class LocalizationChangeWarningScreen
             Kit.Disc(Theme.Wash(Theme.Hard), 220, globe, countdownText),
             Kit.Heading().Saying(localization.NextLocale.OwnName()),
             Kit.Note("LanguageChange.Warning"),
-            applyButton = Kit.PrimaryButton("LanguageChange.Apply", Theme.Hard).Does(ChangeLocalizationCallback),
+            applyButton = Kit.RiskyButton("LanguageChange.Apply").Does(ChangeLocalizationCallback),
             cancelButton = Kit.Button("Button.Cancel").Does(CancelCallback).LeavesPopup().Hidden()).Closable(CloseCallback).BackKeyGoesToGame()
             .Stretch(),
         completeSection = Kit.Popup(null, Kit.Spinner(), Kit.Note("LanguageChange.Changing")).GoesAwayByItself().Stretch().Hidden(),

@@ -9,11 +9,11 @@ partial class DeleteMyDataPopUp
         steps[Step.Ask] = Kit.Popup("DeleteData.Title",
             SettingsRows.Emblem(Icon.Trash, Theme.Hard),
             Kit.Note("DeleteData.Warning"),
-            Kit.Row(NoButton(), Kit.PrimaryButton("DeleteData.Delete", Theme.Hard).Grow().Does(() => ShowStep(Step.Confirm))));
+            Kit.Row(NoButton(), Kit.RiskyButton("DeleteData.Delete").Grow().Does(() => ShowStep(Step.Confirm))));
         steps[Step.Confirm] = Kit.Popup("DeleteData.Sure",
             SettingsRows.Emblem(Icon.Warning, Theme.Hard),
             Kit.Note("DeleteData.Final"),
-            Kit.Row(NoButton(), Kit.PrimaryButton("Button.Yes", Theme.Hard).Grow().Does(Delete)));
+            Kit.Row(NoButton(), Kit.RiskyButton("Button.Yes").Grow().Does(Delete)));
         steps[Step.Sending] = Kit.Popup(null, Kit.Spinner(), Kit.Note("DeleteData.Sending")).GoesAwayByItself();
         steps[Step.Done] = Kit.Popup("DeleteData.Done",
             SettingsRows.Emblem(Icon.Check, Theme.Action),

@@ -20,12 +20,12 @@ partial class ReviveOfferPopUp
         restartConfirmation = new Confirmation(offer,
             Kit.Heading("Revive.RestartQuestion"),
             Create<StreakWarning>(),
-            Kit.PrimaryButton("Button.Restart", Theme.Ink, trailing: Price()?.OnColor()).Does(OnRestartButtonClick));
+            Kit.RiskyButton("Button.Restart", Theme.Ink, trailing: Price()?.OnColor()).Does(OnRestartButtonClick));
         closeConfirmation = new Confirmation(offer,
             Kit.Heading("Revive.LeaveQuestion"),
             Kit.Note("Revive.LeaveText"),
             streakWarning = Create<StreakWarning>(),
-            Kit.PrimaryButton("Revive.Leave", Theme.Ink, trailing: Price()?.OnColor()).Does(OnCloseButtonClick),
+            Kit.RiskyButton("Revive.Leave", Theme.Ink, trailing: Price()?.OnColor()).Does(OnCloseButtonClick),
             laterButton = Kit.Button("Revive.Later").Does(LeaveForLater));
 
         // The cross belongs to the offer: over a question it would read as "no".

@@ -40,5 +40,5 @@ public sealed class VersionNotSupportedPopUp(
             Kit.Note("DeleteData.Final"),
             Kit.Row(
                 Kit.Button("Button.No").Grow().Does(HideAlert).LeavesPopup(),
-                Kit.PrimaryButton("DeleteData.Delete", Theme.Hard).Grow().Does(OnDeleteDataMyDataClick))).Stretch().Hidden());
+                Kit.RiskyButton("DeleteData.Delete").Grow().Does(OnDeleteDataMyDataClick))).Stretch().Hidden());
 }

@@ -1,3 +1,5 @@
+using Velquor.Tests.Screens;
+
 namespace Velquor.Tests.Ui;
 
 public sealed class PopupKeysTests
@@ -46,5 +48,40 @@ public sealed class PopupKeysTests
         game.Press(KeyCommand.Enter).Wait(1);
 
         Assert.Equal(["Over"], taps);
+    }
+
+    [Fact]
+    public void Enter_never_takes_a_choice_that_cannot_be_taken_back()
+    {
+        using var game = Driver.StartBeforeLevel(2);
+        var taps = new List<string>();
+        var frame = new PopupFrame("DeleteData.Sure", [Kit.Button("Button.No").LeavesPopup().Named("No"), Kit.RiskyButton("Button.Yes").Named("Yes")]);
+        var alone = new PopupFrame("DeleteData.Sure", [Kit.RiskyButton("Button.Yes").Named("Alone")]);
+        foreach (var (popup, layer) in new[] { (frame, Layers.Toasts), (alone, Layers.Toasts + 1) })
+        {
+            game.Scene.Root.Add(popup.OnLayer(layer).Stretch());
+            foreach (var button in popup.Card.FindAll<Button>())
+                button.Does(() => taps.Add(button.Name));
+        }
+
+        game.Wait(1).Press(KeyCommand.Enter).Wait(1);
+        alone.Active = false;
+        game.Wait(1).Press(KeyCommand.Enter).Press(KeyCommand.Back).Wait(1);
+
+        Assert.Equal(["No"], taps);
+    }
+
+    [Fact]
+    public void Enter_pressed_twice_on_the_deletion_of_the_data_deletes_nothing()
+    {
+        var wire = new DeletionWire();
+        using var game = Driver.StartBeforeLevel(3, wire.Options);
+        game.OpenSettings().Tap("About.Title").Tap("Privacy.Title").Tap("DeleteData.Title").Wait(1);
+
+        game.Press(KeyCommand.Enter).Wait(1).Press(KeyCommand.Enter).Wait(2);
+
+        Assert.Equal(0, wire.Requests);
+        Assert.True(game.Shows("DeleteData.Warning"));
+        Assert.True(game.CloseAndReopen().Wait(2).HasWon("c002"));
     }
 }
