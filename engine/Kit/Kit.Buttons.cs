@@ -35,6 +35,10 @@ public static partial class Kit
         new KitButton(tone ?? Theme.Paper, 44, Theme.ButtonLip, Icon(icon, 64))
             .Sized(Theme.ButtonHeight + Theme.ButtonLip, Theme.ButtonHeight + Theme.ButtonLip).Named(icon.ToString());
 
+    /// <summary>The round cross in a card's corner, which leaves it.</summary>
+    public static KitButton CloseButton() =>
+        new KitButton(Theme.Paper, Box.Round, 0, Icon(Engine.Icon.Close, 40, Theme.Muted)) { Role = ButtonRole.WayOut }.Square(84).Named("Close");
+
     /// <summary>A whole card that can be pressed; its content stands in a row.</summary>
     public static KitButton CardButton(Color tone, params IEnumerable<Node?> content) =>
         new KitButton(tone, Theme.CardRadius, Theme.ButtonLip, content).With(button => button.Face.Gap(32).Padded(Theme.Margin, 32));

@@ -7,8 +7,6 @@ namespace Velquor.Engine;
 /// </summary>
 public sealed class PopupFrame : Node, IAnswersKeys
 {
-    private const float CloseSize = 84;
-
     public PopupFrame(string? titleKey, IEnumerable<Node?> content)
     {
         Scrim = Add(Kit.Scrim());
@@ -16,9 +14,7 @@ public sealed class PopupFrame : Node, IAnswersKeys
         Card = Add(Kit.Column([Kit.Column(Title).Padded(56, 0).With(head => head.Active = Title.Active), .. content])
             .Gap(Theme.WideGap * 0.8f).Padded(new Edges(64, 64, 64, 56)).Filled(Theme.Card, Theme.PopupRadius)
             .Sized(Theme.PopupWidth).Solid().Named("Card"));
-        CloseButton = Card.Add(new KitButton(Theme.Paper, Box.Round, 0, Kit.Icon(Icon.Close, 40, Theme.Muted))
-            .Square(CloseSize).At(Anchor.TopRight, -32, -32).Named("Close").Hidden());
-        CloseButton.Role = ButtonRole.WayOut;
+        CloseButton = Card.Add(Kit.CloseButton().At(Anchor.TopRight, -32, -32).Hidden());
     }
 
     /// <summary>Off, the back key goes past the popup to the game, whose back handling closes it.</summary>

@@ -15,6 +15,8 @@ internal sealed class TextLayout
     public const float PictureSize = 1.15f;
 
     private const float Tolerance = 0.01f;
+    private const char NarrowSpace = '\u202F';
+    private const float NarrowShare = 0.6f;
     private const string SpriteTag = "<sprite=";
 
     public TextLayout(string text, TextStyle style, float width)
@@ -60,6 +62,10 @@ internal sealed class TextLayout
     private static PlacedCharacter Shape(char character, FontWeight weight, TextStyle style)
     {
         var (glyph, advance) = Typeface.Of(weight).GlyphOf(char.IsWhiteSpace(character) ? ' ' : character);
+
+        // The narrow space that French puts before its ! ? : ; and inside « » is a little over half a space.
+        if (character == NarrowSpace)
+            advance *= NarrowShare;
         var ems = char.IsControl(character) ? 0 : (style.Pitch > 0 ? style.Pitch : advance) + style.LetterSpacing;
         return new PlacedCharacter(character, weight, glyph, -1, ems * style.Size);
     }

@@ -21,7 +21,7 @@ partial class CalendarView
             Kit.Disc(Theme.Wash(Theme.Gold), 240, Medal = Kit.Picture(null, 190), particles = Kit.Sparks()),
             DailyKit.MonthHeader(headerText, out previousMonthButton, out nextMonthButton),
             Kit.Column(
-                    DailyKit.Weekdays(dates.Culture, DayOfWeek.Monday),
+                    DailyKit.Weekdays(dates.Culture, dates.Culture.DateTimeFormat.FirstDayOfWeek),
                     new Overlay(DailyKit.Grid(cells, rowHeight: 114), noDays = Kit.Icon(Icon.Calendar, 180, Theme.Line).At(Anchor.Center)))
                 .Gap(12).Padded(16, Theme.Gap).Filled(Theme.Paper, Theme.CardRadius)
                 .Solid().Using(new PageTurner(previousMonthButton, nextMonthButton))).Gap(8);

@@ -77,7 +77,8 @@ public sealed partial class CalendarView(DailyDates dates) : View
 
     private void DrawDays(IReadOnlyList<DailyChallengeElement> days)
     {
-        var firstCell = days is [var first, ..] ? DailyChallengeDataCreator.GetDayOfWeek(first.DateTime) : 0;
+        // The week starts where the language starts it, as in the monthly calendar.
+        var firstCell = days is [var first, ..] ? first.DateTime.ColumnInWeek(dates.Culture.DateTimeFormat.FirstDayOfWeek) : 0;
         noDays.Active = days.Count == 0;
         foreach (var (index, cell) in cells.Index())
         {

@@ -100,7 +100,7 @@ public sealed partial class DailyChallengePopUp(
         (closeButton.Active, frame.IsWaiting) = (false, true);
         calendarView.HideSwitchMonthButtons();
         service.StartTutorial();
-        return tutorial.StartTutorial(cell, day.DayOfTheWeek);
+        return tutorial.StartTutorial(cell, day.DateTime.ColumnInWeek(dates.Culture.DateTimeFormat.FirstDayOfWeek));
     }
 
     private void Play()

@@ -11,7 +11,7 @@ public enum GiftType
 /// <summary>What was given, and how much of it.</summary>
 public sealed record AnimatedGiftPopUpViewData(GiftType GiftType, int Amount);
 
-/// <summary>The reward toast: it shows what was given, and goes after a moment or at a tap.</summary>
+/// <summary>The reward toast: it shows what was given, and goes after a moment or at a tap on it.</summary>
 public sealed class AnimatedGiftPopUp(SfxController sounds, IHapticProvider haptics) : UiScreenPayloaded<AnimatedGiftPopUpViewData>
 {
     private const double TimeToAutoHide = 1.6;
@@ -29,12 +29,13 @@ public sealed class AnimatedGiftPopUp(SfxController sounds, IHapticProvider hapt
         return base.ShowAsync(payload, animate);
     }
 
-    protected override Node Build() => new Button(
-        Kit.Scrim(),
+    // Only the disc takes a tap: one meant for what lies beneath, such as a price in the shop, goes through to it.
+    protected override Node Build() => new Node(
+        Kit.Scrim().With(scrim => scrim.BlocksHits = false),
         // The sparks fly out from behind the disc, so that none lands on the count.
         sparks = Kit.Sparks(),
-        card = Kit.Disc(Theme.Card, 440, new Column(picture = Kit.Picture(null, 220), count = Kit.Display())))
-        .Named("Close").Does(() => Hide());
+        new Button(card = Kit.Disc(Theme.Card, 440, new Column(picture = Kit.Picture(null, 220), count = Kit.Display())))
+            .Named("Close").Does(() => Hide()).At(Anchor.Center));
 
     protected override void OnShow()
     {

@@ -18,20 +18,26 @@ partial class ChangeFonsSizeForm
     {
         var group = new ToggleGroup();
         sizeRows = [.. Sizes.Select((size, index) => SizeRow(group, size.Key, size.Sample).Does(() => RequestChangingFontSize(index)))];
-        applyButton = Kit.PrimaryButton("FontSize.Apply").Does(() => restartPopUp.Active = true);
+        applyButton = Kit.PrimaryButton("FontSize.Apply").Does(() => AskToRestart(true));
         selector = new Node(
             new Button(Kit.Scrim()).Named("FontSize.Outside").Does(Close).Stretch(),
             Kit.Card(Kit.Heading("FontSize.Title"), Kit.Column(sizeRows).Gap(8), applyButton)
-                .Padded(32).Sized(700).Solid().At(Anchor.TopRight, -Theme.Margin, -(Theme.Margin + Theme.IconButtonSize + Theme.Gap)));
+                .Padded(32).Sized(700).Solid().At(Anchor.TopRight, -Theme.Margin, -(Theme.Margin + Theme.IconButtonSize + Theme.Gap))
+                .Holding(Pointer(), Kit.CloseButton().Does(Close).At(Anchor.TopRight, -24, -24)));
         restartPopUp = Kit.Popup("FontSize.Title",
             SettingsRows.Emblem(Icon.Font, Theme.Action),
             Kit.Note("FontSize.RestartNote"),
-            Kit.PrimaryButton("Button.Restart").Does(RestartWithSelectedSize)).Closable(() => restartPopUp.Active = false);
+            Kit.PrimaryButton("Button.Restart").Does(RestartWithSelectedSize)).Closable(() => AskToRestart(false));
         return new Node(
             Button.Does(Open),
             selector.Using(new EndHideFontSizePopUpAnimation()).Stretch().OnLayer(Layers.Popups).Hidden(),
             restartPopUp.Stretch().OnLayer(Layers.Popups + 1).Hidden());
     }
+
+    /// <summary>The card's point, under the button that opened it: the card hangs from the button as a menu does.</summary>
+    private static Box Pointer() => new Box(Theme.Card, 6).Square(40)
+        .At(Anchor.TopRight, -(Theme.IconButtonSize * 1.5f + Theme.Gap))
+        .With(point => (point.Pivot, point.Rotation) = (Anchor.Center, 45));
 
     private static ChoiceRow SizeRow(ToggleGroup group, string key, TextStyle sample) => new ChoiceRow(
         group, Kit.Text(sample, Theme.Ink).Saying("Aa").Bold().Sized(120), Kit.Body(key).Left().Grow()).Named(key);

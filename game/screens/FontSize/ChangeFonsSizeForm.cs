@@ -64,6 +64,13 @@ public sealed partial class ChangeFonsSizeForm(
             backStack.HideLastScreen();
     }
 
+    /// <summary>The question of the restart takes the selector's place, and gives it back when it is closed.</summary>
+    private void AskToRestart(bool isAsked)
+    {
+        (restartPopUp.Active, selector.BlocksHits) = (isAsked, !isAsked);
+        selector.AnimateAnew().FadeTo(isAsked ? 0 : 1);
+    }
+
     private void RestartWithSelectedSize()
     {
         backend.TrySendSettings(

@@ -65,6 +65,21 @@ public sealed class OlderCalendarTests
         Assert.DoesNotContain(Days(game), day => day.IsCompleted);
     }
 
+    [Theory]
+    [InlineData(LocaleCode.EN, "SUN")]
+    [InlineData(LocaleCode.PT, "DOM")]
+    [InlineData(LocaleCode.DE, "MO")]
+    public void The_week_starts_on_the_first_day_of_the_language_as_in_the_monthly_calendar(LocaleCode language, string firstDay)
+    {
+        using var game = CalendarMoves.StartWithOlderCalendar(new() { Language = language }).OpenCalendar().PassCalendarTutorial();
+        var culture = game.Resolve<DailyDates>().Culture;
+        var names = Enumerable.Range(0, 7).Select(day => culture.DateTimeFormat.AbbreviatedDayNames[day].TrimEnd('.').ToUpper(culture)).ToHashSet();
+
+        var weekdays = game.Shown<CalendarView>()!.FindAll<Label>().Where(label => names.Contains(label.Text)).Select(label => label.Text).ToList();
+
+        Assert.Equal((7, firstDay), (weekdays.Count, weekdays[0]));
+    }
+
     [Fact]
     public void A_clock_set_back_before_the_first_month_shows_an_empty_calendar_that_can_be_closed()
     {

@@ -15,6 +15,18 @@ public sealed class ShopTests
         Assert.True(game.CloseAndReopen(TimeSpan.FromHours(1)).Resolve<IInAppShopService>().IsFreeShopGiftAvailable);
     }
 
+    [Fact]
+    public void A_price_takes_its_click_while_the_gift_still_shows()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        game.Tap("Shop").Tap("FreeHint").Wait(0.3);
+        Assert.True(game.Shows<AnimatedGiftPopUp>() && game.CanTap("Buy"));
+
+        game.Tap("Buy").Wait(0.5);
+
+        Assert.True(game.Shows<LocalStoreDialog>());
+    }
+
     [Theory]
     [InlineData(null, "Store.Confirm", 80, 0)]
     [InlineData("classic", "Store.Confirm", 40, 40)]

@@ -22,6 +22,19 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void The_question_of_the_restart_takes_the_place_of_the_text_sizes_and_gives_it_back()
+    {
+        using var game = Driver.StartInLevel(3).Tap(nameof(Icon.Font)).Tap("FontSize.Big").Tap("FontSize.Apply").Wait(1);
+        Assert.True(game.CanTap("Button.Restart"));
+        Assert.False(game.Shows("FontSize.Normal"));
+
+        game.Back().Wait(1);
+
+        Assert.False(game.Shows("Button.Restart"));
+        Assert.True(game.CanTap("FontSize.Normal"));
+    }
+
+    [Fact]
     public void Sound_vibration_and_text_size_are_kept_after_a_restart()
     {
         using var game = Driver.StartInLevel(3).Enter();

@@ -64,8 +64,11 @@ public sealed class SettingsLevelToolsTour : Tour
         using var game = Driver.StartInLevel(3, Options with { IsDeveloper = true });
         Shoot<CheatPanel>(game.Tap("Cheats"));
         Shoot<DebugConsole>(game.Tap("Close").Tap("Console").Tap("EnableFpsBar"));
-        Shoot<ChangeFonsSizeForm>(game.Tap("Close").Tap(nameof(Icon.Font)).Tap("FontSize.Big"));
-        Shoot<ChangeFonsSizeForm>(game.Tap("FontSize.Apply"), "restart");
+
+        // A player sees the text size without the developer's tools.
+        using var player = Driver.StartInLevel(3, Options);
+        Shoot<ChangeFonsSizeForm>(player.Tap(nameof(Icon.Font)).Tap("FontSize.Big"));
+        Shoot<ChangeFonsSizeForm>(player.Tap("FontSize.Apply"), "restart");
     }
 }
 
