@@ -97,5 +97,16 @@ public static class ButtonSyntax
 
     /// <summary>Lets the back key tap the button wherever a click would reach it, as the way out of a screen.</summary>
     public static T AnswersBackKey<T>(this T button) where T : Button =>
-        button.LeavesPopup().With(_ => button.Hotkey = stroke => stroke.Command == KeyCommand.Back);
+        button.LeavesPopup().AnswersKey(KeyCommand.Back);
+
+    /// <summary>Lets Enter tap the button wherever a click would reach it, as the main action of a screen.</summary>
+    public static T AnswersEnter<T>(this T button) where T : Button =>
+        button.With(_ => button.Role |= ButtonRole.Main).AnswersKey(KeyCommand.Enter);
+
+    private static T AnswersKey<T>(this T button, KeyCommand command) where T : Button
+    {
+        var earlier = button.Hotkey;
+        button.Hotkey = stroke => stroke.Command == command || earlier?.Invoke(stroke) == true;
+        return button;
+    }
 }

@@ -38,7 +38,7 @@ partial class CategoriesForm
                         streak = Create<WinStreakDisplay>()).Padded(Theme.Margin, Theme.Gap),
                     buttons = ScreenStyle.Foot(
                         ScreenStyle.MainButton("Winscreen.Button.NextLevel").Does(LoadNextLevel),
-                        ScreenStyle.SecondButton("Button.MainMenu").Does(GoToMainMenu),
+                        ScreenStyle.SecondButton("Button.MainMenu").Does(GoToMainMenu).AnswersBackKey(),
                         Create<BannerRoom>())))
             .Stretch());
 

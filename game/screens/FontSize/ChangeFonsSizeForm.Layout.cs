@@ -18,12 +18,14 @@ partial class ChangeFonsSizeForm
     {
         var group = new ToggleGroup();
         sizeRows = [.. Sizes.Select((size, index) => SizeRow(group, size.Key, size.Sample).Does(() => RequestChangingFontSize(index)))];
-        applyButton = Kit.PrimaryButton("FontSize.Apply").Does(() => AskToRestart(true));
+        // The selector is a card rather than a popup, so its buttons answer the keys themselves: the back key taps the cross
+        // before it can reach the level, which would open the pause over the closing card.
+        applyButton = Kit.PrimaryButton("FontSize.Apply").Does(() => AskToRestart(true)).AnswersEnter();
         selector = new Node(
             new Button(Kit.Scrim()).Named("FontSize.Outside").Does(Close).Stretch(),
             Kit.Card(Kit.Heading("FontSize.Title"), Kit.Column(sizeRows).Gap(8), applyButton)
                 .Padded(32).Sized(700).Solid().At(Anchor.TopRight, -Theme.Margin, -(Theme.Margin + Theme.IconButtonSize + Theme.Gap))
-                .Holding(Pointer(), Kit.CloseButton().Does(Close).At(Anchor.TopRight, -24, -24)));
+                .Holding(Pointer(), Kit.CloseButton().Does(Close).AnswersBackKey().At(Anchor.TopRight, -24, -24)));
         restartPopUp = Kit.Popup("FontSize.Title",
             SettingsRows.Emblem(Icon.Font, Theme.Action),
             Kit.Note("FontSize.RestartNote"),

@@ -35,8 +35,10 @@ partial class DisplayLevelPopUpForm
         skipExplanation = Kit.Popup("LevelCard.Skip.Title",
                 Kit.Emblem("items/gem", Theme.Rare),
                 Kit.Note("LevelCard.Skip.Text"),
-                Kit.PrimaryButton("LevelCard.Skip.Back", Theme.Rare).Does(() => AskAboutSkip(false)).LeavesPopup(),
-                Kit.Button("Button.Skip").Does(ConfirmSkip))
+                Kit.PrimaryButton("LevelCard.Skip.Back", Theme.Rare).Does(() => AskAboutSkip(false)),
+                // The question follows a press of the back key on the card: pressed again, it lets the level go, as the
+                // player meant to, rather than going round between the card and the question.
+                Kit.Button("Button.Skip").Does(ConfirmSkip).LeavesPopup())
             .Stretch().Hidden());
 
     /// <summary>The question takes the card's place, so that no edge of the card shows around it.</summary>

@@ -23,9 +23,12 @@ public static class ScreenStyle
 
     public static Color RareKeysBackground { get; } = new(0.914f, 0.855f, 1);
 
-    /// <summary>The one large button at the foot of a screen. A long label shrinks onto one line, which two lines would crowd.</summary>
+    /// <summary>
+    /// The one large button at the foot of a screen, which Enter taps as it taps a popup's main button. A long label shrinks
+    /// onto one line, which two lines would crowd.
+    /// </summary>
     public static KitButton MainButton(string key) =>
-        Kit.PrimaryButton(key).Sized(height: MainButtonHeight).With(button => button.Label.OneLine());
+        Kit.PrimaryButton(key).Sized(height: MainButtonHeight).With(button => button.Label.OneLine()).AnswersEnter();
 
     public static KitButton SecondButton(string key) => Kit.Button(key, Theme.Card).Sized(height: SecondButtonHeight);
 

@@ -40,7 +40,7 @@ partial class VictoryForm
                     words = Kit.Card().Gap(0)).Grow(),
                 foot = ScreenStyle.Foot(
                     mainButton = ScreenStyle.MainButton("Winscreen.Button.NextLevel").Does(GoOn),
-                    menuButton = ScreenStyle.SecondButton("Button.MainMenu").Does(GoToMainMenu),
+                    menuButton = ScreenStyle.SecondButton("Button.MainMenu").Does(GoToMainMenu).AnswersBackKey(),
                     Create<BannerRoom>()))
             .Gap(0).Stretch(),
         (roulette = Create<RouletteForm>()).Stretch());

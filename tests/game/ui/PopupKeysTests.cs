@@ -51,6 +51,23 @@ public sealed class PopupKeysTests
     }
 
     [Fact]
+    public void The_back_key_pressed_on_the_question_of_a_rare_level_lets_it_go_and_Enter_looks_again()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        var levels = game.Resolve<LevelProvider>();
+        var rare = game.Host.Await(levels.GetVelquorTaskAsync(levels.RareMapLevels![0].Id))!;
+        game.Resolve<IUiService>().ShowScreen<DisplayLevelPopUpForm, DisplayLevelPopUpFormDataContainer>(new(rare) { RareLevel = true });
+
+        game.Wait(1).Back().Wait(1).Press(KeyCommand.Enter).Wait(1);
+        Assert.True(game.CanTap("LevelCard.Unlock"));
+
+        game.Back().Wait(1);
+        Assert.True(game.Shows("LevelCard.Skip.Title"));
+        game.Back().Wait(2);
+        Assert.False(game.Shows<DisplayLevelPopUpForm>());
+    }
+
+    [Fact]
     public void Enter_never_takes_a_choice_that_cannot_be_taken_back()
     {
         using var game = Driver.StartBeforeLevel(2);
