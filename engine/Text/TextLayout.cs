@@ -18,6 +18,7 @@ internal sealed class TextLayout
     private const char NarrowSpace = '\u202F';
     private const float NarrowShare = 0.6f;
     private const string SpriteTag = "<sprite=";
+    private const string GluedLetters = "вксуоиа";
 
     public TextLayout(string text, TextStyle style, float width)
     {
@@ -110,9 +111,15 @@ internal sealed class TextLayout
         }
     }
 
-    /// <summary>A space is a word of its own. Fixed-pitch text stands for cells, whose words do not part at a hyphen.</summary>
+    /// <summary>
+    /// A space is a word of its own. Fixed-pitch text stands for cells, whose words do not part at a hyphen. A Russian
+    /// one-letter word goes down with the word after it, as Russian typesetting never ends a line on one.
+    /// </summary>
     private int EndOfWord(int start)
     {
+        if (IsLoneLetter(start))
+            return EndOfWord(start + 2);
+
         var end = start + 1;
         while (end < Characters.Length && !Characters[start].IsSpace && !Characters[end].IsSpace
             && !(Characters[end - 1].Character == '-' && end - start > 3 && Style.Pitch == 0))
@@ -122,6 +129,10 @@ internal sealed class TextLayout
 
         return end;
     }
+
+    private bool IsLoneLetter(int at) =>
+        GluedLetters.Contains(char.ToLowerInvariant(Characters[at].Character)) && (at == 0 || Characters[at - 1].IsSpace)
+        && at + 2 < Characters.Length && Characters[at + 1].Character == ' ' && !Characters[at + 2].IsSpace;
 
     private static float WidthOf(ReadOnlySpan<PlacedCharacter> word)
     {

@@ -16,4 +16,23 @@ public sealed class TextTests
         Assert.Equal(label.LineOf(label.Text.Length - 3), label.LineOf(label.Text.Length - 1));
         Assert.Equal(2, label.LineCount);
     }
+
+    [Theory]
+    [InlineData("Пройдено в Москве", true)]
+    [InlineData("Пройдено И Москве", true)]
+    [InlineData("Finished a puzzle", false)]
+    public void A_russian_one_letter_word_goes_down_with_the_word_after_it(string text, bool keepsTogether)
+    {
+        // Room for everything up to the one-letter word, not for the word after it.
+        var letter = text.IndexOf(' ') + 1;
+        var label = new Label(Theme.Body, Theme.Ink) { Text = text };
+        var width = new Label(Theme.Body, Theme.Ink) { Text = text[..(letter + 1)] }.TextSize(float.PositiveInfinity).X + 2;
+
+        using var host = new HeadlessHost();
+        host.Scene.Root.Add(label.Sized(width, 400).At(Anchor.Center));
+        host.Step();
+
+        Assert.Equal(2, label.LineCount);
+        Assert.Equal(keepsTogether, label.LineOf(letter) == label.LineOf(text.Length - 1));
+    }
 }
