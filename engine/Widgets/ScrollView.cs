@@ -27,6 +27,9 @@ public partial class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
 
     public Node Content { get; }
 
+    /// <summary>The scroll bar at the view's far edge.</summary>
+    public Node Bar => bar;
+
     public bool IsHorizontal { get; }
 
     public bool HasInertia { get; set; } = true;

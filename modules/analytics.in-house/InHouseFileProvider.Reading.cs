@@ -7,6 +7,9 @@ partial class InHouseFileProvider
     /// <summary>Stands for an empty line, and for a file without any line.</summary>
     private const string Placeholder = "Empty";
 
+    /// <summary>As for the game's other stored files. Far above what a batch file is written up to, so that a lowered setting costs no events.</summary>
+    private const int MostFileBytes = 8 << 20;
+
     /// <summary>Reads an unbroken run of lines from the front of the store, until it has so many events.</summary>
     public void LoadEventsFromFileToList(int loadEventsCount, List<EventInfo> sendingEvents, List<string> corruptedEvents)
     {
@@ -40,12 +43,35 @@ partial class InHouseFileProvider
         }
     }
 
-    private static IEnumerable<string> LinesOf(string path) => File.ReadLines(path).DefaultIfEmpty("");
+    /// <summary>Nothing from a file beyond the cap: it is damaged, and reading it could take the machine's memory.</summary>
+    private List<string> LinesOf(string path)
+    {
+        var cap = Math.Max(settings.MaxBatchSizeBytes, MostFileBytes);
+        if (new FileInfo(path).Length > cap)
+        {
+            SetAside(path, cap);
+            return [];
+        }
+
+        List<string> lines = [];
+        using var reader = new StringReader(BoundedFile.Decode(BoundedFile.ReadAllBytes(path, cap)));
+        while (reader.ReadLine() is { } line)
+            lines.Add(line);
+        return lines is [] ? [""] : lines;
+    }
+
+    private void SetAside(string path, int cap)
+    {
+        File.Move(path, path + ".damaged", overwrite: true);
+
+        // Past the module's switch: events that will never arrive are worth a line however quiet the module is.
+        dropped.LogWarning("{Tag} {Path} holds more than the {Cap} bytes that a batch file may; it is set aside", LogTag, path, cap);
+    }
 
     /// <returns>How many lines went.</returns>
-    private static int RemoveFirstLines(string path, int count)
+    private int RemoveFirstLines(string path, int count)
     {
-        var lines = LinesOf(path).ToList();
+        var lines = LinesOf(path);
         if (lines.Count <= count)
             File.Delete(path);
         else

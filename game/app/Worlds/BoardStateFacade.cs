@@ -20,16 +20,16 @@ public abstract class BoardStateFacade : StateFacade
         var level = new Node(Bound<LevelBoard>(), Bound<LevelForm>()).Stretch().Marked("LevelCanvas", ui);
         var solvedQuote = Bound<WinPassphrasePopUpForm>().Marked("WinPassphrase", ui);
         var world = new Node(level, solvedQuote, Bound<VictoryForm>(), Bound<CategoriesForm>());
-        world.Add(Popups());
+        world.Add(Popups(ui));
         return world.Using(saveController = Create<SaveController>());
     }
 
-    private IEnumerable<Node> Popups() =>
+    private IEnumerable<Node> Popups(UIManager ui) =>
     [
         Bound<RandomThemeForm>(),
         Create<KeysNotDecodedForm>(),
         Bound<HardStatesTutorial>(),
-        Bound<RareStateTutorialPopUp>(),
+        Bound<RareStateTutorialPopUp>().Marked("RareLevelsTutorial", ui),
         Bound<MovesModeTutorialPopUp>(),
         Bound<MistakesModeTutorialPopUp>(),
         Bound<BoosterCopyTutorialPopup>(),

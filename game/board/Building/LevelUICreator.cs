@@ -36,7 +36,7 @@ public sealed class LevelUICreator(
             hiddenCipher.IsHiddenCipherModeAvailable,
             hiddenCipher.IsModeWordChainOn,
             features.GetConfigInstance().CheckMarksEnable);
-        WinQuote.Fill(board.WinQuoteRoot, plan);
+        board.SetQuoteTexts(plan.Task.PhraseSymbolList, WinQuote.Fill(board.WinQuoteRoot, plan));
 
         // The parts that are initialised after this one must be listening when the board is announced.
         await clock.NextFrame(cancellation);

@@ -23,12 +23,14 @@ public static class WinQuote
         }
     }
 
-    public static void Fill(Node root, BoardPlan plan)
+    /// <returns>The lines as shown.</returns>
+    public static IReadOnlyList<string> Fill(Node root, BoardPlan plan)
     {
         var (lines, scale) = Fit(plan.Task.PhraseSymbolList, plan.QuoteFontClass);
         var fullSize = plan.Templates.FakeKey(plan.QuoteFontClass);
         var style = fullSize with { Size = fullSize.Size * scale };
         root.Add(lines.Select(line => new Row(line.Select(symbol => Cell(symbol, style)))));
+        return lines;
     }
 
     private static List<string> Break(string quote, int limit)

@@ -15,6 +15,12 @@ partial class LevelBoard
 
     public Wrap QuoteRoot { get; private set; } = null!;
 
+    /// <summary>The quote as plain text; the board shows it only as cells.</summary>
+    public Label QuoteText { get; private set; } = null!;
+
+    /// <summary>The solved quote's lines as plain text; the win card shows them only as cells.</summary>
+    public Label WinQuoteText { get; private set; } = null!;
+
     /// <summary>The solved quote, hidden until the win card takes it.</summary>
     public Column WinQuoteRoot { get; private set; } = null!;
 
@@ -34,7 +40,8 @@ partial class LevelBoard
         StageBarSlot = new Row(),
         Pages = BuildPages().Grow().Marked("EncryptedWordWindow", ui),
         BuildTray(ExpectsBanner() ? BoardStyle.BannerHeight : 0),
-        WinQuoteRoot = new Column().Hidden().Marked("PassphraseRootFake", ui))
+        WinQuoteRoot = new Column().Hidden().Marked("PassphraseRootFake", ui),
+        WinQuoteText = Kit.Text(BoardStyle.KeyText, Theme.Ink).Hidden().Marked("TextPassphraseFake", ui))
         .Filled(Theme.Card).Bleeding().Solid().Using(Create<BackGroundClickCatcher>());
 
     protected override void AfterLayout()
@@ -46,10 +53,14 @@ partial class LevelBoard
 
     private Column BuildQuote()
     {
-        QuoteRoot = new Wrap().Padded(new Edges(Theme.Gap, 6, Theme.Gap, 10)).Marked("PassphraseRoot", ui);
+        // The quote's words are always the content of its scroll view, tall or not.
+        QuoteRoot = new Wrap().Padded(new Edges(Theme.Gap, 6, Theme.Gap, 10)).Marked("PassphraseRoot", ui).Marked("BigPassphraseContainer", ui);
         QuoteScroll = new QuoteScrollView(QuoteRoot, palette.Panel).Using(Create<ScrollViewController>(true)).Marked("PassphraseScroll", ui);
-        return QuotePanel = new Column(QuoteScroll).Padded(new Edges(0, BoardStyle.HeaderHeight, 0, 0))
-            .Filled(palette.Panel).Bleeding().Marked("Passphrase", ui);
+        QuoteText = Kit.Text(BoardStyle.KeyText, Theme.Ink).Hidden().Marked("TextPassphrase", ui);
+
+        // The panel is the quote's area and, by its fill, its background.
+        return QuotePanel = new Column(QuoteScroll, QuoteText).Padded(new Edges(0, BoardStyle.HeaderHeight, 0, 0))
+            .Filled(palette.Panel).Bleeding().Marked("Passphrase", ui).Marked("BackgroundPassphrase", ui);
     }
 
     private ScrollRectExt BuildPages()
@@ -62,8 +73,10 @@ partial class LevelBoard
     {
         var list = new Column().Padded(BoardStyle.SideMargin).Marked(FormattableString.Invariant($"Content{stageNumber}"), ui);
         clueLists.Add(list);
-        return new NestedScrollRect(list).Using(Create<ScrollViewController>(false))
+        var page = new NestedScrollRect(list).Using(Create<ScrollViewController>(false))
             .Marked(FormattableString.Invariant($"ScrollViewEncryptedWord{stageNumber}"), ui);
+        page.Bar.Marked(FormattableString.Invariant($"Slider{stageNumber}"), ui);
+        return page;
     }
 
     private Node BuildTray(float bannerHeight) => KeyboardContainer = new Box(palette.Tray).Bleeding()

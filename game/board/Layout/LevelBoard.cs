@@ -26,9 +26,16 @@ public sealed partial class LevelBoard(
             scroller.DisposeStatePart();
     }
 
+    public void SetQuoteTexts(string quote, IEnumerable<string> winLines)
+    {
+        QuoteText.Text = quote;
+        WinQuoteText.Text = string.Join('\n', winLines);
+    }
+
     /// <summary>Destroys every word and cell.</summary>
     public void Clear()
     {
+        SetQuoteTexts("", []);
         QuoteRoot.DestroyChildren();
         WinQuoteRoot.DestroyChildren();
         verdict.GoHome();

@@ -38,7 +38,7 @@ partial class DefaultMainMenuForm
                     startButton = ScreenStyle.MainButton("Button.Play").Named("Start").Does(StartButtonClickHandler),
                     Create<BannerRoom>()))
             .Stretch(),
-        (roulette = Create<RouletteForm>()).Stretch());
+        (roulette = Create<RouletteForm>()).Stretch().Marked("RouletteShow", elements));
 
     private Row TopBar() => Kit.Row(
             livesCounter = Create<LivesCounter>(LivesAnalyticsPlacement.main),

@@ -14,6 +14,7 @@ public sealed partial class DefaultMainMenuForm(
     IHapticProvider haptics,
     LivesService lives,
     IAppNameVariantsService appName,
+    UIManager elements,
     IClock clock) : StatePartView
 {
     private const double FadeInTime = 0.45;

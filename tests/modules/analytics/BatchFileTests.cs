@@ -70,6 +70,27 @@ public sealed class BatchFileTests : IDisposable
         Assert.Equal([12], Numbers(Load(30)));
     }
 
+    /// <summary>Sparse, so that a file of gigabytes takes no room: one line of zeros, longer than any file is let be.</summary>
+    [Theory]
+    [InlineData(9L << 20)]
+    [InlineData(5L << 30)]
+    public void A_file_beyond_the_cap_is_set_aside_unread_and_costs_no_other_event(long length)
+    {
+        Directory.CreateDirectory(Folder);
+        var huge = Path.Combine(Folder, "eventbatch_2020_0.evb");
+        using (var file = File.Create(huge))
+            file.SetLength(length);
+        Spill(10, 3);
+
+        var first = Load(2);
+        Assert.True(store.RemoveBatchFromFile(first));
+
+        Assert.Equal([10, 11], Numbers(first));
+        Assert.Equal([12], Numbers(Load(30)));
+        Assert.Equal(length, new FileInfo(huge + ".damaged").Length);
+        Assert.Single(host.Log.Lines, line => line.Message.Contains("set aside"));
+    }
+
     [Fact]
     public void An_event_larger_than_a_file_is_dropped_and_the_others_stay()
     {
