@@ -12,6 +12,9 @@ partial class InHouseAnalyticsElement
     private const int MostRejections = 3;
 
     private bool hasFailed;
+
+    /// <summary>What the failures of the cycles in a row so far say: a broken or full disk fails every try, and is told of once.</summary>
+    private string? ongoingFailure;
     private int failedUploads;
     private int rejections;
 
@@ -22,6 +25,8 @@ partial class InHouseAnalyticsElement
             wake = new TaskCompletionSource();
             hasFailed = false;
             var hasMoreToDo = isInBackground ? await RunBackgroundCycle() : await RunForegroundCycle();
+            if (!hasFailed)
+                ongoingFailure = null;
 
             // Asleep rather than polling, so that an idle game runs no frames for analytics.
             if (!hasMoreToDo && !hasFailed)
@@ -133,7 +138,9 @@ partial class InHouseAnalyticsElement
         }
         catch (Exception failure)
         {
-            Report(failure);
+            if (failure.Message != ongoingFailure)
+                Report(failure);
+            ongoingFailure = failure.Message;
             hasFailed = true;
             return false;
         }

@@ -133,6 +133,28 @@ public sealed class InHousePipelineTests : IDisposable
         Assert.Equal("0", (string?)rig.Uploads[0][0]!["user_id"]);
     }
 
+    [Fact]
+    public void A_broken_disk_is_reported_once_while_it_lasts_and_again_when_it_breaks_anew()
+    {
+        using var rig = new AnalyticsRig(settings: """{"inHouseAnalytics":{"isVerboseLogging":true}}""", dataPath: folder).Start();
+        File.WriteAllText(Store, "a file where the folder should be");
+        Send(rig, 0, 6);
+        rig.Host.Run(30);
+        Assert.Single(Reports());
+
+        File.Delete(Store);
+        rig.Host.Run(6);
+        Assert.Equal(5, StoredLines);
+
+        Directory.Delete(Store, recursive: true);
+        File.WriteAllText(Store, "a file where the folder should be");
+        Send(rig, 6, 5);
+        rig.Host.Run(30);
+        Assert.Equal(2, Reports().Count());
+
+        IEnumerable<LogLine> Reports() => rig.Host.Log.Errors.Where(line => line.Message.Contains("Updating events failed"));
+    }
+
     [Theory]
     [InlineData(400, true)]
     [InlineData(422, true)]
