@@ -27,6 +27,23 @@ public sealed class OlderCalendarTests
         Assert.Equal(before.Count - 1, Lines(game).Count);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_announcement_of_the_calendar_goes_by_itself_or_at_once_on_Enter(bool isAnswered, bool isGone)
+    {
+        var gone = false;
+        using var game = CalendarMoves.StartWithOlderCalendar(new DriverOptions(), announced =>
+        {
+            if (isAnswered)
+                announced.Wait(0.3).Press(KeyCommand.Enter);
+            gone = !announced.Wait(1).Shows<DailyChallengeOpenPopUp>();
+        });
+
+        Assert.Equal(isGone, gone);
+        Assert.True(game.Resolve<IDailyChallengeService>().IsAvailable);
+    }
+
     [Fact]
     public void An_earlier_day_needs_an_advert_and_is_the_one_that_its_win_completes()
     {
