@@ -83,6 +83,21 @@ public sealed class OlderCalendarTests
     }
 
     [Theory]
+    [InlineData(LocaleCode.EN)]
+    [InlineData(LocaleCode.FR)]
+    public void The_tutorials_bubble_about_the_medal_hides_neither_the_medal_nor_the_month(LocaleCode language)
+    {
+        using var game = CalendarMoves.StartWithOlderCalendar(new() { Language = language }).OpenCalendar();
+        game.Tap("NextStep").Wait(1);
+        var calendar = game.Shown<CalendarView>()!;
+
+        var bubble = game.Scene.Root.FindAll<Label>().Single(label => label.Key == "DailyChallenge.Tutorial.Reward").Parent!.WorldRect;
+
+        Assert.False(bubble.Overlaps(calendar.Month.WorldRect) || bubble.Overlaps(calendar.Medal.WorldRect), $"{bubble}");
+        Assert.True(game.Scene.Root.WorldRect.Contains(bubble.Min) && game.Scene.Root.WorldRect.Contains(bubble.Max));
+    }
+
+    [Theory]
     [InlineData(LocaleCode.EN, "SUN")]
     [InlineData(LocaleCode.PT, "DOM")]
     [InlineData(LocaleCode.DE, "MO")]
