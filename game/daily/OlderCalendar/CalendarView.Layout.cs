@@ -13,13 +13,16 @@ partial class CalendarView
 
     public Image Medal { get; private set; } = null!;
 
+    /// <summary>The month's name between its arrows.</summary>
+    public Node Month { get; private set; } = null!;
+
     protected override Node Build()
     {
         cells = [.. Enumerable.Range(0, DailyKit.GridCells).Select(_ => Create<CalendarCellView>(CellVisualData))];
         headerText = Kit.Heading().With(title => title.IsUpperCase = true);
         return Kit.Column(
             Kit.Disc(Theme.Wash(Theme.Gold), 240, Medal = Kit.Picture(null, 190), particles = Kit.Sparks()),
-            DailyKit.MonthHeader(headerText, out previousMonthButton, out nextMonthButton),
+            Month = DailyKit.MonthHeader(headerText, out previousMonthButton, out nextMonthButton),
             Kit.Column(
                     DailyKit.Weekdays(dates.Culture, dates.Culture.DateTimeFormat.FirstDayOfWeek),
                     new Overlay(DailyKit.Grid(cells, rowHeight: 114), noDays = Kit.Icon(Icon.Calendar, 180, Theme.Line).At(Anchor.Center)))

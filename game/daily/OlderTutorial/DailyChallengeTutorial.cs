@@ -26,7 +26,7 @@ public sealed partial class DailyChallengeTutorial(DailyChallengeTutorial.Target
         await clock.Delay(PauseBetweenSteps, Lifetime);
 
         (medalCopy.WorldPosition, medal.Picture) = (targets.Medal.WorldRect.Center, targets.Medal.Picture);
-        bubble.ShowRewardBubble(medalCopy.WorldPosition);
+        bubble.ShowRewardBubble(targets.Month.WorldRect.Center, targets.Month.WorldRect.Height / 2);
         await ShowUntilTap(medalCopy);
         await Fade(medalCopy, 0).With().On(shade).FadeTo(0, ScreenFadeTime);
 
@@ -53,5 +53,5 @@ public sealed partial class DailyChallengeTutorial(DailyChallengeTutorial.Target
     }
 
     /// <summary>What the tutorial points at, besides the selected day.</summary>
-    public sealed record Targets(Image Medal, Node PlayButton);
+    public sealed record Targets(Image Medal, Node Month, Node PlayButton);
 }

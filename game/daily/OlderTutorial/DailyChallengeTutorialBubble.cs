@@ -21,7 +21,13 @@ public sealed class DailyChallengeTutorialBubble : Node
     public void ShowBubble(Vector2 position, int xOffset) =>
         Show("DailyChallenge.Tutorial.Day", position, new Vector2(xOffset switch { < 2 => SideShift, > 4 => -SideShift, _ => 0 }, 100));
 
-    public void ShowRewardBubble(Vector2 position) => Show("DailyChallenge.Tutorial.Reward", position, new Vector2(0, -165));
+    /// <summary>
+    /// Below the month's name, pointing up at it and at its medal above: the bubble hides neither the month nor the medal
+    /// that it explains, only the first days, which the previous step has shown.
+    /// </summary>
+    /// <param name="position">The middle of the month's name.</param>
+    public void ShowRewardBubble(Vector2 position, float halfHeight) =>
+        Show("DailyChallenge.Tutorial.Reward", position, new Vector2(0, -(halfHeight + 30)));
 
     private void Show(string key, Vector2 position, Vector2 cardEdge)
     {

@@ -80,8 +80,14 @@ partial class VictoryForm
             return;
         }
 
-        level.RaiseEvent(new ShowDailyChallengeOpenPopUpLevelEvent());
-        await clock.Delay(DailyAnnouncementTime);
+        // The announcement goes by itself, or sooner when the player answers it.
+        var dismissed = new TaskCompletionSource();
+        using (level.Subscribe<DailyChallengeOpenPopUpDismissedLevelEvent>(_ => dismissed.TrySetResult()))
+        {
+            level.RaiseEvent(new ShowDailyChallengeOpenPopUpLevelEvent());
+            await Task.WhenAny(clock.Delay(DailyAnnouncementTime), dismissed.Task);
+        }
+
         root.RequestMainMenu();
         dailyChallenge.OpenDailyChallengeFeature();
     });

@@ -27,6 +27,23 @@ public sealed class OlderCalendarTests
         Assert.Equal(before.Count - 1, Lines(game).Count);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_announcement_of_the_calendar_goes_by_itself_or_at_once_on_Enter(bool isAnswered, bool isGone)
+    {
+        var gone = false;
+        using var game = CalendarMoves.StartWithOlderCalendar(new DriverOptions(), announced =>
+        {
+            if (isAnswered)
+                announced.Wait(0.3).Press(KeyCommand.Enter);
+            gone = !announced.Wait(1).Shows<DailyChallengeOpenPopUp>();
+        });
+
+        Assert.Equal(isGone, gone);
+        Assert.True(game.Resolve<IDailyChallengeService>().IsAvailable);
+    }
+
     [Fact]
     public void An_earlier_day_needs_an_advert_and_is_the_one_that_its_win_completes()
     {
@@ -63,6 +80,21 @@ public sealed class OlderCalendarTests
         game.CloseAndReopen();
         Assert.True(game.Resolve<IDailyChallengeService>().GetButtonState(DcConstants.MainStickerPlacement, checkAvailability: false));
         Assert.DoesNotContain(Days(game), day => day.IsCompleted);
+    }
+
+    [Theory]
+    [InlineData(LocaleCode.EN)]
+    [InlineData(LocaleCode.FR)]
+    public void The_tutorials_bubble_about_the_medal_hides_neither_the_medal_nor_the_month(LocaleCode language)
+    {
+        using var game = CalendarMoves.StartWithOlderCalendar(new() { Language = language }).OpenCalendar();
+        game.Tap("NextStep").Wait(1);
+        var calendar = game.Shown<CalendarView>()!;
+
+        var bubble = game.Scene.Root.FindAll<Label>().Single(label => label.Key == "DailyChallenge.Tutorial.Reward").Parent!.WorldRect;
+
+        Assert.False(bubble.Overlaps(calendar.Month.WorldRect) || bubble.Overlaps(calendar.Medal.WorldRect), $"{bubble}");
+        Assert.True(game.Scene.Root.WorldRect.Contains(bubble.Min) && game.Scene.Root.WorldRect.Contains(bubble.Max));
     }
 
     [Theory]

@@ -22,6 +22,20 @@ public sealed class StageTests
         Assert.Equal([1, 0], game.Resolve<LevelStageController>().CompletedStages);
     }
 
+    [Fact]
+    public void The_hint_of_a_solved_stage_hides_none_of_its_words()
+    {
+        using var game = SolveFirstStage("ciphers");
+        game.Wait(1);
+
+        var hint = game.Scene.Root.FindAll<Label>().Single(label => label.Key == "NewWords.Hint" && Driver.IsVisible(label)).Parent!.WorldRect;
+        var words = game.Scene.Root.FindAll<Label>()
+            .Where(label => label.Text.Length > 0 && Driver.IsVisible(label) && label.FindInParents<ScrollView>() is not null).ToList();
+
+        Assert.NotEmpty(words);
+        Assert.DoesNotContain(words, label => label.WorldRect.Overlaps(hint));
+    }
+
     [Theory]
     [InlineData("ciphers", true, "Transfer.Now", "Advert.Finish")]
     [InlineData("ciphers", false, "Transfer.Without")]

@@ -142,8 +142,10 @@ internal static class Inspection
         if (named is { IsInteractableInHierarchy: false })
             return true;
 
-        // A popup that offers only ways out, such as a countdown that can be stopped, has no main choice for Enter.
-        if (role == ButtonRole.Main && buttons.Where(button => button.IsInteractableInHierarchy).All(button => button.Role.HasFlag(ButtonRole.WayOut)))
+        // A popup that offers only ways out, such as a countdown that can be stopped, and choices that cannot be taken
+        // back, which only a click takes, has no main choice for Enter.
+        if (role == ButtonRole.Main && buttons.Where(button => button.IsInteractableInHierarchy)
+                .All(button => button.Role.HasFlag(ButtonRole.WayOut) || button.Role.HasFlag(ButtonRole.Risky)))
             return true;
         if (named is null && !buttons.Exists(button => button.IsInteractableInHierarchy))
             return role == ButtonRole.Main && buttons.Count == 0;
