@@ -44,6 +44,9 @@ public sealed class HeadlessHost : GameHost
             StepBy(FrameTime);
     }
 
+    /// <summary>One frame that follows a slow one, as after a first drawing of a screen that takes this long.</summary>
+    public void StepSlowly(double seconds) => StepBy(seconds);
+
     /// <summary>One frame that begins with any input, however much.</summary>
     public void Step(Action<InputRouter> input) => StepBy(FrameTime, () => input(Scene.Input));
 

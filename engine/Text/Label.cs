@@ -122,7 +122,7 @@ public partial class Label : Graphic
             return;
 
         var translated = Scene.Translate(Key);
-        SetText(ref text, arguments.Length == 0 ? translated : string.Format(CultureInfo.InvariantCulture, translated, arguments));
+        SetText(ref text, arguments.Length == 0 ? translated : CountedForms.Format(translated, arguments));
     }
 
     private TextLayout Shrink(float width, Predicate<TextLayout> fits)

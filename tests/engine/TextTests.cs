@@ -35,4 +35,21 @@ public sealed class TextTests
         Assert.Equal(2, label.LineCount);
         Assert.Equal(keepsTogether, label.LineOf(letter) == label.LineOf(text.Length - 1));
     }
+
+    [Theory]
+    [InlineData(1, "1 подсказка", "1 hint")]
+    [InlineData(2, "2 подсказки", "2 hints")]
+    [InlineData(5, "5 подсказок", "5 hints")]
+    [InlineData(11, "11 подсказок", "11 hints")]
+    [InlineData(12, "12 подсказок", "12 hints")]
+    [InlineData(20, "20 подсказок", "20 hints")]
+    [InlineData(21, "21 подсказка", "21 hints")]
+    [InlineData(22, "22 подсказки", "22 hints")]
+    [InlineData(111, "111 подсказок", "111 hints")]
+    public void A_word_after_a_number_takes_the_form_that_the_number_asks_for(int count, string russian, string english)
+    {
+        Assert.Equal(russian, CountedForms.Format("{0} {0:подсказка|подсказки|подсказок}", count));
+        Assert.Equal(english, CountedForms.Format("{0} {0:hint|hints}", count));
+        Assert.Equal($"{count} подсказки", CountedForms.Format("{0} подсказки", count.ToString(CultureInfo.InvariantCulture)));
+    }
 }

@@ -42,7 +42,7 @@ public sealed class LocalizedText(Lazy<ILocalizationService> localization, ILogg
         var format = localization.Value.GetTranslatedTextByKey(localizationKey);
         try
         {
-            SetPureText(string.Format(CultureInfo.InvariantCulture, format, additionalParams));
+            SetPureText(CountedForms.Format(format, additionalParams));
         }
         catch (FormatException failure)
         {
