@@ -28,5 +28,5 @@ partial class DeleteMyDataPopUp
         return new Node(steps.Values.Select(frame => frame.BackKeyGoesToGame().Stretch().Hidden()));
     }
 
-    private KitButton NoButton() => Kit.Button("Button.No").Grow().Does(BackStack.HideLastScreen);
+    private KitButton NoButton() => Kit.Button("Button.No").Grow().Does(BackStack.HideLastScreen).LeavesPopup();
 }

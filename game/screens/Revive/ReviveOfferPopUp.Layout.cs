@@ -26,7 +26,7 @@ partial class ReviveOfferPopUp
             Kit.Note("Revive.LeaveText"),
             streakWarning = Create<StreakWarning>(),
             Kit.RiskyButton("Revive.Leave", Theme.Ink, trailing: Price()?.OnColor()).Does(OnCloseButtonClick),
-            laterButton = Kit.Button("Revive.Later").Does(LeaveForLater));
+            laterButton = Kit.Button("Revive.Later").Does(LeaveForLater).LeavesPopup());
 
         // The cross belongs to the offer: over a question it would read as "no".
         var frame = Kit.Popup(titleKey, offer, restartConfirmation, closeConfirmation).Closable(OnCloseButtonClick);
