@@ -17,7 +17,6 @@ partial class DailyChallengePopUp
         frame = Kit.Popup(DailyChallengeScreen.DailyChallengeKey, calendarView = Create<CalendarView>(), PlayButton())
             .Closable(out closeButton);
         frame.Card.Sized(984).Padded(new Edges(Theme.Margin, 56, Theme.Margin, Theme.Margin));
-        frame.Title.Style = Theme.Heading;
         return frame.Holding(
             cheatsRoot = Kit.Row(
                 DailyKit.CheatButton("Complete day").Does(SetCompletedAndGoNext),

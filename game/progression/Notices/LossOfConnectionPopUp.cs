@@ -26,7 +26,7 @@ public sealed class LossOfConnectionPopUp(
     }
 
     protected override Node Build() => frame = Kit.Popup("LossOfConnection.Title",
-        Kit.Emblem("items/cloud_off", Theme.Daily),
+        NoInternetScreen.NoConnectionEmblem(),
         explanation = Kit.Note("LossOfConnection.Text"),
         continueButton = Kit.PrimaryButton("Button.Continue").Does(() => Hide()),
         quitButton = Kit.PrimaryButton("LossOfConnection.Quit", Theme.Hard).Does(application.Quit).Hidden());

@@ -6,8 +6,11 @@ partial class NoInternetScreen
     private Node retryButton = null!;
     private Node retryButtonFake = null!;
 
+    /// <summary>The one sign of a missing connection, on this screen and on the popups that report one.</summary>
+    public static Overlay NoConnectionEmblem() => Kit.Disc(Theme.Wash(Theme.Daily), 240, Kit.Icon(Icon.WifiOff, 136, Theme.Daily));
+
     protected override Node Build() => frame = Kit.Popup("NoInternetScreen.Title",
-        Kit.Disc(Theme.Wash(Theme.Daily), 240, Kit.Icon(Icon.WifiOff, 136, Theme.Daily)),
+        NoConnectionEmblem(),
         Kit.Note("NoInternetScreen.Text"),
         new Overlay(retryButton = Kit.PrimaryButton("Button.Retry").Does(Retry), retryButtonFake = BusyButton()));
 
