@@ -62,8 +62,9 @@ public sealed class PauseTests
 
         game.Back().Wait(1);
 
+        // Back leaves the win screen as its menu button does, never through a pause that restarts the level.
         Assert.False(game.Shows<PausePopUpForm>());
-        Assert.True(game.Shows<VictoryForm>());
+        Assert.True(game.HasWon("c003"));
         Assert.Equal(lives, game.Resolve<IPlayerProfile>().LivesCount);
     }
 }
