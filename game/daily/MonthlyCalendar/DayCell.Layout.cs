@@ -2,7 +2,7 @@ namespace Velquor.Game.Daily;
 
 partial class DayCell
 {
-    private const float Diameter = 104;
+    private const float Diameter = DailyKit.DayDiameter;
     private const float FrameWidth = 6;
 
     private Overlay stamp = null!;
@@ -15,7 +15,7 @@ partial class DayCell
 
     public Button DayButton { get; private set; } = null!;
 
-    private static Color CompletedColor => Theme.Gold;
+    private static Color CompletedColor => DailyKit.CompletedDay;
 
     // A completed day shows the stamp that lies under its face.
     protected override Node Build() => new Overlay(DayButton = new Button(

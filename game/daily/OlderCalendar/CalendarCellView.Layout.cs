@@ -2,7 +2,7 @@ namespace Velquor.Game.Daily;
 
 partial class CalendarCellView
 {
-    public const float Side = 96;
+    public const float Side = DailyKit.DayDiameter;
 
     private Button button = null!;
     private Box background = null!;
@@ -14,7 +14,7 @@ partial class CalendarCellView
     protected override Node Build() => new Overlay(button = new Button(
         background = new Overlay(
             text = Kit.Text(DailyKit.DayNumber, Theme.Ink).OneLine(),
-            checkmark = Kit.Icon(Icon.Check, 52, colors.CompletedCheckmarkColor)).Filled(Theme.Card, Theme.KeyRadius).Square(Side),
-        todayFrame = new Box(Color.Clear, Theme.KeyRadius + 7).Bordered(Theme.Gold, 6).Square(Side + 14).Hidden(),
+            checkmark = Kit.Icon(Icon.Check, 52, colors.CompletedCheckmarkColor)).Filled(Theme.Card, Box.Round).Square(Side),
+        todayFrame = new Box(Color.Clear, Box.Round).Bordered(Theme.Gold, 6).Square(Side + 14).Hidden(),
         sparks = Kit.Sparks()).Hidden());
 }

@@ -7,7 +7,7 @@ public sealed record CalendarCellVisualData
 
     public Color ClosedTextColor { get; init; } = DailyKit.Faint;
 
-    public Color CompletedBackgroundColor { get; init; } = Theme.Action;
+    public Color CompletedBackgroundColor { get; init; } = DailyKit.CompletedDay;
 
     public Color CompletedCheckmarkColor { get; init; } = Theme.Card;
 

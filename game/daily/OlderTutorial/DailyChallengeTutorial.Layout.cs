@@ -15,7 +15,7 @@ partial class DailyChallengeTutorial
         stepsButton = new Button(
             Unseen(shade = Kit.Scrim()),
             Unseen(cellCopy = new Overlay(cellText = Kit.Text(DailyKit.DayNumber, DailyKit.OnDaily))
-                .Filled(Theme.Daily, Theme.KeyRadius + 6).Bordered(Theme.Card, 6).Square(CalendarCellView.Side + 14).At(Anchor.Center)),
+                .Filled(Theme.Daily, Box.Round).Bordered(Theme.Card, 6).Square(CalendarCellView.Side + 14).At(Anchor.Center)),
             Unseen(medalCopy = Kit.Disc(Theme.Wash(Theme.Gold), 240, medal = Kit.Picture(null, 190)).At(Anchor.Center)),
             Unseen(bubble = new DailyChallengeTutorialBubble().At(Anchor.Center)))
         {

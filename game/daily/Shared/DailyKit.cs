@@ -14,6 +14,11 @@ internal static class DailyKit
 
     public static TextStyle DayNumber { get; } = new(44, FontWeight.Bold);
 
+    /// <summary>Both calendars draw a day as a disc of this size, ticked off on gold when it is won.</summary>
+    public const float DayDiameter = 104;
+
+    public static Color CompletedDay { get; } = Theme.Gold;
+
     public static TextStyle BannerTitle { get; } = new(48, FontWeight.Bold) { LineHeight = 1.1f };
 
     /// <summary>The number to write on the blank page of the calendar picture, when that is drawn at this size.</summary>

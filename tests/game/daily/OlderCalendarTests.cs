@@ -82,6 +82,15 @@ public sealed class OlderCalendarTests
         Assert.DoesNotContain(Days(game), day => day.IsCompleted);
     }
 
+    [Fact]
+    public void Both_calendars_draw_a_won_day_alike()
+    {
+        using var older = AfterTheFirstDay();
+        using var monthly = CalendarMoves.StartInMonthlyCalendar().EnterDay().WinDay();
+
+        Assert.Equal(WonDay<DayCell>(monthly), WonDay<CalendarCellView>(older));
+    }
+
     [Theory]
     [InlineData(LocaleCode.EN)]
     [InlineData(LocaleCode.FR)]
@@ -157,6 +166,16 @@ public sealed class OlderCalendarTests
 
     private static Driver AfterTheFirstDay() =>
         CalendarMoves.StartWithOlderCalendar(new DriverOptions()).OpenCalendar().PassCalendarTutorial().EnterDay().WinDay();
+
+    /// <summary>The shape and colour of the ground under the tick of a won day.</summary>
+    private static (float Radius, Color Ground, Color Tick, Vector2 Size) WonDay<TCell>(Driver game) where TCell : Node
+    {
+        var check = Icon.Check.ToPicture();
+        var tick = game.Scene.Root.FindAll<TCell>().SelectMany(cell => cell.FindAll<Image>())
+            .First(image => image.Picture == check && Driver.IsVisible(image));
+        var ground = tick.FindInParents<Box>()!;
+        return (ground.Radius, ground.Color, tick.Color, ground.WorldRect.Size);
+    }
 
     private static List<DailyChallengeElement> Days(Driver game) =>
         game.Resolve<DailyChallengeService>().DailyChallengeElementsHolder!.DailyChallengeElements;
