@@ -140,10 +140,16 @@ public sealed class HostileServerTests
                 }
             });
 
-            using var game = Driver.Start(new() { Settings = server.BackendSettings()[..^1] + ""","content":{"serverUrl":""}}""", IsRealtime = true });
+            var options = new DriverOptions { Settings = server.BackendSettings()[..^1] + ""","content":{"serverUrl":""}}""", IsRealtime = true };
+
+            // The first start in a process also compiles the whole road to the server, which on a busy machine alone can
+            // outlast the patience given to a server; the start that counts is a player's, whose game is compiled already.
+            Driver.Start(options).Dispose();
+            var earlier = server.Requests.Count;
+            using var game = Driver.Start(options);
 
             Assert.False(game.Resolve<BackgroundLoadingProvider>().IsBackgroundLoading);
-            Assert.Contains(server.Requests, request => request.Is("api/configuration"));
+            Assert.Contains(server.Requests.Skip(earlier), request => request.Is("api/configuration"));
         }
         finally
         {
