@@ -21,7 +21,8 @@ internal readonly record struct DisplayItem(Node Node, Matrix3x2 World, float Op
 /// <summary>Flattens the tree from back to front, so that drawing and hit-testing agree on what is on top.</summary>
 internal static class DisplayList
 {
-    private const float Invisible = 1f / 512;
+    /// <summary>Below this opacity a node is not drawn.</summary>
+    public const float Invisible = 1f / 512;
 
     public static List<DisplayItem> Build(Scene scene, bool forHits, List<DisplayItem> items)
     {
@@ -59,7 +60,7 @@ internal static class DisplayList
 
     /// <summary>
     /// Brings a drawn list up to date with a new alpha of a node that paints and has no children, as a blinking cursor
-    /// has, without walking the tree again.
+    /// has, without walking the tree again. A node faded out keeps its place, so that fading it in again needs no new list.
     /// </summary>
     /// <returns>False where only building the list anew can tell: the node has children, or was not drawn.</returns>
     public static bool Refade(List<DisplayItem> items, Node node)
@@ -72,12 +73,7 @@ internal static class DisplayList
             if (items[at].Node != node)
                 continue;
 
-            var item = items[at];
-            var opacity = item.Inherited * node.Alpha;
-            if (opacity < Invisible)
-                items.RemoveAt(at);
-            else
-                items[at] = item with { Opacity = opacity };
+            items[at] = items[at] with { Opacity = items[at].Inherited * node.Alpha };
             return true;
         }
 

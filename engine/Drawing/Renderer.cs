@@ -43,6 +43,13 @@ internal sealed class Renderer(Scene scene) : IDisposable
 
     public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas)
     {
+        if (knowsScreen && knowsItems && faded.Count > 0 && RefadeStrokes() is { } refaded)
+        {
+            foreach (var region in refaded)
+                DrawRegion(canvas, region);
+            return refaded;
+        }
+
         CollectStrokes();
         var regions = knowsScreen ? FindChanges() : [Window];
         knowsScreen = true;
@@ -76,6 +83,36 @@ internal sealed class Renderer(Scene scene) : IDisposable
             if (StrokeOf(item, toPixels, canvasArea) is { } stroke)
                 strokes.Add(stroke);
         }
+    }
+
+    /// <summary>
+    /// Brings the strokes up to date with the faded nodes alone, as a blinking cursor needs sixty times a second:
+    /// nothing else has moved since the last frame, so working out every stroke again would find the same ones.
+    /// </summary>
+    /// <returns>The regions to repaint; nothing where only collecting the strokes anew can tell.</returns>
+    private List<SKRectI>? RefadeStrokes()
+    {
+        if (!RefadeAll())
+            return null;
+
+        List<SKRectI> regions = [];
+        foreach (var node in faded)
+        {
+            var at = strokes.FindIndex(stroke => stroke.Graphic == node);
+            if (at < 0)
+                continue;
+
+            var item = items.Find(item => item.Node == node);
+            var stroke = strokes[at] with { Opacity = item.Opacity, Version = node.LookVersion };
+            if (stroke == strokes[at])
+                continue;
+
+            strokes[at] = onScreen[stroke.Graphic] = stroke;
+            Include(regions, stroke.Bounds);
+        }
+
+        faded.Clear();
+        return regions;
     }
 
     private bool RefadeAll()
@@ -151,7 +188,7 @@ internal sealed class Renderer(Scene scene) : IDisposable
         canvas.Clear(scene.Background.ToSkia());
         foreach (var stroke in strokes)
         {
-            if (stroke.Bounds.IntersectsWith(region))
+            if (stroke.Bounds.IntersectsWith(region) && stroke.Opacity >= DisplayList.Invisible)
                 DrawStroke(canvas, stroke);
         }
 

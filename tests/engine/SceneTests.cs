@@ -127,6 +127,27 @@ public sealed class SceneTests
         }
     }
 
+    [Fact]
+    public void A_blink_through_invisible_and_back_repaints_only_its_cell_and_equals_a_fresh_picture()
+    {
+        using var host = new HeadlessHost();
+        using var witness = new HeadlessHost();
+        var (cell, _, _) = AddPage(host);
+        var (witnessCell, _, _) = AddPage(witness);
+        using var window = host.Scene.Screenshot();
+        using var canvas = new SKCanvas(window);
+        host.Scene.Draw(canvas);
+
+        foreach (var alpha in new[] { 0.5f, 0, 0.3f, 0, 1 })
+        {
+            cell.Alpha = witnessCell.Alpha = alpha;
+            Assert.InRange(Assert.Single(host.Scene.Draw(canvas)).Width, 40, 44);
+            witness.Scene.RedrawAll();
+            using var fresh = witness.Scene.Screenshot();
+            Assert.Equal(fresh.Bytes, window.Bytes);
+        }
+    }
+
     private static (Box Cell, Label Label, Node Page) AddPage(HeadlessHost host)
     {
         var cell = new Box(Theme.Action, 10).Square(80).At(Anchor.TopLeft, 100, -100);
