@@ -76,7 +76,7 @@ public sealed class InHouseBatchesProvider(InHouseAnalyticsSettings settings, In
         return BatchFrom(BatchesSource.Buffer);
     }
 
-    /// <summary>Forgets a batch that the backend accepted. False if it could not, and the batch will come up again.</summary>
+    /// <summary>Forgets a batch that the backend accepted. False if its lines could not yet leave the files; it is not sent again.</summary>
     public bool RemoveBatches(SendingBatchesInfo info)
     {
         logger.LogDebug("{Tag} Start batch removing from {Source} with count {Count}", LogTag, info.Source, info.Batches.Count);

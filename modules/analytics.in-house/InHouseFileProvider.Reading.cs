@@ -11,10 +11,14 @@ partial class InHouseFileProvider
     private const int MostFileBytes = 8 << 20;
 
     /// <summary>Reads an unbroken run of lines from the front of the store, until it has so many events.</summary>
+    /// <remarks>Lines already accepted by the server are passed over, so that no event is uploaded twice.</remarks>
     public void LoadEventsFromFileToList(int loadEventsCount, List<EventInfo> sendingEvents, List<string> corruptedEvents)
     {
         sendingEvents.Clear();
-        foreach (var line in ListFiles().SelectMany(LinesOf))
+        if (acceptedLines > 0)
+            TryRemoveAccepted();
+
+        foreach (var line in ListFiles().SelectMany(LinesOf).Skip(acceptedLines))
         {
             if (TryRead(line) is { } info)
                 sendingEvents.Add(info);
@@ -26,14 +30,16 @@ partial class InHouseFileProvider
         }
     }
 
-    /// <summary>Removes the batch's run of lines from the front. False if some stay behind, to be uploaded again.</summary>
+    /// <summary>
+    /// Removes the batch's run of lines from the front. False if some could not go, as on a full disk: they are then kept
+    /// in mind, passed over by every read and removed once there is room.
+    /// </summary>
     public bool RemoveBatchFromFile(SendingBatchesInfo eventBatch)
     {
+        acceptedLines += eventBatch.LineCount;
         try
         {
-            var count = eventBatch.LineCount;
-            foreach (var path in ListFiles().TakeWhile(_ => count > 0))
-                count -= RemoveFirstLines(path, count);
+            RemoveAccepted();
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -41,6 +47,26 @@ partial class InHouseFileProvider
             logger.LogError("{Tag} Can't remove batch from file. Error : {Reason}", LogTag, failure.Message);
             return false;
         }
+    }
+
+    private void TryRemoveAccepted()
+    {
+        try
+        {
+            RemoveAccepted();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            logger.LogDebug("{Tag} Accepted lines still cannot be removed: {Reason}", LogTag, failure.Message);
+        }
+    }
+
+    /// <summary>Lowers the count as each file goes, so that a failure half-way keeps in mind only what is still there.</summary>
+    private void RemoveAccepted()
+    {
+        foreach (var path in ListFiles().TakeWhile(_ => acceptedLines > 0))
+            acceptedLines -= RemoveFirstLines(path, acceptedLines);
+        acceptedLines = 0;
     }
 
     /// <summary>Nothing from a file beyond the cap: it is damaged, and reading it could take the machine's memory.</summary>

@@ -17,6 +17,10 @@ public sealed partial class InHouseFileProvider(
 
     private readonly string basePath = Path.Combine(application.PersistentDataPath, settings.RelativeBatchPath);
 
+    /// <summary>Lines at the front of the store that the server has accepted but that could not yet be removed.</summary>
+    /// <remarks>Kept for this run only: after a restart they are uploaded once more, which is better than losing any.</remarks>
+    private int acceptedLines;
+
     /// <summary>Appends the events, taking each out of the list once it is safe on disk.</summary>
     public void CacheBatches(List<EventInfo> batches)
     {
@@ -75,7 +79,9 @@ public sealed partial class InHouseFileProvider(
         foreach (var oldest in ListFiles().SkipLast(settings.MaxBatchCount - 1))
         {
             logger.LogDebug("{Tag} File for remove {Path}", LogTag, oldest);
+            var lines = acceptedLines > 0 ? LinesOf(oldest).Count : 0;
             File.Delete(oldest);
+            acceptedLines -= Math.Min(lines, acceptedLines);
         }
     }
 

@@ -155,6 +155,29 @@ public sealed class InHousePipelineTests : IDisposable
         IEnumerable<LogLine> Reports() => rig.Host.Log.Errors.Where(line => line.Message.Contains("Updating events failed"));
     }
 
+    [Fact]
+    public void On_a_full_disk_each_accepted_event_is_uploaded_once_and_leaves_the_file_when_there_is_room()
+    {
+        using var rig = new AnalyticsRig(dataPath: folder) { IsBackendDown = true }.Start().LogIn(new UserInfo(1));
+        Send(rig, 0, 40);
+        rig.Host.Run(2);
+        Assert.Equal(40, StoredLines);
+
+        // A folder where a rewrite's scratch file goes fails every rewrite, as a full disk does.
+        var blocked = Directory.GetFiles(Store).Select(file => Directory.CreateDirectory(file + ".tmp")).ToList();
+        rig.IsBackendDown = false;
+        Send(rig, 40, 2);
+        rig.Host.Run(30);
+        Assert.Equal(Names(0, 42), rig.UploadedNames);
+
+        blocked.ForEach(directory => directory.Delete());
+        Send(rig, 42, 1);
+        rig.Host.Run(10);
+
+        Assert.Equal(Names(0, 43), rig.UploadedNames);
+        Assert.Equal(0, StoredLines);
+    }
+
     [Theory]
     [InlineData(400, true)]
     [InlineData(422, true)]

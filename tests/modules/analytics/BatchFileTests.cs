@@ -102,15 +102,34 @@ public sealed class BatchFileTests : IDisposable
         Assert.Contains(host.Log.Lines, line => line.Message.Contains("huge"));
     }
 
+    /// <summary>A folder where the rewrite's scratch file goes fails the rewrite as a full disk does.</summary>
     [Fact]
-    public void A_rewrite_that_fails_leaves_the_file_whole()
+    public void A_rewrite_that_fails_leaves_the_file_whole_and_the_accepted_lines_go_once_there_is_room()
     {
         Spill(10, 3);
-        Directory.CreateDirectory(Files[0] + ".tmp");
+        var blocked = Directory.CreateDirectory(Files[0] + ".tmp");
 
         Assert.False(store.RemoveBatchFromFile(Load(1)));
+        Assert.Equal(3, File.ReadAllLines(Files[0]).Length);
+        Assert.Equal([11, 12], Numbers(Load(30)));
+        Assert.False(store.RemoveBatchFromFile(Load(1)));
+        Assert.Equal([12], Numbers(Load(30)));
 
-        Assert.Equal([10, 11, 12], Numbers(Load(30)));
+        blocked.Delete();
+        Assert.Equal([12], Numbers(Load(30)));
+        Assert.Equal(["""{"eventName":"12","eventData":"{}","time":""}"""], File.ReadAllLines(Files[0]));
+    }
+
+    [Fact]
+    public void Accepted_lines_that_go_with_a_full_store_s_oldest_file_cost_no_line_of_the_next()
+    {
+        Spill(10, 15);
+        Directory.CreateDirectory(Files[0] + ".tmp");
+        Assert.False(store.RemoveBatchFromFile(Load(1)));
+
+        Spill(25, 1);
+
+        Assert.Equal(Enumerable.Range(13, 13), Numbers(Load(30)));
     }
 
     private static IEnumerable<int> Numbers(SendingBatchesInfo batch) => batch.Batches.Select(info => int.Parse(info.EventName));
