@@ -71,11 +71,13 @@ public class GameHost : IDisposable
     public void RunFrame(double elapsedSeconds, Action? deliverInput = null)
     {
         Loop.BeginFrame(elapsedSeconds);
+        Scene.BeginFrame();
         if (deliverInput is not null)
             Loop.Guard(deliverInput);
         Loop.Resume();
         Scene.Update();
         Loop.Guard(Scene.Input.Rehover);
+        Loop.EndFrame(Scene.OnlyFaded);
         if (preferences.IsValueCreated)
             preferences.Value.Save();
     }

@@ -8,6 +8,13 @@ public sealed class FrameLoop : IClock
     private const double LongestSleep = 1;
     private const double PollInterval = 0.1;
 
+    /// <summary>
+    /// Frames a second while nothing moves but a fade of graphics without children, as a blinking cursor is. A half-second fade
+    /// then changes in ten steps of a tenth of its alpha each, 50 ms apart, which the eye still takes for a smooth fade on a
+    /// line that thin; the frames it saves are two of every three.
+    /// </summary>
+    public const double FadeRate = 20;
+
     [ThreadStatic]
     private static FrameLoop? current;
 
@@ -20,6 +27,7 @@ public sealed class FrameLoop : IClock
     private readonly List<(Func<bool> Holds, TaskCompletionSource Done)> conditions = [];
     private readonly ConcurrentDictionary<Task, bool> workers = new();
     private bool frameRequested = true;
+    private bool onlyFades;
 
     public FrameLoop(TimeProvider wallClock)
     {
@@ -67,7 +75,8 @@ public sealed class FrameLoop : IClock
                 return 0;
 
             var nextGameAlarm = TimeScale > 0 ? (gameAlarms.Next - Time) / TimeScale : LongestSleep;
-            var nextAlarm = Math.Min(Math.Min(nextGameAlarm, realAlarms.Next - UnscaledTime), Tweens.IdleTime);
+            var nextStep = onlyFades ? Tweens.IdleTimeWithSteps(1 / FadeRate) : Tweens.IdleTime;
+            var nextAlarm = Math.Min(Math.Min(nextGameAlarm, realAlarms.Next - UnscaledTime), nextStep);
             return Math.Clamp(nextAlarm, 0, conditions.Count > 0 ? PollInterval : LongestSleep);
         }
     }
@@ -163,10 +172,16 @@ public sealed class FrameLoop : IClock
 
     internal Alarm SetRealtimeAlarm(double seconds, Action ring) => realAlarms.Set(UnscaledTime + seconds, ring);
 
+    /// <summary>A tween has begun, which may move more than a fade does.</summary>
+    internal void NoteTween() => onlyFades = false;
+
+    /// <summary>Whether the frame changed nothing but the alpha of graphics without children, which lets it run at the lower rate.</summary>
+    internal void EndFrame(bool onlyFaded) => onlyFades &= onlyFaded;
+
     internal void BeginFrame(double elapsedSeconds)
     {
         Enter();
-        frameRequested = false;
+        (frameRequested, onlyFades) = (false, true);
         FrameCount++;
         UnscaledDeltaTime = (float)elapsedSeconds;
         DeltaTime = UnscaledDeltaTime * TimeScale;

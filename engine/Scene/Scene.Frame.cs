@@ -26,6 +26,8 @@ public sealed partial class Scene
             updating.Remove(updatable);
     }
 
+    internal void BeginFrame() => (fadedThisFrame, restructuredThisFrame) = (false, false);
+
     internal void Update()
     {
         while (starting.TryDequeue(out var behaviour))

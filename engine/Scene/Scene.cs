@@ -20,6 +20,8 @@ public sealed partial class Scene : IDisposable
     private Lazy<ITextSource>? texts;
     private bool knowsHitTargets;
     private bool followsTexts;
+    private bool fadedThisFrame;
+    private bool restructuredThisFrame;
 
     internal Scene(FrameLoop loop)
     {
@@ -52,6 +54,9 @@ public sealed partial class Scene : IDisposable
     public Rect SafeArea => new Rect(Vector2.Zero, ScreenSize).Inset(SafeInsets);
 
     public bool NeedsRedraw { get; private set; } = true;
+
+    /// <summary>Whether, in this frame so far, nothing has changed but the alpha of graphics without children.</summary>
+    internal bool OnlyFaded => fadedThisFrame && !restructuredThisFrame;
 
     /// <summary>The pixels left of the canvas, in a window that is wider than it.</summary>
     internal float Margin => MathF.Round((ScreenSize.X - ReferenceSize.X * ScaleFactor) / 2);
@@ -147,7 +152,7 @@ public sealed partial class Scene : IDisposable
 
     internal void RequestRedraw()
     {
-        (NeedsRedraw, knowsHitTargets) = (true, false);
+        (NeedsRedraw, knowsHitTargets, restructuredThisFrame) = (true, false, true);
         renderer.Restructure();
     }
 
@@ -155,6 +160,10 @@ public sealed partial class Scene : IDisposable
     internal void RequestRefade(Node node)
     {
         NeedsRedraw = true;
+        if (node is Graphic && node.ChildList.Count == 0)
+            fadedThisFrame = true;
+        else
+            restructuredThisFrame = true;
         renderer.Refade(node);
     }
 

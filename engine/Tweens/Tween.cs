@@ -36,7 +36,16 @@ public sealed partial class Tween : IDisposable
     /// <summary>Until it completes or is killed.</summary>
     public bool IsActive { get; private set; } = true;
 
-    public bool IsPaused { get; set; }
+    public bool IsPaused
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                loop.NoteTween();
+        }
+    }
 
     public float TimeScale { get; set; } = 1;
 

@@ -17,7 +17,20 @@ internal sealed class TweenRunner(FrameLoop loop)
         }
     }
 
-    public void Add(Tween tween) => running.Add(tween);
+    /// <summary>As <see cref="IdleTime"/>, where a tween under way needs its next frame only after the step given.</summary>
+    public double IdleTimeWithSteps(double step)
+    {
+        var idle = double.PositiveInfinity;
+        foreach (var tween in running)
+            idle = Math.Min(idle, tween.IdleTime is > 0 and var wait ? wait : step);
+        return idle;
+    }
+
+    public void Add(Tween tween)
+    {
+        running.Add(tween);
+        loop.NoteTween();
+    }
 
     public void Remove(Tween tween) => running.Remove(tween);
 

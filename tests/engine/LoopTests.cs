@@ -71,6 +71,44 @@ public sealed class LoopTests
     }
 
     [Fact]
+    public void A_blink_alone_runs_at_the_lower_rate_with_the_same_alpha_and_a_key_or_a_timer_still_wakes_the_loop_at_once()
+    {
+        (HeadlessHost Host, Box Cursor, Box Letter) Blinking()
+        {
+            var host = new HeadlessHost();
+            var cursor = host.Scene.Root.Add(new Box(Theme.Ink).Square(10));
+            var letter = host.Scene.Root.Add(new Box(Theme.Ink).Square(10));
+            host.Scene.Root.Add(new Button { Cooldown = 0, Hotkey = _ => true }.Square(10)
+                .Does(() => letter.Animate().MoveTo(new Vector2(100, 0), 0.5f)));
+            cursor.Animate().FadeTo(0, 0.5).Loop(yoyo: true);
+            host.Step(2);
+            return (host, cursor, letter);
+        }
+
+        var (paced, cursor, letter) = Blinking();
+        var (everyFrame, reference, _) = Blinking();
+        using var disposePaced = paced;
+        using var disposeEveryFrame = everyFrame;
+
+        var frames = paced.Loop.FrameCount;
+        paced.Run(1.5);
+        everyFrame.Step(90);
+        Assert.InRange(paced.Loop.FrameCount - frames, 29, 31);
+        Assert.Equal(reference.Alpha, cursor.Alpha, 3);
+        Assert.Equal(1 / FrameLoop.FadeRate, paced.Loop.IdleTime, 6);
+
+        paced.Loop.Delay(0.02).Forget();
+        Assert.Equal(0.02, paced.Loop.IdleTime, 6);
+
+        paced.Run(0.03);
+        paced.Press('a');
+        Assert.True(letter.IsAnimating());
+        Assert.Equal(0, paced.Loop.IdleTime);
+        paced.Step();
+        Assert.NotEqual(0, letter.AnchoredPosition.X);
+    }
+
+    [Fact]
     public void Closing_tells_the_listeners_in_order_and_waits_only_briefly_for_them()
     {
         using var host = new HeadlessHost();
