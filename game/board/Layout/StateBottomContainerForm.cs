@@ -44,7 +44,7 @@ public sealed class StateBottomContainerForm(LevelMessenger level, IReadGeneralI
     protected override Node Build()
     {
         SortingOrder = TapZonController.CurrentOrder + 1;
-        return new Row(skipButton = Kit.Button("Button.Skip", Theme.Card, trailing: Kit.Icon(Icon.Skip)).Hidden());
+        return new Node(skipButton = SkipPill.Create("Button.Skip").At(Anchor.Bottom, y: SkipPill.OverKeys).Hidden());
     }
 
     protected override void OnDestroy() => lifetime.End();

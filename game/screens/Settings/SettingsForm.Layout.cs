@@ -7,6 +7,8 @@ partial class SettingsForm
     private readonly Node gameOptionsNote = Kit.Column(Kit.Caption("Settings.GameOptions.Note").Left())
         .Padded(new Edges(SettingsRows.NameIndent, 0, Theme.Gap, Theme.Gap)).Hidden();
 
+    private readonly Image gameOptionsArrow = Kit.Icon(Icon.Down, 40, Theme.Muted);
+
     protected override Node Build()
     {
         var features = featureConfig.GetConfigInstance();
@@ -30,5 +32,6 @@ partial class SettingsForm
     private KitButton ContactRow() => SettingsRows.Page(Icon.Mail, "ContactUs.Title").Does(() => ui.ShowScreen<ContactUsScreen>());
 
     private Column GameOptionsRow() =>
-        Kit.Column(SettingsRows.Page(Icon.Check, "Settings.GameOptions").Does(ShowGameOptions), gameOptionsNote).Gap(0);
+        Kit.Column(SettingsRows.Unfolding(Icon.Check, "Settings.GameOptions", gameOptionsArrow).Does(ShowGameOptions), gameOptionsNote)
+            .Gap(0);
 }

@@ -52,6 +52,7 @@ public sealed partial class SettingsForm(
     private void ShowGameOptions()
     {
         gameOptionsNote.Active = !gameOptionsNote.Active;
+        gameOptionsArrow.Picture = (gameOptionsNote.Active ? Icon.Up : Icon.Down).ToPicture();
         Level.RaiseEvent<CallGameOptionsScreenLevelEvent>();
     }
 }

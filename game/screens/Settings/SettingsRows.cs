@@ -20,6 +20,9 @@ internal static class SettingsRows
     public static KitButton Page(Icon icon, string key, Node? value = null, Color? accent = null) =>
         Pressable(key, Sign(icon, accent), Name(key), value, Kit.Icon(Icon.Forward, 40, Theme.Muted));
 
+    /// <summary>A row that unfolds a note under itself; its arrow, given by the caller, shows whether the note is open.</summary>
+    public static KitButton Unfolding(Icon icon, string key, Node arrow) => Pressable(key, Sign(icon), Name(key), arrow);
+
     /// <summary>A row that leads out of the game.</summary>
     public static KitButton Link(Icon icon, string key) => Pressable(key, Sign(icon), Name(key), Kit.Icon(Icon.Link, 40, Theme.Muted));
 

@@ -27,14 +27,9 @@ partial class TutorialProvider
             text = Kit.Body().Aligned(Anchor.TopLeft).Grow())
             .Gap(12).Padded(Theme.WideGap, Theme.Gap).DockTop(CardHeight, Theme.Gap, Theme.Gap).OnLayer(Layers.Tutorial + 1).Hidden(),
         hand = new TutorialHand().OnLayer(Layers.Tutorial + 3),
-        skipButton = SkipButton().At(Anchor.Bottom, y: BoardStyle.KeyboardHeight - 120).Hidden());
+        skipButton = SkipPill.Create("Button.Skip").At(Anchor.Bottom, y: SkipPill.OverKeys).Hidden());
 
     protected override void OnBuilt() => Active = false;
-
-    // The same as the scripted tutorial's skip, in the empty strip above the keys.
-    private static KitButton SkipButton() =>
-        new KitButton(Theme.Card, Box.Round, Theme.CardLip, Kit.Body("Button.Skip").Bold(), Kit.Icon(Icon.Skip, 40))
-            .With(button => button.Face.Padded(Theme.WideGap, 18)).Named("Button.Skip");
 
     // As high as the card's head, with the words of the card's text, so that it sits in the head instead of crowding it.
     private KitButton NextButton() => Kit.PrimaryButton("Button.Continue")

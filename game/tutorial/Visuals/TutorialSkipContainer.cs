@@ -14,9 +14,8 @@ public sealed class TutorialSkipContainer : View
     public void RemoveAllListeners() => skipButton.ClearListeners();
 
     protected override Node Build() => new Node(
-        skipButton = new KitButton(Theme.Card, Box.Round, Theme.CardLip, Kit.Body("Button.Skip").Bold(), Kit.Icon(Icon.Skip, 40))
-            .With(button => button.Face.Padded(Theme.WideGap, 18)).Named("Tutorial.Skip")
-            .At(Anchor.BottomRight, -Theme.Gap, BoardStyle.KeyboardHeight - 120).Does(Skip)).OnLayer(Layers.Tutorial);
+        skipButton = SkipPill.Create("Tutorial.Skip").At(Anchor.BottomRight, -Theme.Gap, SkipPill.OverKeys).Does(Skip))
+        .OnLayer(Layers.Tutorial);
 
     protected override void OnBuilt() => HideSkipButton();
 
