@@ -40,10 +40,12 @@ public sealed class SequenceElement : Component;
 /// <summary>Sends a wave of shrinking pulses over the marked nodes under its own, the last of which vanishes for a moment.</summary>
 public sealed class BlinkSequence(float betweenShakesDelay = 0.2f, float shakeDuration = 0.5f) : Component, IActivatable
 {
+    private Tween? wave;
+
     public Task Activate()
     {
         var row = Node.FindAll<SequenceElement>().Select(element => element.Node).Where(node => node.IsActiveInHierarchy).ToList();
-        var wave = Node.Animate();
+        var wave = this.wave = Node.Animate();
         foreach (var (index, node) in row.Index())
         {
             var start = index * betweenShakesDelay;
@@ -54,6 +56,10 @@ public sealed class BlinkSequence(float betweenShakesDelay = 0.2f, float shakeDu
         return wave.Task;
     }
 
-    /// <summary>A wave has no way back: an element whose activatable this is must never be switched off.</summary>
-    public Task Deactivate() => Task.FromException(new NotImplementedException("A blink sequence cannot be deactivated."));
+    /// <summary>Brings the row to rest at once: the wave jumps to its end, where every node is back at its size.</summary>
+    public Task Deactivate()
+    {
+        wave?.Complete();
+        return Task.CompletedTask;
+    }
 }

@@ -75,6 +75,11 @@ public sealed class ApplovinBanner(
         max.ShowBanner(BaseUnitId);
     }
 
-    protected override Task<bool> InternalShowAsync(CancellationToken cancellationToken) =>
-        Task.FromException<bool>(new NotImplementedException("A banner has no outcome to wait for."));
+    // A banner has no outcome to wait for: it is asked up as by Show, and the answer is whether it is up now; one still
+    // loading comes up as soon as it has loaded.
+    protected override Task<bool> InternalShowAsync(CancellationToken cancellationToken)
+    {
+        InternalShow();
+        return Task.FromResult(isBannerReady);
+    }
 }

@@ -227,7 +227,7 @@ public sealed class ScriptedTutorialTests
     }
 
     [Fact]
-    public void A_blinking_row_comes_to_rest_and_cannot_be_switched_off()
+    public void A_blinking_row_comes_to_rest_by_itself_or_at_once_when_switched_off()
     {
         using var host = new HeadlessHost();
         var blink = new BlinkSequence();
@@ -239,7 +239,13 @@ public sealed class ScriptedTutorialTests
         Assert.Equal(0, row[^1].Scale.X, 0.1);
         host.Await(wave, 0.3);
         Assert.All(row, node => Assert.Equal(Vector2.One, node.Scale));
-        Assert.IsType<NotImplementedException>(blink.Deactivate().Exception?.InnerException);
+
+        var again = blink.Activate();
+        host.Run(0.3);
+        Assert.Contains(row, node => node.Scale != Vector2.One);
+        Assert.True(blink.Deactivate().IsCompletedSuccessfully);
+        Assert.True(again.IsCompletedSuccessfully);
+        Assert.All(row, node => Assert.Equal(Vector2.One, node.Scale));
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class TutorialCueTests
     }
 
     [Fact]
-    public void A_blinking_row_comes_back_to_its_size_and_cannot_be_switched_off()
+    public void A_blinking_row_comes_back_to_its_size_and_stays_there_when_switched_off()
     {
         using HeadlessHost host = new();
         Node[] row = [new Node().Using(new SequenceElement()), new Node().Using(new SequenceElement())];
@@ -62,7 +62,7 @@ public sealed class TutorialCueTests
         host.RunUntil(() => row[^1].Scale.X < 0.1f);
         host.Await(wave);
 
+        Assert.True(blink.Deactivate().IsCompletedSuccessfully);
         Assert.All(row, node => Assert.Equal(Vector2.One, node.Scale));
-        Assert.IsType<NotImplementedException>(blink.Deactivate().Exception?.InnerException);
     }
 }

@@ -106,11 +106,18 @@ public sealed class AdShowingTests
     }
 
     [Fact]
-    public void A_banner_cannot_be_awaited_and_says_so_through_its_task()
+    public void A_banner_awaited_is_asked_up_at_once_and_answers_whether_it_is_up()
     {
         using var rig = new AdsRig().Start();
-        var show = rig.Context.Resolve<ApplovinBanner>().ShowAsync(AdsRig.Payload, CancellationToken.None);
-        Assert.IsType<NotImplementedException>(show.Exception?.InnerException);
+        var banner = rig.Context.Resolve<ApplovinBanner>();
+
+        var early = banner.ShowAsync(AdsRig.Payload, CancellationToken.None);
+        rig.Fill(Banner);
+        var loaded = banner.ShowAsync(AdsRig.Payload, CancellationToken.None);
+
+        Assert.True(early.IsCompletedSuccessfully && loaded.IsCompletedSuccessfully);
+        Assert.Equal((false, true), (rig.Host.Await(early), rig.Host.Await(loaded)));
+        Assert.Equal(["create Bottom", "show", "show", "show"], rig.Max.After("banner"));
     }
 
     [Fact]
