@@ -18,9 +18,16 @@ public sealed class ConsentCleanerService(
         try
         {
             var reply = await requests.Request<GdprResponse>(() => requestBuilder.Build(user.Describe(GdprRoute, new GdprRequest(Type))));
-            return reply.IsSuccess
-                ? reply.Response?.GdprStatus ?? GdprStatus.Pending
-                : Fail(reply.ErrorType, ErrorInfo.Describe(reply));
+            return reply switch
+            {
+                { IsSuccess: false } => Fail(reply.ErrorType, ErrorInfo.Describe(reply)),
+
+                // A reply that says nothing of the request, or names a status that does not exist, is no sign that it was taken.
+                { Response: null } => Fail(ErrorType.Unknown, "The reply carries no status"),
+                { Response.GdprStatus: var status } when !Enum.IsDefined(status) =>
+                    Fail(ErrorType.Unknown, $"The reply carries an unknown status {(int)status}"),
+                _ => reply.Response.GdprStatus,
+            };
         }
         catch (Exception failure)
         {

@@ -47,7 +47,8 @@ public sealed record IpApiData([property: JsonPropertyName("country")] string Co
 /// </summary>
 public static class ReplyBounds
 {
-    public const int MostLevels = 100_000;
+    /// <summary>As many as a level map may hold; with ids at their longest, the device's stored list stays well under the largest value it keeps.</summary>
+    public const int MostLevels = 10_000;
     public const int MostIdLength = 64;
     public const int MostBalance = 1_000_000;
     public const int MostSettingLength = 64;

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging.Abstractions;
 using Velquor.Tests;
 
 namespace Velquor.Game.Tests.Backend;
@@ -86,6 +87,38 @@ public sealed class ProgressSyncTests : IDisposable
         Assert.Equal((balances, "a"), (Device.Balances, Device.Levels.Single()));
         Assert.Equal((LocaleCode.FR, 1), (rig.Get<ILocalizationService>().CurrentLocale, rig.Host.Preferences.GetInt("FontSize")));
         Assert.InRange(rig.Host.Loop.Time, 0, 5.1);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_backend_s_levels_are_taken_only_as_many_as_the_device_can_keep(int beyondBounds, bool isTaken)
+    {
+        var ids = Enumerable.Range(0, ReplyBounds.MostLevels + beyondBounds)
+            .Select(number => number.ToString(CultureInfo.InvariantCulture).PadLeft(ReplyBounds.MostIdLength, 'c')).ToList();
+        rig.HaveOnServer("a");
+        Device.Levels.Add("a");
+        rig.Interfere(UserBackendService.InitRoute, _ => ServerReply.Data($$$"""{"userProgress":{"levels":["{{{string.Join("\",\"", ids)}}}"]}}"""));
+
+        rig.Sync();
+
+        Assert.Equal(isTaken ? ids : ["a"], Device.Levels);
+        var folder = Directory.CreateTempSubdirectory("velquor-kept-").FullName;
+        try
+        {
+            using (var stored = new SqlitePreferences(Path.Combine(folder, "preferences.db"), NullLogger.Instance))
+            {
+                new StoredJson(stored, NullLogger<StoredJson>.Instance).Write(ProfileKeys.PassedLevels, Device.Levels);
+                stored.Save();
+            }
+
+            using var reopened = new SqlitePreferences(Path.Combine(folder, "preferences.db"), NullLogger.Instance);
+            Assert.Equal(Device.Levels, new StoredJson(reopened, NullLogger<StoredJson>.Instance).Read<List<string>>(ProfileKeys.PassedLevels));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]

@@ -107,6 +107,21 @@ public sealed class AuthorizedRequestTests : IDisposable
         Assert.EndsWith(" ApiSecurityException: refused", Assert.Single(rig.Host.Log.Errors).Message);
     }
 
+    [Theory]
+    [InlineData("""{"data":{"gdprStatus":2}}""", GdprStatus.Completed)]
+    [InlineData("""{"data":{}}""", GdprStatus.Pending)]
+    [InlineData("""{"success":true}""", GdprStatus.Canceled)]
+    [InlineData("""{"data":null,"success":true}""", GdprStatus.Canceled)]
+    [InlineData("""{"data":{"gdprStatus":7}}""", GdprStatus.Canceled)]
+    [InlineData("""{"data":{"gdprStatus":-1}}""", GdprStatus.Canceled)]
+    public void A_deletion_is_reported_as_taken_only_when_the_reply_says_so(string reply, GdprStatus expected)
+    {
+        rig.Server.Answer = _ => new ServerReply(200, reply);
+
+        Assert.Equal(expected, rig.Host.Await(rig.Get<ConsentCleanerService>().CleanGdprData()));
+        Assert.Equal(expected == GdprStatus.Canceled ? 1 : 0, rig.Host.Log.Errors.Count());
+    }
+
     private void ExpireUnless(string validToken, ServerReply renewal) => rig.Server.Answer = request =>
         request.Is(Renewal) ? renewal
         : request.Token == validToken ? ServerReply.Data("""{"userId":7}""")
