@@ -36,9 +36,9 @@ public sealed partial class InHouseFileProvider(
             WriteBatchToFile(newest, batches);
         }
 
-        while (batches.Count > 0)
+        for (var index = 0; batches.Count > 0; index++)
         {
-            var path = NameNewFile();
+            var path = NameNewFile(ref index);
             DeleteOldestFileIfNeeded();
             logger.LogDebug("{Tag} Create new file to write with path {Path}", LogTag, path);
             WriteBatchToFile(path, batches);
@@ -57,10 +57,12 @@ public sealed partial class InHouseFileProvider(
         ? [.. Directory.EnumerateFiles(basePath, $"{FilePrefix}*{FileExtension}").OrderBy(StampOf, StringComparer.Ordinal).ThenBy(IndexOf)]
         : [];
 
-    private string NameNewFile()
+    /// <summary>Named by the time and by its place among the files of this spill; past any file of an earlier spill in the same millisecond.</summary>
+    private string NameNewFile(ref int index)
     {
         var stamp = Path.Combine(basePath, FilePrefix + clock.Now.ToString("yyyy_MM_dd_T_HH_mm_ss_fff", CultureInfo.InvariantCulture));
-        var index = ListFiles().FindLast(path => StampOf(path) == stamp) is { } twin ? IndexOf(twin) + 1 : 0;
+        if (ListFiles().FindLast(path => StampOf(path) == stamp) is { } twin)
+            index = Math.Max(index, IndexOf(twin) + 1);
         return $"{stamp}_{index}{FileExtension}";
     }
 

@@ -32,6 +32,28 @@ public sealed class BatchFileTests : IDisposable
     }
 
     [Fact]
+    public void The_files_of_one_spill_are_numbered_from_0_even_as_the_clock_moves_and_a_later_spill_in_the_same_millisecond_goes_past_them()
+    {
+        var settings = new InHouseAnalyticsSettings { MaxBatchSizeBytes = ThreeLines };
+        var (clock, ticking) = TickingClock.Over(host.Loop);
+        var logger = new InHouseAnalyticsLogger(host.Log.CreateLogger<InHouseAnalyticsLogger>(), settings);
+        var store = new InHouseFileProvider(settings, logger, host.Log.CreateLogger<InHouseFileProvider>(), host.Application, clock);
+
+        void Spill(int first, int count) =>
+            store.CacheBatches([.. Enumerable.Range(first, count).Select(number => new EventInfo($"{number}", "{}", ""))]);
+
+        Spill(10, 7);
+        ticking.Step = TimeSpan.Zero;
+        Spill(17, 4);
+        Spill(21, 2);
+
+        Assert.Equal(["000_0", "001_1", "002_2", "003_0", "003_1"], Files.Select(path => Path.GetFileNameWithoutExtension(path)[^5..]));
+        var batch = new SendingBatchesInfo(BatchesSource.File, [], []);
+        store.LoadEventsFromFileToList(30, batch.Batches, batch.CorruptedBatches);
+        Assert.Equal(Enumerable.Range(10, 13), Numbers(batch));
+    }
+
+    [Fact]
     public void A_full_store_drops_its_oldest_files_and_keeps_the_rest_in_order()
     {
         Spill(10, 36);
@@ -130,6 +152,32 @@ public sealed class BatchFileTests : IDisposable
         Spill(25, 1);
 
         Assert.Equal(Enumerable.Range(13, 13), Numbers(Load(30)));
+    }
+
+    /// <summary>A clock whose wall time moves on by a step each time it is read; the rest is the host's.</summary>
+    public class TickingClock : System.Reflection.DispatchProxy
+    {
+        private IClock inner = null!;
+        private DateTime now;
+
+        public TimeSpan Step { get; set; } = TimeSpan.FromMilliseconds(1);
+
+        public static (IClock Clock, TickingClock Control) Over(IClock inner)
+        {
+            var clock = Create<IClock, TickingClock>();
+            var control = (TickingClock)(object)clock;
+            (control.inner, control.now) = (inner, inner.Now);
+            return (clock, control);
+        }
+
+        protected override object? Invoke(System.Reflection.MethodInfo? targetMethod, object?[]? args)
+        {
+            if (targetMethod?.Name != "get_" + nameof(IClock.Now))
+                return targetMethod?.Invoke(inner, args);
+
+            now += Step;
+            return now - Step;
+        }
     }
 
     private static IEnumerable<int> Numbers(SendingBatchesInfo batch) => batch.Batches.Select(info => int.Parse(info.EventName));
