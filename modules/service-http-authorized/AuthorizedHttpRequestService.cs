@@ -35,10 +35,10 @@ public sealed class AuthorizedHttpRequestService(
             return response;
 
         var error = ErrorInfo.Read(response);
-        return error.Code switch
+        return error switch
         {
-            ServerErrorCode.ApiJwtException => await RenewAndResend(buildRequest, cancellationToken),
-            ServerErrorCode.Undefined => error.ToResponse<string>() with { StatusCode = response.StatusCode },
+            { Code: ServerErrorCode.ApiJwtException } => await RenewAndResend(buildRequest, cancellationToken),
+            { IsReplyUnreadable: true } => error.ToResponse<string>() with { StatusCode = response.StatusCode },
             _ => response with { ErrorCode = error.Code },
         };
     }

@@ -9,6 +9,9 @@ public readonly record struct ErrorInfo(ErrorType Type, string Code, string Mess
 
     public bool IsError => Type != ErrorType.None;
 
+    /// <summary>The server's reply could not be read as its envelope, so the code is ours, not the server's.</summary>
+    public bool IsReplyUnreadable { get; private init; }
+
     /// <summary>Reads the server's code and message out of a failed response. The result never holds the reply itself.</summary>
     public static ErrorInfo Read<T>(HttpResponse<T> response)
     {
@@ -22,7 +25,7 @@ public readonly record struct ErrorInfo(ErrorType Type, string Code, string Mess
         }
         catch (JsonException)
         {
-            return new ErrorInfo(response.ErrorType, ServerErrorCode.Undefined, ClientErrors.UnreadableReply);
+            return new ErrorInfo(response.ErrorType, ServerErrorCode.Undefined, ClientErrors.UnreadableReply) { IsReplyUnreadable = true };
         }
     }
 

@@ -36,18 +36,20 @@ public sealed class AuthorizedRequestTests : IDisposable
         Assert.Empty(rig.Server.Requests);
     }
 
+    /// <summary>The message is the whole reply wherever the server's envelope could be read, whatever code it names.</summary>
     [Theory]
-    [InlineData(400, """{"error":{"code":"ApiValidationException"}}""", ErrorType.WebRequestError, "ApiValidationException")]
-    [InlineData(502, "<html>", ErrorType.WebRequestError, "Undefined")]
-    [InlineData(500, "", ErrorType.WebRequestError, "")]
-    [InlineData(200, "", ErrorType.Unknown, "")]
-    public void Other_failures_pass_through_without_a_renewal(int status, string body, ErrorType type, string code)
+    [InlineData(400, """{"error":{"code":"ApiValidationException"}}""", ErrorType.WebRequestError, "ApiValidationException", null)]
+    [InlineData(400, """{"error":{"code":"Undefined","message":"m"}}""", ErrorType.WebRequestError, "Undefined", null)]
+    [InlineData(502, "<html>", ErrorType.WebRequestError, "Undefined", ClientErrors.UnreadableReply)]
+    [InlineData(500, "", ErrorType.WebRequestError, "", "")]
+    [InlineData(200, "", ErrorType.Unknown, "", ClientErrors.EmptyReply)]
+    public void Other_failures_pass_through_without_a_renewal(int status, string body, ErrorType type, string code, string? message)
     {
         rig.Server.Answer = _ => new ServerReply(status, body);
 
         var response = rig.Host.Await(Send());
 
-        Assert.Equal((type, code), (response.ErrorType, response.ErrorCode));
+        Assert.Equal((type, code, message ?? body), (response.ErrorType, response.ErrorCode, response.ErrorMessage));
         Assert.Equal(["old"], Tokens);
     }
 
