@@ -73,6 +73,10 @@ public sealed class Binding
 
     internal object? Instance { get; }
 
+    /// <summary>The type that a given instance was given as, whose interfaces are kept to be read.</summary>
+    [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.Interfaces)]
+    internal Type? GivenAs { get; init; }
+
     /// <summary>Makes an instance in the given scope. For an open generic binding the type is the closed service asked for.</summary>
     internal Func<IComponentContext, Type, object>? Make { get; }
 
@@ -100,9 +104,10 @@ public sealed class Binding
     {
         if (IsOpenGeneric)
             throw new InvalidOperationException($"Name the services of the open generic {LimitType.Name} one by one.");
-        if (Instance is not null)
-            Construction.CheckOwn(LimitType);
-        return As([.. LimitType.GetInterfaces().Where(each => each != typeof(IDisposable) && each != typeof(IAsyncDisposable))]);
+        var type = Instance is null ? LimitType
+            : GivenAs == LimitType ? GivenAs
+            : throw new InvalidOperationException($"Name the services of the given {LimitType.Name} one by one: it is given as {GivenAs?.Name}.");
+        return As([.. type.GetInterfaces().Where(each => each != typeof(IDisposable) && each != typeof(IAsyncDisposable))]);
     }
 
     /// <summary>Reachable only by the key, through an <see cref="IIndex{TKey, TValue}"/>, unless services are named too.</summary>

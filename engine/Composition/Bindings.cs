@@ -32,13 +32,14 @@ public static class Bindings
 
     /// <summary>A class made anew whenever it is asked for, unless a lifetime is chosen, and reachable by its class unless services are.</summary>
     /// <param name="values">Given to its constructor, each to the first parameter of its type; the container serves the rest.</param>
-    /// <exception cref="ArgumentException">The class is not of the game's own assemblies.</exception>
-    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Construction.OwnClassesAreKept)]
-    public static Binding Construct(this ContainerBuilder builder, Type type, params object[] values) =>
-        builder.Make(Construction.CheckOwn(type), values);
+    public static Binding Construct(this ContainerBuilder builder, [DynamicallyAccessedMembers(Construction.Read)] Type type, params object[] values) =>
+        builder.Make(type, values);
 
     private static Binding Make(this ContainerBuilder builder, [DynamicallyAccessedMembers(Construction.Read)] Type type, object[] values) =>
         builder.Add(new Binding(type, (context, _) => Construction.Make(type, context, values)) { IsMadeByConstructor = true });
+
+    /// <inheritdoc cref="Construct(ContainerBuilder, Type, object[])"/>
+    public static Binding Construct(this ContainerBuilder builder, Makeable type, params object[] values) => builder.Make(type.Type, values);
 
     /// <summary>Made when the context starts, in binding order, whether or not anything asks for it.</summary>
     public static Binding NonLazy(this Binding binding) => binding.WithMetadata(NonLazyKey, true);
@@ -61,3 +62,9 @@ public static class Bindings
     private static JsonTypeInfo<T> ReaderOf<T>(JsonSerializerContext json) => json.GetTypeInfo(typeof(T)) as JsonTypeInfo<T>
         ?? throw new InvalidOperationException($"{json.GetType().Name} has no [JsonSerializable(typeof({typeof(T).Name}))].");
 }
+
+/// <summary>
+/// A class named in a list, for the container to make. Named so rather than as a bare <see cref="System.Type"/>, it keeps
+/// what the container reads of the class (its constructors and interfaces), as a type argument does, compiled ahead or trimmed.
+/// </summary>
+public readonly record struct Makeable([property: DynamicallyAccessedMembers(Bindings.Constructed)][DynamicallyAccessedMembers(Bindings.Constructed)] Type Type);

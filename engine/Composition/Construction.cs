@@ -17,23 +17,7 @@ internal static class Construction
     /// <inheritdoc cref="Bindings.Constructed"/>
     public const DynamicallyAccessedMemberTypes Read = Bindings.Constructed;
 
-    /// <summary>Why a class that is named by its type alone may be made: see <see cref="CheckOwn"/>.</summary>
-    public const string OwnClassesAreKept =
-        "CheckOwn lets through only classes of the assemblies that the desktop project keeps whole (TrimmerRootAssembly), constructors and interfaces included.";
-
-    // Kept whole by the desktop project's TrimmerRootAssembly; the two lists name the same assemblies. Tests never ship.
-    private static readonly string[] KeptWhole = ["Velquor.Engine", "Velquor.Game", "Velquor.Platform", "velquor"];
-
     private static readonly ConcurrentDictionary<Type, Choice[]> Shapes = new();
-
-    /// <summary>
-    /// Lets through a class that is named by its type alone, where the compiler cannot see which it is: one of an assembly
-    /// that is kept whole, or of a test. Another's class must be named as a type argument, which keeps what is read of it.
-    /// </summary>
-    /// <exception cref="ArgumentException">The class is of another assembly.</exception>
-    public static Type CheckOwn(Type type) => type.Assembly.GetName().Name is { } name && (KeptWhole.Contains(name) || name.EndsWith(".Tests", StringComparison.Ordinal))
-        ? type
-        : throw new ArgumentException($"{type.Name} is of {type.Assembly.GetName().Name}, which is not kept whole: name it as a type argument.", nameof(type));
 
     /// <param name="isBound">Whether a binding makes it, so that what the scope serves to its bindings' parameters applies.</param>
     public static object Make([DynamicallyAccessedMembers(Read)] Type type, IComponentContext container, IEnumerable<object> values, bool isBound = true)

@@ -36,12 +36,15 @@ public sealed class ContainerBuilder
     public ContainerBuilder RegisterModule<T>() where T : Module, new() => RegisterModule(new T());
 
     /// <summary>The instance itself, reachable by its declared type. The scope disposes it with itself unless it is externally owned.</summary>
-    /// <remarks>The binding's class is the instance's own, which only the checks of its services read, by its methods.</remarks>
+    /// <remarks>
+    /// The binding's class is the instance's own, which only the checks of its services read, by its methods. Reachable by
+    /// its interfaces too (AsImplementedInterfaces) only where it is given as its own class.
+    /// </remarks>
     [UnconditionalSuppressMessage("Trimming", "IL2072", Justification =
-        "Of a given instance's class the container reads no constructor, as it makes nothing, and reads the interfaces " +
-        "only in AsImplementedInterfaces, which lets through only classes of the game's own assemblies: " + Construction.OwnClassesAreKept)]
-    public Binding RegisterInstance<T>(T instance) where T : class =>
-        Add(new Binding(instance.GetType(), make: null, instance, defaultService: typeof(T)));
+        "Of a given instance's class the container reads no constructor, as it makes nothing, and reads the interfaces only " +
+        "in AsImplementedInterfaces, through GivenAs, which is T and so keeps them, once it has seen that T is that class.")]
+    public Binding RegisterInstance<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.Interfaces)] T>(T instance) where T : class =>
+        Add(new Binding(instance.GetType(), make: null, instance, defaultService: typeof(T)) { GivenAs = typeof(T) });
 
     public Binding Register<[DynamicallyAccessedMembers(Construction.Read)] T>(Func<IComponentContext, T> make) where T : class =>
         Add(new Binding(typeof(T), (context, _) => make(context)));

@@ -64,9 +64,8 @@ public sealed class Context : IDisposable
     /// <summary>Constructs a class that need not be bound: parameters come from the arguments, by type, then from the container.</summary>
     public T Create<[DynamicallyAccessedMembers(Construction.Read)] T>(params object[] arguments) => (T)Make(typeof(T), arguments);
 
-    /// <exception cref="ArgumentException">The class is not of the game's own assemblies.</exception>
-    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Construction.OwnClassesAreKept)]
-    public object Create(Type type, params object[] arguments) => Make(Construction.CheckOwn(type), arguments);
+    /// <inheritdoc cref="Create{T}(object[])"/>
+    public object Create([DynamicallyAccessedMembers(Construction.Read)] Type type, params object[] arguments) => Make(type, arguments);
 
     private object Make([DynamicallyAccessedMembers(Construction.Read)] Type type, object[] arguments)
     {

@@ -38,8 +38,15 @@ public interface ILifetimeScope : IComponentContext, IDisposable
     object Resolve(Binding binding, Type service);
 
     /// <summary>Sets every public property of the target that is chosen and can be served.</summary>
-    void InjectProperties(object target, Func<PropertyInfo, bool> isInjected);
+    void InjectProperties(IHasInjectedProperties target, Func<PropertyInfo, bool> isInjected);
 }
+
+/// <summary>
+/// A class whose properties a scope may set (<see cref="ILifetimeScope.InjectProperties"/>). The public properties of every
+/// class that implements it are kept to be read, compiled ahead or trimmed; those of other classes need not be.
+/// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)]
+public interface IHasInjectedProperties;
 
 /// <summary>The bindings of a service by key.</summary>
 public interface IIndex<in TKey, TValue>
@@ -141,9 +148,7 @@ internal sealed class LifetimeScope : ILifetimeScope
 
     public bool IsRegistered(Type service) => Find(service) is not null || IsRelated(service);
 
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification =
-        "The targets are the game's own objects, and the game's assemblies are kept whole (TrimmerRootAssembly in the desktop project).")]
-    public void InjectProperties(object target, Func<PropertyInfo, bool> isInjected)
+    public void InjectProperties(IHasInjectedProperties target, Func<PropertyInfo, bool> isInjected)
     {
         foreach (var property in target.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {

@@ -3,14 +3,14 @@ namespace Velquor.Game.Analytics;
 /// <summary>Binds the provider and the event senders.</summary>
 public sealed class AnalyticsInstaller : Module
 {
-    private static readonly Type[] Senders =
+    private static readonly Makeable[] Senders =
     [
-        typeof(TutorialAnalytics), typeof(InLevelAnalytics), typeof(DailyChallengeAnalytics), typeof(LocalizationAnalytics),
-        typeof(InAppAnalytics), typeof(FacebookAnalytics), typeof(ProgressAnalytics), typeof(RareLevelAnalytics),
-        typeof(DailyGoalsAnalytics), typeof(UpdatePopUpAnalytics), typeof(TechnicalAnalytics), typeof(AdditionalAnalytics),
-        typeof(AdsAnalytics), typeof(LoginAnalytics), typeof(LocalNotificationsAnalytics), typeof(AppsflyerAnalytics),
-        typeof(HapticAnalytics), typeof(WinStreakAnalytics), typeof(OpenLettersAnalytics), typeof(LockersAnalytics),
-        typeof(LivesAnalytics),
+        new(typeof(TutorialAnalytics)), new(typeof(InLevelAnalytics)), new(typeof(DailyChallengeAnalytics)), new(typeof(LocalizationAnalytics)),
+        new(typeof(InAppAnalytics)), new(typeof(FacebookAnalytics)), new(typeof(ProgressAnalytics)), new(typeof(RareLevelAnalytics)),
+        new(typeof(DailyGoalsAnalytics)), new(typeof(UpdatePopUpAnalytics)), new(typeof(TechnicalAnalytics)), new(typeof(AdditionalAnalytics)),
+        new(typeof(AdsAnalytics)), new(typeof(LoginAnalytics)), new(typeof(LocalNotificationsAnalytics)), new(typeof(AppsflyerAnalytics)),
+        new(typeof(HapticAnalytics)), new(typeof(WinStreakAnalytics)), new(typeof(OpenLettersAnalytics)), new(typeof(LockersAnalytics)),
+        new(typeof(LivesAnalytics)),
     ];
 
     protected override void Load(ContainerBuilder builder)

@@ -7,5 +7,5 @@ public sealed class PlainClassFactory(Context context)
 {
     public T Create<[DynamicallyAccessedMembers(Bindings.Constructed)] T>() => context.Create<T>();
 
-    public T Create<T>(Type type) => (T)context.Create(type);
+    public T Create<T>([DynamicallyAccessedMembers(Bindings.Constructed)] Type type) => (T)context.Create(type);
 }

@@ -1,11 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velquor.Modules.StateMachines.Async;
 
 /// <summary>Makes target and pass-through states.</summary>
 public interface IStateFactory
 {
-    IState<TTrigger> Create<TTrigger>(Type stateType, StateCreationType stateCreationType);
+    IState<TTrigger> Create<TTrigger>([DynamicallyAccessedMembers(Bindings.Constructed)] Type stateType, StateCreationType stateCreationType);
 
-    ITransitionState<TTrigger> CreateTransition<TTrigger>(Type stateType, StateCreationType stateCreationType);
+    ITransitionState<TTrigger> CreateTransition<TTrigger>([DynamicallyAccessedMembers(Bindings.Constructed)] Type stateType, StateCreationType stateCreationType);
 }
 
 /// <summary>Constructs states with the services of its scope, and keeps those that are bound as cached.</summary>
@@ -14,13 +16,13 @@ public sealed class StateFactory(Context context) : IStateFactory
     private readonly PlainClassFactory factory = new(context);
     private readonly Dictionary<Type, IAbstractState> cachedStates = [];
 
-    public IState<TTrigger> Create<TTrigger>(Type stateType, StateCreationType stateCreationType) =>
+    public IState<TTrigger> Create<TTrigger>([DynamicallyAccessedMembers(Bindings.Constructed)] Type stateType, StateCreationType stateCreationType) =>
         (IState<TTrigger>)Get(stateType, stateCreationType);
 
-    public ITransitionState<TTrigger> CreateTransition<TTrigger>(Type stateType, StateCreationType stateCreationType) =>
+    public ITransitionState<TTrigger> CreateTransition<TTrigger>([DynamicallyAccessedMembers(Bindings.Constructed)] Type stateType, StateCreationType stateCreationType) =>
         (ITransitionState<TTrigger>)Get(stateType, stateCreationType);
 
-    private IAbstractState Get(Type stateType, StateCreationType creationType)
+    private IAbstractState Get([DynamicallyAccessedMembers(Bindings.Constructed)] Type stateType, StateCreationType creationType)
     {
         if (creationType == StateCreationType.AsNew)
         {

@@ -173,6 +173,17 @@ public sealed class ContainerTests
         Assert.Equal("nobody", context.Create<Named>().Name);
     }
 
+    [Fact]
+    public void A_given_instance_is_reachable_by_its_interfaces_only_where_it_is_given_as_its_own_class()
+    {
+        using var root = Build(builder => builder.RegisterInstance(new Hi()).AsImplementedInterfaces());
+        Assert.IsType<Hi>(root.Resolve<IGreeting>());
+
+        var builder = new ContainerBuilder();
+        var failure = Assert.Throws<InvalidOperationException>(() => builder.RegisterInstance<object>(new Hi()).AsImplementedInterfaces());
+        Assert.Contains("Hi", failure.Message);
+    }
+
     private static ILifetimeScope Build(Action<ContainerBuilder> install)
     {
         var builder = new ContainerBuilder();

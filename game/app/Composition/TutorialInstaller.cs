@@ -23,14 +23,14 @@ public sealed class TutorialInstaller(ILocalizationService localization, Feature
         builder.Bind<TutorialNotifier>();
     }
 
-    private static Type ScenarioOf(LocaleCode locale) => locale switch
+    private static Makeable ScenarioOf(LocaleCode locale) => locale switch
     {
-        LocaleCode.DE => typeof(GermanTutorialScenario),
-        LocaleCode.ES => typeof(SpanishTutorialScenario),
-        LocaleCode.FR => typeof(FrenchTutorialScenario),
-        LocaleCode.PT => typeof(PortugueseTutorialScenario),
-        LocaleCode.IT => typeof(ItalianTutorialScenario),
-        LocaleCode.RU => typeof(RussianTutorialScenario),
-        _ => typeof(EnglishTutorialScenario),
+        LocaleCode.DE => new(typeof(GermanTutorialScenario)),
+        LocaleCode.ES => new(typeof(SpanishTutorialScenario)),
+        LocaleCode.FR => new(typeof(FrenchTutorialScenario)),
+        LocaleCode.PT => new(typeof(PortugueseTutorialScenario)),
+        LocaleCode.IT => new(typeof(ItalianTutorialScenario)),
+        LocaleCode.RU => new(typeof(RussianTutorialScenario)),
+        _ => new(typeof(EnglishTutorialScenario)),
     };
 }

@@ -13,7 +13,7 @@ public sealed partial class BackendFilesLoader(
     private const string BlankLocaleOrFileName = "Передано пустое имя локали или файла!";
 
     private readonly LogExtensions log = new(logger, application.IsDevelopment);
-    private readonly Dictionary<string, IncludedPack?> packs = [];
+    private readonly Dictionary<(string Locale, string Pack), IncludedPack?> packs = [];
 
     public bool LogsEnabled => true;
 
@@ -86,31 +86,38 @@ public sealed partial class BackendFilesLoader(
         return null;
     }
 
-    // The levels are shipped packed; the maps, the categories and whatever else the language has, as files.
+    // The levels are shipped packed, and the maps and the categories in a pack of their own, so that damage to one costs
+    // only what it holds; whatever else the language has, as files.
     private string ReadIncluded(string localeCode, string fileFullName)
     {
-        try
+        var isDamaged = false;
+        foreach (var name in IncludedPack.FileNames)
         {
-            if (Pack(localeCode)?.Read(fileFullName) is { } packed)
-                return packed;
-        }
-        catch (Exception failure) when (failure is InvalidDataException || PathExtensions.IsFileFailure(failure))
-        {
-            logger.LogError("{File} cannot be read from the built-in levels: {Reason}", fileFullName, failure.Message);
-            return "";
+            try
+            {
+                if (Pack(localeCode, name)?.Read(fileFullName) is { } packed)
+                    return packed;
+            }
+            catch (Exception failure) when (failure is InvalidDataException || PathExtensions.IsFileFailure(failure))
+            {
+                logger.LogError("{File} cannot be read from the built-in levels: {Reason}", fileFullName, failure.Message);
+                isDamaged = true;
+            }
         }
 
-        return PathExtensions.ReadTextFileFromResources(paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, fileFullName), logger);
+        return isDamaged
+            ? ""
+            : PathExtensions.ReadTextFileFromResources(paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, fileFullName), logger);
     }
 
-    private IncludedPack? Pack(string localeCode)
+    private IncludedPack? Pack(string localeCode, string name)
     {
-        if (!packs.TryGetValue(localeCode, out var pack))
+        if (!packs.TryGetValue((localeCode, name), out var pack))
         {
             // A damaged pack is reported once, and the language plays on without it.
-            packs[localeCode] = null;
-            packs[localeCode] = pack = IncludedPack.Open(
-                Path.Combine(paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, IncludedPack.FileName)));
+            packs[(localeCode, name)] = null;
+            packs[(localeCode, name)] = pack = IncludedPack.Open(
+                Path.Combine(paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, name)));
         }
 
         return pack;

@@ -4,7 +4,7 @@ using System.Text;
 namespace Velquor.Game.Content;
 
 /// <summary>
-/// A language's built-in level files, shipped in compressed runs of neighbours. The index is read when the language is
+/// A language's built-in level files (or its maps and categories, in a pack of their own), shipped in compressed runs. The index is read when the language is
 /// first asked for a level, and a level is inflated with its run only when it is asked for. The asset build writes the
 /// layout: "VQLP", version, entry count, run count; per run its offset from the end of the index, packed and unpacked
 /// lengths; per entry its name, run, offset and length in the unpacked run; then the runs, each in the zlib format.
@@ -12,6 +12,12 @@ namespace Velquor.Game.Content;
 public sealed class IncludedPack
 {
     public const string FileName = "Levels.pack";
+
+    /// <summary>The maps and the categories, each in a run of its own.</summary>
+    public const string ListsFileName = "Lists.pack";
+
+    /// <summary>Each file of the language is in one of them, if it is in any.</summary>
+    public static IReadOnlyList<string> FileNames { get; } = [FileName, ListsFileName];
 
     private const int Version = 1;
     private const int MostEntries = 1 << 20;

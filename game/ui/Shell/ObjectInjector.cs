@@ -1,16 +1,23 @@
 namespace Velquor.Game.Ui;
 
-/// <summary>Fills the <see cref="InjectAttribute"/> properties of objects that the container did not make.</summary>
+/// <summary>
+/// Fills the <see cref="InjectAttribute"/> properties of objects that the container did not make. Only a class that implements
+/// <see cref="IHasInjectedProperties"/> has them read; no other class's are kept to be read.
+/// </summary>
 public sealed class ObjectInjector(Context context)
 {
-    public void Inject(object injectable) => context.Scope.InjectMarked(injectable);
+    public void Inject(object injectable)
+    {
+        if (injectable is IHasInjectedProperties target)
+            context.Scope.InjectMarked(target);
+    }
 
     public void InjectGO(Node sceneObject) => sceneObject.FindAll<Behaviour>().ToList().ForEach(Inject);
 
     public void InjectGOExtraArgs(Node sceneObject, params object[] extraArgs) => context.InjectObjectExtraArgs(sceneObject, extraArgs);
 }
 
-/// <summary>A property that <see cref="ObjectInjector"/> fills.</summary>
+/// <summary>A property that <see cref="ObjectInjector"/> fills, of a class that implements <see cref="IHasInjectedProperties"/>.</summary>
 [AttributeUsage(AttributeTargets.Property)]
 public sealed class InjectAttribute : Attribute;
 
@@ -34,6 +41,6 @@ public static class ContainerExtensions
         new ObjectInjector(child).InjectGO(sceneObject);
     }
 
-    internal static void InjectMarked(this ILifetimeScope scope, object target) =>
+    internal static void InjectMarked(this ILifetimeScope scope, IHasInjectedProperties target) =>
         scope.InjectProperties(target, property => property.IsDefined(typeof(InjectAttribute), inherit: true));
 }

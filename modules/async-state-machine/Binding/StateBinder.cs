@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velquor.Modules.StateMachines.Async;
 
 /// <summary>Collects the road of one trigger class and registers it with the machine.</summary>
@@ -8,7 +10,7 @@ public sealed class StateBinder<TTrigger>(IAsyncStateMachine stateMachine, IStat
     private readonly List<StateCreationType> stateCreations = [];
     private StateBindInfo? info;
 
-    public StateBinder<TTrigger> ThruState<TState>(StateCreationType creationType)
+    public StateBinder<TTrigger> ThruState<[DynamicallyAccessedMembers(Bindings.Constructed)] TState>(StateCreationType creationType)
         where TState : ITransitionState<TTrigger>
     {
         stateCreations.Add(creationType);
@@ -16,7 +18,7 @@ public sealed class StateBinder<TTrigger>(IAsyncStateMachine stateMachine, IStat
         return this;
     }
 
-    public void ToState<TState>(StateCreationType creationType)
+    public void ToState<[DynamicallyAccessedMembers(Bindings.Constructed)] TState>(StateCreationType creationType)
         where TState : IState<TTrigger>
     {
         var target = Resolver(creation => stateFactory.Create<TTrigger>(typeof(TState), creation));

@@ -7,10 +7,10 @@ public sealed record ScreenRegistry(IReadOnlyDictionary<Type, string> Keys);
 public static class ScreenBindings
 {
     /// <summary>Lists the screens and binds their templates, under the names of their classes.</summary>
-    public static void BindScreens(this ContainerBuilder builder, params IReadOnlyList<Type> screens)
+    public static void BindScreens(this ContainerBuilder builder, params IReadOnlyList<Makeable> screens)
     {
-        builder.RegisterInstance(new ScreenRegistry(screens.ToDictionary(screen => screen, screen => screen.Name)));
+        builder.RegisterInstance(new ScreenRegistry(screens.ToDictionary(screen => screen.Type, screen => screen.Type.Name)));
         foreach (var screen in screens)
-            builder.BindAsset(screen.Name, () => new Template(screen.Name, context => (Node)context.Create(screen)));
+            builder.BindAsset(screen.Type.Name, () => new Template(screen.Type.Name, context => (Node)context.Create(screen.Type)));
     }
 }

@@ -100,6 +100,21 @@ public sealed class BackendFilesLoaderTests : IDisposable
         Assert.NotNull(rig.Await(rig.Loader.LoadDataFromIncludedJsonFileAsync<LevelMapData>("EN", "IncludedBasicLevelMap")));
     }
 
+    [Fact]
+    public void A_damaged_pack_of_the_maps_costs_the_maps_alone()
+    {
+        var lists = Path.Combine(Path.GetDirectoryName(rig.IncludeShipped())!, IncludedPack.ListsFileName);
+        rig.IsReachable = false;
+        Assert.NotNull(rig.Await(rig.Loader.LoadDataFromIncludedJsonFileAsync<LevelMapData>("EN", "IncludedBasicLevelMap")));
+
+        using (var file = File.OpenWrite(lists))
+            file.SetLength(9);
+        rig.Restart();
+        Assert.Null(rig.Await(rig.Loader.LoadDataFromIncludedJsonFileAsync<LevelMapData>("EN", "IncludedBasicLevelMap")));
+        Assert.Single(rig.Host.Log.Errors);
+        Assert.Equal("c200", rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelDto>("EN", "c200")).Data?.Id);
+    }
+
     [Theory]
     [InlineData("levels")]
     [InlineData("id")]

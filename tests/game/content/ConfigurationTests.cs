@@ -21,7 +21,7 @@ public sealed class ConfigurationTests
     {
         var providers = typeof(RemoteConfigs).Assembly.GetTypes()
             .Where(type => !type.IsAbstract && IsSegmentedConfig(type));
-        Assert.Equal(providers.Select(type => type.Name).Order(), SegmentationInstaller.Providers.Select(type => type.Name).Order());
+        Assert.Equal(providers.Select(type => type.Name).Order(), SegmentationInstaller.Providers.Select(provider => provider.Type.Name).Order());
     }
 
     private static bool IsSegmentedConfig(Type type)

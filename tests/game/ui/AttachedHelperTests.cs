@@ -30,7 +30,7 @@ public sealed class AttachedHelperTests
         Assert.Equal(new Vector2(210, 120), copy.Size);
     }
 
-    private sealed class Needy : Node
+    private sealed class Needy : Node, IHasInjectedProperties
     {
         [Inject]
         public ProjectMessenger? Messenger { get; set; }

@@ -108,7 +108,7 @@ public sealed class ScreenServiceTests : IDisposable
         {
             builder.RegisterModule<InputCoreInstaller>().RegisterModule<UICoreInstaller>();
             builder.Bind<AssetProvider>();
-            builder.BindScreens(typeof(Note), typeof(Slow), typeof(Question));
+            builder.BindScreens(new(typeof(Note)), new(typeof(Slow)), new(typeof(Question)));
             more(builder);
         }).Start();
         ui = context.Resolve<IUiService>();

@@ -12,14 +12,17 @@ namespace Velquor.Assets;
 public static class LevelPack
 {
     public const string FileName = "Levels.pack";
+
+    /// <summary>The maps and the categories, each in a run of its own, so that damage to the levels' pack spares them.</summary>
+    public const string ListsFileName = "Lists.pack";
     public const int Version = 1;
 
     /// <summary>Neighbours in the chain are read one after the other, and levels alike in shape compress well together.</summary>
     public const int LevelsInARun = 32;
 
-    public static byte[] Write(IReadOnlyList<(string Name, byte[] Bytes)> files)
+    public static byte[] Write(IReadOnlyList<(string Name, byte[] Bytes)> files, int filesInARun = LevelsInARun)
     {
-        var runs = files.Chunk(LevelsInARun).ToList();
+        var runs = files.Chunk(filesInARun).ToList();
         var packed = runs.Select(run => Deflate(run.SelectMany(file => file.Bytes).ToArray())).ToList();
 
         using var index = new MemoryStream();

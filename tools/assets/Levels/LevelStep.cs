@@ -34,15 +34,14 @@ public static class LevelStep
         List<(string Name, byte[] Bytes)> levels = [];
         foreach (var level in library.Levels)
             levels.Add((level.Id + ".json", List(level.Id, LevelFile(level, library))));
-        build.Write($"VelquorGameContent/{language}/{LevelPack.FileName}", LevelPack.Write(levels));
+        // The maps and the categories are packed too, a seventh of their size as files; the manifest that lists them all stays a file.
+        List<(string Name, byte[] Bytes)> lists = [];
         foreach (var (map, name) in MapFiles)
-            Write(name, new { levels = library.Map(map).Select(MapEntry) });
-        Write("IncludedCategories", new { categories = library.Categories.Select(CategoryEntry) });
-        build.Write(PathOf("FilesManifest"), JsonSerializer.Serialize(new { levels = manifest }, Json));
-
-        string PathOf(string name) => $"VelquorGameContent/{language}/{name}.json";
-
-        void Write(string name, object content) => build.Write(PathOf(name), List(name, content));
+            lists.Add((name + ".json", List(name, new { levels = library.Map(map).Select(MapEntry) })));
+        lists.Add(("IncludedCategories.json", List("IncludedCategories", new { categories = library.Categories.Select(CategoryEntry) })));
+        build.Write($"VelquorGameContent/{language}/{LevelPack.FileName}", LevelPack.Write(levels));
+        build.Write($"VelquorGameContent/{language}/{LevelPack.ListsFileName}", LevelPack.Write(lists, filesInARun: 1));
+        build.Write($"VelquorGameContent/{language}/FilesManifest.json", JsonSerializer.Serialize(new { levels = manifest }, Json));
 
         byte[] List(string name, object content)
         {
