@@ -2,8 +2,8 @@ namespace Velquor.Driving;
 
 /// <summary>
 /// What a player would call broken in a picture, found from the scene rather than the pixels: text that does not fit,
-/// text or buttons beyond the window, text that something drawn later hides, rows that a list can never bring into
-/// view, and popups that cannot be left.
+/// text or buttons beyond the window, text that something drawn later hides or confetti crosses, rows that a list can
+/// never bring into view, and popups that cannot be left.
 /// </summary>
 internal static class Inspection
 {
@@ -44,6 +44,9 @@ internal static class Inspection
             if (CoveredBy(painting, at, canvas) is { } cover)
                 yield return $"'{label.Text}' is covered by {Driver.Describe(cover)} in {Driver.Describe(label)}{Scrolled(label)}";
         }
+
+        foreach (var fault in ConfettiAcrossTexts(painting, canvas))
+            yield return fault;
 
         foreach (var button in scene.Root.FindAll<Button>().Where(button => Driver.IsVisible(button) && button.IsInteractableInHierarchy))
         {
@@ -93,6 +96,33 @@ internal static class Inspection
 
         return null;
     }
+
+    /// <summary>
+    /// A text with confetti across it reads as clutter, whether the pieces fall in front of it or behind it; a shade
+    /// between the two puts one of them beneath.
+    /// </summary>
+    private static IEnumerable<string> ConfettiAcrossTexts(List<PaintedNode> painting, Rect canvas)
+    {
+        var showers = painting.Index().Where(item => item.Item.Node is Particles && IsSeen(item.Item))
+            .Select(item => (At: item.Index, Pieces: ((Particles)item.Item.Node).Pieces().ToList())).ToList();
+        for (var at = 0; showers.Count > 0 && at < painting.Count; at++)
+        {
+            if (painting[at] is not { Node: Label { Text.Length: > 0 } label } drawn || !IsSeen(drawn))
+                continue;
+            if (showers.Exists(shower => !IsCoverBetween(painting, shower.At, at, canvas)
+                    && shower.Pieces.Exists(piece => piece.Overlaps(drawn.Area) && !IsHiddenBetween(painting, shower.At, at, piece))))
+                yield return $"'{label.Text}' has confetti across it in {Driver.Describe(label)}";
+        }
+    }
+
+    // A piece that falls behind a card, which lies under the text, is hidden there.
+    private static bool IsHiddenBetween(List<PaintedNode> painting, int shower, int text, Rect piece) =>
+        painting.Skip(shower + 1).Take(text - shower - 1).Any(later =>
+            ((Graphic)later.Node).Hides && later.Opacity >= 0.7f && Share(later.Area.Intersect(piece), piece) > 0.5f);
+
+    private static bool IsCoverBetween(List<PaintedNode> painting, int one, int other, Rect canvas) =>
+        painting.Skip(Math.Min(one, other) + 1).Take(Math.Abs(one - other) - 1).Any(later =>
+            later.Opacity * ((Graphic)later.Node).Color.A >= CoverOpacity && Share(later.Area.Intersect(canvas), canvas) >= CoverShare || IsOverlay(later.Node));
 
     // A tutorial's shade, pointer and cards lie over the screen that they explain, as a popup does.
     private static bool IsOverlay(Node node) => node.Lineage.Any(above => above.SortingOrder is >= Layers.Tutorial and < Layers.Popups);
