@@ -32,6 +32,13 @@ internal static class Inspection
                 yield return $"'{label.Text}' does not fit its box in {Driver.Describe(label)}";
         }
 
+        // A tutorial's pointer or picture that hangs out of the window is cut off.
+        foreach (var drawn in painting.Where(item => item.Node is Image && IsOverlay(item.Node) && IsSeen(item)))
+        {
+            if (IsPartlyBeyond(drawn.Unmasked, canvas) && drawn.Area.Overlaps(canvas))
+                yield return $"the picture {Driver.Describe(drawn.Node)} goes beyond the window, at {drawn.Unmasked}";
+        }
+
         for (var at = 0; at < painting.Count; at++)
         {
             if (painting[at] is not { Node: Label { Text.Length: > 0 } label } drawn || !IsSeen(drawn))
