@@ -30,6 +30,8 @@ internal static class Inspection
                 yield return $"the typeface lacks '{string.Concat(label.MissingGlyphs)}' in '{label.Text}'";
             if (label.Overflows)
                 yield return $"'{label.Text}' does not fit its box in {Driver.Describe(label)}";
+            if (BeginsALineWithADash(label))
+                yield return $"'{label.Text}' begins a line with a dash in {Driver.Describe(label)}";
         }
 
         // A tutorial's pointer or picture that hangs out of the window is cut off.
@@ -70,6 +72,10 @@ internal static class Inspection
         foreach (var fault in PopupsWithoutWayOut(game))
             yield return fault;
     }
+
+    private static bool BeginsALineWithADash(Label label) =>
+        label.LineCount > 1 && label.Text.Index().Any(character => character.Item is '—' or '–' && character.Index > 0
+            && label.Text[..character.Index].TrimEnd() is { Length: > 0 } before && label.LineOf(before.Length - 1) != label.LineOf(character.Index));
 
     private static string Scrolled(Node node) =>
         node.FindInParents<ScrollView>() is { } list ? FormattableString.Invariant($", in a list at {list.Position:0} of {list.Range:0}") : "";
