@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Velquor.Driving;
 
 /// <summary>
@@ -32,6 +34,8 @@ internal static class Inspection
                 yield return $"'{label.Text}' does not fit its box in {Driver.Describe(label)}";
             if (BeginsALineWithADash(label))
                 yield return $"'{label.Text}' begins a line with a dash in {Driver.Describe(label)}";
+            if (WordInOtherLetters(label, game.Options.Language) is { } foreign)
+                yield return $"'{label.Text}' has '{foreign}' in letters that are not the language's in {Driver.Describe(label)}";
         }
 
         // A tutorial's pointer or picture that hangs out of the window is cut off.
@@ -72,6 +76,28 @@ internal static class Inspection
         foreach (var fault in PopupsWithoutWayOut(game))
             yield return fault;
     }
+
+    /// <summary>
+    /// A word that mixes Latin and Cyrillic letters, which look alike, or, in Russian, a Latin word that is not a
+    /// name or a code: the game's name, a service's, a language's own name or code, the sample of the type sizes, or a
+    /// build's hash. The developer's panels speak English.
+    /// </summary>
+    private static string? WordInOtherLetters(Label label, LocaleCode language)
+    {
+        if (label.Lineage.Any(node => node.SortingOrder >= Layers.Developer))
+            return null;
+
+        string[] names = ["Velquor", "Facebook", "Aa", .. Enum.GetValues<LocaleCode>().SelectMany(locale => new[] { locale.OwnName(), locale.ToString() })];
+        var words = Regex.Replace(label.Text, "<[^>]*>", " ").Split((char[])[' ', '\n', '\u00A0', '\u202F'], StringSplitOptions.RemoveEmptyEntries)
+            .Select(word => word.Trim(Punctuation));
+        return words.FirstOrDefault(word => word.Any(IsLatin) && word.Any(IsCyrillic)
+            || language == LocaleCode.RU && word.Count(IsLatin) >= 2 && !word.Any(char.IsAsciiDigit) && !names.Contains(word, StringComparer.Ordinal));
+
+        static bool IsLatin(char letter) => letter is >= 'A' and <= 'Z' or >= 'a' and <= 'z';
+        static bool IsCyrillic(char letter) => letter is >= '\u0400' and <= '\u04FF';
+    }
+
+    private static readonly char[] Punctuation = [.. ".,;:!?«»“”„\"'’()…—–-"];
 
     private static bool BeginsALineWithADash(Label label) =>
         label.LineCount > 1 && label.Text.Index().Any(character => character.Item is '—' or '–' && character.Index > 0
