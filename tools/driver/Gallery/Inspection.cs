@@ -3,9 +3,9 @@ using System.Text.RegularExpressions;
 namespace Velquor.Driving;
 
 /// <summary>
-/// What a player would call broken in a picture, found from the scene rather than the pixels: text that does not fit,
-/// text or buttons beyond the window, text that something drawn later hides or confetti crosses, rows that a list can
-/// never bring into view, and popups that cannot be left.
+/// What a player would call broken in a picture, found from the scene rather than the pixels: text that does not fit
+/// or is set too small, text or buttons beyond the window, text that something drawn later hides or confetti crosses,
+/// rows that a list can never bring into view, and popups that cannot be left.
 /// </summary>
 internal static class Inspection
 {
@@ -32,6 +32,9 @@ internal static class Inspection
                 yield return $"the typeface lacks '{string.Concat(label.MissingGlyphs)}' in '{label.Text}'";
             if (label.Overflows)
                 yield return $"'{label.Text}' does not fit its box in {Driver.Describe(label)}";
+            if (label.FittedFontSize * MathF.Sqrt(MathF.Abs(label.WorldMatrix.GetDeterminant())) < Theme.SmallestText - 0.5f
+                && !label.Lineage.Any(node => node.SortingOrder >= Layers.Developer))
+                yield return FormattableString.Invariant($"'{label.Text}' is set at {label.FittedFontSize * MathF.Sqrt(MathF.Abs(label.WorldMatrix.GetDeterminant())):0}, under the smallest size, in {Driver.Describe(label)}");
             if (BeginsALineWithADash(label))
                 yield return $"'{label.Text}' begins a line with a dash in {Driver.Describe(label)}";
             if (WordInOtherLetters(label, game.Options.Language) is { } foreign)
