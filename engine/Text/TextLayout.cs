@@ -113,7 +113,8 @@ internal sealed class TextLayout
 
     /// <summary>
     /// A space is a word of its own. Fixed-pitch text stands for cells, whose words do not part at a hyphen. A Russian
-    /// one-letter word goes down with the word after it, as Russian typesetting never ends a line on one.
+    /// one-letter word goes down with the word after it, as Russian typesetting never ends a line on one; a dash that
+    /// stands between spaces stays up with the word before it, as no line begins with one.
     /// </summary>
     private int EndOfWord(int start)
     {
@@ -127,8 +128,14 @@ internal sealed class TextLayout
             end++;
         }
 
+        while (!Characters[start].IsSpace && IsDashAfter(end))
+            end += 2;
         return end;
     }
+
+    private bool IsDashAfter(int space) =>
+        space + 1 < Characters.Length && Characters[space].Character == ' ' && Characters[space + 1].Character is '—' or '–'
+        && (space + 2 == Characters.Length || Characters[space + 2].IsSpace);
 
     private bool IsLoneLetter(int at) =>
         GluedLetters.Contains(char.ToLowerInvariant(Characters[at].Character)) && (at == 0 || Characters[at - 1].IsSpace)

@@ -25,6 +25,27 @@ public sealed class SceneTests
         Assert.True(probe.Lifetime.IsCancellationRequested);
     }
 
+    [Fact]
+    public void Confetti_never_crosses_a_text_that_it_keeps_clear_of()
+    {
+        using var host = new HeadlessHost();
+        var title = host.Scene.Root.Add(new Label(Theme.Title, Theme.Ink) { Text = "Level complete!" }.Sized(900, 120).At(Anchor.Top, 0, -300));
+        var confetti = host.Scene.Root.Add(Kit.Confetti().KeepingClearOf(host.Scene.Root));
+        var text = title.TextRect is var local ? Rect.Between(title.LocalToWorld(local.Min), title.LocalToWorld(local.Max)) : default;
+        confetti.Play();
+
+        var (seen, crossing) = (0, 0);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            host.Step();
+            var pieces = confetti.Pieces().ToList();
+            (seen, crossing) = (seen + pieces.Count, crossing + pieces.Count(piece => piece.Overlaps(text)));
+        }
+
+        Assert.True(seen > 1000, $"{seen} pieces seen");
+        Assert.Equal(0, crossing);
+    }
+
     [Theory]
     [InlineData(540, 960, 1920, 0)]
     [InlineData(540, 1200, 2400, 0)]

@@ -37,6 +37,24 @@ public sealed class TextTests
     }
 
     [Theory]
+    [InlineData("Нет друга — ищи")]
+    [InlineData("Ein Wort – zwei")]
+    public void A_dash_between_spaces_stays_up_with_the_word_before_it(string text)
+    {
+        // Room for everything up to the word before the dash, not for the dash.
+        var dash = text.IndexOfAny(['—', '–']);
+        var label = new Label(Theme.Body, Theme.Ink) { Text = text };
+        var width = new Label(Theme.Body, Theme.Ink) { Text = text[..(dash - 1)] }.TextSize(float.PositiveInfinity).X + 2;
+
+        using var host = new HeadlessHost();
+        host.Scene.Root.Add(label.Sized(width, 400).At(Anchor.Center));
+        host.Step();
+
+        Assert.Equal(label.LineOf(dash - 2), label.LineOf(dash));
+        Assert.NotEqual(label.LineOf(0), label.LineOf(dash));
+    }
+
+    [Theory]
     [InlineData(1, "1 подсказка", "1 hint")]
     [InlineData(2, "2 подсказки", "2 hints")]
     [InlineData(5, "5 подсказок", "5 hints")]

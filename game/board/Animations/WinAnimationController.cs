@@ -69,7 +69,7 @@ public sealed class WinAnimationController(
     private void StartConfetti(WinPassphrasePopUpForm card)
     {
         haptics.Play(HapticType.Success, false);
-        var firework = card.ConfettiRoom.Add(new FireworkController());
+        var firework = card.ConfettiRoom.Add(new FireworkController(card));
         lifetime.AtEnd(firework.Destroy);
         firework.DisplayFirework().Forget();
     }
@@ -90,7 +90,8 @@ public sealed class FireworkController : Node
 {
     private readonly Particles confetti = Kit.Confetti();
 
-    public FireworkController() => this.Stretch().Add(confetti);
+    /// <param name="card">Whose texts the confetti keeps clear of.</param>
+    public FireworkController(Node card) => this.Stretch().Add(confetti.KeepingClearOf(card));
 
     public async Task DisplayFirework()
     {

@@ -45,7 +45,7 @@ partial class DailyChallengeScreen
             cheatPanel = Kit.Row(
                 completeDayButton = DailyKit.CheatButton("Complete day"),
                 refreshDataButton = DailyKit.CheatButton("Reset data")).DockTop(inset: 200),
-            confetti = Kit.Confetti(),
+            confetti = Kit.Confetti().KeepingClearOf(this),
             chestPopup);
     }
 

@@ -2,8 +2,10 @@ namespace Velquor.Game.Progression;
 
 partial class LivesPanel
 {
-    // The bubble hangs just under the panel, in the gap above the menu's logo, on one line; a long text shrinks.
-    private const float BubbleDrop = 6;
+    // The bubble hangs just under the panel, in the gap above the menu's logo, on one line; a long text shrinks. The
+    // gap is about 60 high: the drop and the bubble's padding leave the logo clear.
+    private const float BubbleDrop = 2;
+    private const float BubblePadding = 4;
 
     private Label count = null!;
     private Label time = null!;
@@ -15,7 +17,7 @@ partial class LivesPanel
             Kit.Picture("items/heart", 68), count = Kit.Heading().OneLine(), time = Kit.Caption().OneLine())
         .With(button => button.Face.Gap(14).Padded(new Edges(28, 0, 34, 0)))
         .Sized(height: Theme.IconButtonSize + Theme.CardLip).Named("Lives")
-        .Holding(bubble = Kit.Pill(Theme.Ink, Kit.Text(Theme.Caption, Theme.Card, "Lives.FullBubble").OneLine()).Padded(28, 8)
+        .Holding(bubble = Kit.Pill(Theme.Ink, Kit.Text(Theme.Caption, Theme.Card, "Lives.FullBubble").OneLine()).Padded(28, BubblePadding)
             .At(Anchor.BottomLeft, 0, -BubbleDrop).With(under => under.Pivot = Anchor.TopLeft)
             .OnLayer(Layers.Content + 1).Hidden());
 }

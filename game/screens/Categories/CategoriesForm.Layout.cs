@@ -23,7 +23,7 @@ partial class CategoriesForm
 
     protected override Node Build() => new Node(
         backdrop = Kit.Backdrop(Theme.Paper),
-        confetti = Kit.Confetti(),
+        confetti = Kit.Confetti().KeepingClearOf(this),
         new Column(
                 Kit.Spacer(),
                 upperPanel = Kit.Column(Kit.Display("Categories.Title"), Kit.Note("Categories.Completed")).Gap(12).Padded(Theme.Margin, 0),

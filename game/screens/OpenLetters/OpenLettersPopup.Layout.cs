@@ -23,7 +23,7 @@ partial class OpenLettersPopup
         speedometerPanel = Kit.Column(speedometer = Create<WinStreakSpeedometer>(), streakText = Kit.Heading()).Hidden(),
         giftPanel = Kit.Column(
             // The stage holds its sparks, which would otherwise fly over the title.
-            giftStage = new Node(gift = Kit.Picture(null, 260).At(Anchor.Bottom), sparks = Kit.Sparks()).Sized(height: 420)
+            giftStage = new Node(gift = Kit.Picture(null, 260).At(Anchor.Bottom), sparks = Kit.Sparks().KeepingClearOf(this)).Sized(height: 420)
                 .With(stage => stage.IsMask = true),
             giftCount = Kit.Display(),
             Kit.Note("OpenLetters.Streak")).Hidden()).GoesAwayByItself();

@@ -8,6 +8,9 @@ public sealed class TutorialHand : Node, IUpdatable
     /// <summary>The picture's fingertip.</summary>
     private static readonly Vector2 Tip = new(0.375f, 0.92f);
 
+    /// <summary>The turns that the hand may take, the likeliest first.</summary>
+    private static readonly float[] Turns = [45, 80, 135, -80, -135];
+
     private readonly Node ring;
     private readonly Node finger;
 
@@ -37,10 +40,13 @@ public sealed class TutorialHand : Node, IUpdatable
         if (Target is null)
             return;
 
-        // From the side that has room, and below the middle so as not to cover the letter.
+        // From the side that has room, and below the middle so as not to cover the letter; over the lowest keys it
+        // turns further, until it is whole inside the window, and a hand that comes from above taps above the middle.
         var area = Target.WorldRect;
         WorldPosition = area.Center - new Vector2(0, area.Height / 4);
         var towardsMiddle = area.Center.X > Scene.ReferenceSize.X / 2 ? -1 : 1;
-        finger.Rotation = towardsMiddle * (area.Center.Y < Side ? 80 : 45);
+        AnimatedPointer.TurnInside(finger, Turns.Select(turn => turn * towardsMiddle));
+        if (Math.Abs(finger.Rotation) > 90)
+            WorldPosition = area.Center + new Vector2(0, area.Height / 4);
     }
 }

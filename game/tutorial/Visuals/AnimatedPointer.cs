@@ -50,19 +50,24 @@ public sealed class AnimatedPointer : Image, IUpdatable
     private Vector2 Aim(ITutorialUiElement element)
     {
         var (tip, from) = (element.MainPosition + Clearance, WorldPosition);
-        var window = Lineage.Last().WorldRect;
-        var towardsMiddle = tip.X > Scene.ReferenceSize.X / 2 ? -1 : 1;
         WorldPosition = tip;
-        var overflows = Turns.Select(turn => turn * towardsMiddle).Select(turn => (Turn: turn, Overflow: OverflowAt(turn))).ToList();
-        var fitting = overflows.FindIndex(turn => turn.Overflow < 1);
-        Rotation = fitting >= 0 ? overflows[fitting].Turn : overflows.MinBy(turn => turn.Overflow).Turn;
+        TurnInside(this, Turns.Select(turn => turn * (tip.X > Scene.ReferenceSize.X / 2 ? -1 : 1)));
         WorldPosition = from;
         return tip;
+    }
+
+    /// <summary>Turns a hand to the first of the turns that keeps it whole inside the window, or the one that loses least.</summary>
+    public static void TurnInside(Node hand, IEnumerable<float> turns)
+    {
+        var window = hand.Lineage.Last().WorldRect;
+        var overflows = turns.Select(turn => (Turn: turn, Overflow: OverflowAt(turn))).ToList();
+        var fitting = overflows.FindIndex(turn => turn.Overflow < 1);
+        hand.Rotation = fitting >= 0 ? overflows[fitting].Turn : overflows.MinBy(turn => turn.Overflow).Turn;
 
         float OverflowAt(float turn)
         {
-            Rotation = turn;
-            return Area(WorldRect) - Area(WorldRect.Intersect(window));
+            hand.Rotation = turn;
+            return Area(hand.WorldRect) - Area(hand.WorldRect.Intersect(window));
         }
 
         static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;

@@ -1,9 +1,11 @@
+using System.Text.RegularExpressions;
+
 namespace Velquor.Driving;
 
 /// <summary>
-/// What a player would call broken in a picture, found from the scene rather than the pixels: text that does not fit,
-/// text or buttons beyond the window, text that something drawn later hides, rows that a list can never bring into
-/// view, and popups that cannot be left.
+/// What a player would call broken in a picture, found from the scene rather than the pixels: text that does not fit
+/// or is set too small, text or buttons beyond the window, text that something drawn later hides or confetti crosses,
+/// rows that a list can never bring into view, and popups that cannot be left.
 /// </summary>
 internal static class Inspection
 {
@@ -30,6 +32,20 @@ internal static class Inspection
                 yield return $"the typeface lacks '{string.Concat(label.MissingGlyphs)}' in '{label.Text}'";
             if (label.Overflows)
                 yield return $"'{label.Text}' does not fit its box in {Driver.Describe(label)}";
+            if (label.FittedFontSize * MathF.Sqrt(MathF.Abs(label.WorldMatrix.GetDeterminant())) < Theme.SmallestText - 0.5f
+                && !label.Lineage.Any(node => node.SortingOrder >= Layers.Developer))
+                yield return FormattableString.Invariant($"'{label.Text}' is set at {label.FittedFontSize * MathF.Sqrt(MathF.Abs(label.WorldMatrix.GetDeterminant())):0}, under the smallest size, in {Driver.Describe(label)}");
+            if (BeginsALineWithADash(label))
+                yield return $"'{label.Text}' begins a line with a dash in {Driver.Describe(label)}";
+            if (WordInOtherLetters(label, game.Options.Language) is { } foreign)
+                yield return $"'{label.Text}' has '{foreign}' in letters that are not the language's in {Driver.Describe(label)}";
+        }
+
+        // A tutorial's pointer or picture that hangs out of the window is cut off.
+        foreach (var drawn in painting.Where(item => item.Node is Image && IsOverlay(item.Node) && IsSeen(item)))
+        {
+            if (IsPartlyBeyond(drawn.Unmasked, canvas) && drawn.Area.Overlaps(canvas))
+                yield return $"the picture {Driver.Describe(drawn.Node)} goes beyond the window, at {drawn.Unmasked}";
         }
 
         for (var at = 0; at < painting.Count; at++)
@@ -44,6 +60,9 @@ internal static class Inspection
             if (CoveredBy(painting, at, canvas) is { } cover)
                 yield return $"'{label.Text}' is covered by {Driver.Describe(cover)} in {Driver.Describe(label)}{Scrolled(label)}";
         }
+
+        foreach (var fault in ConfettiAcrossTexts(painting, canvas))
+            yield return fault;
 
         foreach (var button in scene.Root.FindAll<Button>().Where(button => Driver.IsVisible(button) && button.IsInteractableInHierarchy))
         {
@@ -60,6 +79,32 @@ internal static class Inspection
         foreach (var fault in PopupsWithoutWayOut(game))
             yield return fault;
     }
+
+    /// <summary>
+    /// A word that mixes Latin and Cyrillic letters, which look alike, or, in Russian, a Latin word that is not a
+    /// name or a code: the game's name, a service's, a language's own name or code, the sample of the type sizes, or a
+    /// build's hash. The developer's panels speak English.
+    /// </summary>
+    private static string? WordInOtherLetters(Label label, LocaleCode language)
+    {
+        if (label.Lineage.Any(node => node.SortingOrder >= Layers.Developer))
+            return null;
+
+        string[] names = ["Velquor", "Facebook", "Aa", .. Enum.GetValues<LocaleCode>().SelectMany(locale => new[] { locale.OwnName(), locale.ToString() })];
+        var words = Regex.Replace(label.Text, "<[^>]*>", " ").Split((char[])[' ', '\n', '\u00A0', '\u202F'], StringSplitOptions.RemoveEmptyEntries)
+            .Select(word => word.Trim(Punctuation));
+        return words.FirstOrDefault(word => word.Any(IsLatin) && word.Any(IsCyrillic)
+            || language == LocaleCode.RU && word.Count(IsLatin) >= 2 && !word.Any(char.IsAsciiDigit) && !names.Contains(word, StringComparer.Ordinal));
+
+        static bool IsLatin(char letter) => letter is >= 'A' and <= 'Z' or >= 'a' and <= 'z';
+        static bool IsCyrillic(char letter) => letter is >= '\u0400' and <= '\u04FF';
+    }
+
+    private static readonly char[] Punctuation = [.. ".,;:!?«»“”„\"'’()…—–-"];
+
+    private static bool BeginsALineWithADash(Label label) =>
+        label.LineCount > 1 && label.Text.Index().Any(character => character.Item is '—' or '–' && character.Index > 0
+            && label.Text[..character.Index].TrimEnd() is { Length: > 0 } before && label.LineOf(before.Length - 1) != label.LineOf(character.Index));
 
     private static string Scrolled(Node node) =>
         node.FindInParents<ScrollView>() is { } list ? FormattableString.Invariant($", in a list at {list.Position:0} of {list.Range:0}") : "";
@@ -93,6 +138,33 @@ internal static class Inspection
 
         return null;
     }
+
+    /// <summary>
+    /// A text with confetti across it reads as clutter, whether the pieces fall in front of it or behind it; a shade
+    /// between the two puts one of them beneath.
+    /// </summary>
+    private static IEnumerable<string> ConfettiAcrossTexts(List<PaintedNode> painting, Rect canvas)
+    {
+        var showers = painting.Index().Where(item => item.Item.Node is Particles && IsSeen(item.Item))
+            .Select(item => (At: item.Index, Pieces: ((Particles)item.Item.Node).Pieces().ToList())).ToList();
+        for (var at = 0; showers.Count > 0 && at < painting.Count; at++)
+        {
+            if (painting[at] is not { Node: Label { Text.Length: > 0 } label } drawn || !IsSeen(drawn))
+                continue;
+            if (showers.Exists(shower => !IsCoverBetween(painting, shower.At, at, canvas)
+                    && shower.Pieces.Exists(piece => piece.Overlaps(drawn.Area) && !IsHiddenBetween(painting, shower.At, at, piece))))
+                yield return $"'{label.Text}' has confetti across it in {Driver.Describe(label)}";
+        }
+    }
+
+    // A piece that falls behind a card, which lies under the text, is hidden there.
+    private static bool IsHiddenBetween(List<PaintedNode> painting, int shower, int text, Rect piece) =>
+        painting.Skip(shower + 1).Take(text - shower - 1).Any(later =>
+            ((Graphic)later.Node).Hides && later.Opacity >= 0.7f && Share(later.Area.Intersect(piece), piece) > 0.5f);
+
+    private static bool IsCoverBetween(List<PaintedNode> painting, int one, int other, Rect canvas) =>
+        painting.Skip(Math.Min(one, other) + 1).Take(Math.Abs(one - other) - 1).Any(later =>
+            later.Opacity * ((Graphic)later.Node).Color.A >= CoverOpacity && Share(later.Area.Intersect(canvas), canvas) >= CoverShare || IsOverlay(later.Node));
 
     // A tutorial's shade, pointer and cards lie over the screen that they explain, as a popup does.
     private static bool IsOverlay(Node node) => node.Lineage.Any(above => above.SortingOrder is >= Layers.Tutorial and < Layers.Popups);

@@ -10,9 +10,9 @@ internal sealed class MainRoadTour : Tour
         Shoot<QuitGamePopUp>(game.Back());
         Shoot<LevelForm>(game.Back().EnterLevel());
         Shoot<PausePopUpForm>(game.Tap("Pause"));
-        Shoot<WinPassphrasePopUpForm>(game.Back().WinLevel(), restSeconds: 2.5);
+        Shoot<WinPassphrasePopUpForm>(game.Back().WinLevel(), restSeconds: 3.5);
         Shoot<VictoryForm>(game, "early");
-        Shoot<WinPassphrasePopUpForm>(game.WinLevel(), "hard", restSeconds: 2.5);
+        Shoot<WinPassphrasePopUpForm>(game.WinLevel(), "hard", restSeconds: 3.5);
         Shoot<VictoryForm>(game, "hard");
         Shoot<CategoriesForm>(game.Tap("Button.Continue"), restSeconds: 1.6);
     }
