@@ -42,5 +42,18 @@ public sealed class TutorialHand : Node, IUpdatable
         WorldPosition = area.Center - new Vector2(0, area.Height / 4);
         var towardsMiddle = area.Center.X > Scene.ReferenceSize.X / 2 ? -1 : 1;
         finger.Rotation = towardsMiddle * (area.Center.Y < Side ? 80 : 45);
+        if (Scene is { } scene)
+            WorldPosition += IntoView(WholeFinger(), scene.Root.WorldRect);
     }
+
+    /// <summary>Where the finger reaches at its full size, whatever its tapping has shrunk it to now.</summary>
+    private Rect WholeFinger()
+    {
+        var (area, tip, scale) = (finger.WorldRect, finger.WorldPosition, Math.Max(finger.Scale.X, 0.01f));
+        return Rect.Between(tip + (area.Min - tip) / scale, tip + (area.Max - tip) / scale);
+    }
+
+    // By a key at the edge of the window, the hand moves in so that none of it is cut off, and points a little off the middle.
+    private static Vector2 IntoView(Rect hand, Rect window) =>
+        Vector2.Max(window.Min - hand.Min, Vector2.Zero) + Vector2.Min(window.Max - hand.Max, Vector2.Zero);
 }
