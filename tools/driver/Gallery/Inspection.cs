@@ -2,7 +2,7 @@ namespace Velquor.Driving;
 
 /// <summary>
 /// What a player would call broken in a picture, found from the scene rather than the pixels: text that does not fit,
-/// text or buttons beyond the window, text that something drawn later hides, rows that a list can never bring into
+/// punctuation that the language does not write so, text or buttons beyond the window, text that something drawn later hides, rows that a list can never bring into
 /// view, and popups that cannot be left.
 /// </summary>
 internal static class Inspection
@@ -30,6 +30,8 @@ internal static class Inspection
                 yield return $"the typeface lacks '{string.Concat(label.MissingGlyphs)}' in '{label.Text}'";
             if (label.Overflows)
                 yield return $"'{label.Text}' does not fit its box in {Driver.Describe(label)}";
+            foreach (var fault in IsForDevelopers(label) ? [] : Typography.FaultsIn(label.Text, game.Options.Language))
+                yield return $"{fault} in {Driver.Describe(label)}";
         }
 
         for (var at = 0; at < painting.Count; at++)
@@ -93,6 +95,9 @@ internal static class Inspection
 
         return null;
     }
+
+    // The developer's console and meters speak the developer's shorthand.
+    private static bool IsForDevelopers(Node node) => node.Lineage.Any(above => above.SortingOrder >= Layers.Developer);
 
     // A tutorial's shade, pointer and cards lie over the screen that they explain, as a popup does.
     private static bool IsOverlay(Node node) => node.Lineage.Any(above => above.SortingOrder is >= Layers.Tutorial and < Layers.Popups);
@@ -165,7 +170,7 @@ internal static class Inspection
     private static IEnumerable<string> PopupsWithoutWayOut(Driver game)
     {
         var frames = game.Scene.Root.FindAll<PopupFrame>().Where(frame => !frame.IsWaiting && Driver.IsVisible(frame.Card) && IsOnTop(frame)
-            && !frame.Lineage.Any(node => node.SortingOrder >= Layers.Developer));
+            && !IsForDevelopers(frame));
         foreach (var frame in frames)
         {
             var name = frame.FindInParents<View>()?.GetType().Name ?? frame.Path;
