@@ -47,6 +47,14 @@ internal static class Inspection
                 yield return $"'{label.Text}' is covered by {Driver.Describe(cover)} in {Driver.Describe(label)}{Scrolled(label)}";
         }
 
+        // A picture that is not a background, such as a pointing hand or an icon, is whole or not there at all.
+        foreach (var drawn in painting.Where(item => item.Node is Image { Bleeds: false } && IsSeen(item)
+            && !item.Node.Lineage.Any(node => node.IsMask) && Share(item.Unmasked, canvas) < 0.25f))
+        {
+            if (IsPartlyBeyond(drawn.Unmasked, canvas) && drawn.Area.Overlaps(canvas))
+                yield return $"the picture {Driver.Describe(drawn.Node)} is cut off by the window's edge, at {drawn.Unmasked}";
+        }
+
         foreach (var button in scene.Root.FindAll<Button>().Where(button => Driver.IsVisible(button) && button.IsInteractableInHierarchy))
         {
             // What the eye sees of a button is what it paints, which may be less than where it can be hit.
