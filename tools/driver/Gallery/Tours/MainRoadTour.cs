@@ -67,7 +67,9 @@ internal sealed class AllSolvedTour : Tour
 {
     protected override void Walk()
     {
-        using var game = Driver.StartBeforeLevel(3, Options);
+        // From a road really played far enough to have opened the goals and the daily challenge, as it has for a
+        // player who has solved every level; only the rest of the road is skipped.
+        using var game = Driver.StartBeforeLevel(23, Options);
         game.Host.Await(game.Resolve<TaskPathManager>().SetLevelAsync(game.Resolve<LevelProvider>().BasicMapLevels!.Count));
         game.PlayUntil<RouletteForm>();
         Shoot<VictoryForm>(game.Wait(4).WinLevel(), "random", restSeconds: 2);
