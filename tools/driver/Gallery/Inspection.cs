@@ -43,7 +43,7 @@ internal static class Inspection
                 yield return $"'{label.Text}' goes beyond the window in {Driver.Describe(label)}";
             else if (CutByList(label, drawn) is { } cut)
                 yield return $"'{label.Text}' is cut off {cut} in {Driver.Describe(label)}";
-            if (CoveredBy(painting, at, canvas) is { } cover)
+            if (CoveredBy(painting, at, canvas, drawn.Area, drawn.Unmasked) is { } cover)
                 yield return $"'{label.Text}' is covered by {Driver.Describe(cover)} in {Driver.Describe(label)}{Scrolled(label)}";
         }
 
@@ -65,6 +65,21 @@ internal static class Inspection
             var area = drawn.Aggregate((all, one) => all.Union(one));
             if (IsPartlyBeyond(area, canvas) && area.Overlaps(canvas))
                 yield return $"the button {Driver.Describe(button)} goes beyond the window, at {area}";
+            // A shade that closes its popup when tapped lies under the popup by design.
+            var last = painting.FindLastIndex(item => item.Node.IsWithin(button));
+            if (Share(area.Intersect(canvas), canvas) < CoverShare && CoveredBy(painting, last, canvas, area, area) is { } cover)
+                yield return $"the button {Driver.Describe(button)} is covered by {Driver.Describe(cover)}{Scrolled(button)}";
+        }
+
+        // A bubble raised over its screen, as the lives panel's, hangs in a gap of the screen and covers none of its parts.
+        foreach (var raised in painting.Where(item => IsSeen(item) && RaisedPart(item.Node) is not null))
+        {
+            var screen = LayerOf(RaisedPart(raised.Node)!.Parent!);
+            var under = painting.FindIndex(item => IsSeen(item) && ((Graphic)item.Node).Hides && RaisedPart(item.Node) is null
+                && LayerOf(item.Node) == screen && Share(item.Area, canvas) < 0.25f && !raised.Node.IsWithin(item.Node)
+                && item.Area.Intersect(raised.Area) is { Width: > 2, Height: > 2 });
+            if (under >= 0)
+                yield return $"{Driver.Describe(raised.Node)}, raised over the screen, covers {Driver.Describe(painting[under].Node)}";
         }
 
         foreach (var fault in PopupsWithoutWayOut(game))
@@ -83,13 +98,12 @@ internal static class Inspection
         part.IsEmpty || whole.IsEmpty ? 0 : part.Width * part.Height / (whole.Width * whole.Height);
 
     /// <summary>
-    /// The first thing drawn over the text before a popup's shade, another screen or a tutorial's layer puts it beneath,
-    /// unless its list can scroll it out from under.
+    /// The first thing drawn over a text or a button, after what was painted at the index, before a popup's shade,
+    /// another screen or a tutorial's layer puts it beneath, unless its list can scroll it out from under.
     /// </summary>
-    private static Node? CoveredBy(List<PaintedNode> painting, int at, Rect canvas)
+    private static Node? CoveredBy(List<PaintedNode> painting, int at, Rect canvas, Rect text, Rect whole)
     {
-        var (text, whole, label) = (painting[at].Area, painting[at].Unmasked, painting[at].Node);
-        var list = label.FindInParents<ScrollView>();
+        var list = painting[at].Node.FindInParents<ScrollView>();
         foreach (var later in painting.Skip(at + 1))
         {
             var graphic = (Graphic)later.Node;
@@ -103,6 +117,12 @@ internal static class Inspection
 
         return null;
     }
+
+    private static int LayerOf(Node node) => node.Lineage.Max(above => above.SortingOrder) ?? Layers.Content;
+
+    // Raised by a step that stays below the tutorial's layer, as a bubble over the screen that it belongs to is.
+    private static Node? RaisedPart(Node node) =>
+        node.Lineage.FirstOrDefault(above => above.SortingOrder is > Layers.Content and < Layers.Tutorial && above.Parent is not null);
 
     // The developer's console and meters speak the developer's shorthand.
     private static bool IsForDevelopers(Node node) => node.Lineage.Any(above => above.SortingOrder >= Layers.Developer);
