@@ -86,6 +86,33 @@ public partial class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
         return Math.Clamp(Math.Min(Math.Max(Position, end + margin - Along(Size)), start - margin), 0, Range);
     }
 
+    /// <summary>
+    /// Of the positions that put the top of one of the content's rows (its children) at the top of the view and show the
+    /// node's row whole, the one nearest to the given position, so that no row is cut at the top of a vertical list. A row
+    /// taller than the view starts at the top; a node in no row, or a horizontal list, keeps the given position.
+    /// </summary>
+    public float RowStartShowing(Node node, float near)
+    {
+        if (IsHorizontal || Content.Children.FirstOrDefault(row => row.Active && node.IsWithin(row)) is not { } chosen)
+            return near;
+
+        var (top, bottom) = (DepthOf(chosen.WorldRect.Max), DepthOf(chosen.WorldRect.Min));
+        var places = RowStarts().Where(place => place <= top + 0.5f && bottom <= place + Size.Y + 0.5f).ToList();
+        return places.Count == 0 ? Math.Clamp(top, 0, Range) : Math.Min(places.MinBy(place => Math.Abs(place - near)), Range);
+    }
+
+    /// <summary>The start of the row nearest to the position, where a vertical list at rest cuts no row at its top.</summary>
+    public float RowStartNear(float position) =>
+        IsHorizontal ? position : Math.Min(RowStarts().MinBy(place => Math.Abs(place - position)), Range);
+
+    /// <summary>The positions that put the top of a row at the top of the view.</summary>
+    private IEnumerable<float> RowStarts() =>
+        Content.Children.Where(row => row.Active).Select(row => DepthOf(row.WorldRect.Max)).Append(0)
+            .Where(place => place >= 0 && place <= Range + 0.5f);
+
+    /// <summary>How far below the top of the content a point lies.</summary>
+    private float DepthOf(Vector2 point) => -Content.WorldToLocal(point).Y;
+
     public void StopMovement()
     {
         Velocity = 0;

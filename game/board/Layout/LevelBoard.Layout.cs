@@ -76,6 +76,11 @@ partial class LevelBoard
         var page = new NestedScrollRect(list).Using(Create<ScrollViewController>(false))
             .Marked(FormattableString.Invariant($"ScrollViewEncryptedWord{stageNumber}"), ui);
         page.Bar.Marked(FormattableString.Invariant($"Slider{stageNumber}"), ui);
+
+        // Where the list stands with a row cut at its top, as at the end of a list longer than its window, the cut row
+        // melts into the board instead of being sliced by the quote's panel.
+        var cut = page.Add(new EdgeFade { Upwards = true, Visible = false }.Tinted(Theme.Card).DockTop(EdgeFade.FadeHeight));
+        page.Scrolled += () => cut.Visible = page.Position > 1 && Math.Abs(page.RowStartNear(page.Position) - page.Position) > 1;
         return page;
     }
 

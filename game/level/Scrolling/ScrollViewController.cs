@@ -51,23 +51,9 @@ public sealed class ScrollViewController(bool isPassphraseScroll, LevelMessenger
             return;
 
         var centred = DepthOf(item.WorldRect.Center.Y) - View.Height / 2;
-        View.ScrollTo(isPassphraseScroll ? centred : RowAlignedNear(item, centred), TweenDuration);
-    }
-
-    /// <summary>
-    /// The place nearest the middle that still shows the item's row whole and starts at the top of a row, so that no
-    /// row is cut at the top of the list: in a short list, the chosen row and the one above it stay whole.
-    /// </summary>
-    private float RowAlignedNear(Node item, float centred)
-    {
-        if (View.Content.Children.FirstOrDefault(row => row.Active && item.IsWithin(row)) is not { } chosen)
-            return centred;
-
-        var (top, bottom) = (DepthOf(chosen.WorldRect.Top), DepthOf(chosen.WorldRect.Bottom));
-        var places = View.Content.Children.Where(row => row.Active).Select(row => DepthOf(row.WorldRect.Top)).Append(0)
-            .Where(place => place >= 0 && place <= View.Range + 0.5f && place <= top + 0.5f && bottom <= place + View.Height + 0.5f)
-            .ToList();
-        return places.Count == 0 ? Math.Clamp(top, 0, View.Range) : Math.Min(places.MinBy(place => Math.Abs(place - centred)), View.Range);
+        // The place nearest the middle that starts at the top of a row, so that in a short list the chosen row and the one
+        // above it stay whole.
+        View.ScrollTo(isPassphraseScroll ? centred : View.RowStartShowing(item, centred), TweenDuration);
     }
 
     /// <summary>How far below the top of the content a height of the canvas lies.</summary>

@@ -4,6 +4,9 @@ namespace Velquor.Game.Screens;
 
 partial class DefaultMainMenuForm
 {
+    // The lives panel's bubble hangs under the top bar, over this room, and so never covers the logo's letters.
+    private const float LogoHeadroom = 70;
+
     private Node content = null!;
     private LogoView logo = null!;
     private LivesCounter livesCounter = null!;
@@ -23,7 +26,7 @@ partial class DefaultMainMenuForm
         content = new Column(
                 TopBar(),
                 ScreenStyle.Cards(
-                    logo = new LogoView(appName.AppName).Padded(0, 36),
+                    logo = new LogoView(appName.AppName).Padded(new Edges(0, LogoHeadroom, 0, 36)),
                     progress = Create<LevelProgressionPanel>(),
                     randomLevels = NoticeCard.RandomLevels().Hidden(),
                     dailyLevelInfo = new NoticeCard(Theme.Daily, Kit.Picture("items/calendar", 104),

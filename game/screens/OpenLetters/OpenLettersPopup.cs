@@ -4,6 +4,7 @@ namespace Velquor.Game.Screens;
 public sealed partial class OpenLettersPopup(LevelMessenger level, WinStreakService streak, IHapticProvider haptics) : LevelPopUp(level)
 {
     public const string WinStreakKey = "WinStreak.Preview.Text";
+    public const string ColonKey = "Text.Colon";
 
     // During a streak the popup closes when its own animation ends, not when it is told to.
     private bool closesItself;
@@ -60,7 +61,7 @@ public sealed partial class OpenLettersPopup(LevelMessenger level, WinStreakServ
     private void PlaySpeedometer(int total, int extra)
     {
         var wins = streak.WinStreakData?.WinStreakEventCounter ?? 0;
-        (streakText.Active, streakText.Text) = (wins > 0, FormattableString.Invariant($"{Scene!.Translate(WinStreakKey)}: {wins}"));
+        (streakText.Active, streakText.Text) = (wins > 0, FormattableString.Invariant($"{Scene!.Translate(WinStreakKey)}{Scene.Translate(ColonKey)} {wins}"));
         speedometer.SetMileStones(streak.GetMileStones());
         speedometer.SetTimer(streak.WinStreakTimer.GetEventTimer());
         speedometer.PlayArrowAnimation(streak.GetArrowPositionAngle()).Forget();

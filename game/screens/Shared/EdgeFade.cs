@@ -10,6 +10,9 @@ public sealed class EdgeFade : Graphic
     /// <summary>Coloured at its top, for the upper end of a list.</summary>
     public bool Upwards { get; init; }
 
+    // It softens the row that a list's end leaves cut, which scrolling brings back whole, rather than hiding it.
+    public override bool Hides => false;
+
     protected override void Paint(Painter painter)
     {
         SKColor[] colours = [Color.WithAlpha(0).ToSkia(), Color.ToSkia(painter.Opacity)];

@@ -19,6 +19,7 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
     private object[] example = [];
     private int step;
     private int totalSteps;
+    private ScrollView? list;
 
     /// <summary>The whole quote.</summary>
     public Node Frame => board.Value.QuoteScroll;
@@ -53,7 +54,8 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
     public void Close()
     {
         card.Active = false;
-        this.Animate().Value(board.Value.QuotePanel.Padding.Top, BoardStyle.HeaderHeight, Theme.PopupTime, SetHeadRoom);
+        this.Animate().Value(board.Value.QuotePanel.Padding.Top, BoardStyle.HeaderHeight, Theme.PopupTime, SetHeadRoom)
+            .OnComplete(RestList);
     }
 
     public void ShowSkipButton(Action onSkip)
@@ -81,8 +83,15 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
     private void ScrollTo(Node spotlight)
     {
         ForceLayout();
-        if (spotlight.Parent?.FindInParents<ScrollView>() is { IsHorizontal: false } list)
-            list.ScrollTo(list.PositionShowing(spotlight, Theme.Gap), Theme.FadeTime);
+        if (spotlight.Parent?.FindInParents<ScrollView>() is { IsHorizontal: false } shown)
+            (list = shown).ScrollTo(shown.RowStartShowing(spotlight, shown.PositionShowing(spotlight, Theme.Gap)), Theme.FadeTime);
+    }
+
+    // The list that a card scrolled to its last row stays there once the board has its room back, with its first row cut.
+    private void RestList()
+    {
+        ForceLayout();
+        list?.ScrollTo(list.RowStartNear(list.Position), Theme.FadeTime);
     }
 
     private void SetHeadRoom(float height) => board.Value.QuotePanel.Padding = new Edges(0, height, 0, 0);

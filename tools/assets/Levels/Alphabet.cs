@@ -5,7 +5,8 @@ namespace Velquor.Assets;
 /// <summary>What a language's keyboard can type: its keys, and the letters that share a key and a cipher number with one of them.</summary>
 public sealed class Alphabet(string keys, string paired = "", string partners = "")
 {
-    public const string Punctuation = " .,!?:;-'’—";
+    // The narrow space that French puts before its ! ? : ; is part of the mark, not a gap between words.
+    public const string Punctuation = " .,!?:;-'’—\u202F";
 
     private const string Latin = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
 

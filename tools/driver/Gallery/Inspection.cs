@@ -4,8 +4,8 @@ namespace Velquor.Driving;
 
 /// <summary>
 /// What a player would call broken in a picture, found from the scene rather than the pixels: text that does not fit
-/// or is set too small, text or buttons beyond the window, text that something drawn later hides or confetti crosses,
-/// rows that a list can never bring into view, and popups that cannot be left.
+/// or is set too small, punctuation that the language does not write so, text or buttons beyond the window, text that
+/// something drawn later hides or confetti crosses, rows that a list can never bring into view, and popups that cannot be left.
 /// </summary>
 internal static class Inspection
 {
@@ -33,19 +33,14 @@ internal static class Inspection
             if (label.Overflows)
                 yield return $"'{label.Text}' does not fit its box in {Driver.Describe(label)}";
             if (label.FittedFontSize * MathF.Sqrt(MathF.Abs(label.WorldMatrix.GetDeterminant())) < Theme.SmallestText - 0.5f
-                && !label.Lineage.Any(node => node.SortingOrder >= Layers.Developer))
+                && !IsForDevelopers(label))
                 yield return FormattableString.Invariant($"'{label.Text}' is set at {label.FittedFontSize * MathF.Sqrt(MathF.Abs(label.WorldMatrix.GetDeterminant())):0}, under the smallest size, in {Driver.Describe(label)}");
             if (BeginsALineWithADash(label))
                 yield return $"'{label.Text}' begins a line with a dash in {Driver.Describe(label)}";
             if (WordInOtherLetters(label, game.Options.Language) is { } foreign)
                 yield return $"'{label.Text}' has '{foreign}' in letters that are not the language's in {Driver.Describe(label)}";
-        }
-
-        // A tutorial's pointer or picture that hangs out of the window is cut off.
-        foreach (var drawn in painting.Where(item => item.Node is Image && IsOverlay(item.Node) && IsSeen(item)))
-        {
-            if (IsPartlyBeyond(drawn.Unmasked, canvas) && drawn.Area.Overlaps(canvas))
-                yield return $"the picture {Driver.Describe(drawn.Node)} goes beyond the window, at {drawn.Unmasked}";
+            foreach (var fault in IsForDevelopers(label) ? [] : Typography.FaultsIn(label.Text, game.Options.Language))
+                yield return $"{fault} in {Driver.Describe(label)}";
         }
 
         for (var at = 0; at < painting.Count; at++)
@@ -57,12 +52,20 @@ internal static class Inspection
                 yield return $"'{label.Text}' goes beyond the window in {Driver.Describe(label)}";
             else if (CutByList(label, drawn) is { } cut)
                 yield return $"'{label.Text}' is cut off {cut} in {Driver.Describe(label)}";
-            if (CoveredBy(painting, at, canvas) is { } cover)
+            if (CoveredBy(painting, at, canvas, drawn.Area, drawn.Unmasked) is { } cover)
                 yield return $"'{label.Text}' is covered by {Driver.Describe(cover)} in {Driver.Describe(label)}{Scrolled(label)}";
         }
 
         foreach (var fault in ConfettiAcrossTexts(painting, canvas))
             yield return fault;
+
+        // A picture that is not a background, such as a pointing hand or an icon, is whole or not there at all.
+        foreach (var drawn in painting.Where(item => item.Node is Image { Bleeds: false } && IsSeen(item)
+            && !item.Node.Lineage.Any(node => node.IsMask) && Share(item.Unmasked, canvas) < 0.25f))
+        {
+            if (IsPartlyBeyond(drawn.Unmasked, canvas) && drawn.Area.Overlaps(canvas))
+                yield return $"the picture {Driver.Describe(drawn.Node)} is cut off by the window's edge, at {drawn.Unmasked}";
+        }
 
         foreach (var button in scene.Root.FindAll<Button>().Where(button => Driver.IsVisible(button) && button.IsInteractableInHierarchy))
         {
@@ -74,6 +77,21 @@ internal static class Inspection
             var area = drawn.Aggregate((all, one) => all.Union(one));
             if (IsPartlyBeyond(area, canvas) && area.Overlaps(canvas))
                 yield return $"the button {Driver.Describe(button)} goes beyond the window, at {area}";
+            // A shade that closes its popup when tapped lies under the popup by design.
+            var last = painting.FindLastIndex(item => item.Node.IsWithin(button));
+            if (Share(area.Intersect(canvas), canvas) < CoverShare && CoveredBy(painting, last, canvas, area, area) is { } cover)
+                yield return $"the button {Driver.Describe(button)} is covered by {Driver.Describe(cover)}{Scrolled(button)}";
+        }
+
+        // A bubble raised over its screen, as the lives panel's, hangs in a gap of the screen and covers none of its parts.
+        foreach (var raised in painting.Where(item => IsSeen(item) && RaisedPart(item.Node) is not null))
+        {
+            var screen = LayerOf(RaisedPart(raised.Node)!.Parent!);
+            var under = painting.FindIndex(item => IsSeen(item) && ((Graphic)item.Node).Hides && RaisedPart(item.Node) is null
+                && LayerOf(item.Node) == screen && Share(item.Area, canvas) < 0.25f && !raised.Node.IsWithin(item.Node)
+                && item.Area.Intersect(raised.Area) is { Width: > 2, Height: > 2 });
+            if (under >= 0)
+                yield return $"{Driver.Describe(raised.Node)}, raised over the screen, covers {Driver.Describe(painting[under].Node)}";
         }
 
         foreach (var fault in PopupsWithoutWayOut(game))
@@ -118,13 +136,12 @@ internal static class Inspection
         part.IsEmpty || whole.IsEmpty ? 0 : part.Width * part.Height / (whole.Width * whole.Height);
 
     /// <summary>
-    /// The first thing drawn over the text before a popup's shade, another screen or a tutorial's layer puts it beneath,
-    /// unless its list can scroll it out from under.
+    /// The first thing drawn over a text or a button, after what was painted at the index, before a popup's shade,
+    /// another screen or a tutorial's layer puts it beneath, unless its list can scroll it out from under.
     /// </summary>
-    private static Node? CoveredBy(List<PaintedNode> painting, int at, Rect canvas)
+    private static Node? CoveredBy(List<PaintedNode> painting, int at, Rect canvas, Rect text, Rect whole)
     {
-        var (text, whole, label) = (painting[at].Area, painting[at].Unmasked, painting[at].Node);
-        var list = label.FindInParents<ScrollView>();
+        var list = painting[at].Node.FindInParents<ScrollView>();
         foreach (var later in painting.Skip(at + 1))
         {
             var graphic = (Graphic)later.Node;
@@ -165,6 +182,15 @@ internal static class Inspection
     private static bool IsCoverBetween(List<PaintedNode> painting, int one, int other, Rect canvas) =>
         painting.Skip(Math.Min(one, other) + 1).Take(Math.Abs(one - other) - 1).Any(later =>
             later.Opacity * ((Graphic)later.Node).Color.A >= CoverOpacity && Share(later.Area.Intersect(canvas), canvas) >= CoverShare || IsOverlay(later.Node));
+
+    private static int LayerOf(Node node) => node.Lineage.Max(above => above.SortingOrder) ?? Layers.Content;
+
+    // Raised by a step that stays below the tutorial's layer, as a bubble over the screen that it belongs to is.
+    private static Node? RaisedPart(Node node) =>
+        node.Lineage.FirstOrDefault(above => above.SortingOrder is > Layers.Content and < Layers.Tutorial && above.Parent is not null);
+
+    // The developer's console and meters speak the developer's shorthand.
+    private static bool IsForDevelopers(Node node) => node.Lineage.Any(above => above.SortingOrder >= Layers.Developer);
 
     // A tutorial's shade, pointer and cards lie over the screen that they explain, as a popup does.
     private static bool IsOverlay(Node node) => node.Lineage.Any(above => above.SortingOrder is >= Layers.Tutorial and < Layers.Popups);
@@ -237,7 +263,7 @@ internal static class Inspection
     private static IEnumerable<string> PopupsWithoutWayOut(Driver game)
     {
         var frames = game.Scene.Root.FindAll<PopupFrame>().Where(frame => !frame.IsWaiting && Driver.IsVisible(frame.Card) && IsOnTop(frame)
-            && !frame.Lineage.Any(node => node.SortingOrder >= Layers.Developer));
+            && !IsForDevelopers(frame));
         foreach (var frame in frames)
         {
             var name = frame.FindInParents<View>()?.GetType().Name ?? frame.Path;

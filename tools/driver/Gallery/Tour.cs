@@ -34,4 +34,17 @@ public abstract class Tour
         album.Add(game, typeof(T), variant, expected);
         return screen;
     }
+
+    /// <summary>
+    /// The win card once its title and panels have all faded in and their bars have filled, in the second that it holds
+    /// still before the win screen takes over: earlier it is half drawn, with room kept for panels that are still to come.
+    /// </summary>
+    protected static Driver WhenWinCardIsWhole(Driver game)
+    {
+        var card = game.WaitFor<WinPassphrasePopUpForm>();
+        var parts = card.FindAll<Node>().Where(part => part is WinHeadline or DgPanel or WinStreakPanel).ToList();
+        game.WaitUntil(() => parts.Where(part => part.IsActiveInHierarchy).All(part => part.Alpha >= 0.99f));
+        game.TryWaitUntil(() => !parts.SelectMany(part => part.FindAll<Node>()).Any(node => node.IsAnimating()), 2);
+        return game;
+    }
 }

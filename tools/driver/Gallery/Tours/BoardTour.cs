@@ -27,7 +27,7 @@ internal sealed class BoardTour : Tour
         if (fontSize == 2)
         {
             game.PlayUntil<WinPassphrasePopUpForm>();
-            Shoot<WinPassphrasePopUpForm>(game, variant, restSeconds: 4);
+            Shoot<WinPassphrasePopUpForm>(WhenWinCardIsWhole(game), variant, restSeconds: 0.3);
         }
     }
 }

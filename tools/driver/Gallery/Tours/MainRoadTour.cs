@@ -10,9 +10,9 @@ internal sealed class MainRoadTour : Tour
         Shoot<QuitGamePopUp>(game.Back());
         Shoot<LevelForm>(game.Back().EnterLevel());
         Shoot<PausePopUpForm>(game.Tap("Pause"));
-        Shoot<WinPassphrasePopUpForm>(game.Back().WinLevel(), restSeconds: 3.5);
+        Shoot<WinPassphrasePopUpForm>(WhenWinCardIsWhole(game.Back().WinLevel()), restSeconds: 0.3);
         Shoot<VictoryForm>(game, "early");
-        Shoot<WinPassphrasePopUpForm>(game.WinLevel(), "hard", restSeconds: 3.5);
+        Shoot<WinPassphrasePopUpForm>(WhenWinCardIsWhole(game.WinLevel()), "hard", restSeconds: 0.3);
         Shoot<VictoryForm>(game, "hard");
         Shoot<CategoriesForm>(game.Tap("Button.Continue"), restSeconds: 1.6);
     }
@@ -28,7 +28,7 @@ internal sealed class FullMenuTour : Tour
         Shoot<DefaultMainMenuForm>(game, restSeconds: 2);
         game.EnterLevel().Tap("Pause").Tap("Button.Restart");
         Shoot<PausePopUpForm>(game, "streak");
-        Shoot<WinPassphrasePopUpForm>(game.Back().WinLevel(), "goals", restSeconds: 3);
+        Shoot<WinPassphrasePopUpForm>(WhenWinCardIsWhole(game.Back().WinLevel()), "goals", restSeconds: 0.3);
         Shoot<VictoryForm>(game);
     }
 }
@@ -67,7 +67,9 @@ internal sealed class AllSolvedTour : Tour
 {
     protected override void Walk()
     {
-        using var game = Driver.StartBeforeLevel(3, Options);
+        // From a road really played far enough to have opened the goals and the daily challenge, as it has for a
+        // player who has solved every level; only the rest of the road is skipped.
+        using var game = Driver.StartBeforeLevel(23, Options);
         game.Host.Await(game.Resolve<TaskPathManager>().SetLevelAsync(game.Resolve<LevelProvider>().BasicMapLevels!.Count));
         game.PlayUntil<RouletteForm>();
         Shoot<VictoryForm>(game.Wait(4).WinLevel(), "random", restSeconds: 2);
