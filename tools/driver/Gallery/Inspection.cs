@@ -59,7 +59,33 @@ internal static class Inspection
 
         foreach (var fault in PopupsWithoutWayOut(game))
             yield return fault;
+        foreach (var fault in PopupsUnderPopups(painting))
+            yield return fault;
     }
+
+    /// <summary>
+    /// A popup drawn before another popup's shade: its edges would show around the card above, and its own shade would
+    /// dim the screen a second time.
+    /// </summary>
+    private static IEnumerable<string> PopupsUnderPopups(List<PaintedNode> painting)
+    {
+        var seen = new HashSet<PopupFrame>();
+        foreach (var drawn in painting)
+        {
+            if (drawn.Node.FindInParents<PopupFrame>() is not { } frame || drawn.Opacity * ((Graphic)drawn.Node).Color.A < 0.05f)
+                continue;
+
+            if (drawn.Node == frame.Scrim)
+            {
+                foreach (var beneath in seen.Where(beneath => beneath != frame))
+                    yield return $"the popup {NameOf(beneath)} shows under the popup {NameOf(frame)}";
+            }
+
+            seen.Add(frame);
+        }
+    }
+
+    private static string NameOf(PopupFrame frame) => frame.FindInParents<View>()?.GetType().Name ?? frame.Path;
 
     private static string Scrolled(Node node) =>
         node.FindInParents<ScrollView>() is { } list ? FormattableString.Invariant($", in a list at {list.Position:0} of {list.Range:0}") : "";
@@ -168,7 +194,7 @@ internal static class Inspection
             && !frame.Lineage.Any(node => node.SortingOrder >= Layers.Developer));
         foreach (var frame in frames)
         {
-            var name = frame.FindInParents<View>()?.GetType().Name ?? frame.Path;
+            var name = NameOf(frame);
             if (frame.TakesBackKey && !Answers(frame, KeyCommand.Back, ButtonRole.WayOut))
                 yield return $"the popup {name} has no way out by the back key";
             if (!Answers(frame, KeyCommand.Enter, ButtonRole.Main))

@@ -8,7 +8,7 @@ public sealed class ShopTour : Tour
         using var game = Driver.StartBeforeLevel(3, Options).Under("classic");
         Shoot<InAppShopPopUp>(game.Tap("Shop"));
         Shoot<AnimatedGiftPopUp>(game.Tap("FreeHint"));
-        Shoot<LocalStoreDialog>(game.Tap("Buy"));
+        Shoot<LocalStoreDialog>(game.WaitUntil(() => !game.Shows<AnimatedGiftPopUp>()).Tap("Buy"));
         Shoot<InAppShopPopUp>(game.Tap("Button.Cancel"), "waiting");
         Shoot<InAppShopGiftPopUp>(game.Tap<InAppShopPopUp>("Close"));
         game.Tap("GetGift").WaitFor<AdvertCard>();
