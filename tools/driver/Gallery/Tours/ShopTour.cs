@@ -11,7 +11,7 @@ public sealed class ShopTour : Tour
         Shoot<LocalStoreDialog>(game.WaitUntil(() => !game.Shows<AnimatedGiftPopUp>()).Tap("Buy"));
         Shoot<InAppShopPopUp>(game.Tap("Button.Cancel"), "waiting");
         Shoot<InAppShopGiftPopUp>(game.Tap<InAppShopPopUp>("Close"));
-        game.Tap("GetGift").WaitFor<AdvertCard>();
+        Shoot<AdvertCard>(game.Tap("GetGift"), "rewarded");
         Shoot<LossOfConnectionPopUp>(game.Back());
     }
 }
