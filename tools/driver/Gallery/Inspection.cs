@@ -5,7 +5,7 @@ namespace Velquor.Driving;
 /// text or buttons beyond the window, text that something drawn later hides, rows that a list can never bring into
 /// view, and popups that cannot be left.
 /// </summary>
-internal static class Inspection
+public static class Inspection
 {
     // A shade or a backdrop that covers this much of the canvas, this opaquely, puts what was drawn before it beneath.
     private const float CoverShare = 0.98f;
@@ -41,20 +41,31 @@ internal static class Inspection
                 yield return $"'{label.Text}' goes beyond the window in {Driver.Describe(label)}";
             else if (CutByList(label, drawn) is { } cut)
                 yield return $"'{label.Text}' is cut off {cut} in {Driver.Describe(label)}";
-            if (CoveredBy(painting, at, canvas) is { } cover)
+            if (CoveredBy(painting, at, canvas, drawn.Area, drawn.Unmasked, label) is { } cover)
                 yield return $"'{label.Text}' is covered by {Driver.Describe(cover)} in {Driver.Describe(label)}{Scrolled(label)}";
         }
 
         foreach (var button in scene.Root.FindAll<Button>().Where(button => Driver.IsVisible(button) && button.IsInteractableInHierarchy))
         {
             // What the eye sees of a button is what it paints, which may be less than where it can be hit.
-            var drawn = painting.Where(item => item.Node.IsWithin(button) && IsSeen(item)).Select(item => item.Unmasked).ToList();
-            if (drawn.Count == 0 || button.Lineage.Any(node => node.IsMask))
+            var drawn = painting.Where(item => item.Node.IsWithin(button) && IsSeen(item)).ToList();
+            if (drawn.Count == 0)
                 continue;
 
-            var area = drawn.Aggregate((all, one) => all.Union(one));
-            if (IsPartlyBeyond(area, canvas) && area.Overlaps(canvas))
+            var area = drawn.Select(item => item.Unmasked).Aggregate((all, one) => all.Union(one));
+            var seen = drawn.Select(item => item.Area).Aggregate((all, one) => all.Union(one));
+            if (IsPartlyBeyond(area, canvas) && area.Overlaps(canvas) && !button.Lineage.Any(node => node.IsMask))
                 yield return $"the button {Driver.Describe(button)} goes beyond the window, at {area}";
+
+            // A button with a text is judged by its text, above; one that shows only a picture, by where it is drawn. A
+            // backdrop that closes what lies over it on a click is no button that the eye looks for.
+            if (Share(seen.Intersect(canvas), canvas) >= CoverShare)
+                continue;
+
+            var last = painting.FindLastIndex(item => item.Node.IsWithin(button) && IsSeen(item));
+            if (!drawn.Exists(item => item.Node is Label { Text.Length: > 0 })
+                && CoveredBy(painting, last, canvas, seen, area, button) is { } cover)
+                yield return $"the button {Driver.Describe(button)} is covered by {Driver.Describe(cover)}{Scrolled(button)}";
         }
 
         foreach (var fault in PopupsWithoutWayOut(game))
@@ -99,14 +110,15 @@ internal static class Inspection
         part.IsEmpty || whole.IsEmpty ? 0 : part.Width * part.Height / (whole.Width * whole.Height);
 
     /// <summary>
-    /// The first thing drawn over the text before a popup's shade, another screen or a tutorial's layer puts it beneath,
-    /// unless its list can scroll it out from under.
+    /// The first thing drawn over a text or a button, after the last of its own paint at <paramref name="at"/>, before a
+    /// popup's shade, another screen or a tutorial's layer puts it beneath, unless its list can scroll it out from under.
     /// </summary>
-    private static Node? CoveredBy(List<PaintedNode> painting, int at, Rect canvas)
+    /// <param name="text">Where it is seen, within the masks of its lists.</param>
+    /// <param name="whole">Where it is drawn, before the masks cut it.</param>
+    private static Node? CoveredBy(List<PaintedNode> painting, int at, Rect canvas, Rect text, Rect whole, Node covered)
     {
-        var (text, whole, label) = (painting[at].Area, painting[at].Unmasked, painting[at].Node);
-        var list = label.FindInParents<ScrollView>();
-        foreach (var later in painting.Skip(at + 1))
+        var list = covered.FindInParents<ScrollView>();
+        foreach (var later in painting.Skip(at + 1).Where(later => !later.Node.IsWithin(covered)))
         {
             var graphic = (Graphic)later.Node;
             var opacity = later.Opacity * graphic.Color.A;
