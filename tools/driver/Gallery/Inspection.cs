@@ -132,8 +132,10 @@ public static class Inspection
         return null;
     }
 
-    // A tutorial's shade, pointer and cards lie over the screen that they explain, as a popup does.
-    private static bool IsOverlay(Node node) => node.Lineage.Any(above => above.SortingOrder is >= Layers.Tutorial and < Layers.Popups);
+    // A tutorial's shade, pointer and cards lie over the screen that they explain, as a popup does; so does a notice,
+    // which goes by itself in a few seconds and lets clicks through to what it lies over.
+    private static bool IsOverlay(Node node) =>
+        node.Lineage.Any(above => above.SortingOrder is >= Layers.Tutorial and < Layers.Popups or Layers.Toasts);
 
     /// <summary>Whether the list can move a text out from under what covers it, from where the list stands now.</summary>
     private static bool CanScrollOut(ScrollView list, Rect text, Rect cover)
