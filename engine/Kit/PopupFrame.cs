@@ -10,7 +10,8 @@ public sealed class PopupFrame : Node, IAnswersKeys, IUpdatable
     // Below this darkness a popup's own shade is taken for none.
     private const float NoShade = 0.05f;
 
-    // A popup beneath that may show more than this much more in one frame, because the one over it went at once, fades in.
+    // Where the popup over this one goes at once, and this one may show more than this much more from one frame to the
+    // next, it fades back in rather than appearing at a stroke.
     private const float Jump = 0.25f;
 
     private Tween? returning;
