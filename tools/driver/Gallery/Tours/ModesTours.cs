@@ -80,7 +80,7 @@ public sealed class ModesAdvertsTour : Tour
     }
 }
 
-/// <summary>The sweep of the mistakes check through wrong letters, with its skip above the keys.</summary>
+/// <summary>The sweeps of the mistakes check, through wrong letters and over a solved board, with their skip.</summary>
 public sealed class ModesSweepTour : Tour
 {
     protected override void Walk()
@@ -90,6 +90,12 @@ public sealed class ModesSweepTour : Tour
             game.Mistype(game.Clues[word].Keys.First(cell => !cell.IsFilledUp && !cell.IsDecoded));
         game.Tap(game.Shown<KeyboardMistakesCheckButton>()!).WaitUntil(() => game.CanTap("Button.Skip"));
         Shoot<StateBottomContainerForm>(game, "skip", restSeconds: 0.3);
+
+        // The sweep over a solved board, at the end of the level.
+        using var solved = Driver.StartInLevel(5, Options with { Preset = "strict" });
+        for (var tries = 0; tries < 300 && solved.Cells().FirstOrDefault(cell => !cell.IsFilledUp) is { } empty; tries++)
+            solved.Solve(empty);
+        Shoot<StateBottomContainerForm>(solved.WaitUntil(() => solved.CanTap("Button.Skip")), "win", restSeconds: 0.3);
     }
 }
 
