@@ -62,7 +62,7 @@ public static partial class Kit
         Row(children).Gap(12).Padded(28, 12).Filled(color, Box.Round);
 
     /// <summary>The red dot that asks for attention, on its parent's top right corner.</summary>
-    public static Box Badge() => new Box(Theme.Hard, Box.Round).Bordered(Theme.Card, 5).Square(40).At(Anchor.TopRight, 4, 4);
+    public static Box Badge() => new Box(Theme.Hard, Box.Round).Bordered(Theme.Card, 5).Square(40).At(Anchor.TopRight, 4, 4).Named("Badge");
 
     public static Slider ProgressBar(Color? fill = null) => new Slider(Theme.Line, fill ?? Theme.Action).Sized(height: 20);
 

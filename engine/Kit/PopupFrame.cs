@@ -3,10 +3,19 @@ namespace Velquor.Engine;
 /// <summary>
 /// A white card on a shade that covers the screen. The card pops in each time the frame becomes active. While a click
 /// would reach it, Enter taps its main button and the back key its way out: the cross, or the button that says it
-/// leaves, or its only button.
+/// leaves, or its only button. A popup over another hides the one beneath, which comes back once it is on top again.
 /// </summary>
-public sealed class PopupFrame : Node, IAnswersKeys
+public sealed class PopupFrame : Node, IAnswersKeys, IUpdatable
 {
+    // Below this darkness a popup's own shade is taken for none.
+    private const float NoShade = 0.05f;
+
+    // Where the popup over this one goes at once, and this one may show more than this much more from one frame to the
+    // next, it fades back in rather than appearing at a stroke.
+    private const float Jump = 0.25f;
+
+    private Tween? returning;
+
     public PopupFrame(string? titleKey, IEnumerable<Node?> content)
     {
         Scrim = Add(Kit.Scrim());
@@ -81,10 +90,91 @@ public sealed class PopupFrame : Node, IAnswersKeys
         return answering.Find(button => button.Role.HasFlag(role)) ?? (buttons.Count == 1 && answering.Count == 1 ? answering[0] : null);
     }
 
+    /// <summary>
+    /// Fades this popup as one drawn over it darkens the screen, so that the screen is shaded once, never twice, and no
+    /// edge of this card shows around the card above.
+    /// </summary>
+    public void Update()
+    {
+        var over = ShadeOver();
+        var shown = over > 0 ? ShareShown(over) : 1;
+        if (returning is { IsActive: true })
+        {
+            if (shown >= Alpha)
+                return;
+            returning.Kill();
+        }
+
+        if (shown - Alpha > Jump)
+            returning = this.Animate().FadeTo(shown, Theme.FadeTime).Unscaled();
+        else
+            Alpha = shown;
+    }
+
     protected override void OnEnable()
     {
-
+        Scene!.OpenPopups.Add(this);
         Card.Scale = new Vector2(0.9f);
         Card.AnimateAnew().ScaleTo(1, Theme.PopupTime, Ease.OutBack).Unscaled();
     }
+
+    protected override void OnDisable()
+    {
+        Scene?.OpenPopups.Remove(this);
+        returning?.Kill();
+        Alpha = 1;
+    }
+
+    private static float Opacity(Node node) => node.Lineage.Aggregate(1f, (opacity, above) => opacity * above.Alpha);
+
+    /// <summary>
+    /// How much of this popup may show under a shade of the given darkness over it: as much as keeps the two shades
+    /// together as dark as the darker alone, so the screen dims once while one popup gives way to the other.
+    /// </summary>
+    private float ShareShown(float over)
+    {
+        var own = Scrim.IsActiveInHierarchy && Scrim.Visible ? Scrim.Color.A * Scrim.Alpha * Opacity(Parent!) : 0;
+        if (own < NoShade)
+            return Math.Clamp(1 - over / Theme.Scrim.A, 0, 1);
+
+        return over >= own ? 0 : Math.Clamp((1 - (1 - own) / (1 - over)) / own, 0, 1);
+    }
+
+    /// <summary>The darkest shade of the popups that are drawn over this one.</summary>
+    private float ShadeOver()
+    {
+        var popups = Scene!.OpenPopups;
+        var shade = 0f;
+        if (popups.Count < 2)
+            return shade;
+
+        foreach (var other in popups)
+        {
+            if (other != this && other.Scrim is { IsActiveInHierarchy: true, Visible: true } scrim && IsDrawnBefore(this, other))
+                shade = Math.Max(shade, scrim.Color.A * Opacity(scrim));
+        }
+
+        return shade;
+    }
+
+    // As the scene draws: by the nearest sorting order, then in the order of the tree.
+    private static bool IsDrawnBefore(Node first, Node second)
+    {
+        var (order, otherOrder) = (SortingOrderOf(first), SortingOrderOf(second));
+        if (order != otherOrder)
+            return order < otherOrder;
+
+        var (path, otherPath) = (PathOf(first), PathOf(second));
+        for (var at = 0; at < Math.Min(path.Count, otherPath.Count); at++)
+        {
+            if (path[at] != otherPath[at])
+                return path[at] < otherPath[at];
+        }
+
+        return path.Count < otherPath.Count;
+    }
+
+    private static int SortingOrderOf(Node node) => node.Lineage.FirstOrDefault(above => above.SortingOrder is not null)?.SortingOrder ?? 0;
+
+    private static List<int> PathOf(Node node) => [.. node.Lineage.Reverse().Select(above => above.SiblingIndex)];
 }

@@ -38,6 +38,9 @@ public sealed partial class Scene : IDisposable
 
     public InputRouter Input { get; }
 
+    /// <summary>The popup frames that are on, which each look at to know whether another lies over them.</summary>
+    internal List<PopupFrame> OpenPopups { get; } = [];
+
     /// <summary>What shows where nothing is drawn.</summary>
     public Color Background { get; } = Theme.Paper;
 

@@ -45,7 +45,7 @@ public sealed partial class DailyChallengeButtonActivator(
         Active = older.GetButtonState(buttonPlacement, checkAvailability: true);
         AdditionalSwitchButton?.Active &= Active;
         shine.Active = older.IsAvailable && older.ShowTutorialVisuals;
-        marker.Active = !older.IsTodayLevelCompleted;
+        marker.Active = older.NeedsAttention;
         open = OnButtonDcClick;
     }
 

@@ -18,7 +18,7 @@ public sealed partial class DailyChallengeMenuSticker(IDailyChallengeService ser
         }
 
         shine.Active = service.IsAvailable && service.ShowTutorialVisuals;
-        marker.Active = service.IsAvailable && !service.IsTodayLevelCompleted;
+        marker.Active = service.NeedsAttention;
         line.Text = service.IsAvailable ? "" : service.GetFormattedLevelsToOpen;
         line.Active = !string.IsNullOrWhiteSpace(line.Text);
     }

@@ -41,6 +41,8 @@ public sealed partial class DailyChallengeService(
 
     public bool IsTodayLevelCompleted => Today?.IsCompleted == true;
 
+    public bool NeedsAttention => IsAvailable && !IsTodayLevelCompleted;
+
     public string GetFormattedLevelsToOpen => completedLevelsCount >= config.LevelStart
         ? ""
         : $"{completedLevelsCount}/{config.LevelStart} {localization.GetTranslatedTextByKey("DailyChallenge.Levels")}";

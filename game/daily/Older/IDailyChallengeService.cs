@@ -19,6 +19,9 @@ public interface IDailyChallengeService
 
     bool IsTodayLevelCompleted { get; }
 
+    /// <summary>Whether every way into the calendar marks that today's level waits; one rule for the menu's card and the buttons.</summary>
+    bool NeedsAttention { get; }
+
     bool IsTutorialCompleted { get; }
 
     /// <summary>The menu should draw attention to the feature.</summary>

@@ -9,7 +9,8 @@ partial class LevelStatisticInfoPopUp
     private Label successRateText = null!;
     private Label additionalInfoText = null!;
 
-    // It lies over the level's head and ends above the caption of the quote, which it would otherwise cut through.
+    // It stands just above the keys, over the last clues that the list can bring back, and leaves the level's head,
+    // with the mistakes that the figure is about, in view; see Place.
     protected override Node Build() => new(
         closeButton = new Button(Kit.Row(
                 icon = Kit.Picture(null, 96),
@@ -17,5 +18,5 @@ partial class LevelStatisticInfoPopUp
                     successRateText = Kit.Text(Theme.Heading, Theme.Gold).Left(),
                     additionalInfoText = Kit.Text(Theme.Caption, Theme.Card).Left()).Gap(4).Grow())
                 .Gap(32).Padded(Theme.WideGap, 18).Filled(Theme.Ink, Theme.CardRadius))
-            .DockTop(inset: 20, margin: Theme.Margin).Named("SuccessRate").Does(HideLevelInfo));
+            .DockBottom(margin: Theme.Margin).Named("SuccessRate").Does(HideLevelInfo));
 }

@@ -2,7 +2,8 @@ namespace Velquor.Game.Progression;
 
 /// <summary>A toast with the first-try figure, at the start of a level in which nothing has been typed yet.</summary>
 public sealed partial class LevelStatisticInfoPopUp(
-    IGameStatisticService statistics, LevelMessenger level, WordStorage board, WordChecker checker, DailyDates dates, Random random)
+    IGameStatisticService statistics, LevelMessenger level, WordStorage board, WordChecker checker, DailyDates dates, Random random,
+    LevelBoard levelBoard)
     : StatePartView
 {
     private const string DescriptionTextKey = "StartLevel.Popup.FirstTry";
@@ -28,6 +29,12 @@ public sealed partial class LevelStatisticInfoPopUp(
 
     protected override void OnBuilt() => this.Stretch().OnLayer(Layers.Popups - 1).Hidden();
 
+    private void Place()
+    {
+        var keys = levelBoard.KeyboardContainer.WorldRect;
+        closeButton.DockBottom(inset: Math.Max(keys.Top - WorldRect.Bottom, 0) + Theme.Gap, margin: Theme.Margin);
+    }
+
     private void TryShow()
     {
         if (checker.IsAnyKeyFilled(board.Words) || !statistics.LevelSuccessRateHelper.IsSuccessRateAvailable(out var rate))
@@ -40,6 +47,7 @@ public sealed partial class LevelStatisticInfoPopUp(
         successRateText.Text = string.Create(dates.Culture, $"{rate}%");
         additionalInfoText.Localize($"{DescriptionTextKey}{variant}");
         (Active, Alpha, closeButton.Interactable) = (true, 0, false);
+        Place();
         this.AnimateAnew().FadeTo(1, FadeTime).Call(() => closeButton.Interactable = true).Wait(ShowTime).OnComplete(HideLevelInfo);
     }
 }

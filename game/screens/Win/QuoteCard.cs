@@ -6,6 +6,9 @@ public sealed class QuoteCard : Column
     private const float MedalSize = 216;
     private const float RareOutline = 8;
 
+    // The rays of a rare level reach out round the picture, and stop short of the title above the card.
+    private const float GlowSize = 1.6f * MedalSize;
+
     private readonly Column card;
     private readonly Overlay plate;
     private readonly Image icon;
@@ -14,7 +17,7 @@ public sealed class QuoteCard : Column
     public QuoteCard(params IEnumerable<Node?> content)
     {
         Padding = new Edges(0, MedalSize / 2, 0, Theme.CardLip);
-        Add(glow = Kit.Picture("items/glow", 2 * MedalSize).At(Anchor.Top, 0, MedalSize / 2));
+        Add(glow = Kit.Picture("items/glow", GlowSize).At(Anchor.Top, 0, (GlowSize - MedalSize) / 2));
         card = Add(Kit.Card([Category = Kit.Eyebrow(Theme.Action), .. content]).Gap(32).Padded(new Edges(56, MedalSize / 2 + 28, 56, 56)));
         card.Radius = Theme.PopupRadius;
         Add(Kit.Disc(Theme.Card, MedalSize, plate = Kit.Disc(Theme.Paper, MedalSize - 32, icon = Kit.Picture(null, 132))).At(Anchor.Top));

@@ -78,6 +78,19 @@ public sealed class StatisticsTests
     }
 
     [Fact]
+    public void The_first_try_figure_stands_above_the_keys_and_leaves_the_mistakes_and_the_pause_in_view()
+    {
+        using var game = Driver.StartBeforeLevel(5);
+        game.Resolve<IPreferences>().SetString(LevelSuccessRateHelper.SaveKey, $"{game.CurrentLevel!.Id}/67.45");
+        game.PlayUntil(game.Shows<LevelStatisticInfoPopUp>, solves: false);
+        var toast = game.Wait(0.5).Shown<LevelStatisticInfoPopUp>()!.Find("SuccessRate")!.WorldRect;
+        var head = new[] { game.Shown<MistakesModePanel>()!, game.Shown<LevelForm>()!.Find("Pause")!, game.Shown<LevelForm>()!.Find("Lives")! };
+
+        Assert.DoesNotContain(head, node => node.WorldRect.Overlaps(toast));
+        Assert.InRange(toast.Bottom, game.Scene.Root.Find<LevelBoard>()!.KeyboardContainer.WorldRect.Top, float.PositiveInfinity);
+    }
+
+    [Fact]
     public void A_player_who_has_rated_is_not_asked_again()
     {
         using var game = Driver.StartInLevel(5, new() { Configs = """{"rateUsConfig":{"rateUsStart":4,"rateUsInterval":0}}""" });

@@ -7,7 +7,7 @@ namespace Velquor.Driving;
 /// or is set too small, punctuation that the language does not write so, text or buttons beyond the window, text that
 /// something drawn later hides or confetti crosses, rows that a list can never bring into view, and popups that cannot be left.
 /// </summary>
-internal static class Inspection
+public static class Inspection
 {
     // A shade or a backdrop that covers this much of the canvas, this opaquely, puts what was drawn before it beneath.
     private const float CoverShare = 0.98f;
@@ -52,7 +52,7 @@ internal static class Inspection
                 yield return $"'{label.Text}' goes beyond the window in {Driver.Describe(label)}";
             else if (CutByList(label, drawn) is { } cut)
                 yield return $"'{label.Text}' is cut off {cut} in {Driver.Describe(label)}";
-            if (CoveredBy(painting, at, canvas, drawn.Area, drawn.Unmasked) is { } cover)
+            if (CoveredBy(painting, at, canvas, drawn.Area, drawn.Unmasked, label) is { } cover)
                 yield return $"'{label.Text}' is covered by {Driver.Describe(cover)} in {Driver.Describe(label)}{Scrolled(label)}";
         }
 
@@ -70,16 +70,23 @@ internal static class Inspection
         foreach (var button in scene.Root.FindAll<Button>().Where(button => Driver.IsVisible(button) && button.IsInteractableInHierarchy))
         {
             // What the eye sees of a button is what it paints, which may be less than where it can be hit.
-            var drawn = painting.Where(item => item.Node.IsWithin(button) && IsSeen(item)).Select(item => item.Unmasked).ToList();
-            if (drawn.Count == 0 || button.Lineage.Any(node => node.IsMask))
+            var drawn = painting.Where(item => item.Node.IsWithin(button) && IsSeen(item)).ToList();
+            if (drawn.Count == 0)
                 continue;
 
-            var area = drawn.Aggregate((all, one) => all.Union(one));
-            if (IsPartlyBeyond(area, canvas) && area.Overlaps(canvas))
+            var area = drawn.Select(item => item.Unmasked).Aggregate((all, one) => all.Union(one));
+            var seen = drawn.Select(item => item.Area).Aggregate((all, one) => all.Union(one));
+            if (IsPartlyBeyond(area, canvas) && area.Overlaps(canvas) && !button.Lineage.Any(node => node.IsMask))
                 yield return $"the button {Driver.Describe(button)} goes beyond the window, at {area}";
-            // A shade that closes its popup when tapped lies under the popup by design.
-            var last = painting.FindLastIndex(item => item.Node.IsWithin(button));
-            if (Share(area.Intersect(canvas), canvas) < CoverShare && CoveredBy(painting, last, canvas, area, area) is { } cover)
+
+            // A button with a text is judged by its text, above; one that shows only a picture, by where it is drawn. A
+            // backdrop that closes what lies over it on a click is no button that the eye looks for.
+            if (Share(seen.Intersect(canvas), canvas) >= CoverShare)
+                continue;
+
+            var last = painting.FindLastIndex(item => item.Node.IsWithin(button) && IsSeen(item));
+            if (!drawn.Exists(item => item.Node is Label { Text.Length: > 0 })
+                && CoveredBy(painting, last, canvas, seen, area, button) is { } cover)
                 yield return $"the button {Driver.Describe(button)} is covered by {Driver.Describe(cover)}{Scrolled(button)}";
         }
 
@@ -95,6 +102,8 @@ internal static class Inspection
         }
 
         foreach (var fault in PopupsWithoutWayOut(game))
+            yield return fault;
+        foreach (var fault in PopupsUnderPopups(painting))
             yield return fault;
     }
 
@@ -124,6 +133,30 @@ internal static class Inspection
         label.LineCount > 1 && label.Text.Index().Any(character => character.Item is '—' or '–' && character.Index > 0
             && label.Text[..character.Index].TrimEnd() is { Length: > 0 } before && label.LineOf(before.Length - 1) != label.LineOf(character.Index));
 
+    /// <summary>
+    /// A popup drawn before another popup's shade: its edges would show around the card above, and its own shade would
+    /// dim the screen a second time.
+    /// </summary>
+    private static IEnumerable<string> PopupsUnderPopups(List<PaintedNode> painting)
+    {
+        var seen = new HashSet<PopupFrame>();
+        foreach (var drawn in painting)
+        {
+            if (drawn.Node.FindInParents<PopupFrame>() is not { } frame || drawn.Opacity * ((Graphic)drawn.Node).Color.A < 0.05f)
+                continue;
+
+            if (drawn.Node == frame.Scrim)
+            {
+                foreach (var beneath in seen.Where(beneath => beneath != frame))
+                    yield return $"the popup {NameOf(beneath)} shows under the popup {NameOf(frame)}";
+            }
+
+            seen.Add(frame);
+        }
+    }
+
+    private static string NameOf(PopupFrame frame) => frame.FindInParents<View>()?.GetType().Name ?? frame.Path;
+
     private static string Scrolled(Node node) =>
         node.FindInParents<ScrollView>() is { } list ? FormattableString.Invariant($", in a list at {list.Position:0} of {list.Range:0}") : "";
 
@@ -136,13 +169,15 @@ internal static class Inspection
         part.IsEmpty || whole.IsEmpty ? 0 : part.Width * part.Height / (whole.Width * whole.Height);
 
     /// <summary>
-    /// The first thing drawn over a text or a button, after what was painted at the index, before a popup's shade,
-    /// another screen or a tutorial's layer puts it beneath, unless its list can scroll it out from under.
+    /// The first thing drawn over a text or a button, after the last of its own paint at <paramref name="at"/>, before a
+    /// popup's shade, another screen or a tutorial's layer puts it beneath, unless its list can scroll it out from under.
     /// </summary>
-    private static Node? CoveredBy(List<PaintedNode> painting, int at, Rect canvas, Rect text, Rect whole)
+    /// <param name="text">Where it is seen, within the masks of its lists.</param>
+    /// <param name="whole">Where it is drawn, before the masks cut it.</param>
+    private static Node? CoveredBy(List<PaintedNode> painting, int at, Rect canvas, Rect text, Rect whole, Node covered)
     {
-        var list = painting[at].Node.FindInParents<ScrollView>();
-        foreach (var later in painting.Skip(at + 1))
+        var list = covered.FindInParents<ScrollView>();
+        foreach (var later in painting.Skip(at + 1).Where(later => !later.Node.IsWithin(covered)))
         {
             var graphic = (Graphic)later.Node;
             var opacity = later.Opacity * graphic.Color.A;
@@ -192,8 +227,10 @@ internal static class Inspection
     // The developer's console and meters speak the developer's shorthand.
     private static bool IsForDevelopers(Node node) => node.Lineage.Any(above => above.SortingOrder >= Layers.Developer);
 
-    // A tutorial's shade, pointer and cards lie over the screen that they explain, as a popup does.
-    private static bool IsOverlay(Node node) => node.Lineage.Any(above => above.SortingOrder is >= Layers.Tutorial and < Layers.Popups);
+    // A tutorial's shade, pointer and cards lie over the screen that they explain, as a popup does; so does a notice,
+    // which goes by itself in a few seconds and lets clicks through to what it lies over.
+    private static bool IsOverlay(Node node) =>
+        node.Lineage.Any(above => above.SortingOrder is >= Layers.Tutorial and < Layers.Popups or Layers.Toasts);
 
     /// <summary>Whether the list can move a text out from under what covers it, from where the list stands now.</summary>
     private static bool CanScrollOut(ScrollView list, Rect text, Rect cover)
@@ -266,7 +303,7 @@ internal static class Inspection
             && !IsForDevelopers(frame));
         foreach (var frame in frames)
         {
-            var name = frame.FindInParents<View>()?.GetType().Name ?? frame.Path;
+            var name = NameOf(frame);
             if (frame.TakesBackKey && !Answers(frame, KeyCommand.Back, ButtonRole.WayOut))
                 yield return $"the popup {name} has no way out by the back key";
             if (!Answers(frame, KeyCommand.Enter, ButtonRole.Main))

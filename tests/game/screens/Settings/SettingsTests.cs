@@ -52,6 +52,16 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void The_game_options_row_shows_by_its_arrow_whether_its_note_is_open()
+    {
+        using var game = Driver.StartBeforeLevel(3, new() { Preset = "checkmarks" }).OpenSettings();
+        Assert.Equal((false, Icon.Down), GameOptions(game));
+
+        Assert.Equal((true, Icon.Up), GameOptions(game.Tap("Settings.GameOptions").Wait(0.5)));
+        Assert.Equal((false, Icon.Down), GameOptions(game.Tap("Settings.GameOptions").Wait(0.5)));
+    }
+
+    [Fact]
     public void The_contact_form_opens_a_mail_on_the_topic_that_was_clicked()
     {
         using var game = Driver.StartBeforeLevel(3).OpenSettings().Tap("ContactUs.Title").Wait(0.5);
@@ -144,6 +154,13 @@ public sealed class SettingsTests
         }
 
         Assert.Equal(2, accepted);
+    }
+
+    /// <summary>Whether the note of the game options shows, and which way the arrow at the end of their row points.</summary>
+    private static (bool IsOpen, Icon Arrow) GameOptions(Driver game)
+    {
+        var arrow = game.Shown<SettingsForm>()!.Find("Settings.GameOptions")!.FindAll<Image>().Last(Driver.IsVisible);
+        return (game.Shows("Settings.GameOptions.Note"), new[] { Icon.Down, Icon.Up, Icon.Forward }.Single(icon => icon.ToPicture() == arrow.Picture));
     }
 
     private sealed class SwitchingTracking : IAdTracking

@@ -17,7 +17,8 @@ internal sealed class MonthlyCalendarTour : Tour
         game.Tap("Button.Cancel").Tap("Revive.SecondChance").Tap("Advert.Finish");
 
         CompleteDays(game, 1, 2, 4, 5, 7);
-        game.WinDay().Tap("Day6").Tap("Chest3");
+        Shoot<VictoryForm>(game.WinLevel(), "daily", restSeconds: 2);
+        game.PlayUntil(game.Shows<DailyChallengeScreen>).ToCalendar().Tap("Day6").Tap("Chest3");
         Shoot<DailyChallengeScreen>(game);
         game.Tap("Chest0");
         Shoot<ChestRewardAnimationPopup>(game, restSeconds: 2.5);

@@ -18,7 +18,7 @@ internal sealed class StatisticsTour : Tour
     }
 }
 
-/// <summary>The introductions of the two modes and of rare levels.</summary>
+/// <summary>The introductions of the two modes and of rare levels, and a rare level's win.</summary>
 internal sealed class IntroductionTour : Tour
 {
     protected override void Walk()
@@ -35,5 +35,6 @@ internal sealed class IntroductionTour : Tour
         game.PlayUntil<CategoriesForm>();
         game.Tap("LevelCard.Unlock").Tap("Advert.Finish");
         Shoot<RareStateTutorialPopUp>(game, restSeconds: 2);
+        Shoot<VictoryForm>(game.EnterLevel().WinLevel(), "rare", restSeconds: 2);
     }
 }

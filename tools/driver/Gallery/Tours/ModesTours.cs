@@ -62,19 +62,40 @@ public sealed class ModesLastCheckTour : Tour
     }
 }
 
-/// <summary>The advert break, and giving up without a life.</summary>
+/// <summary>The advert break and the advert that it announces, and giving up without a life.</summary>
 public sealed class ModesAdvertsTour : Tour
 {
     protected override void Walk()
     {
         using var game = Driver.StartBeforeLevel(9, Options).Under("adverts", """{"featureConfig":{"coreAutoInputEnable":false}}""");
         Shoot<AdBreakPopup>(game.EnterLevel().Wait(125).Solve([game.Clues[0]]), restSeconds: 0.7);
+        Shoot<AdvertCard>(game, "interstitial", restSeconds: 1);
+        Shoot<AdvertCard>(game, "watched", restSeconds: AdvertCard.Seconds);
 
         using var stuck = Driver.StartInLevel(20, Options);
         stuck.MistypeUntil<ReviveMistakesPopUp>();
         while (stuck.Resolve<IPlayerProfile>().LivesCount > 0)
             stuck.Resolve<LivesService>().LoseLife();
         Shoot<ReviveMistakesPopUp>(stuck.Tap<ReviveMistakesPopUp>("Close"), "no-lives");
+    }
+}
+
+/// <summary>The sweeps of the mistakes check, through wrong letters and over a solved board, with their skip.</summary>
+public sealed class ModesSweepTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.StartInLevel(5, Options with { Preset = "strict" });
+        for (var word = 0; word < 3; word++)
+            game.Mistype(game.Clues[word].Keys.First(cell => !cell.IsFilledUp && !cell.IsDecoded));
+        game.Tap(game.Shown<KeyboardMistakesCheckButton>()!).WaitUntil(() => game.CanTap("Button.Skip"));
+        Shoot<StateBottomContainerForm>(game, "skip", restSeconds: 0.3);
+
+        // The sweep over a solved board, at the end of the level.
+        using var solved = Driver.StartInLevel(5, Options with { Preset = "strict" });
+        for (var tries = 0; tries < 300 && solved.Cells().FirstOrDefault(cell => !cell.IsFilledUp) is { } empty; tries++)
+            solved.Solve(empty);
+        Shoot<StateBottomContainerForm>(solved.WaitUntil(() => solved.CanTap("Button.Skip")), "win", restSeconds: 0.3);
     }
 }
 

@@ -72,6 +72,16 @@ public sealed class SettingsLevelToolsTour : Tour
     }
 }
 
+/// <summary>The question about personalised adverts, where the settings say that consent is required.</summary>
+public sealed class SettingsConsentTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = Driver.Start(Options with { Settings = """{"localConsent":{"ask":true}}""" });
+        Shoot<LocalConsentForm>(game);
+    }
+}
+
 /// <summary>The alerts that can stop the start.</summary>
 public sealed class SettingsUpdatesTour : Tour
 {

@@ -8,10 +8,10 @@ public sealed class ShopTour : Tour
         using var game = Driver.StartBeforeLevel(3, Options).Under("classic");
         Shoot<InAppShopPopUp>(game.Tap("Shop"));
         Shoot<AnimatedGiftPopUp>(game.Tap("FreeHint"));
-        Shoot<LocalStoreDialog>(game.Tap("Buy"));
+        Shoot<LocalStoreDialog>(game.WaitUntil(() => !game.Shows<AnimatedGiftPopUp>()).Tap("Buy"));
         Shoot<InAppShopPopUp>(game.Tap("Button.Cancel"), "waiting");
         Shoot<InAppShopGiftPopUp>(game.Tap<InAppShopPopUp>("Close"));
-        game.Tap("GetGift").WaitFor<AdvertCard>();
+        Shoot<AdvertCard>(game.Tap("GetGift"), "rewarded");
         Shoot<LossOfConnectionPopUp>(game.Back());
     }
 }

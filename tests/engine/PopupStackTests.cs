@@ -1,0 +1,55 @@
+using SkiaSharp;
+
+namespace Velquor.Engine.Tests;
+
+public sealed class PopupStackTests
+{
+    // In window pixels: a corner that no card reaches, and a point on the tall card beneath that the short card above leaves.
+    private static readonly (int X, int Y) Corner = (10, 10), EdgeOfTheCardBeneath = (270, 700);
+
+    [Fact]
+    public void A_popup_over_a_popup_hides_it_and_the_screen_stays_shaded_once_until_the_lower_one_is_on_top_again()
+    {
+        using var host = new HeadlessHost();
+        var under = host.Scene.Root.Add(new PopupFrame(null, [new Node().Sized(700, 900)]).OnLayer(Layers.Popups).Stretch());
+        host.Step(30);
+        var once = PixelAt(host, Corner);
+        Assert.Equal(SKColors.White, PixelAt(host, EdgeOfTheCardBeneath));
+
+        // The upper popup's shade halfway in, as a popup that fades in has it, and then whole.
+        var over = host.Scene.Root.Add(new PopupFrame(null, [new Node().Sized(700, 100)]).OnLayer(Layers.Screens).Stretch());
+        over.Scrim.Alpha = 0.5f;
+        host.Step();
+        AssertClose(once, PixelAt(host, Corner));
+        over.Scrim.Alpha = 1;
+        host.Step(30);
+        Assert.Equal((once, once), (PixelAt(host, Corner), PixelAt(host, EdgeOfTheCardBeneath)));
+
+        over.Destroy();
+        host.Step(30);
+        Assert.Equal((once, SKColors.White), (PixelAt(host, Corner), PixelAt(host, EdgeOfTheCardBeneath)));
+        Assert.Equal(1, under.Alpha);
+    }
+
+    [Fact]
+    public void A_popup_without_a_shade_over_another_leaves_it_in_view()
+    {
+        using var host = new HeadlessHost();
+        host.Scene.Root.Add(new PopupFrame(null, [new Node().Sized(700, 900)]).OnLayer(Layers.Popups).Stretch());
+        var bubble = host.Scene.Root.Add(new PopupFrame(null, [new Node().Sized(700, 100)]).OnLayer(Layers.Screens).Stretch());
+        bubble.Scrim.Active = false;
+        host.Step(30);
+
+        Assert.Equal(SKColors.White, PixelAt(host, EdgeOfTheCardBeneath));
+    }
+
+    private static SKColor PixelAt(HeadlessHost host, (int X, int Y) at)
+    {
+        using var window = host.Scene.Screenshot();
+        return window.GetPixel(at.X, at.Y);
+    }
+
+    private static void AssertClose(SKColor expected, SKColor actual) =>
+        Assert.True(Math.Abs(expected.Red - actual.Red) + Math.Abs(expected.Green - actual.Green) + Math.Abs(expected.Blue - actual.Blue) <= 6,
+            $"{actual} is not the shade {expected}");
+}

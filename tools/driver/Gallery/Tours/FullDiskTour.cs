@@ -1,0 +1,29 @@
+using Microsoft.Data.Sqlite;
+
+namespace Velquor.Driving;
+
+/// <summary>The notice that progress cannot be stored, on a disk that refuses every write.</summary>
+internal sealed class FullDiskTour : Tour
+{
+    private const string Refusals = """
+        CREATE TRIGGER full_insert BEFORE INSERT ON preferences BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END;
+        CREATE TRIGGER full_update BEFORE UPDATE ON preferences BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END;
+        """;
+
+    protected override void Walk()
+    {
+        using var game = Driver.StartBeforeLevel(3, Options);
+        game.Host.Close();
+        using (var disk = new SqliteConnection($"Data Source={game.Host.Data.PreferencesPath};Pooling=False"))
+        {
+            disk.Open();
+            using var command = disk.CreateCommand();
+            command.CommandText = Refusals;
+            command.ExecuteNonQuery();
+        }
+
+        game.KillAndReopen().WaitUntil(() => game.Shows("SavingFails.Text"));
+        Shoot<SavingFailsNotice>(game, restSeconds: 1,
+            expected: line => line.Message.StartsWith("The preferences could not be saved", StringComparison.Ordinal));
+    }
+}
