@@ -70,3 +70,25 @@ public sealed class WinTests
         Assert.Equal(count + 1, game.ChainLevel);
     }
 }
+
+public sealed class RebuiltLevelTests
+{
+    [Theory]
+    [InlineData(null)]
+    [InlineData("checkmarks")]
+    public void A_level_taken_down_and_brought_up_again_in_place_can_be_played_and_won(string? preset)
+    {
+        using var game = Driver.StartInLevel(20, new() { Preset = preset });
+        game.Enter();
+        var cells = game.Resolve<KeyStorage>().Keys.Count;
+        var bootstrap = game.Resolve<LevelBootstrapMessenger>();
+
+        bootstrap.RaiseEvent<FinishLevelPartsEvent>();
+        bootstrap.RaiseEvent<StartLevelPartsEvent>();
+        game.Wait(2).EnterLevel();
+
+        Assert.Equal(cells, game.Resolve<KeyStorage>().Keys.Count);
+        game.WinLevel();
+        Assert.Equal(21, game.ChainLevel);
+    }
+}
