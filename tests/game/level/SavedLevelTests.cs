@@ -119,4 +119,27 @@ public sealed class DamagedSavedLevelTests
         game.WinLevel();
         Assert.True(game.ChainLevel == 21, damage);
     }
+    [Theory]
+    [InlineData("checkmarks")]
+    [InlineData("chain")]
+    public void A_saved_level_that_holds_every_right_letter_is_won_when_it_comes_back(string? preset)
+    {
+        using var game = Driver.StartInLevel(12, new() { Preset = preset });
+        game.Resolve<LevelMessenger>().RaiseEvent<SaveProgressEvent>();
+        var key = game.Resolve<PlayerProfileSituation>().GameSituationKey;
+        var record = JsonNode.Parse(game.Host.Preferences.GetString(key))!.AsObject();
+        record["DecodedKeyIds"] = new JsonArray([.. game.Cells().Select(cell => new JsonObject
+        {
+            ["KeyId"] = cell.IntID,
+            ["Symbol"] = cell.OriginSymbol,
+            ["IsForceOpened"] = false,
+            ["LockerState"] = null,
+        })]);
+        game.Host.Preferences.SetString(key, record.ToJsonString());
+        game.Host.Preferences.Save();
+
+        game.KillAndReopen().PlayUntil(() => game.Wins.Count > 0, solves: false);
+
+        Assert.Equal(13, game.ChainLevel);
+    }
 }
