@@ -17,6 +17,24 @@ public sealed class WinTests
         Assert.Contains(id, game.Profile().PlayerProgressHandler.IDEndedLevels);
     }
 
+    [Theory]
+    [InlineData(int.MinValue, 1)]
+    [InlineData(-5, 1)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void A_damaged_count_of_won_levels_goes_on_from_a_count_that_can_be(int stored, int afterwards)
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        foreach (var key in new[] { ProfileKeys.WonLevels, ProfileKeys.WonLevelsExceptRare })
+            game.Host.Preferences.SetInt(key, stored);
+        game.Host.Preferences.Save();
+
+        game.KillAndReopen().WinLevel();
+
+        Assert.Equal(
+            (afterwards, afterwards),
+            (game.Host.Preferences.GetInt(ProfileKeys.WonLevels), game.Host.Preferences.GetInt(ProfileKeys.WonLevelsExceptRare)));
+    }
+
     [Fact]
     public void Winning_a_replayed_level_leaves_the_chain_where_it_was()
     {
