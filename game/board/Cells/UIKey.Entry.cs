@@ -53,7 +53,7 @@ partial class UIKey
         IsForceOpened = isForceOpened;
         if (lockerState is not null)
         {
-            LockerState = lockerState;
+            LockerState = Sound(lockerState);
             InitLock();
         }
 

@@ -76,6 +76,15 @@ partial class UIKey
         ReportSymbol(OriginSymbol);
     }
 
+    // A stored side holds 0 or 1; any other value reads as opened, and a double lock opened on both sides is open.
+    private static LockerState Sound(LockerState stored)
+    {
+        (stored.LeftSide, stored.RightSide) = (stored.LeftSide == 0 ? 0 : Opened, stored.RightSide == 0 ? 0 : Opened);
+        if (stored is { LockerType: LockerType.DoubleLocker, LeftSide: Opened, RightSide: Opened })
+            stored.LockerType = LockerType.Done;
+        return stored;
+    }
+
     private void OpenSide(bool isLeftSide)
     {
         if (isLeftSide)

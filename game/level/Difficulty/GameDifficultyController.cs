@@ -39,7 +39,16 @@ public sealed class GameDifficultyController(IPreferences preferences, StoredJso
         current.Value = difficulty;
     }
 
-    public void ExitFromTutorial() => SetDifficulty((GameDifficulty)preferences.GetInt(DifficultyKey, (int)GameDifficulty.Undefined));
+    /// <summary>
+    /// Goes back to the difficulty last chosen. A stored one that names the tutorial, none, no difficulty at all or one that
+    /// is not open would keep the player in the tutorial, so the ordinary game is taken instead.
+    /// </summary>
+    public void ExitFromTutorial()
+    {
+        var stored = (GameDifficulty)preferences.GetInt(DifficultyKey, (int)GameDifficulty.Undefined);
+        var isPlayable = Enum.IsDefined(stored) && stored is not (GameDifficulty.Tutorial or GameDifficulty.None) && IsDifficultyOpened(stored);
+        SetDifficulty(isPlayable ? stored : GameDifficulty.Undefined);
+    }
 
     /// <summary>Counts a win. True when that ended the tutorial difficulty.</summary>
     public bool FixLevelCompletion()

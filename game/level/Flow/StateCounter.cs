@@ -103,8 +103,9 @@ public sealed class StateCounter(
     private void Initialize()
     {
         (levelId, isStored) = (tasks.CurrentTask?.Id ?? "", tasks.IsResumable);
+        // A damaged figure below zero reads as none.
         foreach (var counter in isStored ? Enum.GetValues<Counter>() : [])
-            Add(counter, preferences.GetInt(counter.ToString()));
+            Add(counter, Math.Max(preferences.GetInt(counter.ToString()), 0));
 
         SubscribeCounters();
         SubscribeOutcomes();
@@ -180,7 +181,8 @@ public sealed class StateCounter(
         preferences.SetInt(nameof(Counter.RevivesOnLevel), ReviveCount);
     }
 
-    private void Add(Counter counter, int amount = 1) => counts[counter] = this[counter] + amount;
+    // A figure stops at the largest number rather than turning negative.
+    private void Add(Counter counter, int amount = 1) => counts[counter] = (int)Math.Min((long)this[counter] + amount, int.MaxValue);
 
     private void Reset()
     {

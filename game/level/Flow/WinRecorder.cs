@@ -79,9 +79,10 @@ public sealed class WinRecorder(
         boosterReporter.ReportAsync().Forget();
     }
 
+    // A damaged count below zero goes on from zero, and no count turns negative past the largest number.
     private int Increase(string key, int amount)
     {
-        var value = preferences.GetInt(key) + amount;
+        var value = (int)Math.Min((long)Math.Max(preferences.GetInt(key), 0) + amount, int.MaxValue);
         preferences.SetInt(key, value);
         return value;
     }

@@ -41,17 +41,28 @@ public sealed class LockersController(
         service.RestoreRestartState();
     }
 
-    // A restored lock may have lost its way to open: a new gift took the cell beside it, or letters are no longer judged.
+    // A restored lock may have lost its way to open: a new gift took the cell beside it, letters are no longer judged, or a
+    // damaged record put it where no open cell stands beside its closed side.
     private void ReleaseStrandedLocks()
     {
-        foreach (var locked in keys.Keys.Where(key => key.LockerState.IsBusy))
+        foreach (var locked in keys.Keys.Where(key => key.LockerState.IsBusy).ToList())
         {
             var (cells, state) = (locked.ParentWord.Keys, locked.LockerState);
             var index = LockersService.FindIndex(cells, locked.IntID);
-            foreach (var (place, side) in new[] { (index - 1, state.LeftSide), (index + 1, state.RightSide) })
+            var sides = new[] { (IsLeft: true, Place: index - 1, Side: state.LeftSide), (IsLeft: false, Place: index + 1, Side: state.RightSide) };
+            var neighbours = sides.Select(side => (side.IsLeft, side.Side, Cell: cells.ElementAtOrDefault(side.Place))).ToList();
+            if (state.LockerType == LockerType.SingleLocker && !neighbours.Any(side => side.Cell is { LockerState.IsBusy: false }))
             {
-                if (side == 0 && cells.ElementAtOrDefault(place) is { } neighbour && (neighbour.IsBlockedKey || !service.AreLettersJudged))
-                    service.OpenLockBeside(neighbour);
+                locked.OpenSingleLock();
+                continue;
+            }
+
+            foreach (var (isLeft, side, neighbour) in neighbours.Where(side => side.Side == 0 && locked.LockerState.IsBusy))
+            {
+                if (neighbour is null or { LockerState.IsBusy: true } && state.LockerType == LockerType.DoubleLocker)
+                    locked.OpenDoubleLock(isLeft);
+                else if (neighbour is { } open && (open.IsBlockedKey || !service.AreLettersJudged))
+                    service.OpenLockBeside(open);
             }
         }
     }

@@ -39,4 +39,20 @@ public sealed class LevelCounterTests
         var counter = game.Resolve<StateCounter>();
         Assert.Equal((1, 0), (counter.ReviveCount, counter.SymbolEnter));
     }
+    [Theory]
+    [InlineData("TimeInGame", int.MaxValue)]
+    [InlineData("Hints", -5)]
+    [InlineData("SymbolEnter", int.MinValue)]
+    public void A_damaged_stored_counter_never_reports_a_negative_figure(string key, int stored)
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        game.Host.Preferences.SetInt(key, stored);
+        game.Host.Preferences.Save();
+        var reports = game.KillAndReopen().Record<WinLevelStatisticEvent>();
+
+        game.WinLevel();
+
+        var report = Assert.Single(reports);
+        Assert.All([report.LevelTime, report.SymbolsEntered, report.HintsUsed], figure => Assert.True(figure >= 0, $"{key}: {report}"));
+    }
 }

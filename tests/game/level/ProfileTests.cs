@@ -104,6 +104,24 @@ public sealed class ProfileTests
         Assert.Equal("""{"Tutorial":1,"Undefined":1,"Easy":2}""", game.Host.Preferences.GetString("DifficultyLevelCounters"));
     }
 
+    [Theory]
+    [InlineData(GameDifficulty.Easy, GameDifficulty.Easy)]
+    [InlineData(GameDifficulty.Hard, GameDifficulty.Undefined)]
+    [InlineData(GameDifficulty.Tutorial, GameDifficulty.Undefined)]
+    [InlineData(GameDifficulty.None, GameDifficulty.Undefined)]
+    [InlineData((GameDifficulty)99, GameDifficulty.Undefined)]
+    public void The_tutorial_played_again_is_left_for_the_stored_difficulty_only_if_it_can_be_played(
+        GameDifficulty stored, GameDifficulty afterwards)
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        var ladder = game.Resolve<GameDifficultyController>();
+        ladder.SetDifficulty(GameDifficulty.Tutorial);
+        game.Host.Preferences.SetInt("Difficulty", (int)stored);
+
+        Assert.True(ladder.FixLevelCompletion());
+        Assert.Equal(afterwards, ladder.CurrentDifficulty.CurrentValue);
+    }
+
     [Fact]
     public void Error_totals_grow_row_by_row_and_start_again_with_another_level()
     {

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Velquor.Tests.Level;
 
 public sealed class SavedLevelTests
@@ -71,5 +73,73 @@ public sealed class SavedLevelTests
         game.PlayUntil(() => game.Wins.Count > 0, solves: false);
 
         Assert.Equal(4, game.ChainLevel);
+    }
+}
+
+public sealed class DamagedSavedLevelTests
+{
+    // Each case puts locks on the first clue row whose open cells lie in a row: (left side, right side) of a double lock, or
+    // null for a single one, at the row's first cells in turn.
+    public static TheoryData<string, (int, int)?[]> Locks => new()
+    {
+        { "a double lock at the start of a row", [(0, 0)] },
+        { "a double lock opened on both sides", [null, (1, 1)] },
+        { "a double lock with a side of no known value", [null, (int.MinValue, 0)] },
+        { "locks side by side", [null, (0, 0), null] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Locks))]
+    public void A_saved_level_whose_locks_cannot_open_can_still_be_won(string damage, (int, int)?[] locks)
+    {
+        using var game = Driver.StartInLevel(20, new() { Preset = "manual" });
+        var row = game.Clues.First(row => row.Keys.Count > locks.Length && row.Keys.All(cell => !cell.IsFilledUp && !cell.LockerState.IsBusy));
+        game.Resolve<LevelMessenger>().RaiseEvent<SaveProgressEvent>();
+        var key = game.Resolve<PlayerProfileSituation>().GameSituationKey;
+        var record = JsonNode.Parse(game.Host.Preferences.GetString(key))!.AsObject();
+        var entries = record["DecodedKeyIds"]!.AsArray();
+        foreach (var (cell, lockState) in row.Keys.Zip(locks))
+        {
+            var (type, left, right) = lockState is var (l, r) ? (LockerType.DoubleLocker, l, r) : (LockerType.SingleLocker, 0, 0);
+            entries.Add(new JsonObject
+            {
+                ["KeyId"] = cell.IntID,
+                ["Symbol"] = "?",
+                ["IsForceOpened"] = false,
+                ["LockerState"] = new JsonObject { ["lockerType"] = (int)type, ["leftSide"] = left, ["rightSide"] = right },
+            });
+        }
+
+        game.Host.Preferences.SetString(key, record.ToJsonString());
+        game.Host.Preferences.Save();
+        game.KillAndReopen().EnterLevel();
+        var damaged = row.Keys.Take(locks.Length).Select(cell => cell.IntID).ToHashSet();
+        Assert.All(game.Cells().Where(cell => damaged.Contains(cell.IntID)), cell => Assert.NotEqual(LockerType.None, cell.LockerState.LockerType));
+
+        game.WinLevel();
+        Assert.True(game.ChainLevel == 21, damage);
+    }
+    [Theory]
+    [InlineData("checkmarks")]
+    [InlineData("chain")]
+    public void A_saved_level_that_holds_every_right_letter_is_won_when_it_comes_back(string? preset)
+    {
+        using var game = Driver.StartInLevel(12, new() { Preset = preset });
+        game.Resolve<LevelMessenger>().RaiseEvent<SaveProgressEvent>();
+        var key = game.Resolve<PlayerProfileSituation>().GameSituationKey;
+        var record = JsonNode.Parse(game.Host.Preferences.GetString(key))!.AsObject();
+        record["DecodedKeyIds"] = new JsonArray([.. game.Cells().Select(cell => new JsonObject
+        {
+            ["KeyId"] = cell.IntID,
+            ["Symbol"] = cell.OriginSymbol,
+            ["IsForceOpened"] = false,
+            ["LockerState"] = null,
+        })]);
+        game.Host.Preferences.SetString(key, record.ToJsonString());
+        game.Host.Preferences.Save();
+
+        game.KillAndReopen().PlayUntil(() => game.Wins.Count > 0, solves: false);
+
+        Assert.Equal(13, game.ChainLevel);
     }
 }

@@ -17,6 +17,24 @@ public sealed class WinTests
         Assert.Contains(id, game.Profile().PlayerProgressHandler.IDEndedLevels);
     }
 
+    [Theory]
+    [InlineData(int.MinValue, 1)]
+    [InlineData(-5, 1)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void A_damaged_count_of_won_levels_goes_on_from_a_count_that_can_be(int stored, int afterwards)
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        foreach (var key in new[] { ProfileKeys.WonLevels, ProfileKeys.WonLevelsExceptRare })
+            game.Host.Preferences.SetInt(key, stored);
+        game.Host.Preferences.Save();
+
+        game.KillAndReopen().WinLevel();
+
+        Assert.Equal(
+            (afterwards, afterwards),
+            (game.Host.Preferences.GetInt(ProfileKeys.WonLevels), game.Host.Preferences.GetInt(ProfileKeys.WonLevelsExceptRare)));
+    }
+
     [Fact]
     public void Winning_a_replayed_level_leaves_the_chain_where_it_was()
     {
@@ -68,5 +86,27 @@ public sealed class WinTests
 
         Assert.True(game.Profile().PlayerProfileInfo.AllTasksCompleted);
         Assert.Equal(count + 1, game.ChainLevel);
+    }
+}
+
+public sealed class RebuiltLevelTests
+{
+    [Theory]
+    [InlineData(null)]
+    [InlineData("checkmarks")]
+    public void A_level_taken_down_and_brought_up_again_in_place_can_be_played_and_won(string? preset)
+    {
+        using var game = Driver.StartInLevel(20, new() { Preset = preset });
+        game.Enter();
+        var cells = game.Resolve<KeyStorage>().Keys.Count;
+        var bootstrap = game.Resolve<LevelBootstrapMessenger>();
+
+        bootstrap.RaiseEvent<FinishLevelPartsEvent>();
+        bootstrap.RaiseEvent<StartLevelPartsEvent>();
+        game.Wait(2).EnterLevel();
+
+        Assert.Equal(cells, game.Resolve<KeyStorage>().Keys.Count);
+        game.WinLevel();
+        Assert.Equal(21, game.ChainLevel);
     }
 }
