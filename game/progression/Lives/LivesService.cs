@@ -112,6 +112,14 @@ public sealed class LivesService(
     /// <summary>Grants every life that has come due; the countdown to the next one keeps its phase.</summary>
     private void SyncLivesAndTime()
     {
+        // The next life is never more than one interval away. A later moment was set by a clock since moved back, or is
+        // damaged, and would keep the lives from coming back until then.
+        var latest = clock.UtcNow.AddSeconds(config.LifeRestoreSec);
+        if (!LivesFull && LivesData.NextLifeRecoveryTime > latest)
+        {
+            LivesData.NextLifeRecoveryTime = latest;
+        }
+
         while (!LivesFull && LivesTimer.GetLifeRemainingSecs() <= 0)
         {
             LivesData.NextLifeRecoveryTime = ((DateTime)LivesData.NextLifeRecoveryTime).AddSeconds(config.LifeRestoreSec);
