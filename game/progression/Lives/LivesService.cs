@@ -9,6 +9,8 @@ public sealed class LivesService(
     Lazy<IUiService> ui,
     IClock clock) : IInitialSequenceStep, IDisposable
 {
+    private static readonly TimeSpan LongestClockSetBack = TimeSpan.FromDays(1);
+
     private readonly PartLifetime lifetime = new(level);
     private LivesConfig config = new() { Enable = false };
 
@@ -112,12 +114,12 @@ public sealed class LivesService(
     /// <summary>Grants every life that has come due; the countdown to the next one keeps its phase.</summary>
     private void SyncLivesAndTime()
     {
-        // The next life is never more than one interval away. A later moment was set by a clock since moved back, or is
-        // damaged, and would keep the lives from coming back until then.
-        var latest = clock.UtcNow.AddSeconds(config.LifeRestoreSec);
-        if (!LivesFull && LivesData.NextLifeRecoveryTime > latest)
+        // A clock set back delays the next life by as much, but by a day at most: a moment further off was set by a clock
+        // since moved back by days, or is damaged, and would keep the lives from coming back until then.
+        var next = clock.UtcNow.AddSeconds(config.LifeRestoreSec);
+        if (!LivesFull && LivesData.NextLifeRecoveryTime > next.Add(LongestClockSetBack))
         {
-            LivesData.NextLifeRecoveryTime = latest;
+            LivesData.NextLifeRecoveryTime = next;
         }
 
         while (!LivesFull && LivesTimer.GetLifeRemainingSecs() <= 0)

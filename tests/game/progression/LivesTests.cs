@@ -5,11 +5,12 @@ public sealed class LivesTests
     private static readonly DriverOptions HalfHourly = new() { Configs = """{"livesConfig":{"lifeRestoreSec":1800}}""" };
 
     [Theory]
-    [InlineData(-600, 1, 2)]
+    [InlineData(-600, 1, 1)]
+    [InlineData(-3 * 24 * 60, 1, 2)]
     [InlineData(29, 1, 3)]
     [InlineData(100, 4, 5)]
     [InlineData(100_000, 5, 5)]
-    public void Lives_come_back_while_the_game_is_closed_and_a_clock_set_back_takes_none_but_holds_back_no_more_than_one(
+    public void Lives_come_back_while_the_game_is_closed_and_a_clock_set_back_takes_none_and_holds_them_back_a_day_at_most(
         int minutesAway, int expected, int halfAnHourLater)
     {
         using var game = Driver.StartBeforeLevel(3, HalfHourly);
