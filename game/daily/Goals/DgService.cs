@@ -23,6 +23,9 @@ public sealed class DgService(
     private readonly PrefsBool secretOpened = new(preferences, Keys.IsSecretLevelOpened, false);
     private readonly PrefsInt secretIndex = new(preferences, Keys.SecretLevelIndex, 0);
     private readonly PrefsString segment = new(preferences, Keys.SegmentedBalance, "");
+    // Two days, and a day more for a move across the time zones.
+    private static readonly TimeSpan LongestGoalDay = TimeSpan.FromDays(3);
+
     private DailyGoalsConfig? config;
     private IReadOnlyList<GoalDayData>? table;
     private bool hasStarted;
@@ -62,7 +65,10 @@ public sealed class DgService(
 
     public void CheckCanStartDailyGoals()
     {
-        var isDayRunning = GoalsEndTime - clock.Now > TimeSpan.FromSeconds(1);
+        // A goal day never ends more than two days ahead. An end further off was set by a clock since moved back, or
+        // is damaged, and would hold the goals until then: that day is over.
+        var left = GoalsEndTime - clock.Now;
+        var isDayRunning = left > TimeSpan.FromSeconds(1) && left <= LongestGoalDay;
         if (!IsDailyGoalsEnabled || (isDayRunning && hasStarted))
             return;
 

@@ -77,7 +77,7 @@ partial class PlayerProfile
 
     private void LoadRecords()
     {
-        saveData = json.Read<PlayerData>(SaveDataKey) ?? new PlayerData();
+        saveData = json.ReadParts<PlayerData>(SaveDataKey) ?? new PlayerData();
         deviceData = json.Read<DeviceData>(DeviceDataKey) ?? new DeviceData();
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
@@ -27,6 +28,45 @@ public sealed class StoredJson(IPreferences preferences, ILogger<StoredJson> log
         catch (JsonException failure)
         {
             logger.LogError("The stored value '{Key}' is damaged and is ignored: {Reason}", key, failure.Message);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="Read{T}"/>, but a record of several parts whose one part is damaged keeps the others: that part
+    /// alone reads as absent.
+    /// </summary>
+    public T? ReadParts<T>(string key) where T : class
+    {
+        if (Read<T>(key) is { } whole)
+            return whole;
+
+        if (preferences.GetString(key) is not { Length: > 0 } json)
+            return null;
+
+        try
+        {
+            if (JsonNode.Parse(json) is not JsonObject stored)
+                return null;
+
+            var contract = Options.Contract<T>();
+            foreach (var (name, part) in stored.ToList())
+            {
+                try
+                {
+                    JsonSerializer.Deserialize(new JsonObject { [name] = part?.DeepClone() }, contract);
+                }
+                catch (JsonException failure)
+                {
+                    logger.LogError("The part '{Part}' of the stored value '{Key}' is damaged and is ignored: {Reason}", name, key, failure.Message);
+                    stored.Remove(name);
+                }
+            }
+
+            return stored.Deserialize(contract);
+        }
+        catch (JsonException)
+        {
             return null;
         }
     }

@@ -9,6 +9,8 @@ public sealed class LivesService(
     Lazy<IUiService> ui,
     IClock clock) : IInitialSequenceStep, IDisposable
 {
+    private static readonly TimeSpan LongestClockSetBack = TimeSpan.FromDays(1);
+
     private readonly PartLifetime lifetime = new(level);
     private LivesConfig config = new() { Enable = false };
 
@@ -112,6 +114,14 @@ public sealed class LivesService(
     /// <summary>Grants every life that has come due; the countdown to the next one keeps its phase.</summary>
     private void SyncLivesAndTime()
     {
+        // A clock set back delays the next life by as much, but by a day at most: a moment further off was set by a clock
+        // since moved back by days, or is damaged, and would keep the lives from coming back until then.
+        var next = clock.UtcNow.AddSeconds(config.LifeRestoreSec);
+        if (!LivesFull && LivesData.NextLifeRecoveryTime > next.Add(LongestClockSetBack))
+        {
+            LivesData.NextLifeRecoveryTime = next;
+        }
+
         while (!LivesFull && LivesTimer.GetLifeRemainingSecs() <= 0)
         {
             LivesData.NextLifeRecoveryTime = ((DateTime)LivesData.NextLifeRecoveryTime).AddSeconds(config.LifeRestoreSec);

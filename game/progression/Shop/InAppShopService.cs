@@ -79,6 +79,15 @@ public sealed partial class InAppShopService(
 
         data = json.Read<ShopSaveData>(ShopSaveKey)
             ?? new() { DayForGift = clock.UtcNow.Date, RemainingGiftCount = config.HintsOfferShows };
+
+        // The free gift is never more than its hours away: a later time was set by a clock since moved back, or is damaged.
+        var latestGift = clock.UtcNow.AddHours(Math.Max(config.TimerGiftEnable, 0));
+        if (data.GiftAvailableTime > latestGift)
+        {
+            data.GiftAvailableTime = latestGift;
+            SaveData();
+        }
+
         shop = new(config.TimerGiftEnable > 0, config.ShopOffers.SmallOffer, config.ShopOffers.BigOffer, HideShop, GetShopGiftHandler);
         offeredKind = random.Next(2) == 0 ? HintType.Hint : HintType.Check;
         lifetime.On<ChangeLanguageEvent>(() =>

@@ -53,7 +53,7 @@ public sealed class GameStatisticService(
 
     public void Load()
     {
-        Record = storage.Read<StatisticRecord>(SaveKey) ?? [];
+        Record = storage.ReadParts<StatisticRecord>(SaveKey) ?? [];
         if (Record.FakeStatisticsIfPossible(analyticsData.LevelAmount))
         {
             preferences.SetInt(DailyGoalsConstant.CompletedDailyGoalsCount, Record[GameStatisticType.DgQuestCompleted]);

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging.Abstractions;
 using Velquor.Tests.Level;
 
@@ -65,6 +66,34 @@ public sealed class StoredDataTests
             game.WinLevel();
             Assert.Equal(19, game.ChainLevel);
             Assert.Empty(game.Host.Log.Errors);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("livesData", "{\"livesCount\":\"five\"}")]
+    [InlineData("winStreakData", "{\"endEventDateTime\":\"soon\"}")]
+    [InlineData("boosterCopyData", "[3]")]
+    public void A_damaged_part_of_the_player_record_costs_only_that_part(string part, string damaged)
+    {
+        var data = Path.Combine(Path.GetTempPath(), $"velquor-stored-{Guid.NewGuid():N}");
+        CopyFolder(Folder, data);
+        try
+        {
+            using (var stored = new SqlitePreferences(Path.Combine(data, "preferences.db"), NullLogger.Instance))
+            {
+                var record = JsonNode.Parse(stored.GetString("playerSaveData"))!.AsObject();
+                record[part] = JsonNode.Parse(damaged);
+                stored.SetString("playerSaveData", record.ToJsonString());
+                stored.Save();
+            }
+
+            using var game = Driver.Start(new() { DataPath = data, StartTime = new(2026, 12, 29, 20, 0, 0, TimeSpan.Zero) });
+
+            Assert.True(game.HasWonDay(new(2026, 12, 29)));
         }
         finally
         {

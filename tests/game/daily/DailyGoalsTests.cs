@@ -42,6 +42,19 @@ public sealed class DailyGoalsTests
         Assert.Equal([0, 0, 0], Counts(game));
     }
 
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(-24 * 10, 1)]
+    [InlineData(-24 * 400, 1)]
+    public void A_clock_set_back_by_days_ends_the_goal_day_that_it_left_ahead(int hoursAway, int day)
+    {
+        using var game = Driver.StartBeforeLevel(FirstLevelWithGoals);
+        var service = game.CloseAndReopen(TimeSpan.FromHours(hoursAway)).Resolve<IDgService>();
+
+        Assert.Equal(day, service.CurrentDay);
+        Assert.InRange(service.GoalsEndTime - game.Resolve<IClock>().Now, TimeSpan.FromSeconds(1), TimeSpan.FromDays(2));
+    }
+
     [Fact]
     public void The_menu_turns_to_the_next_day_at_midnight()
     {

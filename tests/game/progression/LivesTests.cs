@@ -5,18 +5,22 @@ public sealed class LivesTests
     private static readonly DriverOptions HalfHourly = new() { Configs = """{"livesConfig":{"lifeRestoreSec":1800}}""" };
 
     [Theory]
-    [InlineData(-600, 1)]
-    [InlineData(29, 1)]
-    [InlineData(100, 4)]
-    [InlineData(100_000, 5)]
-    public void Lives_come_back_while_the_game_is_closed_and_a_clock_set_back_takes_none(int minutesAway, int expected)
+    [InlineData(-600, 1, 1)]
+    [InlineData(-3 * 24 * 60, 1, 2)]
+    [InlineData(29, 1, 3)]
+    [InlineData(100, 4, 5)]
+    [InlineData(100_000, 5, 5)]
+    public void Lives_come_back_while_the_game_is_closed_and_a_clock_set_back_takes_none_and_holds_them_back_a_day_at_most(
+        int minutesAway, int expected, int halfAnHourLater)
     {
         using var game = Driver.StartBeforeLevel(3, HalfHourly);
         Lose(game, 4);
 
         game.CloseAndReopen(TimeSpan.FromMinutes(minutesAway));
-
         Assert.Equal(expected, game.Resolve<IPlayerProfile>().LivesCount);
+
+        game.CloseAndReopen(TimeSpan.FromMinutes(31));
+        Assert.Equal(halfAnHourLater, game.Resolve<IPlayerProfile>().LivesCount);
     }
 
     [Fact]

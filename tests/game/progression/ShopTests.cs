@@ -16,6 +16,16 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_clock_set_back_by_weeks_holds_the_free_hint_back_no_longer_than_its_hours()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        game.Tap("Shop").Tap("FreeHint").Wait(3);
+
+        Assert.False(game.CloseAndReopen(TimeSpan.FromDays(-30)).Resolve<IInAppShopService>().IsFreeShopGiftAvailable);
+        Assert.True(game.CloseAndReopen(TimeSpan.FromHours(4)).Resolve<IInAppShopService>().IsFreeShopGiftAvailable);
+    }
+
+    [Fact]
     public void A_price_takes_its_click_while_the_gift_still_shows()
     {
         using var game = Driver.StartBeforeLevel(3);

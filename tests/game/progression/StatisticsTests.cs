@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Velquor.Tests.Progression;
 
 public sealed class StatisticsTests
@@ -46,6 +48,23 @@ public sealed class StatisticsTests
         Assert.InRange(Gain(GameStatisticType.TotalPlayTime), 20, 120);
         Assert.True(game.Tap("Chart").Wait(1).Shows<GameStatisticPopUp>());
         Assert.False(game.Back().Wait(1).Shows<GameStatisticPopUp>());
+    }
+
+    [Theory]
+    [InlineData("\"many\"")]
+    [InlineData("1e40")]
+    public void A_damaged_figure_of_the_statistics_costs_only_that_figure(string damaged)
+    {
+        using var game = Driver.StartBeforeLevel(5);
+        var (preferences, before) = (game.Resolve<IPreferences>(), game.Resolve<GameStatisticService>().Record[GameStatisticType.LevelsCompleted]);
+        var stored = JsonNode.Parse(preferences.GetString("GameStatisticSaveKey"))!.AsObject();
+        stored[nameof(GameStatisticType.HintsUsed)] = JsonNode.Parse(damaged);
+        preferences.SetString("GameStatisticSaveKey", stored.ToJsonString());
+
+        var record = game.CloseAndReopen().Resolve<GameStatisticService>().Record;
+
+        Assert.True(before > 0);
+        Assert.Equal((before, 0), (record[GameStatisticType.LevelsCompleted], record[GameStatisticType.HintsUsed]));
     }
 
     [Fact]
