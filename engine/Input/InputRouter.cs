@@ -17,6 +17,9 @@ public sealed partial class InputRouter
     /// <summary>Any press, or a key that stands for one, before its target hears of it and even while input is off.</summary>
     public event Action<Vector2>? Pressed;
 
+    /// <summary>Any turn of the wheel, in notches up, before its target hears of it.</summary>
+    public event Action<Vector2, float>? Wheeled;
+
     /// <summary>The global switch. Off, only what is on the system's layers can be reached.</summary>
     public bool Enabled { get; set; } = true;
 
@@ -69,7 +72,11 @@ public sealed partial class InputRouter
             clicked!.OnClick(pointer);
     }
 
-    public void Wheel(Vector2 position, float notches) => Handler<IWheelHandler>(Reach(position))?.OnWheel(notches);
+    public void Wheel(Vector2 position, float notches)
+    {
+        Wheeled?.Invoke(position, notches);
+        Handler<IWheelHandler>(Reach(position))?.OnWheel(notches);
+    }
 
     /// <summary>The pointer has left the window.</summary>
     public void Leave()

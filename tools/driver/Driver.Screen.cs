@@ -63,7 +63,9 @@ public sealed partial class Driver
 
         if (node.FindInParents<ScrollView>() is { IsHorizontal: false } list && IsVisible(list))
         {
-            var notches = (list.Position - list.PositionShowing(node, margin: 20)) / ScrollView.WheelStep;
+            // Whole notches, as a real wheel turns, so that a rehearsed way through plays the same in a window.
+            var distance = (list.Position - list.PositionShowing(node, margin: 20)) / ScrollView.WheelStep;
+            var notches = MathF.Sign(distance) * MathF.Ceiling(MathF.Abs(distance));
             if (notches != 0)
                 Host.Wheel(list.WorldRect.Center, notches);
         }

@@ -64,5 +64,5 @@ partial class DailyChallengeScreen
     private Overlay Foot() => new Overlay(
         description = Kit.Column(descriptionText = Kit.Body().Bold(), countdownText = Kit.Note()).Gap(4),
         playButton = Kit.PrimaryButton(null, Theme.Daily, adsIcon = Kit.Icon(Icon.Video, 64, DailyKit.OnDaily))
-            .Sized(800, Theme.ButtonHeight + Theme.ButtonLip).Named("PlayDay")).Sized(height: 170);
+            .Sized(800, Theme.ButtonHeight + Theme.ButtonLip).Named("PlayDay").AnswersEnter()).Sized(height: 170);
 }

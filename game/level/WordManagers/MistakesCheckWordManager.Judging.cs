@@ -58,7 +58,9 @@ partial class MistakesCheckWordManager
 
     private async Task CheckLevelWin()
     {
-        if (IsWin || !IsSolved)
+        // A restore can solve the board before its last cells are back, as when a lock that opened after its letter was
+        // found takes that letter again; the win would shut the input on them. The check after the restore wins instead.
+        if (IsWin || !IsSolved || !IsLevelLogicLoaded)
             return;
 
         var lifetime = Lifetime.Token;

@@ -15,6 +15,15 @@ public sealed class MonthlyCalendarTests
     }
 
     [Fact]
+    public void Enter_plays_the_chosen_day_as_a_click_on_its_button_does()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar();
+        game.Press(KeyCommand.Enter).WaitUntil(() => game.Shows<LevelForm>() && !game.Shows<DailyChallengeScreen>());
+
+        Assert.Equal(LevelType.DailyChallenge, game.CurrentLevel!.LevelType);
+    }
+
+    [Fact]
     public void A_leap_February_played_day_by_day_gives_each_chest_once_and_the_postcard()
     {
         using var game = CalendarMoves.StartInMonthlyCalendar().ReopenAt("2028-02-01T09:00").OpenCalendar();

@@ -25,6 +25,30 @@ public sealed class SavedLevelTests
     }
 
     [Fact]
+    public void A_level_that_its_restore_completes_is_won_once_every_cell_is_back()
+    {
+        using var game = Driver.StartInLevel(5);
+        var cells = game.Resolve<KeyStorage>().Keys;
+        var locked = cells.First(cell => !cell.IsPhrase && !cell.IsFilledUp
+            && cells.Count(other => other != cell && other.Number == cell.Number && !other.IsFilledUp) > 0);
+        locked.SetLock(LockerType.SingleLocker);
+
+        // Its letter is found while it is locked, and the lock opens when the rest is solved: the cell waits for the player.
+        game.Solve(cells.First(cell => cell != locked && cell.Number == locked.Number && !cell.IsFilledUp));
+        while (cells.FirstOrDefault(cell => cell != locked && !cell.IsDecoded && !cell.LockerState.IsBusy) is { } open)
+            game.Solve(open);
+        if (locked.LockerState.IsBusy)
+            locked.OpenSingleLock();
+        game.Wait(1);
+        Assert.False(locked.IsFilledUp);
+
+        var wins = game.Wins.Count;
+        game.CloseAndReopen().PlayUntil(() => game.Wins.Count > wins, solves: false);
+
+        Assert.Empty(game.Host.Log.Errors);
+    }
+
+    [Fact]
     public void Rare_and_daily_levels_leave_each_others_saves_and_the_chains_alone()
     {
         using var game = Driver.StartInLevel(3);

@@ -169,24 +169,47 @@ internal sealed class DriverCommands
 
     private Command Rehearse()
     {
-        Command command = new("rehearse", "Wins the next level and prints the clicks and keys that do so in a 540x960 window.");
-        command.SetAction(parsed => Drive(parsed, game => Rehearsal.Run(game, Console.Out)));
+        Command command = new("rehearse", "Wins the next level on a copy of the folder and prints the clicks and keys that do so "
+            + "in a 540x960 window. The level is first built in the folder itself, so that the window resumes the board rehearsed.");
+        command.SetAction(parsed =>
+        {
+            if (parsed.GetValue(data) is not { } folder)
+            {
+                Drive(parsed, game => Rehearsal.Run(game, Console.Out));
+                return;
+            }
+
+            // Locks and gift letters are drawn when a level is first built, so the window and the rehearsal must not
+            // each build their own: the board is built and stored here, and both play on from it.
+            Drive(parsed, game => game.EnterLevel());
+            var copy = Path.Combine(Path.GetTempPath(), $"velquor-rehearsal-{Guid.NewGuid():N}");
+            Rehearsal.CopyFolder(folder, copy);
+            try
+            {
+                Drive(parsed, game => Rehearsal.Run(game, Console.Out), copy);
+            }
+            finally
+            {
+                Directory.Delete(copy, recursive: true);
+            }
+        });
         return command;
     }
 
-    private void Drive(ParseResult parsed, Action<Driver> play)
+    private void Drive(ParseResult parsed, Action<Driver> play, string? dataPath = null)
     {
+        dataPath ??= parsed.GetValue(data);
         var settingsFile = parsed.GetValue(settings);
         var servers = ServerSettings.Read(Settings.FromFile(settingsFile));
         using var game = Driver.Start(new DriverOptions
         {
-            DataPath = parsed.GetValue(data),
+            DataPath = dataPath,
             Preset = parsed.GetValue(preset),
             Settings = settingsFile is null ? null : File.ReadAllText(settingsFile),
             Language = parsed.GetValue(language)?.FirstOrDefault() ?? LocaleCode.EN,
             Seed = parsed.GetValue(seed),
             IsDeveloper = parsed.GetValue(developer),
-            StartTime = parsed.GetValue(data) is null ? new SteppedWallClock().UtcNow : TimeProvider.System.GetUtcNow(),
+            StartTime = dataPath is null ? new SteppedWallClock().UtcNow : TimeProvider.System.GetUtcNow(),
             IsRealtime = servers.BackendUrl.Host != ServerSettings.LocalBackendHost
                 || new Uri(servers.Addresses.ContentServerUrl).Host != ServerSettings.LocalWebHost,
         });

@@ -22,6 +22,7 @@ internal sealed class Solver(Driver game)
             return TurnPageTo(open.FirstOrDefault());
 
         tries[cell] = tries.GetValueOrDefault(cell) + 1;
+        WaitUntilStill(cell);
         game.Host.Tap(cell);
         if (!game.CanType)
             return true;
@@ -32,6 +33,19 @@ internal sealed class Solver(Driver game)
             game.Host.Tap(game.KeyFor(cell.OriginSymbol[0]));
         game.Wait(0.1);
         return true;
+    }
+
+    // A list glides to the row that the board selects next. A click aimed while it glides would land elsewhere in a window
+    // that runs at its own pace, so a player waits for the row to stop, as a person does.
+    private void WaitUntilStill(UIKey cell)
+    {
+        for (var frames = 0; frames < 120; frames++)
+        {
+            var before = cell.WorldRect;
+            game.Wait(HeadlessHost.FrameTime);
+            if (cell.WorldRect == before)
+                return;
+        }
     }
 
     private static bool IsOnPage(UIKey cell) => cell.WorldRect.Center.X is > 0 and var x && x < Scene.ReferenceSize.X;
