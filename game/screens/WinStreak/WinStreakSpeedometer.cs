@@ -22,20 +22,21 @@ public sealed partial class WinStreakSpeedometer : View
     public void SetTimer(string text) => timer.Text = text;
 
     /// <param name="angle">From 0 to -180 degrees.</param>
-    /// <param name="withAnimation">Also highlights the last milestone that the arrow has reached.</param>
+    /// <param name="withAnimation">Also highlights the last milestone that the arrow has reached; short of the first, none changes.</param>
     public void SetArrow(float angle, bool withAnimation)
     {
         arrow.Rotation = angle;
-        if (withAnimation)
+        var milestone = Math.Min((int)(Math.Abs(angle) / StageAngle), marks.Length) - 1;
+        if (withAnimation && milestone >= 0)
         {
-            Highlight(Math.Min((int)(Math.Abs(angle) / StageAngle), marks.Length) - 1);
+            Highlight(milestone);
         }
     }
 
     /// <summary>Swings the arrow up from rest, and reports that a second later.</summary>
     public Task PlayArrowAnimation(float angle)
     {
-        SetArrow(0, withAnimation: true);
+        SetArrow(0, withAnimation: false);
         return arrow.AnimateAnew().Wait(Duration).RotateTo(angle, Duration, Ease.Linear).Call(() => SetArrow(angle, true)).Wait(Duration)
             .OnComplete(() => OnPlayArrowAnimationCompleted?.Invoke()).Task;
     }
@@ -43,7 +44,11 @@ public sealed partial class WinStreakSpeedometer : View
     /// <summary>Visits the milestones over and over, until it is cancelled.</summary>
     public void PlayDemoArrowAnimation()
     {
-        var demo = arrow.AnimateAnew().Call(() => SetArrow(0, true));
+        var demo = arrow.AnimateAnew().Call(() =>
+        {
+            SetArrow(0, withAnimation: false);
+            Highlight(-1);
+        });
         foreach (var stop in Enumerable.Range(1, marks.Length).Select(stage => -stage * StageAngle))
         {
             demo.Wait(DemoStep).RotateTo(stop, DemoStep, Ease.Linear).Call(() => SetArrow(stop, true));

@@ -26,7 +26,9 @@ public sealed class SettingsBackButtonHandler(ProjectMessenger messenger, IClock
             return;
 
         top.ExternalHide();
-        if (opened.Count == 0)
+
+        // Each emptying has its own window, and the key is free again when the first of those running ends.
+        if (opened.Count == 0 && !SettingsActive)
             closedUntil = clock.Time + ClosingTime;
     }
 

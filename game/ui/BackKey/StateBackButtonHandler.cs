@@ -4,11 +4,12 @@ namespace Velquor.Game.Ui;
 public sealed class StateBackButtonHandler(
     ProjectMessenger messenger,
     ICommonUIService screens,
+    RootGameController roots,
     IForegroundUIViewHandler foreground,
     ISettingsBackButtonHandler settings,
     LevelMessenger level,
     PausePopUpForm pause,
-    VictoryForm victory) : RootStateBackHandler(messenger, screens)
+    VictoryForm victory) : RootStateBackHandler(messenger, screens, roots)
 {
     protected override void OnBack()
     {

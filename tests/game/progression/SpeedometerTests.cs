@@ -26,4 +26,22 @@ public sealed class SpeedometerTests
         game.Wait(1);
         Assert.Equal(expected, reports);
     }
+
+    [Theory]
+    [InlineData(-59, true, true)]
+    [InlineData(-130, false, true)]
+    [InlineData(-130, true, false)]
+    [InlineData(0, true, true)]
+    public void An_arrow_short_of_the_first_milestone_or_set_without_animation_leaves_the_highlights_alone(
+        float angle, bool withAnimation, bool isTopStillLit)
+    {
+        using var host = new HeadlessHost();
+        var dial = host.Scene.Root.Add(host.Compose(_ => { }).Create<WinStreakSpeedometer>());
+        dial.SetMileStones([3, 6, 10]);
+        dial.SetArrow(-180, withAnimation: true);
+
+        dial.SetArrow(angle, withAnimation);
+
+        Assert.Equal(isTopStillLit, dial.FindAll<SpeedometerMark>().Last().TextColor != Theme.Ink);
+    }
 }

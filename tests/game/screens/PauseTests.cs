@@ -53,6 +53,19 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void Back_while_the_level_is_being_left_neither_continues_it_nor_pauses_it_again()
+    {
+        using var game = Driver.StartInLevel(3);
+        game.Tap("Pause").WaitFor<PausePopUpForm>();
+        var before = PauseEvents(game).Count;
+
+        game.Tap("Button.MainMenu").Back().Back().Wait(4);
+
+        Assert.Empty(PauseEvents(game).Skip(before));
+        Assert.True(game.Shows<DefaultMainMenuForm>());
+    }
+
+    [Fact]
     public void Back_on_the_win_screen_offers_no_restart_of_the_level_just_won()
     {
         using var game = Driver.StartInLevel(3);
@@ -67,4 +80,11 @@ public sealed class PauseTests
         Assert.True(game.HasWon("c003"));
         Assert.Equal(lives, game.Resolve<IPlayerProfile>().LivesCount);
     }
+
+    private static List<string?> PauseEvents(Driver game) =>
+    [
+        .. from call in RecordedCalls.To(game.Resolve<CallRecorder>(), "Firebase", "LogEvent")
+           where (string?)call["parameters"]?["placement"] == "pause_menu"
+           select (string?)call["name"],
+    ];
 }

@@ -56,6 +56,41 @@ public sealed class ShellHelperTests
         Assert.Empty(host.Log.Errors);
     }
 
+    [Fact]
+    public void The_back_key_stays_with_the_settings_until_the_first_window_after_their_last_page_ends()
+    {
+        using var host = new HeadlessHost();
+        var settings = host.Compose(builder =>
+        {
+            builder.Bind<ProjectMessenger>();
+            builder.Bind<SettingsBackButtonHandler>();
+        })
+            .Resolve<ISettingsBackButtonHandler>();
+        var page = new Page();
+
+        settings.HideLastScreen();
+        settings.AddOpenedSettingsScreen(page);
+        settings.ClearAllOpenedScreens();
+        Assert.False(settings.SettingsActive);
+
+        settings.AddOpenedSettingsScreen(page);
+        settings.HideLastScreen();
+        host.Run(0.1);
+        settings.AddOpenedSettingsScreen(page);
+        settings.HideLastScreen();
+        Assert.True(settings.SettingsActive);
+
+        host.Run(0.12);
+        Assert.Equal((false, 2), (settings.SettingsActive, page.Hidden));
+    }
+
+    private sealed class Page : IStackableUIScreen
+    {
+        public int Hidden { get; private set; }
+
+        public void ExternalHide() => Hidden++;
+    }
+
     private sealed class PlainPopUp : SmoothPopUp
     {
         protected override Node Build() => Kit.Popup(null);
