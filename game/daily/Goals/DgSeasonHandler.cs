@@ -78,10 +78,23 @@ public sealed class DgSeasonHandler(
     public int GetEventDayNumber() => start is { } first && clock.Now >= first && clock.Now.Date <= finish ? (clock.Now - first).Days : -1;
 
     /// <summary>Month before day, as in 12/20/2026, or any other form that the invariant culture reads.</summary>
-    /// <remarks>The usual form is read exactly first: the general reader builds tables on first use that cost start-up milliseconds.</remarks>
+    /// <remarks>
+    /// The usual form is read by hand: the general readers, the exact one too, open the culture's collation tables, some
+    /// 400 KB of memory that nothing else in the game needs.
+    /// </remarks>
     private static DateTime? ParseDate(string text) =>
-        DateTime.TryParseExact(text, "M/d/yyyy", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
-        || DateTime.TryParse(text, CultureInfo.InvariantCulture, out date)
-            ? date
-            : null;
+        MonthDayYear(text) ?? (DateTime.TryParse(text, CultureInfo.InvariantCulture, out var date) ? date : null);
+
+    private static DateTime? MonthDayYear(string text)
+    {
+        var parts = text.Split('/');
+        return parts is [{ Length: 1 or 2 } m, { Length: 1 or 2 } d, { Length: 4 } y]
+            && Number(m) is { } month and >= 1 and <= 12 && Number(y) is { } year and >= 1
+            && Number(d) is { } day and >= 1 && day <= DateTime.DaysInMonth(year, month)
+                ? new DateTime(year, month, day)
+                : null;
+
+        static int? Number(string digits) =>
+            int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : null;
+    }
 }

@@ -9,9 +9,11 @@ public sealed class TextFormatter
     /// <summary>A text that has bold parts of its own, or does not hold the quote, stays as it is.</summary>
     public string GetPhraseFormattedText(string fullPhrase, string phrase)
     {
-        var start = CultureInfo.InvariantCulture.CompareInfo.IndexOf(fullPhrase, phrase, CompareOptions.IgnoreCase, out var length);
+        // Letter by letter under the invariant culture's casing: a linguistic search would open the culture's collation
+        // tables, some 400 KB of memory, for the one search of a level.
+        var start = fullPhrase.IndexOf(phrase, StringComparison.OrdinalIgnoreCase);
         return start < 0 || fullPhrase.Contains(BoldTag, StringComparison.Ordinal)
             ? fullPhrase
-            : fullPhrase.Insert(start + length, BoldTagClosing).Insert(start, BoldTag);
+            : fullPhrase.Insert(start + phrase.Length, BoldTagClosing).Insert(start, BoldTag);
     }
 }

@@ -104,6 +104,7 @@ public sealed class DailyGoalsTests
     [InlineData("03/01/2027", "03/09/2027", "EN,DE", -1, false)]
     [InlineData("03/09/2027 18:00", "03/20/2027", "RU", 0, false)]
     [InlineData("soon", "03/20/2027", "EN", -1, false)]
+    [InlineData("3/1/2027", "02/30/2027", "EN", -1, false)]
     public void The_holiday_season_runs_between_its_dates_in_its_languages(
         string start, string finish, string languages, int day, bool runs)
     {

@@ -6,6 +6,7 @@ public sealed class ShellHelperTests
     [InlineData("Hello world!", "WORLD", "Hello <b>world</b>!")]
     [InlineData("<b>Hello</b> world", "WORLD", "<b>Hello</b> world")]
     [InlineData("Hello world", "MOON", "Hello world")]
+    [InlineData("Всё течёт, всё меняется", "ВСЁ МЕНЯЕТСЯ", "Всё течёт, <b>всё меняется</b>")]
     public void The_quote_is_made_bold_inside_its_text(string text, string quote, string expected) =>
         Assert.Equal(expected, new TextFormatter().GetPhraseFormattedText(text, quote));
 
