@@ -44,3 +44,52 @@ public sealed class CoverFadeTests
         Assert.False(preloader.Active);
     }
 }
+
+public sealed class RootCoverTests
+{
+    [Fact]
+    public void A_change_asked_by_the_game_is_faded_and_a_finished_start_up_shows_the_loading_screen_without_the_logo_again()
+    {
+        using var game = Driver.StartBeforeLevel(2);
+        var root = game.Resolve<IChangeRootStateNotifier>();
+        var (fade, loading) = (game.Scene.Root.Find<FadeScreen>()!, game.Scene.Root.Find<LoadingScreen>()!);
+        var preloader = game.Scene.Root.Find<Preloader>()!;
+        game.Wait(1);
+        Assert.False(preloader.Active);
+
+        List<string> seen = [];
+        var frames = 0;
+        void Watch() => seen.Add((fade.Active ? "fade " : "") + (loading.Active ? "loading" : ""));
+
+        root.RequestMainMenu();
+        for (frames = 0; frames < 40; frames++, game.Host.Step())
+            Watch();
+        Assert.Contains("fade ", seen);
+        Assert.DoesNotContain(seen, cover => cover.Contains("loading", StringComparison.Ordinal));
+
+        seen.Clear();
+        root.RequestInitializationCompleted(new TutorialActionParams());
+        for (frames = 0; frames < 90; frames++, game.Host.Step())
+            Watch();
+        Assert.Contains("loading", seen);
+        Assert.DoesNotContain(seen, cover => cover.Contains("fade", StringComparison.Ordinal));
+        Assert.False(preloader.Active);
+        game.Settle();
+        Assert.True(game.Shows<MainMenuStateFacade>());
+    }
+
+    [Fact]
+    public void A_level_starts_its_parts_a_frame_after_its_entry_and_is_started_only_once_the_fade_has_lifted()
+    {
+        using var game = Driver.StartBeforeLevel(2);
+        List<string> order = [];
+        var fade = game.Scene.Root.Find<FadeScreen>()!;
+        game.Resolve<LevelMessenger>().Subscribe<LevelStartedLevelEvent>(_ => order.Add(fade.Active ? "started under the fade" : "started"));
+        game.Resolve<IChangeRootStateNotifier>().RequestCoreGame();
+        game.WaitUntil(() => game.Shows<LevelStateFacade>());
+        game.Resolve<LevelBootstrapMessenger>().Subscribe<StartLevelPartsEvent>(_ => order.Add("parts"));
+        game.Settle().Wait(1);
+
+        Assert.Equal(["parts", "started"], order);
+    }
+}
