@@ -33,6 +33,20 @@ public sealed class CoverFadeTests
     }
 
     [Fact]
+    public void A_cover_that_is_already_there_still_takes_its_whole_fade_in_and_one_already_gone_its_whole_fade_out()
+    {
+        using var host = new HeadlessHost();
+        var (loading, fade) = (host.Scene.Root.Add(new LoadingScreen()), host.Scene.Root.Add(new FadeScreen()));
+        loading.ForceShow();
+        Task shown = Task.CompletedTask, hidden = Task.CompletedTask;
+        host.Loop.Post(() => (shown, hidden) = (loading.Show(), fade.HideFade()));
+        host.Run(0.3);
+        Assert.False(shown.IsCompleted || hidden.IsCompleted);
+        host.Run(0.35);
+        Assert.True(shown.IsCompleted && hidden.IsCompleted);
+    }
+
+    [Fact]
     public void The_preloader_goes_only_once_its_fade_has_ended()
     {
         using var host = new HeadlessHost();
