@@ -15,7 +15,9 @@ public abstract class Cover : Box
     /// <summary>Ends early if another fade takes over. A cancellation jumps to the end.</summary>
     protected async Task FadeTo(float alpha, double seconds, Ease ease, CancellationToken cancellationToken)
     {
+        // A fade that runs stops where it stands and its waiter goes on, before anything else.
         var turn = ++fades;
+        this.KillTweens();
         if (alpha > 0)
             Active = true;
         else if (Active && !cancellationToken.IsCancellationRequested)
