@@ -24,8 +24,10 @@ public sealed class MistakesModeController(
 
     public int ReviveCount => config.ReviveValue;
 
+    /// <summary>A budget of no mistakes would end every level before its first letter, so it leaves the mode off.</summary>
     public bool IsMistakesModeActive =>
-        features.ValidationModeEnable && modes.CurrentMode == ModeType.Mistakes && analyticsData.LevelAmount + 1 >= config.MinLevel;
+        features.ValidationModeEnable && modes.CurrentMode == ModeType.Mistakes && analyticsData.LevelAmount + 1 >= config.MinLevel
+        && config.StartLevelValue > 0;
 
     public void InitStatePart()
     {

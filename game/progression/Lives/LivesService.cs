@@ -18,7 +18,8 @@ public sealed class LivesService(
 
     public LivesTimer LivesTimer { get; } = new(profile, clock);
 
-    public bool FeatureEnabled => config.Enable;
+    /// <summary>Lives that are never more than none would keep every level closed for good: a configuration that says so is taken as no lives at all.</summary>
+    public bool FeatureEnabled => config is { Enable: true, LivesFull: > 0 };
 
     public bool LivesFull => LivesData.LivesCount >= config.LivesFull;
 
