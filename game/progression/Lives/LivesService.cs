@@ -113,6 +113,7 @@ public sealed class LivesService(
     }
 
     /// <summary>Grants every life that has come due; the countdown to the next one keeps its phase.</summary>
+    /// <remarks>Counted at once rather than one life at a time, so that many lives due cost no more than one.</remarks>
     private void SyncLivesAndTime()
     {
         // A clock set back delays the next life by as much, but by a day at most: a moment further off was set by a clock
@@ -123,13 +124,28 @@ public sealed class LivesService(
             LivesData.NextLifeRecoveryTime = next;
         }
 
-        while (!LivesFull && LivesTimer.GetLifeRemainingSecs() <= 0)
+        var (due, nextRecovery) = DueLives();
+        if (due > 0)
         {
-            LivesData.NextLifeRecoveryTime = ((DateTime)LivesData.NextLifeRecoveryTime).AddSeconds(config.LifeRestoreSec);
-            AddLifeByTime();
+            LivesData.NextLifeRecoveryTime = nextRecovery;
+            Add(due);
         }
 
         profile.SavePlayerData();
+    }
+
+    // A life is due while its countdown shows no whole second left; each one granted moves the next a restore period on.
+    private (int Count, DateTime NextRecovery) DueLives()
+    {
+        var missing = (long)config.LivesFull - LivesData.LivesCount;
+        DateTime next = LivesData.NextLifeRecoveryTime;
+        var late = (clock.UtcNow - next).Ticks + TimeSpan.TicksPerSecond;
+        if (missing <= 0 || late <= 0)
+            return (0, next);
+
+        var period = config.LifeRestoreSec * TimeSpan.TicksPerSecond;
+        var due = period <= 0 ? missing : Math.Min(missing, (late + period - 1) / period);
+        return ((int)due, period <= 0 ? next : next.AddTicks(due * period));
     }
 
     private void Add(int count)

@@ -15,4 +15,17 @@ public sealed class HostileConfigurationTests
 
         Assert.Equal(["c001", "c002", "c003"], game.Wins);
     }
+
+    [Fact]
+    public void Lives_due_by_the_thousand_come_back_at_once()
+    {
+        using var game = Driver.StartBeforeLevel(3, new() { Configs = Unbounded });
+
+        game.Resolve<LivesService>().LoseLife();
+        game.Wait(2);
+
+        Assert.Equal(int.MaxValue, game.Resolve<IPlayerProfile>().LivesCount);
+    }
+
+    private const string Unbounded = """{"livesConfig":{"enable":true,"livesFull":2147483647,"lifeRestoreSec":0,"livesPerRestart":2147483646}}""";
 }
