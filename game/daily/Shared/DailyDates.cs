@@ -5,7 +5,10 @@ public sealed class DailyDates(IClock clock, IPreferences preferences, ILogger<D
 {
     private (string Code, CultureInfo Culture)? known;
 
-    public DateTime Today => DateTime.SpecifyKind(clock.Now.Date, DateTimeKind.Unspecified);
+    public DateTime Today => Now.Date;
+
+    /// <summary>The local date and time, as the calendar's days are kept: with no zone.</summary>
+    public DateTime Now => DateTime.SpecifyKind(clock.Now, DateTimeKind.Unspecified);
 
     public CultureInfo Culture
     {

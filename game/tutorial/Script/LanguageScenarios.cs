@@ -2,11 +2,14 @@ namespace Velquor.Game.Tutorial;
 
 // Each row names the clue and the cell of its language's first level that the script prefers.
 
-/// <summary>The script in English, for either of the two level libraries.</summary>
+/// <summary>The script in English, for either of the two level libraries, as the setting stands once the quote is shown.</summary>
 public sealed class EnglishTutorialScenario(ScenarioServices services, MigrationConfigProvider migration)
-    : WordsScenario(services, migration.GetConfigInstance().LibraryId == "library_1.2.3"
+    : WordsScenario(services, new("four", "drifted_6"))
+{
+    protected override TutorialWords ChooseWords() => migration.GetConfigInstance().LibraryId == "library_1.2.3"
         ? new("guide", "if_1") { FirstKeysText = "step4", ReportsAfterWin = true }
-        : new("four", "drifted_6"));
+        : base.ChooseWords();
+}
 
 /// <summary>The script in German.</summary>
 public sealed class GermanTutorialScenario(ScenarioServices services) : WordsScenario(services, new("mut", "gut_1"));

@@ -33,12 +33,17 @@ public abstract class WordsScenario(ScenarioServices services, TutorialWords wor
 
     private TutorialBoard Board => Services.Board;
 
+    private TutorialWords Words => field ??= ChooseWords();
+
+    /// <summary>Asked once, when the script first needs the words: once the quote has been shown.</summary>
+    protected virtual TutorialWords ChooseWords() => words;
+
     protected override async Task ScenarioWork()
     {
         await Welcome();
         await ShowTheQuote();
         var clue = await OpenTheClue();
-        await TypeWord(words.FirstKeysText, clue, atInput: false, thenRewind: true);
+        await TypeWord(Words.FirstKeysText, clue, atInput: false, thenRewind: true);
         await TypeWord("Tutorial.Step5", null, atInput: true, thenRewind: true);
         await TypeWord("Tutorial.Step6", null, atInput: true, thenRewind: false);
         Services.Waiter.SetTutorialLastStep();
@@ -75,7 +80,7 @@ public abstract class WordsScenario(ScenarioServices services, TutorialWords wor
     {
         await Begin("Tutorial.Step3");
         Stage.Foreground.HighlightEncryptedWords();
-        var clue = Board.ClueToOpen($"word_{words.Clue}");
+        var clue = Board.ClueToOpen($"word_{Words.Clue}");
         if (clue is not null)
         {
             await Stage.WaitForElementClickWithPointing(TutorialBoard.IdOf(clue), ShortWay, () => Board.SelectedWord == clue);
@@ -101,23 +106,23 @@ public abstract class WordsScenario(ScenarioServices services, TutorialWords wor
 
     private async Task FinishTheQuote()
     {
-        if (words.ReportsAfterWin)
+        if (Words.ReportsAfterWin)
             Stage.Elements.LockAllElements();
         BeginNextStep();
         await Stage.SetTutorialText("Tutorial.Step7");
         Stage.Foreground.HighlightPassphrase();
-        if (Board.QuoteCellToFill($"phraseKey_{words.QuoteCell}") is { } cell)
+        if (Board.QuoteCellToFill($"phraseKey_{Words.QuoteCell}") is { } cell)
             await FillTheCell(cell);
 
         Stage.HidePointer();
-        if (!words.ReportsAfterWin)
+        if (!Words.ReportsAfterWin)
             Services.Steps.SendNextStepAnalyticEvent();
 
         // A level that the script could not lead to its end is the player's to finish.
         if (!Board.IsSolved)
             Stage.Elements.UnlockAllElements();
         await WaitForLevelVictory();
-        if (words.ReportsAfterWin)
+        if (Words.ReportsAfterWin)
             Services.Steps.SendNextStepAnalyticEvent();
     }
 
@@ -127,7 +132,7 @@ public abstract class WordsScenario(ScenarioServices services, TutorialWords wor
         if (await NextWord() is { } selected && TutorialBoard.OpenCellUnderCarriage(selected) is not null)
             LetLettersThrough();
         await Stage.WaitForElementClickWithPointing(cell.ElementId, ShortWay, () => cell.IsDecoded);
-        if (words.ReportsAfterWin)
+        if (Words.ReportsAfterWin)
             await WaitForInput();
         else
             Stage.Elements.LockAllElements();

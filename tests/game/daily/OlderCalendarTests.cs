@@ -121,6 +121,20 @@ public sealed class OlderCalendarTests
         Assert.Equal((7, firstDay), (weekdays.Count, weekdays[0]));
     }
 
+    [Theory]
+    [InlineData(LocaleCode.RU, "d MMMM HH:mm", "14 марта 09:30")]
+    [InlineData(LocaleCode.EN, DailyChallengeDateView.DayOfMonth, "14")]
+    public void The_date_view_writes_the_local_date_and_time_in_the_games_language(LocaleCode language, string format, string shown)
+    {
+        using var game = Driver.Start(new() { Language = language });
+        game.Clock.Zone = TimeZoneInfo.Utc;
+        game.Clock.UtcNow = new DateTimeOffset(2027, 3, 14, 9, 30, 0, TimeSpan.Zero);
+        var label = new Label(Theme.Body, Theme.Ink);
+        label.Attach(new DailyChallengeDateView(format, game.Resolve<DailyDates>())).UpdateDate();
+
+        Assert.Equal(shown, label.Text);
+    }
+
     [Fact]
     public void A_clock_set_back_before_the_first_month_shows_an_empty_calendar_that_can_be_closed()
     {

@@ -248,10 +248,16 @@ public sealed class ScriptedTutorialTests
         Assert.All(row, node => Assert.Equal(Vector2.One, node.Scale));
     }
 
-    [Fact]
-    public void The_older_library_has_a_script_of_its_own_that_follows_the_level_it_is_given()
+    /// <summary>The library is read when the script reaches the clues: a setting that arrives during the welcome counts.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_older_library_has_a_script_of_its_own_that_follows_the_level_it_is_given(bool arrivesDuringWelcome)
     {
-        using var game = Driver.Start(new() { Configs = """{"migrationConfig":{"libraryId":"library_1.2.3"}}""" });
+        using var game = arrivesDuringWelcome
+            ? Driver.Start()
+            : Driver.Start(new() { Configs = """{"migrationConfig":{"libraryId":"library_1.2.3"}}""" });
+        game.Resolve<MigrationConfigProvider>().GetConfigInstance().LibraryId = "library_1.2.3";
         var hasOwnText = false;
         game.Tap("Button.Continue");
         while (game.WaitUntil(() => game.PointedAt() is not null || game.Wins.Count > 0).Wins.Count == 0)

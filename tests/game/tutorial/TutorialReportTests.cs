@@ -15,6 +15,21 @@ public sealed class TutorialReportTests
         Assert.Empty(Reported(game, "g_tutorial_skip"));
     }
 
+    /// <summary>The older library's script reports its last step once the level is won; the other script just before.</summary>
+    [Theory]
+    [InlineData("", 7)]
+    [InlineData("library_1.2.3", 6)]
+    public void The_last_step_of_the_script_is_reported_on_its_side_of_the_win(string library, int reportedAtWin)
+    {
+        using var game = Driver.Start();
+        game.Resolve<MigrationConfigProvider>().GetConfigInstance().LibraryId = library;
+        var atWin = -1;
+        using var wins = game.Resolve<LevelMessenger>().Subscribe<LevelWinEvent>(_ => atWin = Reported(game, "g_tutorial_step").Count);
+        game.WinLevel().Wait(1);
+
+        Assert.Equal((reportedAtWin, 7), (atWin, Reported(game, "g_tutorial_step").Count));
+    }
+
     [Fact]
     public void A_skip_reports_the_step_at_which_the_player_gave_up()
     {
