@@ -27,16 +27,38 @@ partial class UIKey
             ShowCipher(isPreset: true);
     }
 
-    public void SetCipherLocked(bool value)
+    /// <param name="immediate">Shows the new state at once, without the animation and its sound: for a level being restored.</param>
+    public void SetCipherLocked(bool value, bool immediate = false)
     {
         IsCipherLocked = value;
-        AnimateCipher();
+        ChangeCipher(immediate);
     }
 
-    public void SetCipherSecret(bool value)
+    /// <inheritdoc cref="SetCipherLocked" />
+    public void SetCipherSecret(bool value, bool immediate = false)
     {
         IsCipherSecret = value;
-        AnimateCipher();
+        ChangeCipher(immediate);
+    }
+
+    private void ChangeCipher(bool immediate)
+    {
+        if (!immediate)
+        {
+            AnimateCipher();
+            return;
+        }
+
+        if (!HidesCipher)
+            return;
+
+        cipher?.Complete();
+        ShowCipher(isPreset: true);
+        if (IsCipherLocked)
+            return;
+
+        cipherLock?.Active = false;
+        number.Alpha = 1;
     }
 
     private void AnimateCipher()

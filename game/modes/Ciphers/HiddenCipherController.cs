@@ -20,14 +20,14 @@ public sealed class HiddenCipherController(
     public void DisposeStatePart() => lifetime.End();
 
     /// <summary>Shows a number in the cells that kept it secret until a word of this stage had it.</summary>
-    public void OpenSecretCiphersAtPrevStagesByUnlockedCipher(int unlockedCipher, int unlockedAtStageIndex)
+    public void OpenSecretCiphersAtPrevStagesByUnlockedCipher(int unlockedCipher, int unlockedAtStageIndex, bool immediate = false)
     {
         foreach (var word in words.WordsByStages.Take(unlockedAtStageIndex + 1).SelectMany(stage => stage))
         {
             foreach (var (index, key) in word.Keys.Index())
             {
                 if (key.IsCipherSecret && key.Number == unlockedCipher && RevealingStage(word, index) == unlockedAtStageIndex)
-                    key.SetCipherSecret(false);
+                    key.SetCipherSecret(false, immediate);
             }
         }
     }
@@ -60,9 +60,9 @@ public sealed class HiddenCipherController(
         foreach (var key in word.Keys)
         {
             if (key.IsCipherLocked)
-                key.SetCipherLocked(false);
+                key.SetCipherLocked(false, change.FromSave);
 
-            OpenSecretCiphersAtPrevStagesByUnlockedCipher(key.Number, word.WordSettings.StageIndex);
+            OpenSecretCiphersAtPrevStagesByUnlockedCipher(key.Number, word.WordSettings.StageIndex, change.FromSave);
         }
 
         stages.OnEncryptedWordDecoded(word);

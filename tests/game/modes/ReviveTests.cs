@@ -43,6 +43,25 @@ public sealed class ReviveTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_budget_that_starts_empty_asks_for_the_revive_at_once(bool isMoves)
+    {
+        using var game = isMoves
+            ? Driver.StartBeforeLevel(5).Under("manual", """{"movesModeConfig":{"startLevelValue":-100000}}""")
+            : Driver.StartBeforeLevel(5).Under(null, """{"mistakesModeConfig":{"startLevelValue":0}}""");
+        int Left() => isMoves ? game.Resolve<MovesModeController>().MovesCount : game.Resolve<MistakesModeController>().MistakesCount;
+        game.PlayUntil(() => game.Shows<ReviveOfferPopUp>() || (game.CanType && Left() > 0), solves: false);
+        Assert.True(isMoves ? game.Shows<RevivePopUp>() : game.Shows<ReviveMistakesPopUp>());
+        Assert.Equal(0, Left());
+
+        // The player takes the second chance, past any introduction that opens over it.
+        game.PlayUntil(() => game.CanType && Left() > 0, solves: false);
+        var granted = isMoves ? game.Cells().Count(cell => !cell.IsDecoded) : game.Resolve<MistakesModeController>().ReviveCount;
+        Assert.Equal(granted, Left());
+    }
+
+    [Theory]
     [InlineData(null, true, 1)]
     [InlineData(null, false, 1)]
     [InlineData("manual", true, 0)]

@@ -81,6 +81,20 @@ public sealed class StageTests
         Assert.False(secret.IsCipherSecret);
     }
 
+    [Fact]
+    public void A_continued_level_shows_the_numbers_that_its_words_opened_without_opening_them_again()
+    {
+        using var game = Driver.StartBeforeLevel(FirstStagedLevel).Under("ciphers");
+        game.PlayUntil(() => game.CanType && game.Cells().Any(cell => cell.IsCipherSecret)).EnterLevel();
+        game.Solve([game.Resolve<WordStorage>().RowsOfStage(0)[0]]).Wait(2);
+        var calls = new RecordedCalls(game);
+
+        game.CloseAndReopen().EnterLevel();
+
+        Assert.DoesNotContain(game.Resolve<WordStorage>().RowsOfStage(0)[0].Keys, cell => cell.IsCipherLocked);
+        Assert.DoesNotContain(calls.To("Vibrator", "Play"), call => (string?)call["preset"] == nameof(HapticType.Success));
+    }
+
     [Theory]
     [InlineData(LocaleCode.EN)]
     [InlineData(LocaleCode.DE)]
