@@ -48,5 +48,14 @@ partial class LockersService
             locked.OpenDoubleLock(isLeftSide: distance > 0);
         else
             locked.OpenSingleLock();
+
+        // With automatic input a found letter stands in every cell of its number, so a cell that opens after its
+        // number was found takes the letter at once, as if it were typed there, rather than waiting to be typed again.
+        if (!locked.LockerState.IsBusy && featureProvider.GetConfigInstance().CoreAutoInputEnable && IsNumberFound(locked))
+            locked.SubstituteSymbol(locked.OriginSymbol);
     }
+
+    // A given letter stands in its own cell only, so it does not tell the player the rest of its number.
+    private bool IsNumberFound(UIKey cell) => words.Words.SelectMany(word => word.Keys)
+        .Any(other => other != cell && other.Number == cell.Number && other is { IsBlockedKey: true, IsForceOpened: false });
 }

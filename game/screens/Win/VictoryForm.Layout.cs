@@ -45,7 +45,14 @@ partial class VictoryForm
             .Gap(0).Stretch(),
         (roulette = Create<RouletteForm>()).Stretch());
 
-    protected override void OnBuilt() => this.OnLayer(Layers.Popups).Hidden();
+    protected override void OnBuilt()
+    {
+        this.OnLayer(Layers.Popups).Hidden();
+
+        // Where the card offers a single way on, that way is also its way out, so that the back key is never dead here.
+        var enter = mainButton.Hotkey;
+        mainButton.Hotkey = stroke => enter?.Invoke(stroke) == true || (stroke.Command == KeyCommand.Back && !menuButton.Active);
+    }
 
     private void ShowAsWon()
     {

@@ -280,6 +280,37 @@ public sealed class TypingTests
         Assert.True(cell.IsBlockedKey);
     }
 
+    [Theory]
+    [InlineData(LockerType.SingleLocker)]
+    [InlineData(LockerType.DoubleLocker)]
+    public void A_lock_that_opens_after_its_number_was_found_shows_the_letter(LockerType lockerType)
+    {
+        using var game = Driver.StartInLevel(5);
+        var open = game.OpenClueCells().ToList();
+        var (locked, found) = open.Where(cell => Beside(cell).Count == 2 && Beside(cell).All(near => open.Contains(near) && near.Number != cell.Number))
+            .SelectMany(cell => open.Where(other => other.Number == cell.Number && other.ParentWord != cell.ParentWord).Select(other => (cell, other)))
+            .First();
+        locked.SetLock(lockerType);
+
+        game.Select(found);
+        game.Press(found.OriginSymbol[0]).Wait(1);
+        Assert.Equal(("?", true), (locked.Symbol, found.IsBlockedKey));
+        foreach (var near in Beside(locked))
+        {
+            game.Select(near);
+            game.Press(near.OriginSymbol[0]).Wait(1);
+        }
+
+        Assert.Equal((locked.OriginSymbol, true, true), (locked.Symbol, locked.IsBlockedKey, game.Key(found.OriginSymbol).IsDisabled));
+
+        static List<UIKey> Beside(UIKey cell)
+        {
+            var keys = cell.ParentWord.Keys.ToList();
+            var at = keys.IndexOf(cell);
+            return [.. keys.Where((_, place) => Math.Abs(place - at) == 1)];
+        }
+    }
+
     [Fact]
     public void Undo_goes_back_over_erases_and_letters_but_never_over_a_hint()
     {

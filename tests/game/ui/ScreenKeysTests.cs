@@ -9,6 +9,7 @@ public sealed class ScreenKeysTests
     {
         Menu,
         Win,
+        LastOfCategory,
         NewCategory,
     }
 
@@ -17,12 +18,14 @@ public sealed class ScreenKeysTests
     [InlineData(Screen.Menu, KeyCommand.Back, "quit")]
     [InlineData(Screen.Win, KeyCommand.Enter, "level 4")]
     [InlineData(Screen.Win, KeyCommand.Back, "menu")]
+    [InlineData(Screen.LastOfCategory, KeyCommand.Enter, "new category")]
+    [InlineData(Screen.LastOfCategory, KeyCommand.Back, "new category")]
     [InlineData(Screen.NewCategory, KeyCommand.Enter, "level 6")]
     [InlineData(Screen.NewCategory, KeyCommand.Back, "menu")]
     public void A_screen_answers_Enter_and_the_back_key(Screen screen, KeyCommand key, string expected)
     {
         using var game = screen == Screen.Menu ? Driver.StartBeforeLevel(3) : Driver.StartInLevel(screen == Screen.Win ? 3 : 5);
-        if (screen == Screen.Win)
+        if (screen is Screen.Win or Screen.LastOfCategory)
             game.WinLevel().WaitFor<VictoryForm>();
         else if (screen == Screen.NewCategory)
             game.PlayUntil<CategoriesForm>();
@@ -31,7 +34,8 @@ public sealed class ScreenKeysTests
         game.Press(key).Wait(3);
 
         var reached = game.Shows<QuitGamePopUp>() ? "quit"
-            : game.Shows<VictoryForm>() || game.Shows<CategoriesForm>() ? "nowhere"
+            : game.Shows<VictoryForm>() ? "nowhere"
+            : game.Shows<CategoriesForm>() ? "new category"
             : game.Shows<LevelForm>() ? $"level {game.ChainLevel}"
             : game.Shows<DefaultMainMenuForm>() ? "menu"
             : "nowhere";
