@@ -24,10 +24,13 @@ public sealed class MistakesModeController(
 
     public int ReviveCount => config.ReviveValue;
 
-    /// <summary>A budget of no mistakes would end every level before its first letter, so it leaves the mode off.</summary>
+    /// <summary>
+    /// A budget of no mistakes asks for the second chance before the first letter; where that grants none either, every
+    /// level would end before it began, so such a configuration leaves the mode off.
+    /// </summary>
     public bool IsMistakesModeActive =>
         features.ValidationModeEnable && modes.CurrentMode == ModeType.Mistakes && analyticsData.LevelAmount + 1 >= config.MinLevel
-        && config.StartLevelValue > 0;
+        && (config.StartLevelValue > 0 || config.ReviveValue > 0);
 
     public void InitStatePart()
     {
