@@ -18,18 +18,10 @@ public sealed class StoredJson(IPreferences preferences, ILogger<StoredJson> log
 
     public T? Read<T>(string key) where T : class
     {
-        if (preferences.GetString(key) is not { Length: > 0 } json)
-            return null;
-
-        try
-        {
-            return JsonSerializer.Deserialize(json, Options.Contract<T>());
-        }
-        catch (JsonException failure)
-        {
-            logger.LogError("The stored value '{Key}' is damaged and is ignored: {Reason}", key, failure.Message);
-            return null;
-        }
+        var (record, failure) = TryRead<T>(key);
+        if (failure is not null)
+            LogDamaged(key, failure);
+        return record;
     }
 
     /// <summary>
@@ -38,16 +30,17 @@ public sealed class StoredJson(IPreferences preferences, ILogger<StoredJson> log
     /// </summary>
     public T? ReadParts<T>(string key) where T : class
     {
-        if (Read<T>(key) is { } whole)
+        var (whole, failure) = TryRead<T>(key);
+        if (failure is null)
             return whole;
-
-        if (preferences.GetString(key) is not { Length: > 0 } json)
-            return null;
 
         try
         {
-            if (JsonNode.Parse(json) is not JsonObject stored)
+            if (JsonNode.Parse(preferences.GetString(key)!) is not JsonObject stored)
+            {
+                LogDamaged(key, failure);
                 return null;
+            }
 
             var contract = Options.Contract<T>();
             foreach (var (name, part) in stored.ToList())
@@ -56,9 +49,9 @@ public sealed class StoredJson(IPreferences preferences, ILogger<StoredJson> log
                 {
                     JsonSerializer.Deserialize(new JsonObject { [name] = part?.DeepClone() }, contract);
                 }
-                catch (JsonException failure)
+                catch (JsonException damage)
                 {
-                    logger.LogError("The part '{Part}' of the stored value '{Key}' is damaged and is ignored: {Reason}", name, key, failure.Message);
+                    logger.LogError("The part '{Part}' of the stored value '{Key}' is damaged and is ignored: {Reason}", name, key, damage.Message);
                     stored.Remove(name);
                 }
             }
@@ -67,9 +60,28 @@ public sealed class StoredJson(IPreferences preferences, ILogger<StoredJson> log
         }
         catch (JsonException)
         {
+            LogDamaged(key, failure);
             return null;
         }
     }
+
+    private (T? Record, JsonException? Failure) TryRead<T>(string key) where T : class
+    {
+        if (preferences.GetString(key) is not { Length: > 0 } json)
+            return (null, null);
+
+        try
+        {
+            return (JsonSerializer.Deserialize(json, Options.Contract<T>()), null);
+        }
+        catch (JsonException failure)
+        {
+            return (null, failure);
+        }
+    }
+
+    private void LogDamaged(string key, JsonException failure) =>
+        logger.LogError("The stored value '{Key}' is damaged and is ignored: {Reason}", key, failure.Message);
 
     public void Write<T>(string key, T record) => preferences.SetString(key, JsonSerializer.Serialize(record, Options.Contract<T>()));
 }

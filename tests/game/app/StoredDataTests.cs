@@ -94,6 +94,9 @@ public sealed class StoredDataTests
             using var game = Driver.Start(new() { DataPath = data, StartTime = new(2026, 12, 29, 20, 0, 0, TimeSpan.Zero) });
 
             Assert.True(game.HasWonDay(new(2026, 12, 29)));
+            // The log names the part that is lost, and does not say that the whole record is.
+            var damage = Assert.Single(game.Host.Log.Errors, line => line.ToString().Contains("playerSaveData", StringComparison.Ordinal));
+            Assert.Contains($"'{part}'", damage.ToString(), StringComparison.Ordinal);
         }
         finally
         {
