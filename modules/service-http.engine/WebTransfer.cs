@@ -89,10 +89,4 @@ public sealed class WebTransfer(HttpClient client, IClock clock)
             message.Dispose();
         }
     }
-
-    private sealed class AnswersAtOnce : HttpMessageHandler
-    {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            Task.FromResult(new HttpResponseMessage { RequestMessage = request, Content = new ByteArrayContent("{}"u8.ToArray()) });
-    }
 }
