@@ -33,12 +33,12 @@ public sealed class SavedLevelTests
             && cells.Count(other => other != cell && other.Number == cell.Number && !other.IsFilledUp) > 0);
         locked.SetLock(LockerType.SingleLocker);
 
-        // Its letter is found while it is locked, and the lock opens when the rest is solved: the cell waits for the player.
+        // Its letter is found while it is locked, and the lock then opens without the letter, as an earlier build left
+        // such a cell; the rest is solved, so the cell waits for the player.
         game.Solve(cells.First(cell => cell != locked && cell.Number == locked.Number && !cell.IsFilledUp));
+        locked.OpenSingleLock();
         while (cells.FirstOrDefault(cell => cell != locked && !cell.IsDecoded && !cell.LockerState.IsBusy) is { } open)
             game.Solve(open);
-        if (locked.LockerState.IsBusy)
-            locked.OpenSingleLock();
         game.Wait(1);
         Assert.False(locked.IsFilledUp);
 
