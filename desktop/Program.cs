@@ -21,7 +21,7 @@ try
     var (options, settings, preset) = launch;
     using var window = new GameWindow(options.Size);
     var data = new DataFolder(options.DataPath);
-    using var log = new LogManager(data.FilesPath);
+    using var log = new LogManager(data.FilesPath, options.IsDeveloper ? LogLevel.Trace : LogLevel.Warning);
     var hostOptions = new HostOptions
     {
         Settings = settings,

@@ -5,7 +5,9 @@ using ILogger = Microsoft.Extensions.Logging.ILogger;
 
 namespace Velquor.Modules.Common;
 
-/// <summary>One game's log: every line goes both to the console and to "Current.log". Dispose it last.</summary>
+/// <summary>
+/// One game's log: every line goes to "Current.log", and to the terminal from the given level up. Dispose it last.
+/// </summary>
 public sealed class LogManager : IDisposable
 {
     public const string LogsFile = "Current.log";
@@ -13,8 +15,12 @@ public sealed class LogManager : IDisposable
 
     private const string LineLayout = "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {SourceContext}: {Message:lj}{NewLine}{Exception}";
 
-    public LogManager(string persistentDataPath)
+    private readonly LogEventLevel terminalLevel;
+
+    /// <param name="terminalFrom">The least level that the terminal shows as well; a player's terminal wants only trouble.</param>
+    public LogManager(string persistentDataPath, LogLevel terminalFrom = LogLevel.Trace)
     {
+        terminalLevel = LevelOf(terminalFrom);
         PathToLogs = Path.Combine(persistentDataPath, LogsFile);
         var queue = new LoggerConfiguration()
             .MinimumLevel.Verbose()
@@ -40,7 +46,7 @@ public sealed class LogManager : IDisposable
 
     private Serilog.Core.Logger OpenSinks() => new LoggerConfiguration()
         .MinimumLevel.Verbose()
-        .WriteTo.Console(LogEventLevel.Verbose, LineLayout, CultureInfo.InvariantCulture, standardErrorFromLevel: LogEventLevel.Verbose)
+        .WriteTo.Console(terminalLevel, LineLayout, CultureInfo.InvariantCulture, standardErrorFromLevel: LogEventLevel.Verbose)
         .WriteTo.File(
             PathToLogs,
             outputTemplate: LineLayout,
@@ -48,4 +54,14 @@ public sealed class LogManager : IDisposable
             fileSizeLimitBytes: null,
             hooks: new DeletableLogFile())
         .CreateLogger();
+
+    private static LogEventLevel LevelOf(LogLevel level) => level switch
+    {
+        LogLevel.Trace => LogEventLevel.Verbose,
+        LogLevel.Debug => LogEventLevel.Debug,
+        LogLevel.Information => LogEventLevel.Information,
+        LogLevel.Warning => LogEventLevel.Warning,
+        LogLevel.Error => LogEventLevel.Error,
+        _ => LogEventLevel.Fatal,
+    };
 }

@@ -24,23 +24,29 @@ public sealed class LoggingTests : IDisposable
             line => Assert.EndsWith("Global: The second run", line));
     }
 
-    [Fact]
-    public void A_trace_line_reaches_the_console_as_well_as_the_file()
+    [Theory]
+    [InlineData(LogLevel.Trace, LogLevel.Trace, true)]
+    [InlineData(LogLevel.Warning, LogLevel.Trace, false)]
+    [InlineData(LogLevel.Warning, LogLevel.Debug, false)]
+    [InlineData(LogLevel.Warning, LogLevel.Warning, true)]
+    [InlineData(LogLevel.Warning, LogLevel.Error, true)]
+    public void The_terminal_shows_lines_from_its_level_up_and_the_file_keeps_them_all(
+        LogLevel terminalFrom, LogLevel level, bool shown)
     {
         var console = new StringWriter();
         var error = Console.Error;
         Console.SetError(console);
         try
         {
-            using (var log = new LogManager(host.Data.FilesPath))
-                log.GetLogger<OwlLogger>().LogTrace("Quiet hoot");
+            using (var log = new LogManager(host.Data.FilesPath, terminalFrom))
+                log.GetLogger<OwlLogger>().Log(level, "Quiet hoot");
         }
         finally
         {
             Console.SetError(error);
         }
 
-        Assert.Contains("OwlLogger: Quiet hoot", console.ToString());
+        Assert.Equal(shown, console.ToString().Contains("OwlLogger: Quiet hoot", StringComparison.Ordinal));
         Assert.EndsWith("OwlLogger: Quiet hoot", File.ReadAllLines(Path.Combine(host.Data.FilesPath, "Current.log")).Single());
     }
 
