@@ -5,20 +5,25 @@ namespace Velquor.Game.Screens;
 /// </summary>
 public sealed class GDPRPopUpForm(ILinkOpener linkOpener, LinkSettings links) : View
 {
+    private readonly LinkAddressNotice pages = new(linkOpener);
+
     public event Action? OnAccepted;
 
     protected override Node Build() => Kit.Popup("Gdpr.Title",
         SettingsRows.Emblem(Icon.Shield, Theme.Action),
         Kit.Note("Gdpr.Notice"),
         Kit.Column(
-            Kit.LinkButton("Privacy.Policy", Theme.Daily).Does(() => linkOpener.Open(links.PrivacyPolicyUrl)),
-            Kit.LinkButton("Privacy.Terms", Theme.Daily).Does(() => linkOpener.Open(links.TermsUrl))).Gap(0),
+            Kit.LinkButton("Privacy.Policy", Theme.Daily).Does(() => pages.Open(links.PrivacyPolicyUrl)),
+            Kit.LinkButton("Privacy.Terms", Theme.Daily).Does(() => pages.Open(links.TermsUrl))).Gap(0),
+        pages.Build(),
         Kit.PrimaryButton("Gdpr.Accept").Does(() => OnAccepted?.Invoke())).BackKeyGoesToGame();
 }
 
 /// <summary>The same notice as a whole page, with the privacy policy alone.</summary>
 public sealed class GDPRScreen(ILinkOpener linkOpener, LinkSettings links) : View
 {
+    private readonly LinkAddressNotice pages = new(linkOpener);
+
     /// <summary>Heard from whichever page the player accepts on, so a listener need not know the page.</summary>
     public static event Action? OnAccepted;
 
@@ -27,7 +32,8 @@ public sealed class GDPRScreen(ILinkOpener linkOpener, LinkSettings links) : Vie
         SettingsRows.Emblem(Icon.Shield, Theme.Action),
         Kit.Title("Gdpr.Title"),
         Kit.Note("Gdpr.Notice"),
-        Kit.LinkButton("Privacy.Policy", Theme.Daily).Does(() => linkOpener.Open(links.PrivacyPolicyUrl)),
+        Kit.LinkButton("Privacy.Policy", Theme.Daily).Does(() => pages.Open(links.PrivacyPolicyUrl)),
+        pages.Build(),
         Kit.Spacer(),
         Kit.PrimaryButton("Gdpr.Accept").Does(() => OnAccepted?.Invoke()));
 }

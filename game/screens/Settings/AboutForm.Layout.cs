@@ -12,6 +12,7 @@ partial class AboutForm
             notice).Gap(12).Padded(Theme.WideGap),
         SettingsRows.Group(
             SettingsRows.Page(Icon.Shield, "Privacy.Title").Does(() => Level.RaiseEvent<CallPrivacyPolicyScreenEvent>()),
-            SettingsRows.Link(Icon.Eye, "Privacy.Policy").Does(() => linkOpener.Open(links.PrivacyPolicyUrl)),
-            SettingsRows.Link(Icon.Info, "Privacy.Terms").Does(() => linkOpener.Open(links.TermsUrl))));
+            SettingsRows.Link(Icon.Eye, "Privacy.Policy").Does(() => pages.Open(links.PrivacyPolicyUrl)),
+            SettingsRows.Link(Icon.Info, "Privacy.Terms").Does(() => pages.Open(links.TermsUrl))),
+        pages.Build().Padded(Theme.WideGap));
 }

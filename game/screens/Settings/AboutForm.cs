@@ -13,6 +13,7 @@ public sealed partial class AboutForm(
 {
     public const int TapCountForShowHashes = 10;
 
+    private readonly LinkAddressNotice pages = new(linkOpener);
     private int versionTaps;
 
     public override void InitStatePart() => Subscriptions.On<CallAboutScreenEvent>(Open);

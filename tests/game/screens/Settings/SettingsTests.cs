@@ -86,6 +86,20 @@ public sealed class SettingsTests
         Assert.Contains(game.Resolve<LinkSettings>().SupportEmail, game.Texts);
     }
 
+    [Theory]
+    [InlineData("Privacy.Policy")]
+    [InlineData("Privacy.Terms")]
+    public void Without_a_browser_a_legal_link_gives_the_page_s_address(string link)
+    {
+        var options = new DriverOptions { Overrides = builder => builder.RegisterInstance<ILinkOpener>(new NoMailProgram()) };
+        using var game = Driver.StartBeforeLevel(3, options).OpenSettings().Tap("About.Title").Wait(0.5);
+
+        game.Tap(link).Wait(0.5);
+
+        var links = game.Resolve<LinkSettings>();
+        Assert.Contains(link == "Privacy.Policy" ? links.PrivacyPolicyUrl : links.TermsUrl, game.Texts);
+    }
+
     [Fact]
     public void Replaying_the_tutorial_costs_neither_the_position_nor_the_half_played_level()
     {
