@@ -449,14 +449,20 @@ public sealed class TypingTests
         }
     }
 
-    [Fact]
-    public void A_quote_over_the_height_limit_is_shown_whole_while_the_clues_keep_their_room()
+    [Theory]
+    [InlineData(LocaleCode.DE, 10, 2)]
+    [InlineData(LocaleCode.EN, 10, 2)]
+    [InlineData(LocaleCode.RU, 10, 1)]
+    [InlineData(LocaleCode.EN, 5, 0)]
+    public void A_tall_quote_leaves_three_whole_clue_rows_in_view_at_every_text_size(LocaleCode language, int level, int fontSize)
     {
-        using var game = Driver.StartBeforeLevel(10, new() { Language = LocaleCode.DE });
-        game.Resolve<IPreferences>().SetInt("FontSize", 2);
-        var quote = game.EnterLevel().Resolve<LevelBoard>().QuoteScroll;
+        using var game = Driver.StartBeforeLevel(level, new() { Language = language });
+        game.Resolve<IPreferences>().SetInt("FontSize", fontSize);
+        var board = game.EnterLevel().Wait(0.5).Resolve<LevelBoard>();
 
-        Assert.True(quote.Height > quote.MaxHeight);
-        Assert.Equal(0, quote.Range);
+        var window = board.Pages.WorldRect;
+        var rows = board.ClueList(0).Children.Where(row => row.Active).Take(3).ToList();
+        Assert.Equal(3, rows.Count);
+        Assert.All(rows, row => Assert.True(row.WorldRect.Min.Y >= window.Min.Y - 1, $"a row ends at {row.WorldRect.Min.Y}, below {window.Min.Y}"));
     }
 }
