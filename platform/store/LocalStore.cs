@@ -35,8 +35,11 @@ public sealed class LocalStore(CallRecorder calls, Scene scene, Context context,
 
     private string PriceText(decimal price)
     {
-        var format = (NumberFormatInfo)LanguageCulture().NumberFormat.Clone();
-        format.CurrencySymbol = CurrencySymbol;
+        var culture = LanguageCulture();
+        var format = (NumberFormatInfo)culture.NumberFormat.Clone();
+
+        // Portuguese sets the sign apart before the figure, where a bare "$" reads as a stray mark; it writes "US$" there.
+        format.CurrencySymbol = culture.TwoLetterISOLanguageName == "pt" ? "US" + CurrencySymbol : CurrencySymbol;
 
         // The figure and its sign are one unit, never parted at the end of a line.
         return price.ToString("C", format).Replace(' ', '\u00a0');

@@ -14,7 +14,7 @@ public sealed class LocalStoreTests : IDisposable
     [InlineData("DE", "0,99\u00a0$", "2,99\u00a0$")]
     [InlineData("ES", "0,99\u00a0$", "2,99\u00a0$")]
     [InlineData("FR", "0,99\u00a0$", "2,99\u00a0$")]
-    [InlineData("PT", "$\u00a00,99", "$\u00a02,99")]
+    [InlineData("PT", "US$\u00a00,99", "US$\u00a02,99")]
     [InlineData("IT", "0,99\u00a0$", "2,99\u00a0$")]
     [InlineData("RU", "0,99\u00a0$", "2,99\u00a0$")]
     public void Prices_are_written_as_the_games_language_writes_them_whatever_the_machine(string language, string small, string big)
