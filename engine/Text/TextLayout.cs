@@ -25,6 +25,8 @@ internal sealed class TextLayout
         Style = style;
         Characters = Shape(text, style);
         BreakLines(width + Tolerance);
+        if (style.Pitch == 0 && EndsOnLoneWord())
+            TakeASecondWordDown(width + Tolerance);
     }
 
     public TextStyle Style { get; }
@@ -79,8 +81,40 @@ internal sealed class TextLayout
         _ => [],
     };
 
+    /// <summary>
+    /// A last line of one word reads as left over. The lines are narrowed an em at a time, while they keep their count, until
+    /// a second word goes down with it; where none can, the text stays as it was broken first.
+    /// </summary>
+    private void TakeASecondWordDown(float width)
+    {
+        var lines = LineWidths.Count;
+        for (var narrower = width - Style.Size; narrower > width / 2; narrower -= Style.Size)
+        {
+            BreakLines(narrower);
+            if (LineWidths.Count != lines)
+                break;
+            if (!EndsOnLoneWord())
+                return;
+        }
+
+        BreakLines(width);
+    }
+
+    /// <summary>Whether the text wrapped, and its last line, which no line break of its own began, holds a single word.</summary>
+    private bool EndsOnLoneWord()
+    {
+        var last = LineWidths.Count - 1;
+        var first = Array.FindIndex(Characters, character => character.Line == last);
+        if (last == 0 || first <= 0 || Characters[first - 1].Character == '\n')
+            return false;
+
+        var inked = Characters[first..].SkipWhile(character => !character.HasInk).Reverse().SkipWhile(character => !character.HasInk);
+        return !inked.Any(character => character.IsSpace);
+    }
+
     private void BreakLines(float width)
     {
+        LineWidths.Clear();
         var (x, inked) = (0f, 0f);
         for (var start = 0; start < Characters.Length;)
         {

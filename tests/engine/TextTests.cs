@@ -20,7 +20,7 @@ public sealed class TextTests
     [Theory]
     [InlineData("Пройдено в Москве", true)]
     [InlineData("Пройдено И Москве", true)]
-    [InlineData("Finished a puzzle", false)]
+    [InlineData("Finished a job at last", false)]
     public void A_russian_one_letter_word_goes_down_with_the_word_after_it(string text, bool keepsTogether)
     {
         // Room for everything up to the one-letter word, not for the word after it.
@@ -34,6 +34,25 @@ public sealed class TextTests
 
         Assert.Equal(2, label.LineCount);
         Assert.Equal(keepsTogether, label.LineOf(letter) == label.LineOf(text.Length - 1));
+    }
+
+    [Theory]
+    [InlineData("Win three more levels to open the daily puzzle", "daily", true)]
+    [InlineData("Watch a short video and get one more hint", "more", true)]
+    [InlineData("Still one left\nnow", "left", false)]
+    [InlineData("Unbreakablewordhere now", "Unbreakablewordhere", false)]
+    public void A_wrapped_text_ends_on_two_words_where_its_lines_can_give_one(string text, string wordBefore, bool together)
+    {
+        // Room for all but the last word, which greedy breaking would leave alone on a line.
+        var label = new Label(Theme.Body, Theme.Ink) { Text = text };
+        var width = new Label(Theme.Body, Theme.Ink) { Text = text[..text.LastIndexOfAny([' ', '\n'])] }.TextSize(float.PositiveInfinity).X + 2;
+
+        using var host = new HeadlessHost();
+        host.Scene.Root.Add(label.Sized(width, 400).At(Anchor.Center));
+        host.Step();
+
+        Assert.Equal(2, label.LineCount);
+        Assert.Equal(together, label.LineOf(text.LastIndexOf(wordBefore, StringComparison.Ordinal)) == label.LineOf(text.Length - 1));
     }
 
     [Theory]
