@@ -4,14 +4,19 @@ namespace Velquor.Game.Progression;
 public sealed class StatisticViewElement : Row
 {
     private readonly Label valueText = Kit.Body().Bold().OneLine();
+    private readonly Label unitText = Kit.Caption().OneLine().Hidden();
 
     public StatisticViewElement(GameStatisticType type, string picture)
     {
         (Type, Spacing) = (type, Theme.Gap);
-        Add([Kit.Picture(picture, 68), Kit.Body($"Statistics.{type}").Left().Grow(), valueText]);
+        Add([Kit.Picture(picture, 68), Kit.Body($"Statistics.{type}").Left().Grow(),
+            Kit.Row(valueText, unitText).Gap(8)]);
     }
 
     public GameStatisticType Type { get; }
+
+    /// <summary>The figure as shown, without its unit.</summary>
+    public string Figure => valueText.Text;
 
     public static string FormatTime(int seconds) => TimeSpan.FromSeconds(seconds) switch
     {
@@ -19,6 +24,14 @@ public sealed class StatisticViewElement : Row
         var time => $"{time.Minutes}:{time.Seconds:00}",
     };
 
-    public void SetValue(int value) =>
-        valueText.Text = Type is GameStatisticType.AverageLevelTime or GameStatisticType.TotalPlayTime ? FormatTime(value) : $"{value}";
+    public void SetValue(int value)
+    {
+        var isTime = Type is GameStatisticType.AverageLevelTime or GameStatisticType.TotalPlayTime;
+        valueText.Text = isTime ? FormatTime(value) : $"{value}";
+
+        // "0:04" alone could be hours as well as minutes; the unit of its first figure goes after it.
+        unitText.Active = isTime;
+        if (isTime)
+            unitText.Localize(value >= 3600 ? "Statistics.Unit.Hours" : "Statistics.Unit.Minutes");
+    }
 }

@@ -8,6 +8,7 @@ partial class WinStreakPanel
     private KitButton card = null!;
     private Label title = null!;
     private Label timer = null!;
+    private Image clock = null!;
     private Label position = null!;
     private Slider bar = null!;
     private Node scale = null!;
@@ -22,7 +23,8 @@ partial class WinStreakPanel
             Kit.Column(
                     Kit.Row(
                         title = Kit.Body("WinStreak.Title").Bold().OneLine(),
-                        timer = Kit.Small().Left().OneLine().Grow(),
+                        Kit.Row(clock = Kit.Icon(Icon.Clock, 34, Theme.Muted).Hidden(), timer = Kit.Small().Left().OneLine())
+                            .Gap(8).Aligned(Anchor.Left).Grow(),
                         position = Kit.Caption().OneLine()).Gap(20),
                     bar = Kit.ProgressBar(Theme.Gold).Holding(scale = new Node().Stretch()))
                 .Gap(28).Grow(),

@@ -31,7 +31,8 @@ public sealed partial class WinStreakPanel(IHapticProvider haptics) : View
     public static bool ShowsMarks(int[] milestones, bool shownBefore) =>
         milestones is not [> 1, ..] && (shownBefore || milestones.Zip(milestones.Skip(1)).Any(pair => pair.Second - pair.First > 1));
 
-    public void SetTimer(string text) => timer.Text = text;
+    /// <summary>The time left, under a clock that says what the figures count.</summary>
+    public void SetTimer(string text) => (timer.Text, clock.Active) = (text, text.Length > 0);
 
     public void SetProgress(float progress)
     {

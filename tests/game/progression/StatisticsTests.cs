@@ -50,6 +50,14 @@ public sealed class StatisticsTests
         Assert.False(game.Back().Wait(1).Shows<GameStatisticPopUp>());
     }
 
+    [Fact]
+    public void Both_times_of_the_statistics_say_their_unit()
+    {
+        using var game = Driver.StartBeforeLevel(5);
+        game.Tap("Chart").Wait(1);
+        Assert.Equal(2, game.Texts.Count(text => text is "min"));
+    }
+
     [Theory]
     [InlineData("\"many\"")]
     [InlineData("1e40")]
@@ -76,7 +84,7 @@ public sealed class StatisticsTests
         game.PlayLevels(2).Wait(1).KillAndReopen().Tap("Chart").Wait(1);
 
         string Figure(GameStatisticType type) =>
-            game.Scene.Root.FindAll<StatisticViewElement>().Single(row => row.Type == type).FindAll<Label>().Last().Text;
+            game.Scene.Root.FindAll<StatisticViewElement>().Single(row => row.Type == type).Figure;
         GameStatisticType[] types =
         [
             GameStatisticType.LevelsCompleted, GameStatisticType.FirstTryCompleted,
