@@ -10,6 +10,7 @@ public sealed class ShopButton(string picture) : ShopOfferRow
     private Node loader = null!;
     private Label hints = null!;
     private Label checks = null!;
+    private bool isLoading;
 
     /// <summary>Whether the store gave a price; without one the button shows "--/--".</summary>
     public bool HasPrice { get; private set; }
@@ -24,7 +25,11 @@ public sealed class ShopButton(string picture) : ShopOfferRow
         return Button;
     }
 
-    public void SetLoaderStatus(bool status) => (loader.Active, Button.Label.Active, Interactable) = (status, !status, !status);
+    public void SetLoaderStatus(bool status)
+    {
+        isLoading = status;
+        ShowBusy(status);
+    }
 
     protected override Node Build() => BuildRow(picture, contents = Kit.Row(
         Kit.Picture("items/hint", ItemSize), hints = Kit.Caption(), Kit.Picture("items/check", ItemSize), checks = Kit.Caption())
@@ -36,9 +41,17 @@ public sealed class ShopButton(string picture) : ShopOfferRow
         Button.Named("Buy").Does(Rest);
     }
 
+    // While it rests after a tap, the button turns for the store as it does while prices load, so that it reads as busy.
     private void Rest()
     {
         Button.Interactable = false;
-        this.AnimateAnew().Wait(DelayForResetButton).OnComplete(() => Button.Interactable = true);
+        (loader.Active, Button.Label.Active) = (true, false);
+        this.AnimateAnew().Wait(DelayForResetButton).OnComplete(() =>
+        {
+            Button.Interactable = true;
+            ShowBusy(isLoading);
+        });
     }
+
+    private void ShowBusy(bool busy) => (loader.Active, Button.Label.Active, Interactable) = (busy, !busy, !busy);
 }

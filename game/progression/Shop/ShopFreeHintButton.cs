@@ -23,7 +23,9 @@ public sealed class ShopFreeHintButton(LevelMessenger level, IClock clock) : Sho
 
         // The wall clock can pass the moment before the service's timer does, as when the computer has slept.
         var isDue = viewData.IsFreeGiftAvailable || wait <= TimeSpan.Zero;
-        (Button.Interactable, Button.DimsWhenOff, Button.Tone) = (isDue, false, isDue ? Theme.Action : Theme.Muted);
+        // Until then the time stands on the card's white in muted ink: grey paint would read as a switched-off button.
+        (Button.Interactable, Button.DimsWhenOff, Button.Tone) = (isDue, false, isDue ? Theme.Action : Theme.Card);
+        Button.Label.Color = isDue ? Theme.Card : Theme.Muted;
         if (isDue)
             Button.Label.Localize("Button.Claim");
         else

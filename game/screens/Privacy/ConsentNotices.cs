@@ -35,5 +35,6 @@ public sealed class GDPRScreen(ILinkOpener linkOpener, LinkSettings links) : Vie
         Kit.LinkButton("Privacy.Policy", Theme.Daily).Does(() => pages.Open(links.PrivacyPolicyUrl)),
         pages.Build(),
         Kit.Spacer(),
-        Kit.PrimaryButton("Gdpr.Accept").Does(() => OnAccepted?.Invoke()));
+        // As the foot of every other screen: the main button stands in from the margins.
+        Kit.Column(ScreenStyle.MainButton("Gdpr.Accept").Does(() => OnAccepted?.Invoke())).Padded(ScreenStyle.ButtonInset, 0));
 }

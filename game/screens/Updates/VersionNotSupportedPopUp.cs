@@ -36,7 +36,9 @@ public sealed class VersionNotSupportedPopUp(
             Kit.Note("Unsupported.Note"),
             Kit.PrimaryButton("ContactUs.Title").Does(OnContactUsClick),
             Kit.Button("DeleteData.Title").Does(ShowAlert)).BackKeyGoesToGame().Stretch(),
+        // The same last question as the privacy page's deletion asks, in the same form.
         alert = Kit.Popup("DeleteData.Sure",
+            SettingsRows.Emblem(Icon.Warning, Theme.Hard),
             Kit.Note("DeleteData.Final"),
             Kit.Row(
                 Kit.Button("Button.No").Grow().Does(HideAlert).LeavesPopup(),

@@ -14,7 +14,8 @@ partial class NoInternetScreen
         Kit.Note("NoInternetScreen.Text"),
         new Overlay(retryButton = Kit.PrimaryButton("Button.Retry").Does(Retry), retryButtonFake = BusyButton()));
 
+    // The retry button's own colour, busy: a grey face would read as a control that is switched off.
     private static KitButton BusyButton() => Kit.PrimaryButton(
-            "NoInternetScreen.Checking", Theme.Muted, Kit.Icon(Icon.Spinner, 60, Theme.Card).Using(new Spin(SpinnerRotationSpeed)))
+            "NoInternetScreen.Checking", leading: Kit.Icon(Icon.Spinner, 60, Theme.Card).Using(new Spin(SpinnerRotationSpeed)))
         .Stretch().Hidden().With(button => (button.Alpha, button.DimsWhenOff, button.Interactable) = (0, false, false));
 }
