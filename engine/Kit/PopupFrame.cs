@@ -14,16 +14,23 @@ public sealed class PopupFrame : Node, IAnswersKeys, IUpdatable
     // next, it fades back in rather than appearing at a stroke.
     private const float Jump = 0.25f;
 
+    private const float Padding = 64;
+    private const float CrossInset = 32;
+    private const float CrossSize = 84;
+
+    // The title keeps a gap from the cross in the corner, on both sides so that it stays in the middle.
+    private const float TitleInset = CrossInset + CrossSize + Theme.Gap - Padding;
+
     private Tween? returning;
 
     public PopupFrame(string? titleKey, IEnumerable<Node?> content)
     {
         Scrim = Add(Kit.Scrim());
         Title = Kit.Title(titleKey).With(title => title.Active = titleKey is not null);
-        Card = Add(Kit.Column([Kit.Column(Title).Padded(56, 0).With(head => head.Active = Title.Active), .. content])
-            .Gap(Theme.WideGap * 0.8f).Padded(new Edges(64, 64, 64, 56)).Filled(Theme.Card, Theme.PopupRadius)
+        Card = Add(Kit.Column([Kit.Column(Title).Padded(TitleInset, 0).With(head => head.Active = Title.Active), .. content])
+            .Gap(Theme.WideGap * 0.8f).Padded(new Edges(Padding, Padding, Padding, 56)).Filled(Theme.Card, Theme.PopupRadius)
             .Sized(Theme.PopupWidth).Solid().Named("Card"));
-        CloseButton = Card.Add(Kit.CloseButton().At(Anchor.TopRight, -32, -32).Hidden());
+        CloseButton = Card.Add(Kit.CloseButton().At(Anchor.TopRight, -CrossInset, -CrossInset).Hidden());
     }
 
     /// <summary>Off, the back key goes past the popup to the game, whose back handling closes it.</summary>

@@ -14,7 +14,9 @@ partial class AdvertCard
 
     protected override void OnBuilt()
     {
-        finishButton.Interactable = false;
+        // Until the end the button is a quiet count, which a dimmed green would make read as broken.
+        (finishButton.Interactable, finishButton.DimsWhenOff, finishButton.Tone, finishButton.Label.Color) =
+            (false, false, Theme.Paper, Theme.Muted);
         finishButton.Hotkey = key => key.Command == KeyCommand.Enter;
         ShowElapsed(0);
     }

@@ -23,7 +23,7 @@ public sealed partial class AdvertCard(bool isRewarded, Action<bool> closed, Inp
         await this.Animate().Value(0, Seconds, Seconds, ShowElapsed, Ease.Linear).Unscaled();
         wasWatched = true;
         finishButton.Label.Localize(isRewarded ? "Advert.Collect" : "Advert.Continue");
-        finishButton.Interactable = true;
+        (finishButton.Interactable, finishButton.Tone, finishButton.Label.Color) = (true, Theme.Action, Theme.Card);
     }
 
     private void ShowElapsed(float elapsed)

@@ -32,6 +32,16 @@ public sealed class PopupStackTests
     }
 
     [Fact]
+    public void A_title_keeps_the_gap_of_the_look_from_the_cross()
+    {
+        using var host = new HeadlessHost();
+        var popup = host.Scene.Root.Add(new PopupFrame("Title", [new Node().Sized(700, 100)]).Closable(() => { }).OnLayer(Layers.Popups).Stretch());
+        popup.Title.Text = "A title long enough to fill its line";
+        host.Step(30);
+        Assert.True(popup.CloseButton.WorldRect.Min.X - popup.Title.WorldRect.Max.X >= Theme.Gap - 0.5f);
+    }
+
+    [Fact]
     public void A_popup_without_a_shade_over_another_leaves_it_in_view()
     {
         using var host = new HeadlessHost();

@@ -6,8 +6,9 @@ internal sealed class MonthProgressCard : KitButton
     private readonly Label dateText;
     private readonly Label progressText = Kit.Text(Theme.Caption, DailyKit.OnDailyMuted);
 
-    public MonthProgressCard()
-        : base(Theme.Daily, Theme.CardRadius, Theme.ButtonLip)
+    /// <param name="lip">None where a green button beside it is the way on, so that the card does not read as a second one.</param>
+    public MonthProgressCard(float lip = Theme.ButtonLip)
+        : base(Theme.Daily, Theme.CardRadius, lip)
     {
         var page = DailyKit.CalendarPage(136, out dateText);
         Face.Gap(28).Padded(Theme.WideGap, 32);
