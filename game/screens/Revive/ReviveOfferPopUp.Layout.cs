@@ -16,16 +16,16 @@ partial class ReviveOfferPopUp
             explanation,
             Kit.AdvertButton("Revive.SecondChance", trailing: reward = Kit.Text(Theme.ButtonText, Theme.Card).OneLine())
                 .Does(OnSecondChanceButtonClick),
-            Kit.Button("Button.Restart", trailing: Price()).Does(OnRestartButtonClick));
+            Kit.Button("Button.Restart").CostingLives(Price()).Does(OnRestartButtonClick));
         restartConfirmation = new Confirmation(offer,
             Kit.Heading("Revive.RestartQuestion"),
             Create<StreakWarning>(),
-            Kit.RiskyButton("Button.Restart", Theme.Ink, trailing: Price()?.OnColor()).Does(OnRestartButtonClick));
+            Kit.RiskyButton("Button.Restart").CostingLives(Price()?.OnColor()).Does(OnRestartButtonClick));
         closeConfirmation = new Confirmation(offer,
             Kit.Heading("Revive.LeaveQuestion"),
             Kit.Note("Revive.LeaveText"),
             streakWarning = Create<StreakWarning>(),
-            Kit.RiskyButton("Revive.Leave", Theme.Ink, trailing: Price()?.OnColor()).Does(OnCloseButtonClick),
+            Kit.RiskyButton("Revive.Leave").CostingLives(Price()?.OnColor()).Does(OnCloseButtonClick),
             laterButton = Kit.Button("Revive.Later").Does(LeaveForLater).LeavesPopup());
 
         // The cross belongs to the offer: over a question it would read as "no".
