@@ -5,12 +5,15 @@ internal sealed class RewardAmounts : Row
 {
     private readonly Label hintText;
     private readonly Label copyText;
-    private readonly Label plus;
+    private readonly Box plus;
 
     public RewardAmounts(TextStyle style, Color ink, float pictureSize)
     {
-        Spacing = pictureSize / 5;
-        Add([Amount("items/hint", out hintText), plus = Kit.Text(style, ink).Saying("+"), Amount("items/copy", out copyText)]);
+        Spacing = pictureSize / 3;
+
+        // Between the two amounts, each already "+n", a thin rule: a plus there would read as a sum of sums.
+        plus = new Box(ink.WithAlpha(0.5f), Box.Round).Sized(3, pictureSize * 0.7f);
+        Add([Amount("items/hint", out hintText), plus, Amount("items/copy", out copyText)]);
 
         Row Amount(string picture, out Label text) =>
             Kit.Row(Kit.Picture(picture, pictureSize), text = Kit.Text(style, ink).OneLine()).Gap(4);
