@@ -2,7 +2,8 @@ namespace Velquor.Game.Modes;
 
 partial class CipherTip
 {
-    private const float EdgeMargin = 12;
+    /// <summary>The tip keeps the screen's margin from the window's edge, as every card does.</summary>
+    private const float EdgeMargin = Theme.Margin;
 
     private Node bubble = null!;
     private Label text = null!;
