@@ -37,7 +37,7 @@ public static partial class Kit
 
     /// <summary>The round cross in a card's corner, which leaves it.</summary>
     public static KitButton CloseButton() =>
-        new KitButton(Theme.Paper, Box.Round, 0, Icon(Engine.Icon.Close, 40, Theme.Muted)) { Role = ButtonRole.WayOut }.Square(84).Named("Close");
+        new KitButton(Theme.Paper, Box.Round, 0, Icon(Engine.Icon.Close, 40, Theme.Muted)) { Role = ButtonRole.WayOut }.Square(Theme.CloseButtonSize).Named("Close");
 
     /// <summary>A whole card that can be pressed; its content stands in a row.</summary>
     public static KitButton CardButton(Color tone, params IEnumerable<Node?> content) =>

@@ -16,10 +16,9 @@ public sealed class PopupFrame : Node, IAnswersKeys, IUpdatable
 
     private const float Padding = 64;
     private const float CrossInset = 32;
-    private const float CrossSize = 84;
 
     // The title keeps a gap from the cross in the corner, on both sides so that it stays in the middle.
-    private const float TitleInset = CrossInset + CrossSize + Theme.Gap - Padding;
+    private const float TitleInset = CrossInset + Theme.CloseButtonSize + Theme.Gap - Padding;
 
     private Tween? returning;
 

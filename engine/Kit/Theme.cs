@@ -13,6 +13,7 @@ public static class Theme
     public const float ButtonLip = 10;
     public const float CardLip = 6;
     public const float IconButtonSize = 108;
+    public const float CloseButtonSize = 84;
     public const float PopupWidth = 880;
     public const float SmallestText = 30;
     public const float FadeTime = 0.2f;

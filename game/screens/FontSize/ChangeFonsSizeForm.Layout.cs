@@ -2,6 +2,12 @@ namespace Velquor.Game.Screens;
 
 partial class ChangeFonsSizeForm
 {
+    private const float CardPadding = 32;
+    private const float CrossInset = 24;
+
+    // The title keeps a gap from the cross in the corner, on both sides so that it stays in the middle.
+    private const float TitleInset = CrossInset + Theme.CloseButtonSize + Theme.Gap - CardPadding;
+
     private static readonly (string Key, TextStyle Sample)[] Sizes =
         [("FontSize.Normal", Theme.Body), ("FontSize.Medium", Theme.Heading), ("FontSize.Big", Theme.Title)];
 
@@ -23,9 +29,9 @@ partial class ChangeFonsSizeForm
         applyButton = Kit.PrimaryButton("FontSize.Apply").Does(() => AskToRestart(true)).AnswersEnter();
         selector = new Node(
             new Button(Kit.Scrim()).Named("FontSize.Outside").Does(Close).Stretch(),
-            Kit.Card(Kit.Heading("FontSize.Title"), Kit.Column(sizeRows).Gap(8), applyButton)
-                .Padded(32).Sized(700).Solid().At(Anchor.TopRight, -Theme.Margin, -(Theme.Margin + Theme.IconButtonSize + Theme.Gap))
-                .Holding(Pointer(), Kit.CloseButton().Does(Close).AnswersBackKey().At(Anchor.TopRight, -24, -24)));
+            Kit.Card(Kit.Column(Kit.Heading("FontSize.Title")).Padded(TitleInset, 0), Kit.Column(sizeRows).Gap(8), applyButton)
+                .Padded(CardPadding).Sized(700).Solid().At(Anchor.TopRight, -Theme.Margin, -(Theme.Margin + Theme.IconButtonSize + Theme.Gap))
+                .Holding(Pointer(), Kit.CloseButton().Does(Close).AnswersBackKey().At(Anchor.TopRight, -CrossInset, -CrossInset)));
         restartPopUp = Kit.Popup("FontSize.Title",
             SettingsRows.Emblem(Icon.Font, Theme.Action),
             Kit.Note("FontSize.RestartNote"),
