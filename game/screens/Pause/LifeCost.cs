@@ -4,11 +4,12 @@ namespace Velquor.Game.Screens;
 public sealed class LifeCost(LivesService lives, LivesConfigProvider config) : View
 {
     private Label price = null!;
+    private Image heart = null!;
 
-    /// <summary>Writes the price in white, for a coloured button.</summary>
-    public LifeCost OnColor() => this.With(_ => price.Color = Theme.Card);
+    /// <summary>Draws the heart and the price in white, for a coloured button, on whose red a red heart would vanish.</summary>
+    public LifeCost OnColor() => this.With(_ => (price.Color, heart.Picture) = (Theme.Card, Picture.Named("items/heart_white")));
 
-    protected override Node Build() => Kit.Row(Kit.Picture("items/heart", 60), price = Kit.Body().Bold().OneLine()).Gap(8);
+    protected override Node Build() => Kit.Row(heart = Kit.Picture("items/heart", 60), price = Kit.Body().Bold().OneLine()).Gap(8);
 
     protected override void OnEnable()
     {
