@@ -79,6 +79,16 @@ public sealed class TransportTests : IDisposable
     }
 
     [Theory]
+    [InlineData(60.0, ConnectionQuality.Ultra)]
+    [InlineData(60.3, ConnectionQuality.High)]
+    [InlineData(120.0, ConnectionQuality.High)]
+    [InlineData(120.2, ConnectionQuality.Medium)]
+    [InlineData(900.0, ConnectionQuality.Low)]
+    [InlineData(900.4, ConnectionQuality.VeryLow)]
+    public void An_answer_time_is_classed_as_measured_each_bound_included(double milliseconds, ConnectionQuality quality) =>
+        Assert.Equal(quality, rig.Get<NetworkQualityService>().EvaluateConnectionQuality(milliseconds));
+
+    [Theory]
     [InlineData(204, ErrorType.None, "", ErrorType.None)]
     [InlineData(404, ErrorType.None, "{}", ErrorType.WebRequestError)]
     [InlineData(0, ErrorType.NoResponseError, "", ErrorType.NoResponseError)]
