@@ -42,6 +42,23 @@ public sealed class TransportTests : IDisposable
         Assert.Equal(expectedSeconds, seconds);
     }
 
+    [Theory]
+    [InlineData(false, 4, "Retry is not available. Retry Count: 3")]
+    [InlineData(true, 1, "Exit from request flow with error: Success")]
+    public void Every_attempt_is_logged_and_the_last_says_why_it_stopped(bool answers, int attempts, string last)
+    {
+        rig.Server.Answer = _ => answers ? new ServerReply(204) : ServerReply.Reset;
+        var log = rig.Host.Log.CreateLogger("Http");
+        var transport = new HttpService(new WebTransfer(rig.Get<HttpClient>(), rig.Host.Loop), new HttpLogger(log, verboseLoggingEnabled: true));
+
+        rig.Host.Await(transport.Request(Plain()));
+
+        var lines = rig.Host.Log.Lines.Where(line => line.Category == "Http").Select(line => line.Message).ToList();
+        Assert.Equal(attempts, lines.Count(line => line.StartsWith("[HttpService] Request with timeout: ", StringComparison.Ordinal)));
+        Assert.Equal(attempts - 1, lines.Count(line => line.StartsWith("[HttpService] Start retry attempt", StringComparison.Ordinal)));
+        Assert.Contains($"[HttpService] {last}", lines);
+    }
+
     [Fact]
     public void Cancelling_ends_a_request_in_flight()
     {
