@@ -78,8 +78,9 @@ public sealed class NetworkQualityService(
             return;
         }
 
+        // The message of a failed request is the server's reply, which stays out of the log: its code and message go in.
         logger.LogError(
             "{Tag} Connection attempt failed with error {Type}\n Exception message:\n {Message}",
-            LogTag, response.ErrorType, response.ErrorMessage);
+            LogTag, response.ErrorType, ErrorInfo.Describe(response));
     }
 }
