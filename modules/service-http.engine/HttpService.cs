@@ -86,9 +86,7 @@ public sealed class HttpService(WebTransfer transfer, HttpLogger logger) : IHttp
         }
         catch (Exception failure)
         {
-#pragma warning disable CA2254 // Two fixed templates, one per variant.
             logger.LogError(unknownFailureLine, LogTag, failure.Message);
-#pragma warning restore CA2254
             return (HttpResponse.Failure<string>(ErrorType.Unknown, failure.Message), null);
         }
     }
