@@ -109,6 +109,18 @@ public sealed class LevelProviderTests : IDisposable
         Assert.Equal(expected, string.Join(' ', ids.Where(id => File.Exists(rig.Downloaded(id + ".json")))));
     }
 
+    [Fact]
+    public void The_stored_download_switch_is_read_once_and_changed_only_through_the_provider()
+    {
+        Start("a");
+        Assert.True(rig.Levels.AvailableLevelsDownloading);
+        rig.Host.Preferences.SetInt("AvailableLevelsDownloadingKey", 0);
+        Assert.True(rig.Levels.AvailableLevelsDownloading);
+
+        rig.Levels.AvailableLevelsDownloading = false;
+        Assert.Equal((false, 0), (rig.Levels.AvailableLevelsDownloading, rig.Host.Preferences.GetInt("AvailableLevelsDownloadingKey", 1)));
+    }
+
     [Theory]
     [InlineData(1, false, "a b c", "b", false)]
     [InlineData(1, false, "a c", "c", false)]
