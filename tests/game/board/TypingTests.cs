@@ -248,6 +248,21 @@ public sealed class TypingTests
         Assert.Equal((true, hints), (last.IsBlockedKey, game.Hints()));
     }
 
+    [Theory]
+    [InlineData(KeyCommand.Left)]
+    [InlineData(KeyCommand.Right)]
+    public void An_arrow_buzzes_once_the_carriage_has_moved(KeyCommand arrow)
+    {
+        var haptics = new HapticLog();
+        using var game = Driver.StartInLevel(5, new() { Overrides = builder => builder.RegisterInstance<IHapticProvider>(haptics) });
+        game.Select();
+        game.Resolve<KeyManager>().OnSelectedKeyChanged += _ => haptics.Played.Add("moved");
+        haptics.Played.Clear();
+
+        game.Press(arrow);
+        Assert.Equal(["moved", nameof(HapticType.SoftImpact)], haptics.Played.SkipWhile(played => played != "moved"));
+    }
+
     [Fact]
     public void A_hint_costs_one_even_on_a_double_click_and_nothing_on_a_locked_cell()
     {
@@ -464,5 +479,20 @@ public sealed class TypingTests
         var rows = board.ClueList(0).Children.Where(row => row.Active).Take(3).ToList();
         Assert.Equal(3, rows.Count);
         Assert.All(rows, row => Assert.True(row.WorldRect.Min.Y >= window.Min.Y - 1, $"a row ends at {row.WorldRect.Min.Y}, below {window.Min.Y}"));
+    }
+
+    private sealed class HapticLog : IHapticProvider
+    {
+        public List<string> Played { get; } = [];
+
+        public bool SettingsVibrateState => true;
+
+        public bool IsHapticEnable => true;
+
+        public void Play(HapticType hapticType, bool forcePlay = false) => Played.Add(hapticType.ToString());
+
+        public void SetHapticState(int state)
+        {
+        }
     }
 }
