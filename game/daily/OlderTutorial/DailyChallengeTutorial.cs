@@ -26,7 +26,7 @@ public sealed partial class DailyChallengeTutorial(DailyChallengeTutorial.Target
         await clock.Delay(PauseBetweenSteps, Lifetime);
 
         (medalCopy.WorldPosition, medal.Picture) = (targets.Medal.WorldRect.Center, targets.Medal.Picture);
-        bubble.ShowRewardBubble(targets.Month.WorldRect.Center, targets.Month.WorldRect.Height / 2);
+        bubble.ShowRewardBubble(medalCopy.WorldPosition, Math.Max(medalCopy.Height, targets.Medal.WorldRect.Height) / 2);
         await ShowUntilTap(medalCopy);
         await Fade(medalCopy, 0).With().On(shade).FadeTo(0, ScreenFadeTime);
 

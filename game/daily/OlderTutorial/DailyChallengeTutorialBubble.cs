@@ -22,12 +22,12 @@ public sealed class DailyChallengeTutorialBubble : Node
         Show("DailyChallenge.Tutorial.Day", position, new Vector2(xOffset switch { < 2 => SideShift, > 4 => -SideShift, _ => 0 }, 100));
 
     /// <summary>
-    /// Below the month's name, pointing up at it and at its medal above: the bubble hides neither the month nor the medal
-    /// that it explains, only the first days, which the previous step has shown.
+    /// Above the month's medal, pointing down at it: the bubble hides the popup's title, which the step does not need, and
+    /// neither the medal that it explains nor the month.
     /// </summary>
-    /// <param name="position">The middle of the month's name.</param>
+    /// <param name="position">The middle of the medal.</param>
     public void ShowRewardBubble(Vector2 position, float halfHeight) =>
-        Show("DailyChallenge.Tutorial.Reward", position, new Vector2(0, -(halfHeight + 30)));
+        Show("DailyChallenge.Tutorial.Reward", position, new Vector2(0, halfHeight + 30));
 
     private void Show(string key, Vector2 position, Vector2 cardEdge)
     {
