@@ -5,7 +5,8 @@ namespace Velquor.Engine;
 
 /// <summary>
 /// Preferences held in memory and written to SQLite, one transaction per save. A save that fails keeps its changes for
-/// the next, so that a full disk costs nothing once there is room again.
+/// the next, so that a full disk costs nothing once there is room again. A file deleted while the game runs is made
+/// again, whole, at the next save.
 /// </summary>
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
@@ -19,23 +20,32 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private readonly ILogger logger;
     private readonly string path;
     private readonly ReactiveProperty<bool> savingFails = new();
+    private readonly ReactiveProperty<SavingFault> savingFault = new();
+    private readonly Action? remakeFolder;
     private SqliteConnection database;
     private bool isStandIn;
     private bool mayOpenLater;
     private bool isAbandoned;
 
-    public SqlitePreferences(string path, ILogger logger)
+    /// <param name="remakeFolder">Makes the folder of the file again, as it was, after it was deleted.</param>
+    public SqlitePreferences(string path, ILogger logger, Action? remakeFolder = null)
     {
         this.logger = logger;
         this.path = path;
+        this.remakeFolder = remakeFolder;
         // A file that holds nothing may be begun later; one that holds what could not be read must never be written over.
         var heldNothing = IsEmpty(path) && IsEmpty(path + "-wal");
         (database, isStandIn) = Database.OpenOrStandIn(path, Schema, logger, ReadAll);
         mayOpenLater = isStandIn && heldNothing;
-        savingFails.Value = isStandIn && !mayOpenLater;
+        if (isStandIn && !mayOpenLater)
+            Fail(Engine.SavingFault.Unwritable);
+        else if (!isStandIn && Database.IsReadOnly(database))
+            Fail(Database.FaultOfFolder(Path.GetDirectoryName(Path.GetFullPath(path))!));
     }
 
     public ReadOnlyReactiveProperty<bool> SavingFails => savingFails;
+
+    public ReadOnlyReactiveProperty<SavingFault> SavingFault => savingFault;
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -68,20 +78,20 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public void Save()
     {
-        if (changed.Count == 0 || isAbandoned || (isStandIn && !TryOpenFile()))
+        if (changed.Count == 0 || isAbandoned || (isStandIn ? !TryOpenFile() : !HasFile()))
             return;
 
         try
         {
             WriteChanges();
             changed.Clear();
-            savingFails.Value = false;
+            Fail(Engine.SavingFault.None);
         }
         catch (SqliteException failure)
         {
             if (!savingFails.Value)
                 logger.LogError(failure, "The preferences could not be saved; the changes are kept for the next save");
-            savingFails.Value = true;
+            Fail(Database.FaultOf(failure));
         }
     }
 
@@ -90,6 +100,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         Save();
         database.Dispose();
         savingFails.Dispose();
+        savingFault.Dispose();
     }
 
     internal void Abandon() => isAbandoned = true;
@@ -101,6 +112,38 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
         values[key] = value;
         changed.Add(key);
+    }
+
+    private void Fail(SavingFault fault)
+    {
+        savingFault.Value = fault;
+        savingFails.Value = fault != Engine.SavingFault.None;
+    }
+
+    // A file deleted while it is open takes every later write into a file that nobody finds again, and so is made anew,
+    // with everything that the game holds.
+    private bool HasFile()
+    {
+        if (File.Exists(path))
+            return true;
+
+        try
+        {
+            remakeFolder?.Invoke();
+            var file = Database.OpenFile(path, Schema, NullLogger.Instance, read: HasTable);
+            database.Dispose();
+            database = file;
+            changed.UnionWith(values.Keys);
+            logger.LogWarning("{Path} was deleted while the game ran; everything is stored again in a new file", path);
+            return true;
+        }
+        catch (Exception failure) when (Database.IsStorageFailure(failure))
+        {
+            if (!savingFails.Value)
+                logger.LogError(failure, "{Path} was deleted while the game ran, and cannot be made again", path);
+            Fail(Database.FaultOf(failure) is Engine.SavingFault.DiskFull ? Engine.SavingFault.DiskFull : Engine.SavingFault.FolderGone);
+            return false;
+        }
     }
 
     // Opens the file that could not even be begun at the start, as on a full disk: what is in memory is then all there is.
@@ -120,7 +163,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
         catch (Exception failure) when (Database.IsStorageFailure(failure))
         {
-            savingFails.Value = true;
+            Fail(Database.FaultOf(failure));
             return false;
         }
     }
