@@ -82,6 +82,15 @@ public sealed class DataFolder : IDisposable
         CreateOwnerOnly(LocalPath);
     }
 
+    /// <summary>Calls back, on another thread, whenever another game is refused this folder, so that this one comes forward.</summary>
+    public IDisposable WatchForOtherStarts(Action started)
+    {
+        var watcher = new FileSystemWatcher(Root, Path.GetFileName(LockPath)) { NotifyFilter = NotifyFilters.LastWrite };
+        watcher.Changed += (_, _) => started();
+        watcher.EnableRaisingEvents = true;
+        return watcher;
+    }
+
     public void Dispose() => lockFile?.Dispose();
 
     private static void CreateOwnerOnly(string path)
@@ -94,6 +103,18 @@ public sealed class DataFolder : IDisposable
 
     private static bool IsUnwritable(Exception failure) =>
         failure is UnauthorizedAccessException || (failure is IOException && Database.FaultOf(failure) is SavingFault.ReadOnly);
+
+    // The game that holds the lock watches its time, and comes forward when it changes.
+    private static void KnockOn(string path)
+    {
+        try
+        {
+            File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path).AddSeconds(1));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
 
     private FileStream Lock()
     {
@@ -115,6 +136,7 @@ public sealed class DataFolder : IDisposable
             }
             catch (IOException)
             {
+                KnockOn(path);
                 throw new LaunchException($"Velquor is already running on the data folder {Root}.", exitCode: 1);
             }
         }
