@@ -18,4 +18,21 @@ public sealed class DataFolderTests
         Assert.True(game.KillAndReopen().HasWon(level));
         Assert.True(game.HasWon("c001"));
     }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_again_is_named_in_the_notice_and_play_goes_on()
+    {
+        using var game = Driver.StartBeforeLevel(4);
+        Directory.Delete(game.Host.Data.Root, recursive: true);
+        File.WriteAllText(game.Host.Data.Root, "in the way");
+
+        game.EnterLevel().WaitUntil(() => game.Shows("SavingFails.FolderGone"));
+        Assert.False(game.Shows("SavingFails.DiskFull"));
+        game.WinLevel();
+
+        File.Delete(game.Host.Data.Root);
+        game.Wait(0.5);
+        Assert.False(game.Host.Preferences.SavingFails.CurrentValue);
+        Assert.True(game.KillAndReopen().HasWon("c004"));
+    }
 }
