@@ -1,3 +1,4 @@
+using System.Text;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -41,7 +42,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Tells the player why the game does not start, as a launcher shows nothing of what is written to the terminal.</summary>
     public static void ShowRefusal(string reason) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Velquor cannot start", reason, null);
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Velquor cannot start", Wrapped(reason), null);
 
     /// <summary>Brings the window forward, as far as the system lets another game's start do that.</summary>
     public void Forward()
@@ -150,6 +151,27 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         var height = display is { } bounds ? bounds.h * ShareOfDisplay : Scene.ReferenceSize.Y / 2;
         return ((int)(height * Scene.ReferenceSize.X / Scene.ReferenceSize.Y), (int)height);
+    }
+
+    // The system's box does not wrap its text, and a long path would take it past the screen's edge.
+    private static string Wrapped(string text)
+    {
+        const int LineLength = 60;
+        var lines = new List<string>();
+        var line = new StringBuilder();
+        foreach (var word in text.Split(' ').SelectMany(word => word.Chunk(LineLength).Select(piece => new string(piece))))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > LineLength)
+            {
+                lines.Add(line.ToString());
+                line.Clear();
+            }
+
+            line.Append(line.Length > 0 ? " " : "").Append(word);
+        }
+
+        lines.Add(line.ToString());
+        return string.Join('\n', lines);
     }
 
     private static (int Width, int Height) Fit((int Width, int Height) size, SDL_Rect display)
