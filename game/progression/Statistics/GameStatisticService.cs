@@ -61,6 +61,7 @@ public sealed class GameStatisticService(
         }
 
         Record.InitializeValues();
+        Record.TakeAverageLevelTime();
     }
 
     public void Save() => storage.Write(SaveKey, Record);
