@@ -87,6 +87,21 @@ public sealed partial class PlayerProgressHandler(
             await path.PrepareNextLevelTaskAsync(isWinPlacement: false);
     }
 
+    /// <summary>The chain position that the passed levels show: the one after the furthest of them.</summary>
+    public int ChainPositionOfPassedLevels(IReadOnlyList<LevelMapData.LevelMapElement> map)
+    {
+        LoadIdsFromPreferences(isRareLevels: false);
+        var passed = endedLevels.ToHashSet();
+        for (var index = map.Count - 1; index >= 0; index--)
+        {
+            if (map[index] is { } entry && passed.Contains(entry.Id))
+                return index + 1;
+        }
+
+        // The first level of the map is the tutorial, which is not counted among the passed levels.
+        return preferences.GetInt(ProfileKeys.TutorialPassed) == 1 ? 1 : 0;
+    }
+
     public void LoadIdsFromPreferences(bool isRareLevels)
     {
         var (ids, key) = Passed(isRareLevels);

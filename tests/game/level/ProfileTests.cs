@@ -73,6 +73,28 @@ public sealed class ProfileTests
         Assert.Equal(next, game.CurrentLevel!.Id);
     }
 
+    [Theory]
+    [InlineData(1_000_000, 1_000_000)]
+    [InlineData(1_000_000, 5)]
+    [InlineData(int.MaxValue - 1, -1)]
+    public void A_chain_position_beyond_the_map_is_taken_from_the_passed_levels_and_never_ends_the_content(int position, int next)
+    {
+        using var game = Driver.StartBeforeLevel(6, WithoutSync);
+        var level = game.CurrentLevel!.Id;
+
+        Tamper(game, preferences =>
+        {
+            preferences.SetInt("LevelPosition", position);
+            preferences.SetInt(ProfileKeys.CurrentStandardLevel, next);
+        });
+
+        Assert.Equal((6, false), (game.ChainLevel, game.Profile().PreferencesStorage.HasContentEnded));
+        Assert.True(game.Settle().Wait(1).Shows("Play level 6"), string.Join("|", game.Texts));
+        game.WinLevel();
+        Assert.Equal(level, game.Wins[^1]);
+        Assert.Equal(7, game.CloseAndReopen().ChainLevel);
+    }
+
     [Fact]
     public void The_position_of_an_older_save_is_read_from_its_difficultys_key()
     {
