@@ -137,6 +137,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     private void ReadAll(SqliteConnection connection)
     {
+        KeyTable(connection);
         values.Clear();
         unread.Clear();
         using var command = connection.CreateCommand();
@@ -153,6 +154,42 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
                 unread.Add(large);
                 logger.LogError("The stored value '{Key}' is larger than any value of the game and is ignored", large);
             }
+        }
+    }
+
+    // A table of an older or foreign file may lack the key: every save would then add rows instead of replacing them, and
+    // the wrong duplicate could be read. It is rebuilt with the key, keeping the row of each key that was written last.
+    private void KeyTable(SqliteConnection connection)
+    {
+        using var check = connection.CreateCommand();
+        check.CommandText = """
+            SELECT EXISTS(SELECT 1 FROM pragma_table_info('preferences') WHERE name = 'key' AND pk = 1)
+                AND (SELECT count(*) FROM pragma_table_info('preferences') WHERE pk > 0) = 1
+            OR EXISTS(SELECT 1 FROM pragma_index_list('preferences') AS list WHERE list."unique"
+                AND (SELECT group_concat(name) FROM pragma_index_info(list.name)) = 'key')
+            """;
+        if (Convert.ToBoolean(check.ExecuteScalar(), CultureInfo.InvariantCulture))
+            return;
+
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            using var rebuild = connection.CreateCommand();
+            rebuild.CommandText = """
+                CREATE TABLE preferences_keyed(key TEXT PRIMARY KEY, value);
+                INSERT INTO preferences_keyed(key, value) SELECT key, value FROM preferences
+                    WHERE rowid IN (SELECT max(rowid) FROM preferences WHERE key IS NOT NULL GROUP BY key);
+                DROP TABLE preferences;
+                ALTER TABLE preferences_keyed RENAME TO preferences;
+                """;
+            rebuild.ExecuteNonQuery();
+            transaction.Commit();
+            logger.LogError("The preferences table had no key; it is rebuilt with one, keeping the last row written of each key");
+        }
+        catch (SqliteException failure)
+        {
+            // Read in the order written, the last row of a key still wins; only the file keeps growing.
+            logger.LogError(failure, "The preferences table has no key and cannot be rebuilt with one");
         }
     }
 
