@@ -16,6 +16,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private readonly Dictionary<string, object> values = [];
     private readonly HashSet<string> changed = [];
     private readonly HashSet<string> unread = [];
+    private readonly HashSet<string> misread = [];
     private readonly ILogger logger;
     private readonly string path;
     private readonly ReactiveProperty<bool> savingFails = new();
@@ -39,13 +40,26 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public string GetString(string key, string defaultValue = "") => values.GetValueOrDefault(key) as string ?? defaultValue;
+    public string GetString(string key, string defaultValue = "") => values.GetValueOrDefault(key) switch
+    {
+        null => defaultValue,
+        string value => value,
+        var other => Misread(key, other, "a text", defaultValue),
+    };
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        values.GetValueOrDefault(key) is long value and >= int.MinValue and <= int.MaxValue ? (int)value : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => values.GetValueOrDefault(key) switch
+    {
+        null => defaultValue,
+        long value and >= int.MinValue and <= int.MaxValue => (int)value,
+        var other => Misread(key, other, "a whole number of the game's range", defaultValue),
+    };
 
-    public float GetFloat(string key, float defaultValue = 0) =>
-        values.GetValueOrDefault(key) is double value ? (float)value : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0) => values.GetValueOrDefault(key) switch
+    {
+        null => defaultValue,
+        double value => (float)value,
+        var other => Misread(key, other, "a number", defaultValue),
+    };
 
     public void SetString(string key, string value) => Set(key, value);
 
@@ -93,6 +107,23 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     }
 
     internal void Abandon() => isAbandoned = true;
+
+    // A value of another type, or beyond the type's range, is read as absent, as a file edited by hand or by another
+    // program may hold. It is told of once, so that the reader's rebuilding of it is not the only trace.
+    private T Misread<T>(string key, object stored, string wanted, T defaultValue)
+    {
+        if (misread.Add(key))
+            logger.LogError("The stored value '{Key}' is {Stored}, not {Wanted}, and is read as absent", key, KindOf(stored), wanted);
+        return defaultValue;
+    }
+
+    // The value itself stays out of the log: it may be a token.
+    private static string KindOf(object stored) => stored switch
+    {
+        string => "a text",
+        long => "a whole number",
+        _ => "a number with a fraction",
+    };
 
     private void Set(string key, object value)
     {

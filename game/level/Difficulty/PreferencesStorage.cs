@@ -82,6 +82,8 @@ public sealed class PreferencesStorage(
     // content and skip the rest of the chain for good; the passed levels still say how far the player has come.
     private int RepairPosition(int damaged, IReadOnlyList<LevelMapData.LevelMapElement> map)
     {
+        // Read as the start of the chain meanwhile: passed levels that are damaged too are rebuilt from the position.
+        position = 0;
         var repaired = progress.Value.ChainPositionOfPassedLevels(map);
         logger.LogError("The stored chain position {Position} lies beyond the {Count} levels of the map; the passed levels give {Repaired}", damaged, map.Count, repaired);
         preferences.SetInt(PositionKey, repaired);
