@@ -17,6 +17,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private readonly Dictionary<string, object> values = [];
     private readonly HashSet<string> changed = [];
     private readonly HashSet<string> unread = [];
+    private readonly HashSet<string> misread = [];
     private readonly ILogger logger;
     private readonly string path;
     private readonly ReactiveProperty<bool> savingFails = new();
@@ -49,13 +50,26 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public string GetString(string key, string defaultValue = "") => values.GetValueOrDefault(key) as string ?? defaultValue;
+    public string GetString(string key, string defaultValue = "") => values.GetValueOrDefault(key) switch
+    {
+        null => defaultValue,
+        string value => value,
+        var other => Misread(key, other, "a text", defaultValue),
+    };
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        values.GetValueOrDefault(key) is long value and >= int.MinValue and <= int.MaxValue ? (int)value : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => values.GetValueOrDefault(key) switch
+    {
+        null => defaultValue,
+        long value and >= int.MinValue and <= int.MaxValue => (int)value,
+        var other => Misread(key, other, "a whole number of the game's range", defaultValue),
+    };
 
-    public float GetFloat(string key, float defaultValue = 0) =>
-        values.GetValueOrDefault(key) is double value ? (float)value : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0) => values.GetValueOrDefault(key) switch
+    {
+        null => defaultValue,
+        double value => (float)value,
+        var other => Misread(key, other, "a number", defaultValue),
+    };
 
     public void SetString(string key, string value) => Set(key, value);
 
@@ -104,6 +118,23 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     }
 
     internal void Abandon() => isAbandoned = true;
+
+    // A value of another type, or beyond the type's range, is read as absent, as a file edited by hand or by another
+    // program may hold. It is told of once, so that the reader's rebuilding of it is not the only trace.
+    private T Misread<T>(string key, object stored, string wanted, T defaultValue)
+    {
+        if (misread.Add(key))
+            logger.LogError("The stored value '{Key}' is {Stored}, not {Wanted}, and is read as absent", key, KindOf(stored), wanted);
+        return defaultValue;
+    }
+
+    // The value itself stays out of the log: it may be a token.
+    private static string KindOf(object stored) => stored switch
+    {
+        string => "a text",
+        long => "a whole number",
+        _ => "a number with a fraction",
+    };
 
     private void Set(string key, object value)
     {
@@ -180,6 +211,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     private void ReadAll(SqliteConnection connection)
     {
+        KeyTable(connection);
         values.Clear();
         unread.Clear();
         using var command = connection.CreateCommand();
@@ -196,6 +228,42 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
                 unread.Add(large);
                 logger.LogError("The stored value '{Key}' is larger than any value of the game and is ignored", large);
             }
+        }
+    }
+
+    // A table of an older or foreign file may lack the key: every save would then add rows instead of replacing them, and
+    // the wrong duplicate could be read. It is rebuilt with the key, keeping the row of each key that was written last.
+    private void KeyTable(SqliteConnection connection)
+    {
+        using var check = connection.CreateCommand();
+        check.CommandText = """
+            SELECT EXISTS(SELECT 1 FROM pragma_table_info('preferences') WHERE name = 'key' AND pk = 1)
+                AND (SELECT count(*) FROM pragma_table_info('preferences') WHERE pk > 0) = 1
+            OR EXISTS(SELECT 1 FROM pragma_index_list('preferences') AS list WHERE list."unique"
+                AND (SELECT group_concat(name) FROM pragma_index_info(list.name)) = 'key')
+            """;
+        if (Convert.ToBoolean(check.ExecuteScalar(), CultureInfo.InvariantCulture))
+            return;
+
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            using var rebuild = connection.CreateCommand();
+            rebuild.CommandText = """
+                CREATE TABLE preferences_keyed(key TEXT PRIMARY KEY, value);
+                INSERT INTO preferences_keyed(key, value) SELECT key, value FROM preferences
+                    WHERE rowid IN (SELECT max(rowid) FROM preferences WHERE key IS NOT NULL GROUP BY key);
+                DROP TABLE preferences;
+                ALTER TABLE preferences_keyed RENAME TO preferences;
+                """;
+            rebuild.ExecuteNonQuery();
+            transaction.Commit();
+            logger.LogError("The preferences table had no key; it is rebuilt with one, keeping the last row written of each key");
+        }
+        catch (SqliteException failure)
+        {
+            // Read in the order written, the last row of a key still wins; only the file keeps growing.
+            logger.LogError(failure, "The preferences table has no key and cannot be rebuilt with one");
         }
     }
 
