@@ -18,7 +18,7 @@ public sealed class StatisticViewElement : Row
     /// <summary>The figure as shown, without its unit.</summary>
     public string Figure => valueText.Text;
 
-    public static string FormatTime(int seconds) => TimeSpan.FromSeconds(seconds) switch
+    public static string FormatTime(int seconds) => TimeSpan.FromSeconds(Math.Max(seconds, 0)) switch
     {
         { TotalHours: >= 1 } time => $"{(int)time.TotalHours}:{time.Minutes:00}:{time.Seconds:00}",
         var time => $"{time.Minutes}:{time.Seconds:00}",
