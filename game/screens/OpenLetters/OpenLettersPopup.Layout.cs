@@ -10,6 +10,7 @@ partial class OpenLettersPopup
     private WinStreakSpeedometer speedometer = null!;
     private Node lampPanel = null!;
     private Node speedometerPanel = null!;
+    private Node lampNote = null!;
     private Node giftPanel = null!;
     private Label count = null!;
     private Label streakText = null!;
@@ -21,6 +22,7 @@ partial class OpenLettersPopup
     protected override Node Build() => Kit.Popup("OpenLetters.Title",
         lampPanel = Kit.Row(Kit.Emblem("items/hint", Theme.Gold), count = Kit.Display().OneLine()).Gap(Theme.WideGap),
         speedometerPanel = Kit.Column(speedometer = Create<WinStreakSpeedometer>(), streakText = Kit.Heading()).Hidden(),
+        lampNote = Kit.Note("OpenLetters.Level"),
         giftPanel = Kit.Column(
             // The stage holds its sparks, which would otherwise fly over the title.
             giftStage = new Node(gift = Kit.Picture(null, 260).At(Anchor.Bottom), sparks = Kit.Sparks().KeepingClearOf(this)).Sized(height: 420)

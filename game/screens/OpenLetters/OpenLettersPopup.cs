@@ -45,6 +45,9 @@ public sealed partial class OpenLettersPopup(LevelMessenger level, WinStreakServ
         (OnHide, closesItself) = (onHide, streak.IsEvenActivated);
         var showsGift = closesItself && streak.IsNewWinStreak;
         (lampPanel.Active, giftPanel.Active, speedometerPanel.Active) = (!showsGift, showsGift, closesItself && !showsGift);
+
+        // Without a streak the popup says where the letters come from, as the streak's own panels do for theirs.
+        lampNote.Active = !closesItself;
         ShowCount(total - extra);
         ShowPopup();
         if (showsGift)
