@@ -80,6 +80,10 @@ public sealed class TransportTests : IDisposable
         Assert.Equal(3, rig.Server.Requests.Count);
     }
 
+    [Fact]
+    public void A_page_address_that_cannot_be_sent_gives_the_timeout_marker() =>
+        Assert.Equal("timeout", rig.Host.Await(rig.Get<ICustomWebRequest>().SendGetAsync(5, 2, "http://[broken")));
+
     [Theory]
     [InlineData(0.0, 5)]
     [InlineData(0.07, 7)]
