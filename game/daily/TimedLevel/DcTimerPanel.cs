@@ -50,7 +50,7 @@ public sealed partial class DcTimerPanel(Lazy<ReviveDCPopup> revivePopup, Lazy<D
         StopBlinking();
         TimeSpan.TryParseExact(timerText.Text, DailyChallengeTimer.MinutesAndSeconds, CultureInfo.InvariantCulture, out var shown);
         var from = (int)shown.TotalSeconds;
-        this.AnimateAnew().Value(from, from + addedSeconds, 0.8, seconds => SetTimerText(DailyChallengeTimer.Format((int)seconds)))
+        this.AnimateAnew().Value(from, from + addedSeconds, 0.8, seconds => SetTimerText(DailyChallengeTimer.Format((int)seconds)), Ease.OutQuad)
             .OnComplete(() => onCompleted?.Invoke());
     }
 
