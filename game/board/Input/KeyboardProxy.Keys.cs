@@ -12,11 +12,16 @@ partial class KeyboardProxy
         }
 
         winStreak.SetSessionTime();
-        word ??= words.Value.SelectedWord;
-        if (word is null)
-            logger.LogError("selected word is null {Symbol}", symbol);
-        else
+        word ??= words.Value.EnsureSelection() ? words.Value.SelectedWord : null;
+        if (word is not null)
+        {
             Route(symbol, word);
+            return;
+        }
+
+        // No cell on the board takes a letter now: the player feels the refusal rather than seeing nothing happen.
+        logger.LogError("selected word is null {Symbol}", symbol);
+        haptics.Play(HapticType.Failure, false);
     }
 
     private void Route(char symbol, IWord target)
