@@ -3,7 +3,8 @@ namespace Velquor.Game.Progression;
 /// <summary>A pack on sale. It holds twice its size in help: hints and checks, or hints alone where checks are of no use.</summary>
 public sealed class ShopButton(string picture) : ShopOfferRow
 {
-    private const double DelayForResetButton = 3;
+    // Milliseconds.
+    private const int DelayForResetButton = 3000;
     private const float ItemSize = 52;
 
     private Node contents = null!;
@@ -46,7 +47,7 @@ public sealed class ShopButton(string picture) : ShopOfferRow
     {
         Button.Interactable = false;
         (loader.Active, Button.Label.Active) = (true, false);
-        this.AnimateAnew().Wait(DelayForResetButton).OnComplete(() =>
+        this.AnimateAnew().Wait(DelayForResetButton / 1000.0).OnComplete(() =>
         {
             Button.Interactable = true;
             ShowBusy(isLoading);
