@@ -17,8 +17,12 @@ public sealed class PopupFrame : Node, IAnswersKeys, IUpdatable
     private const float Padding = 64;
     private const float CrossInset = 32;
 
-    // The title keeps a gap from the cross in the corner, on both sides so that it stays in the middle.
-    private const float TitleInset = CrossInset + Theme.CloseButtonSize + Theme.Gap - Padding;
+    private const float TitleInset = 56;
+
+    // Beside a cross in the corner the title keeps a gap from it, on both sides so that it stays in the middle.
+    private const float TitleInsetBesideCross = CrossInset + Theme.CloseButtonSize + Theme.Gap - Padding;
+
+    private readonly Column head;
 
     private Tween? returning;
 
@@ -26,7 +30,8 @@ public sealed class PopupFrame : Node, IAnswersKeys, IUpdatable
     {
         Scrim = Add(Kit.Scrim());
         Title = Kit.Title(titleKey).With(title => title.Active = titleKey is not null);
-        Card = Add(Kit.Column([Kit.Column(Title).Padded(TitleInset, 0).With(head => head.Active = Title.Active), .. content])
+        head = Kit.Column(Title).Padded(TitleInset, 0).With(column => column.Active = Title.Active);
+        Card = Add(Kit.Column([head, .. content])
             .Gap(Theme.WideGap * 0.8f).Padded(new Edges(Padding, Padding, Padding, 56)).Filled(Theme.Card, Theme.PopupRadius)
             .Sized(Theme.PopupWidth).Solid().Named("Card"));
         CloseButton = Card.Add(Kit.CloseButton().At(Anchor.TopRight, -CrossInset, -CrossInset).Hidden());
@@ -67,13 +72,19 @@ public sealed class PopupFrame : Node, IAnswersKeys, IUpdatable
     public PopupFrame Closable(Action close)
     {
         CloseButton.Does(close).Active = true;
-        return this;
+        return KeepingTitleFromCross();
     }
 
     public PopupFrame Closable(out Button closeButton)
     {
         closeButton = CloseButton;
         closeButton.Active = true;
+        return KeepingTitleFromCross();
+    }
+
+    private PopupFrame KeepingTitleFromCross()
+    {
+        head.Padding = new Edges(TitleInsetBesideCross, 0, TitleInsetBesideCross, 0);
         return this;
     }
 
