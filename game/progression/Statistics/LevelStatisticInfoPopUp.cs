@@ -29,6 +29,9 @@ public sealed partial class LevelStatisticInfoPopUp(
 
     protected override void OnBuilt() => this.Stretch().OnLayer(Layers.Popups - 1).Hidden();
 
+    // French and Spanish set the sign apart from the number, by a space that never breaks.
+    private static string PercentSign(CultureInfo culture) => culture.TwoLetterISOLanguageName is "fr" or "es" ? "\u00A0%" : "%";
+
     private void Place()
     {
         var keys = levelBoard.KeyboardContainer.WorldRect;
@@ -44,7 +47,7 @@ public sealed partial class LevelStatisticInfoPopUp(
 
         var variant = random.Next(Icons.Length);
         icon.Picture = Picture.Named(Icons[variant]);
-        successRateText.Text = string.Create(dates.Culture, $"{rate}%");
+        successRateText.Text = string.Create(dates.Culture, $"{rate}{PercentSign(dates.Culture)}");
         additionalInfoText.Localize($"{DescriptionTextKey}{variant}");
         (Active, Alpha, closeButton.Interactable) = (true, 0, false);
         Place();
