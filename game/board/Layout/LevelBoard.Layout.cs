@@ -5,11 +5,8 @@ partial class LevelBoard
     /// <summary>The developer's panel starts other levels on the same board, so there are pages to spare.</summary>
     private const int FewestPages = 5;
 
-    /// <summary>How many clue rows a tall quote must leave in view, at every text size.</summary>
-    private const int LeastClueRows = 3;
-
-    /// <summary>The room for those rows before any clue is laid out: three rows of the smallest text.</summary>
-    private const float LeastClueHeightBeforeRows = 420;
+    /// <summary>What a tall quote must leave to the clues: two rows and a glimpse of the third.</summary>
+    private const float LeastClueHeight = 340;
 
     /// <summary>The tinted panel, with the room for the header.</summary>
     public Column QuotePanel { get; private set; } = null!;
@@ -51,17 +48,7 @@ partial class LevelBoard
     {
         base.AfterLayout();
         var taken = QuotePanel.Padding.Top + StageBarSlot.Height + KeyboardContainer.Height;
-        QuoteScroll.SpareHeight = Height - taken - LeastClueHeight();
-    }
-
-    /// <summary>The first rows of the clues as they stand, since the text size and the clues' own lines make them taller.</summary>
-    private float LeastClueHeight()
-    {
-        if (clueLists.FirstOrDefault(list => list.Children.Any(row => row.Active)) is not { } list)
-            return LeastClueHeightBeforeRows;
-
-        var rows = list.Children.Where(row => row.Active).Take(LeastClueRows).ToList();
-        return list.Padding.Top + rows.Sum(row => row.Height) + list.Spacing * (rows.Count - 1);
+        QuoteScroll.SpareHeight = Height - taken - LeastClueHeight;
     }
 
     private Column BuildQuote()

@@ -26,10 +26,7 @@ public sealed class QuoteScrollView : ScrollView
     /// <summary>The most that the window on a quote that is too tall to be shown whole may take.</summary>
     public float MaxHeight { get; set => SetLayout(ref field, value); }
 
-    /// <summary>
-    /// What the board can spare. A quote that fits in it is shown whole, even beyond <see cref="MaxHeight"/>; a taller one
-    /// scrolls within it.
-    /// </summary>
+    /// <summary>What the board can spare. A quote that fits in it is shown whole, even beyond <see cref="MaxHeight"/>.</summary>
     public float SpareHeight { get; set => SetLayout(ref field, value); }
 
     // A group hears of its children's changes, and so is measured anew when the quote grows.
@@ -38,7 +35,7 @@ public sealed class QuoteScrollView : ScrollView
     protected override Vector2 MeasureContent(float availableWidth)
     {
         var whole = quote.Measure(availableWidth);
-        var height = whole.Y <= SpareHeight ? whole.Y : Math.Min(whole.Y, WholeLinesWithin(Math.Min(MaxHeight, SpareHeight), availableWidth));
+        var height = whole.Y <= SpareHeight ? whole.Y : Math.Min(whole.Y, WholeLinesWithin(MaxHeight, availableWidth));
         return new Vector2(Math.Min(whole.X, availableWidth), height);
     }
 
