@@ -2,10 +2,14 @@ namespace Velquor.Game.App;
 
 /// <summary>
 /// Tells the player, over every screen, that progress cannot be stored: when saving starts to fail, and again as each menu
-/// or level opens while it still fails. It stays a few seconds, as it lies over the top bar.
+/// or level opens while it still fails. It hangs below the screens' heads, whose lives and buttons stay in view, and stays
+/// a few seconds, or until the player's next tap or key, as it lies over what the screen shows there.
 /// </summary>
-public sealed partial class SavingFailsNotice(IPreferences preferences, IChangeRootStateNotifier roots) : View
+public sealed partial class SavingFailsNotice(IPreferences preferences, IChangeRootStateNotifier roots, InputRouter input) : View
 {
+    /// <summary>Where the notice hangs from the top of the window: below the head of the menu and of the level.</summary>
+    public const float BelowTheHead = LevelForm.HeadHeight;
+
     private const double ShownSeconds = 8;
 
     protected override void Awake()
@@ -13,11 +17,19 @@ public sealed partial class SavingFailsNotice(IPreferences preferences, IChangeR
         Own(preferences.SavingFails.Subscribe(fails => Show(fails)));
         roots.RequestedMainMenu += ShowIfFailing;
         roots.RequestedCoreGame += ShowIfFailing;
+        input.Pressed += GoAtATap;
         Own(Disposable.Create(() =>
         {
             roots.RequestedMainMenu -= ShowIfFailing;
             roots.RequestedCoreGame -= ShowIfFailing;
+            input.Pressed -= GoAtATap;
         }));
+    }
+
+    private void GoAtATap(Vector2 position)
+    {
+        if (Body.Active && Body.Alpha > 0.5f)
+            Body.AnimateAnew().FadeTo(0, 0.2).OnComplete(() => Body.Active = false);
     }
 
     private void ShowIfFailing() => Show(preferences.SavingFails.CurrentValue);

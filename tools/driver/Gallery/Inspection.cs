@@ -101,6 +101,10 @@ public static class Inspection
                 yield return $"{Driver.Describe(raised.Node)}, raised over the screen, covers {Driver.Describe(painting[under].Node)}";
         }
 
+        foreach (var fault in NoticesOverControls(game, painting))
+            yield return fault;
+        foreach (var fault in RowsCutAtTheTop(scene.Root))
+            yield return fault;
         foreach (var fault in CapsQuoteLinesAfterADash(scene.Root))
             yield return fault;
         foreach (var fault in CountsSaidTwoWays(labels))
@@ -140,6 +144,50 @@ public static class Inspection
     private static bool BeginsALineWithADash(Label label) =>
         label.LineCount > 1 && label.Text.Index().Any(character => character.Item is '—' or '–' && character.Index > 0
             && label.Text[..character.Index].TrimEnd() is { Length: > 0 } before && label.LineOf(before.Length - 1) != label.LineOf(character.Index));
+
+    /// <summary>
+    /// A notice, which lets clicks through to what it lies over, drawn over a button that the player could press now: the
+    /// player presses what cannot be seen. A notice takes room where nothing is to be pressed.
+    /// </summary>
+    private static IEnumerable<string> NoticesOverControls(Driver game, List<PaintedNode> painting)
+    {
+        var notices = painting.Where(item => IsSeen(item) && ((Graphic)item.Node).Hides && LayerOf(item.Node) == Layers.Toasts).ToList();
+        if (notices.Count == 0)
+            yield break;
+
+        foreach (var button in game.Scene.Root.FindAll<Button>().Where(button => Driver.IsVisible(button) && button.IsInteractableInHierarchy
+            && LayerOf(button) < Layers.Toasts))
+        {
+            var drawn = painting.Where(item => item.Node.IsWithin(button) && IsSeen(item)).Select(item => item.Area).ToList();
+            var last = painting.FindLastIndex(item => item.Node.IsWithin(button) && IsSeen(item));
+            if (drawn.Count == 0)
+                continue;
+
+            // A backdrop that closes a popup, or a button under a popup's shade, is nothing that the player aims at.
+            var (canvas, area) = (game.Scene.Root.WorldRect, drawn.Aggregate((all, one) => all.Union(one)));
+            if (Share(area.Intersect(canvas), canvas) >= CoverShare)
+                continue;
+            if (notices.Find(notice => Share(notice.Area.Intersect(area), area) > HiddenShare
+                    && !IsCoverBetween(painting, last, painting.IndexOf(notice), canvas)) is { Node: not null } over)
+                yield return $"the notice {Driver.Describe(over.Node)} lies over the button {Driver.Describe(button)}";
+        }
+    }
+
+    /// <summary>
+    /// A vertical list at rest whose top edge, where a panel above it ends, slices one of its rows with nothing to soften
+    /// the cut: a drag may leave it so, but a list that the game has moved, or that has come to its end, does not.
+    /// </summary>
+    private static IEnumerable<string> RowsCutAtTheTop(Node root)
+    {
+        foreach (var list in root.FindAll<ScrollView>().Where(list => !list.IsHorizontal && Driver.IsVisible(list) && list.Position > 1
+            && !list.IsDragging && Math.Abs(list.Velocity) < 1))
+        {
+            // Rows may overlap a little, for their frames: a row is cut where the list stands away from every row's start.
+            var start = list.RowStartNear(list.Position);
+            if (Math.Abs(start - list.Position) > 1 && !list.Children.OfType<EdgeFade>().Any(Driver.IsVisible))
+                yield return FormattableString.Invariant($"a row is cut by the top of the list {Driver.Describe(list)}, {list.Position - start:0} of it hidden");
+        }
+    }
 
     /// <summary>
     /// A quote set letter by letter, one row of cells to a line, as the win card sets it: no line but the first begins with a dash.
