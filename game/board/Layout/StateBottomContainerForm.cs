@@ -48,7 +48,7 @@ public sealed class StateBottomContainerForm(LevelMessenger level, IReadGeneralI
         SortingOrder = TapZonController.CurrentOrder + 1;
         // The keys are away during a sweep, so the skip takes their middle as a whole button rather than a pill over them.
         return new Node(skipButton = Kit.Button("Button.Skip", Theme.Card, trailing: Kit.Icon(Icon.Skip, 48))
-            .Sized(SkipWidth).At(Anchor.Center).Hidden());
+            .Sized(SkipWidth, Theme.ButtonHeight + Theme.ButtonLip).At(Anchor.Center).Hidden());
     }
 
     protected override void OnDestroy() => lifetime.End();
