@@ -174,8 +174,8 @@ public static class Inspection
     }
 
     /// <summary>
-    /// A vertical list at rest whose top edge, where a panel above it ends, slices one of its rows with nothing to soften
-    /// the cut: a drag may leave it so, but a list that the game has moved, or that has come to its end, does not.
+    /// A vertical list at rest whose top edge, where a panel above it ends, slices one of its rows: a drag may leave it so,
+    /// and a fade then softens the cut, but a list that the game has moved, or that has come to its end, never does.
     /// </summary>
     private static IEnumerable<string> RowsCutAtTheTop(Node root)
     {
@@ -184,7 +184,7 @@ public static class Inspection
         {
             // Rows may overlap a little, for their frames: a row is cut where the list stands away from every row's start.
             var start = list.RowStartNear(list.Position);
-            if (Math.Abs(start - list.Position) > 1 && !list.Children.OfType<EdgeFade>().Any(Driver.IsVisible))
+            if (Math.Abs(start - list.Position) > 1)
                 yield return FormattableString.Invariant($"a row is cut by the top of the list {Driver.Describe(list)}, {list.Position - start:0} of it hidden");
         }
     }
