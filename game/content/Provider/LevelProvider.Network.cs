@@ -13,6 +13,9 @@ partial class LevelProvider
 
     public bool InternetNotReachable => loader.InternetNotReachable;
 
+    /// <summary>Whether going online could bring a level that is missing here.</summary>
+    public bool HasContentServer => loader.HasContentServer;
+
     public Task<bool> CheckServerIsReachable(LocaleCode? localeCode = null) =>
         loader.CheckServerIsReachableAsync((localeCode ?? locale).ToString());
 

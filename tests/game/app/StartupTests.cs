@@ -76,6 +76,17 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void A_start_without_the_built_in_configuration_asks_to_install_the_game_again()
+    {
+        using var host = Launch(builder => builder.BindAsset(DefaultRemoteConfigs.AssetKey, () => DefaultRemoteConfigs.Of(null)));
+
+        // Whatever reads the configuration fails as well, each reported.
+        Assert.Throws<AggregateException>(() => host.Run(1));
+        Record.Exception(() => host.Run(1));
+        Assert.Contains(host.Scene.Root.Find<StartupFailedPopUp>()!.Subtree.OfType<Label>(), label => label.Key == "StartupFailed.Damaged");
+    }
+
+    [Fact]
     public void A_login_slower_than_five_seconds_is_not_waited_for_and_its_configuration_counts_from_the_next_start()
     {
         using var game = Driver.Start(new()
