@@ -60,7 +60,7 @@ public sealed class NextLevelFinder(LevelProvider levels, NoInternetConfigProvid
     {
         var id = Map[index].Id;
         var (task, result) = await levels.GetVelquorTaskAndLoadingResultAsync(id);
-        var wantsNetwork = task is null && IsForLackOfNetwork(result);
+        var wantsNetwork = task is null && levels.IsForLackOfNetwork(result);
         if (wantsNetwork)
         {
             await AskToReconnectAsync(index, placement);
@@ -71,12 +71,6 @@ public sealed class NextLevelFinder(LevelProvider levels, NoInternetConfigProvid
             logger.LogError("Файл уровня под индексом <{Index}> с ID <{Id}> не удалось получить!", index, id);
         return (task, wantsNetwork && task is null);
     }
-
-    // A level is missing for lack of the network only where there is a server to bring it and no copy of it here: a built-in
-    // copy that cannot be read is damaged, which the player is not to be told to mend by going online.
-    private bool IsForLackOfNetwork(FileLoadingResult result) => levels.HasContentServer
-        && result.ReturnedFileSource == ReturnedFileSource.None
-        && result.RequestResultType is RequestResultType.None or RequestResultType.NoInternet;
 
     private async Task BlockLongOfflinePlayAsync(int position, int index, string placement)
     {

@@ -54,6 +54,20 @@ public sealed class OlderCalendarTests
         Assert.Equal([3, 10], Days(game).Where(day => day.IsCompleted).Select(day => day.DateTime.Day));
     }
 
+    [Fact]
+    public void A_day_whose_level_cannot_be_read_gets_the_next_one_that_can_and_no_advert_is_spent_on_it()
+    {
+        using var game = AfterTheFirstDay();
+        var map = game.Resolve<LevelProvider>().DailyChallengeMapLevels!;
+        var next = map[1].Id;
+        map[1].Id = "unreadable";
+        game.Tap("Day3").Tap("PlayDay").WaitFor<AdvertCard>();
+        game.Tap("Advert.Finish").WaitFor<LevelForm>();
+
+        Assert.Equal(map[2].Id, game.CurrentLevel!.Id);
+        Assert.NotEqual(next, game.CurrentLevel.Id);
+    }
+
     [Theory]
     [InlineData("[{\"CurrentStatus\":")]
     [InlineData("[null]")]
