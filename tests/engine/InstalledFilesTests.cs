@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace Velquor.Engine.Tests;
 
-/// <summary>The sounds and the typeface as a damaged installation leaves them.</summary>
+/// <summary>The sounds, the pictures and the typeface as a damaged installation leaves them.</summary>
 public sealed class InstalledFilesTests
 {
     private static readonly byte[] Key = BuiltInFiles.ReadBytes("sounds/key.wav")!;
@@ -39,6 +39,16 @@ public sealed class InstalledFilesTests
         Assert.Same(clip, AudioClip.Named("no-such-sound"));
         Assert.Equal(0, clip.Length);
         Assert.Single(host.Log.Lines, line => line.Message.Contains("no-such-sound", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_missing_picture_draws_nothing_and_is_logged_once()
+    {
+        using var host = new HeadlessHost();
+        var picture = Picture.Named("items/no-such-picture");
+        Assert.Same(picture, Picture.Named("items/no-such-picture"));
+        Assert.Equal(Vector2.One, picture.Size);
+        Assert.Single(host.Log.Lines, line => line.Message.Contains("no-such-picture", StringComparison.Ordinal));
     }
 
     [Theory]
