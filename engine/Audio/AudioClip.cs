@@ -26,8 +26,7 @@ public sealed class AudioClip(string name, short[] samples)
         if (wave is not null && FromWave(name, wave) is { } clip)
             return clip;
 
-        EngineConsole.Logger.LogWarning(
-            "The sound {File} is {Damage}: it stays silent.", BuiltInFiles.PathOf(file), wave is null ? "missing" : "damaged");
+        InstallationLog.Warn($"The sound {BuiltInFiles.PathOf(file)} is {(wave is null ? "missing" : "damaged")}: it stays silent.");
         return new AudioClip(name, []);
     });
 

@@ -39,8 +39,8 @@ public sealed class Picture
         if (bytes is { Length: > 0 } && SKPicture.Deserialize(bytes) is { CullRect: { Width: > 0, Height: > 0 } } picture)
             return picture;
 
-        EngineConsole.Logger.LogWarning(
-            "The picture {File} is {Damage}: nothing is drawn in its place.", BuiltInFiles.PathOf(FileOf(name)), bytes is null ? "missing" : "damaged");
+        InstallationLog.Warn(
+            $"The picture {BuiltInFiles.PathOf(FileOf(name))} is {(bytes is null ? "missing" : "damaged")}: nothing is drawn in its place.");
         // Something is recorded, if only a clear square: an empty recording has no size, which a layout would divide by.
         using var recorder = new SKPictureRecorder();
         using var clear = new SKPaint { Color = SKColors.Transparent };

@@ -16,12 +16,12 @@ public static class FontFiles
             if (OpenFile(PathOf(folder, weight)) is { } face)
             {
                 if (weight != wanted)
-                    EngineConsole.Logger.LogWarning("{File} is missing or damaged: Inter {Weight} stands in for it.", PathOf(folder, wanted), weight);
+                    InstallationLog.Warn($"{PathOf(folder, wanted)} is missing or damaged: Inter {weight} stands in for it.");
                 return (face, weight);
             }
         }
 
-        EngineConsole.Logger.LogError("No weight of the typeface opens from {Folder}: the system's own stands in.", folder);
+        InstallationLog.Warn($"No weight of the typeface opens from {folder}: the system's own stands in.");
         return (SKTypeface.Default, null);
     }
 
