@@ -25,6 +25,13 @@ public static class FontFiles
         return (SKTypeface.Default, null);
     }
 
+    /// <summary>Whether any weight opens, which is all that the game needs to draw its words.</summary>
+    public static bool AnyOpens(string folder) => Enum.GetValues<FontWeight>().Any(weight =>
+    {
+        using var face = OpenFile(PathOf(folder, weight));
+        return face is not null;
+    });
+
     // A face that cannot give the letter A is no typeface of this game, whatever Skia made of the file.
     private static SKTypeface? OpenFile(string path)
     {

@@ -78,6 +78,24 @@ public sealed class InstalledFilesTests
         }
     }
 
+    [Fact]
+    public void Without_any_weight_the_start_can_tell_that_there_is_no_typeface()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            Assert.True(FontFiles.AnyOpens(BuiltInFiles.PathOf("fonts")));
+            File.WriteAllBytes(FontFiles.PathOf(folder, FontWeight.Bold), [.. Enumerable.Repeat((byte)0x5A, 5000)]);
+            Assert.False(FontFiles.AnyOpens(folder));
+            using var host = new HeadlessHost();
+            Assert.Null(FontFiles.Open(FontWeight.Bold, folder).Weight);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static byte[] With(byte[] wave, int offset, int value)
     {
         var copy = wave.ToArray();
