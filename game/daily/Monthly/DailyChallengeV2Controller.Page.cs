@@ -83,6 +83,9 @@ public sealed partial class DailyChallengeV2Controller
         return canOpen;
     }
 
+    private bool IsAnyDayClosed() => new DateTime(page.Year, page.Month, 1).DaysOfMonth()
+        .Any(day => day <= page.Today && !service.IsDayCompleted(day) && IsClosed(day));
+
     private bool IsClosed(DateTime day) => day != default && openableLevels.GetValueOrDefault(service.GetLevelID(day), true) is false;
 
     private void UpdateHead(DailyChallengeScreen screen)
@@ -110,7 +113,11 @@ public sealed partial class DailyChallengeV2Controller
             UpdateDay(screen, index);
         }
 
-        if (firstPlayable == default && !isMonthJustCompleted)
+        if (firstPlayable == default && !isMonthJustCompleted && IsAnyDayClosed())
+        {
+            screen.SetUnreadableText();
+        }
+        else if (firstPlayable == default && !isMonthJustCompleted)
         {
             screen.SetTomorrowText(page.IsCurrentMonth);
             StartTimer(screen);

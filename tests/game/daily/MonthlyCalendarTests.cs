@@ -128,6 +128,11 @@ public sealed class MonthlyCalendarTests
         Assert.False(game.Shows<AdvertCard>());
         Assert.Equal(DayStateType.Future, game.Day(9).State);
         Assert.True(game.Shows<DailyChallengeScreen>());
+
+        march.ForEach(level => level.Id = $"unreadable-{level.Id}");
+        game.Back().Wait(1).OpenCalendar().Wait(1);
+        Assert.True(game.Shows("DailyChallenge.Unreadable"));
+        Assert.False(game.CanTap("PlayDay"));
     }
 
     [Fact]
