@@ -117,7 +117,7 @@ public sealed class BackendFilesLoaderTests : IDisposable
     }
 
     // Past the index: the header, the runs' offsets and lengths, and each entry's name, run, offset and length.
-    private static int FirstRunStart(byte[] pack)
+    public static int FirstRunStart(byte[] pack)
     {
         using var reader = new BinaryReader(new MemoryStream(pack));
         reader.ReadBytes(8);
