@@ -1,3 +1,4 @@
+using System.Text;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -7,6 +8,9 @@ namespace Velquor.Desktop;
 /// <summary>The native window. The scene is painted straight into its surface.</summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
+    /// <summary>The code of the user event that asks for the window to be brought forward.</summary>
+    public const int ForwardRequest = 1;
+
     private const float ShareOfDisplay = 0.9f;
     private const int IconSize = 128;
 
@@ -16,18 +20,36 @@ internal sealed unsafe class GameWindow : IDisposable
     private SDL_Cursor* hand;
     private bool showsHand;
 
-    /// <summary>Opens the window on the display that <see cref="StartVideo"/> has started.</summary>
+    /// <summary>Opens the window on the display that <see cref="StartVideo"/> has started, within its usable part.</summary>
+    /// <param name="size">The size asked for, which shrinks, as it is, until it fits the display; by default a portrait.</param>
     /// <exception cref="LaunchException">The window cannot be opened.</exception>
     public GameWindow((int Width, int Height)? size)
     {
-        var (width, height) = size ?? PortraitSize();
+        SDL_Rect display;
+        var hasBounds = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display);
+        var (width, height) = hasBounds ? Fit(size ?? PortraitSize(display), display) : size ?? PortraitSize(null);
         window = SDL_CreateWindow("Velquor", width, height,
-            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (window is null)
             throw new LaunchException($"The window cannot be opened: {SDL_GetError()}", exitCode: 1);
 
+        if (hasBounds)
+            SDL_SetWindowPosition(window, display.x + (display.w - width) / 2, display.y + (display.h - height) / 2);
+        SDL_ShowWindow(window);
         SDL_SetWindowMinimumSize(window, LaunchOptions.SmallestSide, LaunchOptions.SmallestSide);
         SDL_StartTextInput(window);
+    }
+
+    /// <summary>Tells the player why the game does not start, as a launcher shows nothing of what is written to the terminal.</summary>
+    public static void ShowRefusal(string reason) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Velquor cannot start", Wrapped(reason), null);
+
+    /// <summary>Brings the window forward, as far as the system lets another game's start do that.</summary>
+    public void Forward()
+    {
+        if ((SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
+            SDL_RestoreWindow(window);
+        SDL_RaiseWindow(window);
     }
 
     /// <summary>A point of the window, as SDL reports it, in pixels with y up.</summary>
@@ -125,10 +147,36 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
     }
 
-    private static (int Width, int Height) PortraitSize()
+    private static (int Width, int Height) PortraitSize(SDL_Rect? display)
     {
-        SDL_Rect display;
-        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display) ? display.h * ShareOfDisplay : Scene.ReferenceSize.Y / 2;
+        var height = display is { } bounds ? bounds.h * ShareOfDisplay : Scene.ReferenceSize.Y / 2;
         return ((int)(height * Scene.ReferenceSize.X / Scene.ReferenceSize.Y), (int)height);
+    }
+
+    // The system's box does not wrap its text, and a long path would take it past the screen's edge.
+    private static string Wrapped(string text)
+    {
+        const int LineLength = 60;
+        var lines = new List<string>();
+        var line = new StringBuilder();
+        foreach (var word in text.Split(' ').SelectMany(word => word.Chunk(LineLength).Select(piece => new string(piece))))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > LineLength)
+            {
+                lines.Add(line.ToString());
+                line.Clear();
+            }
+
+            line.Append(line.Length > 0 ? " " : "").Append(word);
+        }
+
+        lines.Add(line.ToString());
+        return string.Join('\n', lines);
+    }
+
+    private static (int Width, int Height) Fit((int Width, int Height) size, SDL_Rect display)
+    {
+        var scale = Math.Min(1, Math.Min((double)display.w / size.Width, (double)display.h / size.Height));
+        return ((int)(size.Width * scale), (int)(size.Height * scale));
     }
 }

@@ -31,6 +31,7 @@ internal sealed record LaunchOptions(string DataPath, string? Preset, string? Se
         var dataPath = parsed.GetValue(data) ?? DataFolder.DefaultPath;
         if (string.IsNullOrWhiteSpace(dataPath))
             throw new LaunchException("--data-dir needs a folder.");
+        DataFolder.Check(dataPath);
 
         return new(dataPath, parsed.GetValue(preset), parsed.GetValue(settings),
             ParseSize(parsed.GetValue(size)), parsed.GetValue(developer));

@@ -1,5 +1,6 @@
 using Velquor.Desktop;
 
+var hasDisplay = false;
 try
 {
     // The built-in configuration, which is slow to read, is read while the display starts.
@@ -11,6 +12,7 @@ try
     var shipped = Ahead(() => new Settings());
     var checks = Ahead(() => Check(args, shipped));
     var noDisplay = Refusal(GameWindow.StartVideo);
+    hasDisplay = noDisplay is null;
 
     // A wrong option is told before a missing display, and help needs no display at all.
     if (checks.GetAwaiter().GetResult() is not { } launch)
@@ -19,8 +21,9 @@ try
         throw noDisplay;
 
     var (options, settings, preset) = launch;
-    using var window = new GameWindow(options.Size);
+    // The folder first: a second game on it is refused before it opens a window of its own.
     var data = new DataFolder(options.DataPath);
+    using var window = new GameWindow(options.Size);
     using var log = new LogManager(data.FilesPath);
     var hostOptions = new HostOptions
     {
@@ -38,6 +41,9 @@ try
 catch (LaunchException refusal)
 {
     Console.Error.WriteLine($"velquor: {refusal.Message}");
+    // Without a display there is nobody at the screen, and nothing may wait for a click.
+    if (hasDisplay)
+        GameWindow.ShowRefusal(refusal.Message);
     return refusal.ExitCode;
 }
 

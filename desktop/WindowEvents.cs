@@ -42,6 +42,9 @@ internal sealed class WindowEvents(GameWindow window, GameHost host)
             case SDL_EVENT_QUIT:
                 host.Application.Quit();
                 break;
+            case SDL_EVENT_USER when next.user.code == GameWindow.ForwardRequest:
+                window.Forward();
+                break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_EXPOSED:
                 window.Fit(host.Scene);
                 break;

@@ -14,6 +14,7 @@ internal sealed class WindowLoop : IDisposable
     private readonly WindowEvents events;
     private readonly AudioDevice audio;
     private readonly PosixSignalRegistration[] signals;
+    private readonly IDisposable otherStarts;
     private long frameStart = Stopwatch.GetTimestamp();
 
     public WindowLoop(GameWindow window, GameHost host, ILogger logger)
@@ -24,6 +25,7 @@ internal sealed class WindowLoop : IDisposable
         signals =
             [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
         host.Loop.WakeRequested += Wake;
+        otherStarts = host.Data.WatchForOtherStarts(AskForward);
         window.Fit(host.Scene);
     }
 
@@ -57,6 +59,7 @@ internal sealed class WindowLoop : IDisposable
     {
         host.Loop.WakeRequested -= Wake;
         Array.ForEach(signals, signal => signal.Dispose());
+        otherStarts.Dispose();
         audio.Dispose();
     }
 
@@ -67,6 +70,12 @@ internal sealed class WindowLoop : IDisposable
     }
 
     private static void Wake() => Push(SDL_EventType.SDL_EVENT_USER);
+
+    private static unsafe void AskForward()
+    {
+        var message = new SDL_Event { user = new SDL_UserEvent { type = (uint)SDL_EventType.SDL_EVENT_USER, code = GameWindow.ForwardRequest } };
+        SDL_PushEvent(&message);
+    }
 
     private static void AskToQuit(PosixSignalContext signal)
     {

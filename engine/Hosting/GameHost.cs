@@ -33,7 +33,7 @@ public class GameHost : IDisposable
         InstallationLog.ReportTo(logger);
         Loop.Failed += failure => logger.LogError(failure, "Unhandled exception");
         // Opened when the game is composed or they are asked for, which a window does only after its first frame, or ahead.
-        preferences = new(() => new SqlitePreferences(data.PreferencesPath, logger));
+        preferences = new(() => new SqlitePreferences(data.PreferencesPath, logger, data.Remake));
         Application = new Application(options, data);
         Scene = new Scene(Loop);
         Audio = new AudioMixer(Loop);

@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Velquor.Engine;
@@ -8,6 +9,10 @@ public static class Database
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
     private const int WrongSchema = 1;
+    private const int ReadOnly = 8;
+    private const int Full = 13;
+    private const int NoSpace = 28;
+    private const int ReadOnlyFileSystem = 30;
     private const string InMemory = ":memory:";
 
     // Keeps the index of the write-ahead log in the process's memory: on a full disk its shared file cannot be grown,
@@ -16,8 +21,8 @@ public static class Database
 
     /// <summary>
     /// A damaged file is renamed to "*.damaged" and begun anew. One that cannot be opened as usual, as on a full disk, is
-    /// opened for this process alone, so that what it holds is read and writes go through once there is room again; one
-    /// that cannot be opened at all is stood in for in memory.
+    /// opened for this process alone, so that what it holds is read and writes go through once there is room again; one on
+    /// a read-only disk is read as it stands; one that cannot be opened at all is stood in for in memory.
     /// </summary>
     /// <param name="read">Reads what the caller needs at once, so that damage deep in the file is found here too.</param>
     public static SqliteConnection Open(string path, string schema, ILogger logger, Action<SqliteConnection>? read = null) =>
@@ -41,6 +46,61 @@ public static class Database
     /// <summary>Whether the failure is the file system's or SQLite's, which the game outlives, rather than a fault of the code.</summary>
     public static bool IsStorageFailure(Exception failure) => failure is SqliteException or IOException or UnauthorizedAccessException;
 
+    /// <summary>What the system gave as the reason that a write failed.</summary>
+    public static SavingFault FaultOf(Exception failure) => failure switch
+    {
+        SqliteException { SqliteErrorCode: Full } => SavingFault.DiskFull,
+        SqliteException { SqliteErrorCode: ReadOnly } => SavingFault.ReadOnly,
+        IOException { HResult: NoSpace } => SavingFault.DiskFull,
+        IOException { HResult: ReadOnlyFileSystem } => SavingFault.ReadOnly,
+        DirectoryNotFoundException => SavingFault.FolderGone,
+        _ => SavingFault.Unwritable,
+    };
+
+    /// <summary>Whether the connection only reads, as one to a file on a read-only disk does.</summary>
+    public static bool IsReadOnly(SqliteConnection connection) => SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1;
+
+    /// <summary>Why the folder takes no file, as its file system answers a try; a folder that takes one is merely refused.</summary>
+    public static SavingFault FaultOfFolder(string folder)
+    {
+        try
+        {
+            var trial = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Options = FileOptions.DeleteOnClose };
+            File.Open(Path.Combine(folder, $".trial-{Environment.ProcessId}"), trial).Dispose();
+            return SavingFault.Unwritable;
+        }
+        catch (Exception failure) when (IsStorageFailure(failure))
+        {
+            return FaultOf(failure);
+        }
+    }
+
+    /// <summary>
+    /// The connection to the file at the path, as long as it is there. One that was deleted while it was open would take
+    /// every later write into a file that nobody can find again: what it holds is then copied to a new file at the path,
+    /// which is opened in its place.
+    /// </summary>
+    /// <exception cref="Exception">A storage failure: the new file cannot be made; the old connection is kept.</exception>
+    public static SqliteConnection Kept(SqliteConnection connection, string path, string schema, ILogger logger)
+    {
+        if (connection.DataSource is "" or InMemory || File.Exists(path))
+            return connection;
+
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        OwnerOnly.Touch(path);
+        using (var copy = connection.CreateCommand())
+        {
+            copy.CommandText = "VACUUM INTO $path";
+            copy.Parameters.AddWithValue("$path", path);
+            copy.ExecuteNonQuery();
+        }
+
+        var file = Connect(path, "", schema, read: null);
+        connection.Dispose();
+        logger.LogWarning("{Path} was deleted while the game ran; what it held is stored again in a new file", path);
+        return file;
+    }
+
     /// <summary>Opens the file itself, or fails: never a stand-in.</summary>
     public static SqliteConnection OpenFile(string path, string schema, ILogger logger, Action<SqliteConnection>? read)
     {
@@ -60,7 +120,15 @@ public static class Database
         catch (Exception failure) when (IsStorageFailure(failure) && File.Exists(path))
         {
             logger.LogError(failure, "{Path} cannot be opened as usual; it is opened for this game alone", path);
-            return Connect(path, Alone, schema, read);
+            try
+            {
+                return Connect(path, Alone, schema, read);
+            }
+            catch (Exception again) when (IsStorageFailure(again))
+            {
+                logger.LogError(again, "{Path} cannot be written; what it holds is read as it stands", path);
+                return ConnectReadOnly(path, read);
+            }
         }
     }
 
@@ -84,6 +152,50 @@ public static class Database
             connection.Dispose();
             throw;
         }
+    }
+
+    // A file in the write-ahead mode is read on a read-only disk only where its log and index were left beside it; without
+    // them nothing was left unmerged, and the file alone, taken as unchanging, holds everything.
+    private static SqliteConnection ConnectReadOnly(string path, Action<SqliteConnection>? read)
+    {
+        try
+        {
+            return ConnectAsIs(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }, read);
+        }
+        catch (SqliteException) when (!File.Exists(path + "-wal"))
+        {
+            return ConnectAsIs(new SqliteConnectionStringBuilder { DataSource = ImmutableUri(path), Pooling = false }, read);
+        }
+    }
+
+    private static SqliteConnection ConnectAsIs(SqliteConnectionStringBuilder settings, Action<SqliteConnection>? read)
+    {
+        var connection = new SqliteConnection(settings.ToString());
+        try
+        {
+            connection.Open();
+            read?.Invoke(connection);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static string ImmutableUri(string path)
+    {
+        var uri = new StringBuilder("file:");
+        foreach (var octet in Encoding.UTF8.GetBytes(Path.GetFullPath(path)))
+        {
+            if (char.IsAsciiLetterOrDigit((char)octet) || octet is (byte)'/' or (byte)'-' or (byte)'.' or (byte)'_')
+                uri.Append((char)octet);
+            else
+                uri.Append(CultureInfo.InvariantCulture, $"%{octet:X2}");
+        }
+
+        return uri.Append("?immutable=1").ToString();
     }
 
     private static void SetAside(string path)

@@ -29,4 +29,21 @@ public interface IPreferences
 
     /// <summary>True while changes cannot be written, as on a full disk; a save that goes through clears it.</summary>
     ReadOnlyReactiveProperty<bool> SavingFails { get; }
+
+    /// <summary>Why changes cannot be written, or <see cref="SavingFault.None"/> while they can.</summary>
+    ReadOnlyReactiveProperty<SavingFault> SavingFault { get; }
+}
+
+/// <summary>What keeps the preferences from being written, as far as the system tells it.</summary>
+public enum SavingFault
+{
+    None,
+    DiskFull,
+    ReadOnly,
+
+    /// <summary>The data folder was taken away while the game ran, and cannot be made again.</summary>
+    FolderGone,
+
+    /// <summary>Any other refusal, such as a folder that the player may not write to.</summary>
+    Unwritable,
 }

@@ -5,7 +5,8 @@ namespace Velquor.Engine;
 
 /// <summary>
 /// Preferences held in memory and written to SQLite, one transaction per save. A save that fails keeps its changes for
-/// the next, so that a full disk costs nothing once there is room again.
+/// the next, so that a full disk costs nothing once there is room again. A file deleted while the game runs is made
+/// again, whole, at the next save.
 /// </summary>
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
@@ -16,36 +17,59 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private readonly Dictionary<string, object> values = [];
     private readonly HashSet<string> changed = [];
     private readonly HashSet<string> unread = [];
+    private readonly HashSet<string> misread = [];
     private readonly ILogger logger;
     private readonly string path;
     private readonly ReactiveProperty<bool> savingFails = new();
+    private readonly ReactiveProperty<SavingFault> savingFault = new();
+    private readonly Action? remakeFolder;
     private SqliteConnection database;
     private bool isStandIn;
     private bool mayOpenLater;
     private bool isAbandoned;
 
-    public SqlitePreferences(string path, ILogger logger)
+    /// <param name="remakeFolder">Makes the folder of the file again, as it was, after it was deleted.</param>
+    public SqlitePreferences(string path, ILogger logger, Action? remakeFolder = null)
     {
         this.logger = logger;
         this.path = path;
+        this.remakeFolder = remakeFolder;
         // A file that holds nothing may be begun later; one that holds what could not be read must never be written over.
         var heldNothing = IsEmpty(path) && IsEmpty(path + "-wal");
         (database, isStandIn) = Database.OpenOrStandIn(path, Schema, logger, ReadAll);
         mayOpenLater = isStandIn && heldNothing;
-        savingFails.Value = isStandIn && !mayOpenLater;
+        if (isStandIn && !mayOpenLater)
+            Fail(Engine.SavingFault.Unwritable);
+        else if (!isStandIn && Database.IsReadOnly(database))
+            Fail(Database.FaultOfFolder(Path.GetDirectoryName(Path.GetFullPath(path))!));
     }
 
     public ReadOnlyReactiveProperty<bool> SavingFails => savingFails;
 
+    public ReadOnlyReactiveProperty<SavingFault> SavingFault => savingFault;
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public string GetString(string key, string defaultValue = "") => values.GetValueOrDefault(key) as string ?? defaultValue;
+    public string GetString(string key, string defaultValue = "") => values.GetValueOrDefault(key) switch
+    {
+        null => defaultValue,
+        string value => value,
+        var other => Misread(key, other, "a text", defaultValue),
+    };
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        values.GetValueOrDefault(key) is long value and >= int.MinValue and <= int.MaxValue ? (int)value : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => values.GetValueOrDefault(key) switch
+    {
+        null => defaultValue,
+        long value and >= int.MinValue and <= int.MaxValue => (int)value,
+        var other => Misread(key, other, "a whole number of the game's range", defaultValue),
+    };
 
-    public float GetFloat(string key, float defaultValue = 0) =>
-        values.GetValueOrDefault(key) is double value ? (float)value : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0) => values.GetValueOrDefault(key) switch
+    {
+        null => defaultValue,
+        double value => (float)value,
+        var other => Misread(key, other, "a number", defaultValue),
+    };
 
     public void SetString(string key, string value) => Set(key, value);
 
@@ -68,20 +92,20 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public void Save()
     {
-        if (changed.Count == 0 || isAbandoned || (isStandIn && !TryOpenFile()))
+        if (changed.Count == 0 || isAbandoned || (isStandIn ? !TryOpenFile() : !HasFile()))
             return;
 
         try
         {
             WriteChanges();
             changed.Clear();
-            savingFails.Value = false;
+            Fail(Engine.SavingFault.None);
         }
         catch (SqliteException failure)
         {
             if (!savingFails.Value)
                 logger.LogError(failure, "The preferences could not be saved; the changes are kept for the next save");
-            savingFails.Value = true;
+            Fail(Database.FaultOf(failure));
         }
     }
 
@@ -90,9 +114,27 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         Save();
         database.Dispose();
         savingFails.Dispose();
+        savingFault.Dispose();
     }
 
     internal void Abandon() => isAbandoned = true;
+
+    // A value of another type, or beyond the type's range, is read as absent, as a file edited by hand or by another
+    // program may hold. It is told of once, so that the reader's rebuilding of it is not the only trace.
+    private T Misread<T>(string key, object stored, string wanted, T defaultValue)
+    {
+        if (misread.Add(key))
+            logger.LogError("The stored value '{Key}' is {Stored}, not {Wanted}, and is read as absent", key, KindOf(stored), wanted);
+        return defaultValue;
+    }
+
+    // The value itself stays out of the log: it may be a token.
+    private static string KindOf(object stored) => stored switch
+    {
+        string => "a text",
+        long => "a whole number",
+        _ => "a number with a fraction",
+    };
 
     private void Set(string key, object value)
     {
@@ -101,6 +143,38 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
         values[key] = value;
         changed.Add(key);
+    }
+
+    private void Fail(SavingFault fault)
+    {
+        savingFault.Value = fault;
+        savingFails.Value = fault != Engine.SavingFault.None;
+    }
+
+    // A file deleted while it is open takes every later write into a file that nobody finds again, and so is made anew,
+    // with everything that the game holds.
+    private bool HasFile()
+    {
+        if (File.Exists(path))
+            return true;
+
+        try
+        {
+            remakeFolder?.Invoke();
+            var file = Database.OpenFile(path, Schema, NullLogger.Instance, read: HasTable);
+            database.Dispose();
+            database = file;
+            changed.UnionWith(values.Keys);
+            logger.LogWarning("{Path} was deleted while the game ran; everything is stored again in a new file", path);
+            return true;
+        }
+        catch (Exception failure) when (Database.IsStorageFailure(failure))
+        {
+            if (!savingFails.Value)
+                logger.LogError(failure, "{Path} was deleted while the game ran, and cannot be made again", path);
+            Fail(Database.FaultOf(failure) is Engine.SavingFault.DiskFull ? Engine.SavingFault.DiskFull : Engine.SavingFault.FolderGone);
+            return false;
+        }
     }
 
     // Opens the file that could not even be begun at the start, as on a full disk: what is in memory is then all there is.
@@ -120,7 +194,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
         catch (Exception failure) when (Database.IsStorageFailure(failure))
         {
-            savingFails.Value = true;
+            Fail(Database.FaultOf(failure));
             return false;
         }
     }
@@ -137,6 +211,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     private void ReadAll(SqliteConnection connection)
     {
+        KeyTable(connection);
         values.Clear();
         unread.Clear();
         using var command = connection.CreateCommand();
@@ -153,6 +228,42 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
                 unread.Add(large);
                 logger.LogError("The stored value '{Key}' is larger than any value of the game and is ignored", large);
             }
+        }
+    }
+
+    // A table of an older or foreign file may lack the key: every save would then add rows instead of replacing them, and
+    // the wrong duplicate could be read. It is rebuilt with the key, keeping the row of each key that was written last.
+    private void KeyTable(SqliteConnection connection)
+    {
+        using var check = connection.CreateCommand();
+        check.CommandText = """
+            SELECT EXISTS(SELECT 1 FROM pragma_table_info('preferences') WHERE name = 'key' AND pk = 1)
+                AND (SELECT count(*) FROM pragma_table_info('preferences') WHERE pk > 0) = 1
+            OR EXISTS(SELECT 1 FROM pragma_index_list('preferences') AS list WHERE list."unique"
+                AND (SELECT group_concat(name) FROM pragma_index_info(list.name)) = 'key')
+            """;
+        if (Convert.ToBoolean(check.ExecuteScalar(), CultureInfo.InvariantCulture))
+            return;
+
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            using var rebuild = connection.CreateCommand();
+            rebuild.CommandText = """
+                CREATE TABLE preferences_keyed(key TEXT PRIMARY KEY, value);
+                INSERT INTO preferences_keyed(key, value) SELECT key, value FROM preferences
+                    WHERE rowid IN (SELECT max(rowid) FROM preferences WHERE key IS NOT NULL GROUP BY key);
+                DROP TABLE preferences;
+                ALTER TABLE preferences_keyed RENAME TO preferences;
+                """;
+            rebuild.ExecuteNonQuery();
+            transaction.Commit();
+            logger.LogError("The preferences table had no key; it is rebuilt with one, keeping the last row written of each key");
+        }
+        catch (SqliteException failure)
+        {
+            // Read in the order written, the last row of a key still wins; only the file keeps growing.
+            logger.LogError(failure, "The preferences table has no key and cannot be rebuilt with one");
         }
     }
 

@@ -79,9 +79,8 @@ public enum ConnectionErrorPlacement
     RareLevelOpen,
     DailyLevelOpen,
     FreeBoosterPopup,
-
-    // The values are those that the reports already hold, and 11 is not one of them.
-    SecondChance = 12,
+    NoAdsBuy,
+    SecondChance,
     HintsShopBuy,
     EnergyShopBuy,
     FreeEnergyPopup,

@@ -9,11 +9,13 @@ public sealed class FoundationInstaller : Module
         builder.Bind<LocalDataManger>();
         builder.Bind<AssetProvider>();
         builder.Bind<NetworkConnectionChecker>();
+
+        // One for the whole game, so its named templates are looked up once; what it makes is given the game's services.
+        builder.Bind<SceneObjectFactory>();
         builder.RegisterGeneric(typeof(InstanceContainer<>)).AsSelf().As(typeof(IInstanceContainer<>)).SingleInstance();
 
         // One for each context, so that what a level makes is given the level's services.
         builder.Construct<PlainClassFactory>().InstancePerLifetimeScope();
-        builder.Construct<SceneObjectFactory>().InstancePerLifetimeScope();
         builder.Construct<SimpleComponentFactory>().InstancePerLifetimeScope();
         builder.RegisterGeneric(typeof(SimpleComponentFactory<,>)).InstancePerLifetimeScope();
         builder.RegisterGeneric(typeof(SimpleComponentFactory<,,>)).InstancePerLifetimeScope();

@@ -1,7 +1,7 @@
 namespace Velquor.Modules.StateMachines;
 
 /// <summary>A machine whose states are classes, made anew on every entry. A transition asked for during another waits its turn.</summary>
-public sealed partial class StateMachine<TTrigger>(IStateFactory factory, ILogger<StateMachine<TTrigger>> logger)
+public sealed partial class StateMachine<TTrigger>(IStateFactory plainClassFactory, ILogger<StateMachine<TTrigger>> logger)
     : IStateMachine, IDisposable
     where TTrigger : struct, Enum
 {
@@ -78,7 +78,9 @@ public sealed partial class StateMachine<TTrigger>(IStateFactory factory, ILogge
 
         logger.LogDebug("State machine with trigger type: {Trigger} has been started", typeof(TTrigger).Name);
         isStarted = true;
-        return Enter(initialStateType ?? throw new RuntimeStateMachineException($"'{Name}' has no initial state."), entry, token);
+
+        // With no initial state the factory is asked for no class, and its refusal is the start's failure.
+        return Enter(initialStateType!, entry, token);
     });
 
     private Task FireInternal(TTrigger trigger, EntryStep entry, CancellationToken token) => InTurn(() =>
@@ -115,7 +117,7 @@ public sealed partial class StateMachine<TTrigger>(IStateFactory factory, ILogge
             return;
         }
 
-        var state = currentState = (IState)factory.Create(stateType);
+        var state = currentState = (IState)plainClassFactory.Create(stateType);
         var enter = entry(state);
         var payload = new HookEnterPayload(stateType);
         await RunHooks(hook => hook.OnBeforeEnter(payload, token));

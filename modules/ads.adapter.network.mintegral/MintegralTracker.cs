@@ -8,22 +8,37 @@ public sealed class MintegralTracker(
     IRevenueTrackerCollector collector,
     IAdsLogger logger) : IRevenueTracker
 {
+    private const string LogTag = "[MintegralTracker]";
+
     private string platformUid = "";
 
-    public void ProcessTracker() => collector.AddRevenueTracker(this);
+    public void ProcessTracker()
+    {
+        collector.AddRevenueTracker(this);
+        logger.LogDebug("{Tag} Processed mintegral tracker.", LogTag);
+    }
 
     public void Initialize()
     {
         platformUid = appsFlyer.GetAppsFlyerId();
         mintegral.Initialize(settings.AndroidAppId, settings.AndroidAppKey);
+        logger.LogDebug("{Tag} Initialized mintegral tracker with AppId {AppId}", LogTag, settings.AndroidAppId);
     }
 
     public void Track(IReadOnlyDictionary<string, object> impression)
     {
+        var data = RevenueTrackerText.Of(impression);
         if (impression.TryGetValue(ApplovinMarketingEventsSystem.ADFullInfo, out var adInfo))
+        {
             mintegral.Track(new MintegralRevenue("AppsFlyer", platformUid, adInfo as AdInfo));
+            logger.LogDebug("{Tag} Mintegral revenue tracker invoked with data {Data}", LogTag, data);
+        }
         else
-            logger.LogInformation("[MintegralTracker] adInfo is missing. The tracker can't be invoked with data {Data}", impression);
+        {
+            logger.LogInformation(
+                "{Tag} adInfo key {Key} is missing. Mintegral revenue tracker can't be invoked with data {Data}",
+                LogTag, ApplovinMarketingEventsSystem.ADFullInfo, data);
+        }
     }
 }
 

@@ -10,17 +10,35 @@ public sealed class AndroidPangleTracker(
     IRevenueTrackerCollector collector,
     IAdsLogger logger) : IRevenueTracker
 {
-    public void ProcessTracker() => collector.AddRevenueTracker(this);
+    private const string LogTag = "[AndroidPangleTracker]";
 
-    public void Initialize() => pangle.Init(settings.AndroidAppKey, settings.IsDebugEnabled);
+    public void ProcessTracker()
+    {
+        collector.AddRevenueTracker(this);
+        logger.LogDebug("{Tag} Processed pangle tracker.", LogTag);
+    }
 
+    public void Initialize()
+    {
+        pangle.Init(settings.AndroidAppKey, settings.IsDebugEnabled);
+        logger.LogDebug("{Tag} Initialized pangle tracker with AppKey {AppKey}", LogTag, settings.AndroidAppKey);
+    }
+
+    // An entry of another kind is no more use than none: it cannot be read as the impression.
     public void Track(IReadOnlyDictionary<string, object> impression)
     {
-        if (impression.GetValueOrDefault(ApplovinMarketingEventsSystem.ADFullInfo) is AdInfo adInfo)
-            pangle.SetAdRevenue(CreateReport(adInfo));
-        else
+        if (impression.GetValueOrDefault(ApplovinMarketingEventsSystem.ADFullInfo) is not AdInfo adInfo)
+        {
             logger.LogWarning(
-                "[AndroidPangleTracker] adInfo is missing. Pangle revenue tracker can't be invoked with data {Data}", impression);
+                "{Tag} adInfo key {Key} is missing. Pangle revenue tracker can't be invoked with data {Data}",
+                LogTag, ApplovinMarketingEventsSystem.ADFullInfo, RevenueTrackerText.Of(impression));
+            return;
+        }
+
+        var report = CreateReport(adInfo);
+        logger.LogDebug("{Tag} Revenue params constructed with data {Data}", LogTag, report);
+        pangle.SetAdRevenue(report);
+        logger.LogDebug("{Tag} Pangle revenue tracker invoked with data {Data}", LogTag, report);
     }
 
     // Escaped only where JSON requires it: a network's or a placement's name reaches Pangle as it is.

@@ -6,7 +6,8 @@ public sealed class AmazonDependedNetwork(
     IAmazonSdk amazon,
     IMaxSdk max,
     Scene scene,
-    IDependedNetworkCollector collector) : IDependedNetwork
+    IDependedNetworkCollector collector,
+    IAdsLogger logger) : IDependedNetwork
 {
     public const string AdLocalSuccessParameterKey = "amazon_ad_response";
     public const string AdLocalErrorParameterKey = "amazon_ad_error";
@@ -19,7 +20,13 @@ public sealed class AmazonDependedNetwork(
 
     public async Task LoadAdsElement(AdElementType type, string unitId, CancellationToken cancellationToken)
     {
-        if (settings.FindElementInfo(type) is not { } slot || !requested.Add(type))
+        if (settings.FindElementInfo(type) is not { } slot)
+        {
+            logger.LogWarning("Could not find an ad element with type {Type}. Initializing will be skipped", type);
+            return;
+        }
+
+        if (!requested.Add(type))
             return;
 
         var request = new AmazonAdRequest(

@@ -8,7 +8,7 @@ partial class InHouseAnalyticsElement
     /// <summary>Seconds before the first upload after a failed one; the pause doubles with each failure in a row.</summary>
     private const double FirstPauseAfterFailedUpload = 1;
 
-    /// <summary>How often the server may refuse one batch as malformed before it is set aside, so that newer events go on.</summary>
+    /// <summary>How often the server may refuse one event as malformed before it is set aside, so that newer events go on.</summary>
     private const int MostRejections = 3;
 
     private bool hasFailed;
@@ -83,16 +83,12 @@ partial class InHouseAnalyticsElement
         if (response is { IsSuccess: true })
         {
             (failedUploads, rejections) = (0, 0);
+            batches.MostEventsPerBatch *= 2;
             await Store(() => hasFailed |= !batches.RemoveBatches(batch));
         }
-        else if (response is { IsRejectedByServer: true } && ++rejections >= MostRejections)
+        else if (response is { IsRejectedByServer: true })
         {
-            // Past the module's switch: events that will never arrive are worth a line however quiet the module is.
-            setAside.LogWarning(
-                "{Tag} The server refused a batch of {Count} events as malformed {Times} times; it is set aside",
-                LogTag, batch.Batches.Count, rejections);
-            (failedUploads, rejections) = (0, 0);
-            await Store(() => hasFailed |= !batches.RemoveBatches(batch));
+            await Refused(batch);
         }
         else
         {
@@ -101,6 +97,28 @@ partial class InHouseAnalyticsElement
         }
 
         return true;
+    }
+
+    // One malformed event has the whole batch refused, and the events queued meanwhile join it at each try: the batch is
+    // halved until the refused event is alone, and only that one is set aside.
+    private async Task Refused(SendingBatchesInfo batch)
+    {
+        if (batch.Batches.Count > 1 || ++rejections < MostRejections)
+        {
+            // A smaller batch is tried at once; the same event alone again only after the pause, which grows.
+            failedUploads = batch.Batches.Count > 1 ? 0 : failedUploads + 1;
+            batches.MostEventsPerBatch = batch.Batches.Count / 2;
+            await Store(batches.CacheBatches);
+            return;
+        }
+
+        // Past the module's switch: events that will never arrive are worth a line however quiet the module is.
+        setAside.LogWarning(
+            "{Tag} The server refused the event {Name} as malformed {Times} times; it is set aside",
+            LogTag, batch.Batches is [var refused] ? refused.EventName : "", rejections);
+        (failedUploads, rejections) = (0, 0);
+        batches.MostEventsPerBatch = int.MaxValue;
+        await Store(() => hasFailed |= !batches.RemoveBatches(batch));
     }
 
     private async Task<HttpResponse<string>> Upload(SendingBatchesInfo batch)

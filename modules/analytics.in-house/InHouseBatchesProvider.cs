@@ -15,6 +15,9 @@ public sealed class InHouseBatchesProvider(InHouseAnalyticsSettings settings, In
     private readonly List<string> corruptedEvents = [];
     private int sessionId;
 
+    /// <summary>The most events that the next batch takes; lowered to find the one event of a batch that the server refuses.</summary>
+    public int MostEventsPerBatch { get; set => field = Math.Clamp(value, 1, settings.EventCacheSendSize); } = settings.EventCacheSendSize;
+
     public bool HasQueuedEvents => !eventsPool.IsEmpty;
 
     public bool HasBufferedEvents => buffer.Count > 0;
@@ -71,7 +74,7 @@ public sealed class InHouseBatchesProvider(InHouseAnalyticsSettings settings, In
         if (buffer.Count == 0)
             return BatchFrom(BatchesSource.Empty);
 
-        sendingEvents.AddRange(buffer.Take(settings.EventCacheSendSize));
+        sendingEvents.AddRange(buffer.Take(MostEventsPerBatch));
         logger.LogDebug("{Tag} Loaded {Count} events from the buffer", LogTag, sendingEvents.Count);
         return BatchFrom(BatchesSource.Buffer);
     }
@@ -114,7 +117,7 @@ public sealed class InHouseBatchesProvider(InHouseAnalyticsSettings settings, In
         corruptedEvents.Clear();
         try
         {
-            files.LoadEventsFromFileToList(settings.EventCacheSendSize, sendingEvents, corruptedEvents);
+            files.LoadEventsFromFileToList(MostEventsPerBatch, sendingEvents, corruptedEvents);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

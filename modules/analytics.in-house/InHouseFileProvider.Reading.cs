@@ -18,16 +18,52 @@ partial class InHouseFileProvider
         if (acceptedLines > 0)
             TryRemoveAccepted();
 
-        foreach (var line in ListFiles().SelectMany(LinesOf).Skip(acceptedLines))
+        var files = ListFiles();
+        if (files.Count == 0)
+            return;
+
+        logger.LogDebug("{Tag} Start loading {Count} events from file. Files count {Files}", LogTag, loadEventsCount, files.Count);
+        var skipped = acceptedLines;
+        var visited = 0;
+        while (visited < files.Count && sendingEvents.Count < loadEventsCount)
         {
+            logger.LogDebug("{Tag} Start loading events from file with index {Index}", LogTag, visited);
+            skipped = TryLoadLimitedEventsFromFileToList(files[visited++], skipped, loadEventsCount, sendingEvents, corruptedEvents);
+        }
+
+        logger.LogDebug(
+            "{Tag} Events loading completed from {Files} files. Events for send {Events}. Corrupted events {Corrupted}",
+            LogTag, visited, sendingEvents.Count, corruptedEvents.Count);
+    }
+
+    /// <returns>How many accepted lines are still to pass over in the files after this one.</returns>
+    private int TryLoadLimitedEventsFromFileToList(
+        string path, int skipped, int loadEventsCount, List<EventInfo> sendingEvents, List<string> corruptedEvents)
+    {
+        logger.LogDebug("{Tag} Start load {Count} events from file with path {Path}", LogTag, loadEventsCount - sendingEvents.Count, path);
+        foreach (var line in LinesOf(path))
+        {
+            if (skipped > 0)
+            {
+                skipped--;
+                continue;
+            }
+
+            if (line.Length > 0)
+                logger.LogDebug("{Tag} Line from file : {Line}", LogTag, line);
             if (TryRead(line) is { } info)
                 sendingEvents.Add(info);
             else
                 corruptedEvents.Add(line.Length > 0 ? line : Placeholder);
 
             if (sendingEvents.Count >= loadEventsCount)
+            {
+                logger.LogDebug("{Tag} Reached maximum events count. Stopping loading from file.", LogTag);
                 break;
+            }
         }
+
+        return skipped;
     }
 
     /// <summary>
@@ -37,6 +73,8 @@ partial class InHouseFileProvider
     public bool RemoveBatchFromFile(SendingBatchesInfo eventBatch)
     {
         acceptedLines += eventBatch.LineCount;
+        logger.LogDebug(
+            "{Tag} Start remove batch count {Count} from files. Files count {Files}", LogTag, eventBatch.LineCount, ListFiles().Count);
         try
         {
             RemoveAccepted();
@@ -97,11 +135,22 @@ partial class InHouseFileProvider
     /// <returns>How many lines went.</returns>
     private int RemoveFirstLines(string path, int count)
     {
+        logger.LogDebug("{Tag} File for remove {Path}", LogTag, path);
         var lines = LinesOf(path);
+        foreach (var line in lines.Take(count))
+            logger.LogDebug("{Tag} Skipping line : {Line}", LogTag, line);
         if (lines.Count <= count)
+        {
             File.Delete(path);
+            logger.LogDebug("{Tag} File removed", LogTag);
+        }
         else
+        {
+            foreach (var line in lines.Skip(count))
+                logger.LogDebug("{Tag} Copy line : {Line}", LogTag, line);
             AtomicFile.WriteAllText(path, string.Join('\n', lines.Skip(count)) + '\n');
+        }
+
         return Math.Min(count, lines.Count);
     }
 

@@ -78,6 +78,7 @@ public sealed partial class InHouseFileProvider(
 
     private void DeleteOldestFileIfNeeded()
     {
+        logger.LogDebug("{Tag} Start removing oldest file", LogTag);
         foreach (var oldest in ListFiles().SkipLast(settings.MaxBatchCount - 1))
         {
             logger.LogDebug("{Tag} File for remove {Path}", LogTag, oldest);
@@ -94,12 +95,19 @@ public sealed partial class InHouseFileProvider(
         {
             EndTornLine(file);
             var size = file.Length;
-            foreach (var line in batches.Select(LineOf))
+            logger.LogDebug("{Tag} File size {Size}", LogTag, size);
+            foreach (var info in batches)
             {
-                size += line.Length;
-                if (size > settings.MaxBatchSizeBytes)
+                var text = WireJson.Write(info);
+                var line = Encoding.UTF8.GetBytes(text);
+                logger.LogDebug("{Tag} Try write to file {Line} with size {Size}", LogTag, text, line.Length);
+                if (size + line.Length > settings.MaxBatchSizeBytes)
+                {
+                    logger.LogDebug("{Tag} Can't write {Line} because of data size. Will be write on next file", LogTag, text);
                     break;
+                }
 
+                size += line.Length;
                 file.Write(line);
                 file.WriteByte((byte)'\n');
                 written++;

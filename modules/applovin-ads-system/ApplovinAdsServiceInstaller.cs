@@ -10,9 +10,7 @@ public sealed class ApplovinAdsServiceInstaller : Module
         builder.Construct<AdElementRetryProvider>();
         builder.BindSettings<AdsSettings>("ads", SettingsJson.Default);
         builder.BindSettings<ApplovinAdElementSettingsProvider>("applovin", SettingsJson.Default);
-
-        // By class only: the service hands it to the pause and focus events itself.
-        builder.Construct<AdsSessionTracker>().SingleInstance();
+        builder.Bind<AdsSessionTracker>();
         builder.Bind<DependedNetworkProvider>();
         builder.Bind<RevenueTrackerProvider>();
         builder.Bind<AnalyticsEventIdProvider>();

@@ -19,35 +19,54 @@ public sealed class LoginWatchdog(
     private const string LogTag = "[LoginWatchdog]";
 
     private readonly LoginConfiguration singleAttempt = new LoginConfiguration().ConfigureRetry(RequestRetryService.Never);
-    private CancellationTokenSource? running;
+    private CancellationTokenSource? cancellation;
+    private bool isRunning;
 
     public void Run(LoginInfo loginInfo)
     {
-        if (running is not null)
+        if (isRunning)
+        {
             logger.LogWarning("{Tag} Already running. You should not run it twice.", LogTag);
-        else if (user.IsAuthorized())
+            return;
+        }
+
+        if (user.IsAuthorized())
+        {
             logger.LogInformation("{Tag} User is already authorized. Stop running.", LogTag);
-        else
-            Watch(loginInfo).Forget();
+            return;
+        }
+
+        logger.LogInformation("{Tag} Login Watchdog Run.", LogTag);
+        isRunning = true;
+        cancellation = new CancellationTokenSource();
+        CheckAuthorizationStatus(loginInfo, cancellation.Token).Forget();
     }
 
-    public void Dispose() => running?.Cancel();
-
-    private async Task Watch(LoginInfo loginInfo)
+    public void Dispose()
     {
-        logger.LogInformation("{Tag} Login Watchdog Run.", LogTag);
-        using var source = running = new CancellationTokenSource();
+        if (isRunning)
+            StopRunning();
+    }
+
+    private async Task CheckAuthorizationStatus(LoginInfo loginInfo, CancellationToken token)
+    {
         try
         {
             // The pause grows, so that a server that is down for hours is not asked every few seconds all that time.
-            for (var failures = 1; !user.IsAuthorized() && !await TryLogin(loginInfo, source.Token); failures++)
+            for (var failures = 1; !user.IsAuthorized() && !token.IsCancellationRequested; failures++)
             {
+                if (await TryLogin(loginInfo, token))
+                {
+                    logger.LogInformation("{Tag} User is already authorized", LogTag);
+                    break;
+                }
+
                 var seconds = Backoff.Seconds(failures, Math.Max(settings.LoginDelaySec, 1));
                 logger.LogInformation("{Tag} Rechecking authorization status in {Seconds} seconds", LogTag, seconds);
-                await clock.Delay(seconds, source.Token);
+                await clock.Delay(seconds, token);
             }
 
-            logger.LogInformation("{Tag} User is already authorized", LogTag);
+            token.ThrowIfCancellationRequested();
         }
         catch (OperationCanceledException)
         {
@@ -57,11 +76,22 @@ public sealed class LoginWatchdog(
         {
             logger.LogError(failure, "{Tag} Can't re authorize.", LogTag);
         }
-        finally
-        {
-            running = null;
-            logger.LogInformation("{Tag} Stop running.", LogTag);
-        }
+
+        // A loop stopped from outside stops once more, as it ends; one that a newer run replaced leaves that run alone.
+        if (cancellation is null || cancellation.Token == token)
+            StopRunning();
+    }
+
+    private void StopRunning()
+    {
+        var source = cancellation;
+        cancellation = null;
+        isRunning = false;
+        logger.LogInformation("{Tag} Stop running.", LogTag);
+
+        // Cancelling runs the loop's own ending at once, so it comes after this stop is complete and logged.
+        source?.Cancel();
+        source?.Dispose();
     }
 
     private async Task<bool> TryLogin(LoginInfo loginInfo, CancellationToken token)

@@ -7,8 +7,11 @@ public sealed record LoginWatchdogSettings(int LoginDelaySec)
 }
 
 /// <summary>The logger of the login watchdog.</summary>
-public sealed class LoginWatchdogLogger(ILogger<LoginWatchdogLogger> inner, LoginWatchdogSettings settings)
-    : ModuleLogger(inner, () => settings.IsVerboseLogging);
+public sealed class LoginWatchdogLogger(ILoggerFactory loggers, LoginWatchdogSettings settings)
+    : ModuleLogger(loggers.CreateLogger(Category), () => settings.IsVerboseLogging)
+{
+    public const string Category = "LoginWatchdog";
+}
 
 /// <summary>Binds the login watchdog.</summary>
 public sealed class LoginWatchdogInstaller : Module

@@ -20,22 +20,30 @@ public sealed class InstallationTokenProvider(
         }
 
         var token = preferences.GetString(StorageKey);
-        if (token.Length == 0)
-            token = CreateToken();
-        else
+        if (token.Length > 0)
+        {
             logger.LogInformation("{Tag} Loaded token from preferences with key {Key}", LogTag, StorageKey);
+            TrySave(token);
+            return token;
+        }
 
-        var accepted = nativeStorage.TrySave(StorageKey, token);
-        logger.LogInformation("{Tag} Native storage accepted key {Key}: {Accepted}", LogTag, StorageKey, accepted);
+        logger.LogInformation("{Tag} Can't load token from storage with key {Key}", LogTag, StorageKey);
+        token = device.DeviceId;
+        TrySave(token);
+        SaveToPlayerPrefs(token);
         return token;
     }
 
-    private string CreateToken()
+    private void TrySave(string token)
     {
-        logger.LogInformation("{Tag} Can't load token from storage with key {Key}", LogTag, StorageKey);
-        preferences.SetString(StorageKey, device.DeviceId);
+        var accepted = nativeStorage.TrySave(StorageKey, token);
+        logger.LogInformation("{Tag} Native storage accepted key {Key}: {Accepted}", LogTag, StorageKey, accepted);
+    }
+
+    private void SaveToPlayerPrefs(string token)
+    {
+        preferences.SetString(StorageKey, token);
         preferences.Save();
         logger.LogInformation("{Tag} Saved the device identifier to preferences with key {Key}", LogTag, StorageKey);
-        return device.DeviceId;
     }
 }

@@ -13,6 +13,9 @@ public sealed class LoginRequestDataBuilder(
     public AuthorizedHttpRequestData<AuthorizationRequestData> BuildAuthorization(
         string route, LoginInfo loginInfo, string socialToken, LoginConfiguration? configuration)
     {
+        // In this order: the first login fixes the install date before the installation's token.
+        var installDate = InstallDate();
+        var platform = application.Platform;
         var body = new AuthorizationRequestData(
             InstallationToken: installationToken.GetToken(),
             FacebookAccessToken: socialToken,
@@ -21,8 +24,8 @@ public sealed class LoginRequestDataBuilder(
             AppsflyerId: loginInfo.ExternalAnalyticsID,
             Version: application.Version,
             Language: application.SystemLanguage,
-            Platform: application.Platform,
-            InstallDate: InstallDate(),
+            Platform: platform,
+            InstallDate: installDate,
             IsOld: !loginInfo.IsFirstSession,
             Campaign: loginInfo.Campaign,
             TrafficType: loginInfo.TrafficType);

@@ -47,7 +47,7 @@ public sealed class LoginService(
         }
 
         user.UpdateToken(TokenPair.CreateTokenPair(login.AccessToken, login.RefreshToken));
-        user.UpdateAccounts([.. login.Accounts?.OfType<UserInfo>() ?? []]);
+        user.UpdateAccounts(login.Accounts is null ? null : [.. login.Accounts.OfType<UserInfo>()]);
         user.SetAuthorized();
         logger.LogInformation("{Tag} Authorization success. Token updated", LogTag);
         return true;

@@ -9,7 +9,7 @@ public sealed class WebTransfer(HttpClient client, IClock clock)
 {
     /// <exception cref="OperationCanceledException">The token was cancelled.</exception>
     public Task<TransferOutcome> GetAsync(string url, int timeoutSeconds, CancellationToken token = default) =>
-        SendAsync(new RequestParams(url, "", timeoutSeconds, RequestMethod.Get, []), token);
+        SendOnceAsync(new RequestParams(url, "", timeoutSeconds, RequestMethod.Get, []), token);
 
     /// <summary>Sends again after each connection error, for as long as the request's schedule allows.</summary>
     /// <exception cref="OperationCanceledException">The token was cancelled.</exception>
@@ -17,14 +17,17 @@ public sealed class WebTransfer(HttpClient client, IClock clock)
     {
         for (var retries = 0; ; retries++)
         {
-            var outcome = await SendAsync(request.RequestParams, token);
+            var outcome = await SendOnceAsync(request.RequestParams, token);
             if (outcome.Result != TransferResult.ConnectionError || !request.RetryService.RetryAvailable(retries, out var delayMs))
                 return outcome;
 
-            await clock.Delay(delayMs / 1000.0, CancellationToken.None);
+            await WaitAsync(delayMs);
             onRetry?.Invoke(retries + 1);
         }
     }
+
+    /// <summary>The pause before a retry, in game time; nothing cuts it short.</summary>
+    public Task WaitAsync(int milliseconds) => clock.Delay(milliseconds / 1000.0, CancellationToken.None);
 
     private static HttpRequestMessage ToMessage(RequestParams request)
     {
@@ -45,7 +48,9 @@ public sealed class WebTransfer(HttpClient client, IClock clock)
 
     private static TransferOutcome Failed(TransferResult result, string error) => new(result, 0, [], error);
 
-    private async Task<TransferOutcome> SendAsync(RequestParams request, CancellationToken token)
+    /// <summary>One exchange, without retries.</summary>
+    /// <exception cref="OperationCanceledException">The token was cancelled.</exception>
+    public async Task<TransferOutcome> SendOnceAsync(RequestParams request, CancellationToken token)
     {
         token.ThrowIfCancellationRequested();
         using var abort = new CancellationTokenSource();

@@ -11,9 +11,15 @@ public sealed class ApplovinFloorService(ApplovinFloorSettings settings, IMaxSdk
 
     public void Initialize(AdsFloorLogicConfig floorConfig)
     {
+        logger.LogDebug("{Tag}: Start Initialize", LogTag);
         var wanted = settings.EnableFloorLogic && floorConfig.ActivateFloorLogic ? floorConfig : AdsFloorLogicConfig.Off;
-        InterstitialFloorType = InitializeFloor(AdElementType.Interstitial, wanted.InterstitialFloorType);
-        RewardedFloorType = InitializeFloor(AdElementType.Rewarded, wanted.RewardedFloorType);
+        InterstitialFloorType = Decide(AdElementType.Interstitial, wanted.InterstitialFloorType);
+        RewardedFloorType = Decide(AdElementType.Rewarded, wanted.RewardedFloorType);
+
+        logger.LogDebug("{Tag} Initialize interstitial {Type} floor logic", LogTag, InterstitialFloorType);
+        DisableB2B(AdElementType.Interstitial, InterstitialFloorType);
+        logger.LogDebug("{Tag} Initialize rewarded {Type} floor logic", LogTag, RewardedFloorType);
+        DisableB2B(AdElementType.Rewarded, RewardedFloorType);
     }
 
     public void SetExtraParams()
@@ -22,24 +28,62 @@ public sealed class ApplovinFloorService(ApplovinFloorSettings settings, IMaxSdk
         DisableAutoRetries(AdElementType.Rewarded, RewardedFloorType);
     }
 
-    private FloorType InitializeFloor(AdElementType format, FloorType wanted)
+    /// <summary>As <c>[LevelsRewardedFloor]</c>: the floor object that a format's type stands for.</summary>
+    private static string FloorTag(AdElementType format, FloorType type) => type switch
     {
-        var units = settings.For(format).UnitIds(wanted);
-        if (wanted != FloorType.NoFloor && units.Count == 0)
-        {
-            logger.LogError("{Tag} There are no keys for {Format} with floor type {Type} in PlatformFloorKeys", LogTag, format, wanted);
-            return FloorType.NoFloor;
-        }
+        FloorType.Levels => $"[Levels{format}Floor]",
+        FloorType.Control => $"[Control{format}Floor]",
+        _ => "[NullFloor]",
+    };
 
-        logger.LogDebug("{Tag} Initialize {Format} {Type} floor logic", LogTag, format, wanted);
-        if (wanted == FloorType.Levels)
-            max.SetExtraParameter("disable_b2b_ad_unit_ids", string.Join(", ", units));
-        return wanted;
+    // A type whose units are missing falls back to none, as a format without any keys does: it could load nothing.
+    private FloorType Decide(AdElementType format, FloorType wanted)
+    {
+        if (wanted == FloorType.NoFloor || settings.For(format).UnitIds(wanted).Count > 0)
+            return wanted;
+
+        if (format == AdElementType.Rewarded)
+            logger.LogError("{Tag}: There are no keys for rewarded in PlatformFloorKeys in RewardedFloorSettings", LogTag);
+        else
+            logger.LogError("{Tag} There are no keys for interstitial in PlatformFloorKeys in InterstitialFloorSettings", LogTag);
+        return FloorType.NoFloor;
+    }
+
+    private void DisableB2B(AdElementType format, FloorType type)
+    {
+        var tag = FloorTag(format, type);
+        switch (type)
+        {
+            case FloorType.Levels:
+                var keys = string.Join(", ", settings.For(format).UnitIds(type));
+                max.SetExtraParameter("disable_b2b_ad_unit_ids", keys);
+                logger.LogDebug("{Tag} Set disable_b2b_ad_unit_ids for : {Keys}", tag, keys);
+                break;
+            case FloorType.Control:
+                logger.LogDebug("{Tag} disable_b2b_ad_unit_ids not need for control floor", tag);
+                break;
+            default:
+                logger.LogDebug("{Tag} Floor logic disabled. Invoked empty DisableB2B", tag);
+                break;
+        }
     }
 
     private void DisableAutoRetries(AdElementType format, FloorType type)
     {
-        foreach (var unitId in settings.For(format).UnitIds(type))
+        var tag = FloorTag(format, type);
+        var units = settings.For(format).UnitIds(type);
+        if (type == FloorType.Levels)
+            logger.LogDebug("{Tag} Set disable_auto_retries for : ", tag);
+        else if (type != FloorType.Control)
+            logger.LogDebug("{Tag} Floor logic disabled. Invoked empty SetExtraParams", tag);
+
+        foreach (var unitId in units)
+        {
             max.SetExtraParameter(format, unitId, "disable_auto_retries", "true");
+            if (type == FloorType.Levels)
+                logger.LogDebug(" Floor Key {Key}", unitId);
+            else
+                logger.LogDebug("{Tag} Set disable_auto_retries for : {Key}", tag, unitId);
+        }
     }
 }

@@ -25,10 +25,11 @@ public sealed class NullFloorService(ApplovinFloorLogger logger) : IApplovinFloo
 
     public FloorType RewardedFloorType => FloorType.NoFloor;
 
-    public void Initialize(AdsFloorLogicConfig floorConfig) => LogSkipped(nameof(Initialize));
+    private const string LogTag = "[NullFloorService]";
 
-    public void SetExtraParams() => LogSkipped(nameof(SetExtraParams));
+    public void Initialize(AdsFloorLogicConfig floorConfig) =>
+        logger.LogDebug("{Tag} Floor logic disabled, invoked Initialize for null realization", LogTag);
 
-    private void LogSkipped(string step) =>
-        logger.LogDebug("[NullFloorService] Floor logic disabled, invoked {Step} for null realization", step);
+    public void SetExtraParams() =>
+        logger.LogDebug("{Tag} Floor logic disabled, invoked SetExtraParams for null realization", LogTag);
 }

@@ -5,9 +5,9 @@ public static class DictionaryPool<TKey, TValue>
     where TKey : notnull
 {
     private const int DictionaryCapacity = 20;
-    private const int PreInitCount = 5;
+    private const int PreInitDictionariesCount = 5;
 
-    private static readonly ConcurrentPool<Dictionary<TKey, TValue>> Pool = new(() => new(DictionaryCapacity), PreInitCount);
+    private static readonly ConcurrentPool<Dictionary<TKey, TValue>> Pool = new(() => new(DictionaryCapacity), PreInitDictionariesCount);
 
     public static Dictionary<TKey, TValue> Get() => Pool.Get();
 

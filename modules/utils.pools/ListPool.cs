@@ -4,9 +4,9 @@ namespace Velquor.Modules.Common;
 public static class ListPool<T>
 {
     private const int ListCapacity = 20;
-    private const int PreInitCount = 5;
+    private const int PreInitListCount = 5;
 
-    private static readonly ConcurrentPool<List<T>> Pool = new(() => new(ListCapacity), PreInitCount);
+    private static readonly ConcurrentPool<List<T>> Pool = new(() => new(ListCapacity), PreInitListCount);
 
     public static List<T> Get() => Pool.Get();
 

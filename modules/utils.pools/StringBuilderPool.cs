@@ -6,9 +6,9 @@ namespace Velquor.Modules.Common;
 public static class StringBuilderPool
 {
     private const int StringBuilderCapacity = 256;
-    private const int PreInitCount = 5;
+    private const int PreInitStringBuilderCount = 5;
 
-    private static readonly ConcurrentPool<StringBuilder> Pool = new(() => new(StringBuilderCapacity), PreInitCount);
+    private static readonly ConcurrentPool<StringBuilder> Pool = new(() => new(StringBuilderCapacity), PreInitStringBuilderCount);
 
     public static StringBuilder Get() => Pool.Get();
 

@@ -21,7 +21,35 @@ public sealed class AccountStore(
             account INTEGER NOT NULL, is_rare INTEGER NOT NULL, level TEXT NOT NULL, UNIQUE(account, is_rare, level));
         """;
 
-    private readonly SqliteConnection database = Database.Open(Path.Combine(data.LocalPath, "backend.db"), Schema, logger);
+    private readonly string path = Path.Combine(data.LocalPath, "backend.db");
+    private SqliteConnection database = Database.Open(Path.Combine(data.LocalPath, "backend.db"), Schema, logger);
+    private SqliteTransaction? transaction;
+    private bool isLost;
+
+    // The file, made again if it was deleted while the game ran; never in the middle of a transaction, which belongs to
+    // the connection that began it.
+    private SqliteConnection Connection
+    {
+        get
+        {
+            if (transaction?.Connection is not null)
+                return database;
+
+            try
+            {
+                database = Database.Kept(database, path, Schema, logger);
+                isLost = false;
+            }
+            catch (Exception failure) when (Database.IsStorageFailure(failure))
+            {
+                if (!isLost)
+                    logger.LogError(failure, "{Path} was deleted and cannot be made again; the accounts stay in the open file", path);
+                isLost = true;
+            }
+
+            return database;
+        }
+    }
 
     /// <summary>The installation's account. A new one starts with the install amounts, because booster reports are only changes.</summary>
     public long Open(string installationToken, string platform, string version)
@@ -54,7 +82,7 @@ public sealed class AccountStore(
 
     public void AddLevels(long id, IReadOnlyList<(string Id, bool IsRare)> levels)
     {
-        using var transaction = database.BeginTransaction();
+        using var transaction = this.transaction = Connection.BeginTransaction();
         foreach (var level in levels)
             Execute("INSERT OR IGNORE INTO levels(account, is_rare, level) VALUES($1, $2, $3)", id, level.IsRare, level.Id);
         transaction.Commit();
@@ -71,7 +99,7 @@ public sealed class AccountStore(
     /// <summary>Makes the account as new. A change of language asks for this too, so the login stays valid.</summary>
     public void Erase(long id)
     {
-        using var transaction = database.BeginTransaction();
+        using var transaction = this.transaction = Connection.BeginTransaction();
         Execute("DELETE FROM levels WHERE account = $1", id);
         Execute(
             "UPDATE accounts SET checks = $2, hints = $3 WHERE id = $1",
@@ -106,7 +134,7 @@ public sealed class AccountStore(
 
     private SqliteCommand Command(string sql, object[] values)
     {
-        var command = database.CreateCommand();
+        var command = Connection.CreateCommand();
         command.CommandText = sql;
         command.Parameters.AddRange(values.Select((value, index) => new SqliteParameter($"${index + 1}", value)));
         return command;

@@ -62,6 +62,13 @@ public sealed class CallRecorder(DataFolder data, IClock clock, ILogger<CallReco
         try
         {
             var line = JsonSerializer.Serialize(new Line(noted.Time, noted.Sdk, noted.Call, NodeOf(noted.Arguments)), Json.Contract<Line>());
+            // A record deleted while it is open would take every later line where nobody can find it.
+            if (file is not null && !File.Exists(FilePath))
+            {
+                file.Dispose();
+                file = null;
+            }
+
             file ??= new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             file.Write(Encoding.UTF8.GetBytes(line + "\n"));
             if (file.Position > MaxBytes)

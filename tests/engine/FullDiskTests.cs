@@ -53,6 +53,47 @@ public sealed class FullDiskTests : IDisposable
         Assert.Equal(8, after.Preferences.GetInt("level"));
     }
 
+    [TmpfsTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_a_read_only_disk_the_stored_progress_plays_on_and_the_player_is_told_why(bool wasKilled)
+    {
+        var stored = Path.Combine(mount, "stored");
+        using (var first = new HeadlessHost(dataPath: stored))
+        {
+            first.Preferences.SetInt("level", 7);
+            first.Step();
+            // A kill leaves the last changes in the write-ahead log beside the file.
+            if (wasKilled)
+                Copy(stored, DataPath);
+        }
+
+        if (!wasKilled)
+            Copy(stored, DataPath);
+        Assert.True(TmpfsFactAttribute.MakeReadOnly(mount));
+
+        using var host = new HeadlessHost(dataPath: DataPath);
+        Assert.Equal(7, host.Preferences.GetInt("level"));
+        host.Preferences.SetInt("level", 8);
+        host.Step();
+        Assert.Equal(SavingFault.ReadOnly, host.Preferences.SavingFault.CurrentValue);
+        Assert.Equal(8, host.Preferences.GetInt("level"));
+        Assert.Contains("already running", Assert.Throws<LaunchException>(() => new DataFolder(DataPath)).Message);
+    }
+
+    [TmpfsFact]
+    public void A_full_disk_is_named_as_the_reason()
+    {
+        using var host = new HeadlessHost(dataPath: DataPath);
+        host.Preferences.SetInt("level", 7);
+        host.Step();
+        Fill();
+        host.Preferences.SetString("long", new string('x', 1 << 20));
+        host.Step();
+
+        Assert.Equal(SavingFault.DiskFull, host.Preferences.SavingFault.CurrentValue);
+    }
+
     [TmpfsFact]
     public void A_file_that_cannot_be_written_whole_leaves_the_old_one_and_no_remains()
     {
@@ -63,6 +104,20 @@ public sealed class FullDiskTests : IDisposable
         Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllBytes(path, new byte[1 << 20]));
         Assert.Equal("old", File.ReadAllText(path));
         Assert.False(File.Exists(path + ".tmp"));
+    }
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            // The lock is held, and is left behind empty by a kill.
+            if (Path.GetFileName(file) == "lock")
+                File.Create(target).Dispose();
+            else
+                File.Copy(file, target);
+        }
     }
 
     private void Fill()
@@ -103,6 +158,9 @@ public sealed class TmpfsFactAttribute : FactAttribute
         Environment.GetEnvironmentVariable("VELQUOR_TMPFS") == "1" && Run("mount", "-t", "tmpfs", "-o", "size=2m", "tmpfs", path);
 
     public static bool Unmount(string path) => Run("umount", path);
+
+    /// <summary>Remounts the tmpfs read-only, which even root cannot write to.</summary>
+    public static bool MakeReadOnly(string path) => Run("mount", "-o", "remount,ro", path);
 
     private static bool Run(string program, params string[] arguments)
     {

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Velquor.Engine.Tests;
 
@@ -139,6 +140,34 @@ public sealed class StorageTests : IDisposable
 
         using var wiped = new HeadlessHost(dataPath: folder.FullName);
         Assert.Empty(wiped.Log.Errors);
+    }
+
+    [Fact]
+    public void A_table_without_its_key_is_rebuilt_with_one_keeping_the_last_row_of_each_key()
+    {
+        using (var outside = Database.Open(PreferencesPath, "CREATE TABLE preferences(key TEXT, value)", NullLogger.Instance))
+        {
+            using var command = outside.CreateCommand();
+            command.CommandText = "INSERT INTO preferences VALUES ('level', 3), ('hints', 9), ('level', 5), (NULL, 1)";
+            command.ExecuteNonQuery();
+        }
+
+        using (var host = new HeadlessHost(dataPath: folder.FullName))
+        {
+            Assert.Equal((5, 9), (host.Preferences.GetInt("level"), host.Preferences.GetInt("hints")));
+            Assert.Single(host.Log.Errors);
+            for (var save = 0; save < 3; save++)
+            {
+                host.Preferences.SetInt("level", 6 + save);
+                host.Preferences.Save();
+            }
+        }
+
+        using var reopened = Database.Open(PreferencesPath, "", NullLogger.Instance);
+        using var rows = reopened.CreateCommand();
+        rows.CommandText = "SELECT group_concat(key || '=' || value, ' ') FROM (SELECT * FROM preferences ORDER BY key)";
+        Assert.Equal("hints=9 level=8", rows.ExecuteScalar());
+        Assert.Equal(8, Stored("level"));
     }
 
     [Fact]

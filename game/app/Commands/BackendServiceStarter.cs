@@ -9,9 +9,27 @@ public interface IBackendServiceStarter
 /// <summary>Owns the progress load, so that one still running when the application ends is cancelled.</summary>
 public sealed class BackendServiceStarter(IProgressInitService progress) : IBackendServiceStarter, IDisposable
 {
-    private readonly CancellationDisposable lifetime = new();
+    private CancellationTokenSource? contentCancellationTokenSource;
 
-    public Task GetProgress() => progress.CheckAndLoadProgress(lifetime.Token);
+    /// <summary>Each load has a cancellation of its own; a load that fails keeps it until the end of the application.</summary>
+    public async Task GetProgress()
+    {
+        var source = contentCancellationTokenSource = new CancellationTokenSource();
+        await progress.CheckAndLoadProgress(source.Token);
+        source.Dispose();
 
-    public void Dispose() => lifetime.Dispose();
+        // The end of the application may have cancelled and dropped it meanwhile.
+        if (contentCancellationTokenSource == source)
+            contentCancellationTokenSource = null;
+    }
+
+    public void Dispose()
+    {
+        if (contentCancellationTokenSource is not { } source)
+            return;
+
+        contentCancellationTokenSource = null;
+        source.Cancel();
+        source.Dispose();
+    }
 }

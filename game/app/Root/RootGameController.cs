@@ -20,6 +20,7 @@ public sealed class RootGameController(
     FadeScreenStateMachineHook fadeHook,
     Preloader preloader,
     StartupFailures failures,
+    Application application,
     IClock clock) : IInitializable, IDisposable
 {
     private readonly Queue<(RootStateMachineTrigger Trigger, CoverHook Cover)> requests = [];
@@ -34,6 +35,7 @@ public sealed class RootGameController(
         notifier.RequestedInitializationCompleted += OnInitializationCompleted;
         notifier.RequestedTutorial += GoToTutorial;
         ConfigureTransitions();
+        application.TargetFrameRate = InitializationState.TargetFrameRate;
         failures.Require(InitializeAsync).Forget();
     }
 

@@ -2,8 +2,10 @@ namespace Velquor.Game.App;
 
 partial class SavingFailsNotice
 {
+    private Label text = null!;
+
     protected override Node Build() => Kit.Row(
-            Kit.Pill(Theme.Ink, Kit.Icon(Icon.Warning, 48, Theme.Gold), Kit.Text(Theme.Caption, Theme.Card, "SavingFails.Text").Grow())
+            Kit.Pill(Theme.Ink, Kit.Icon(Icon.Warning, 48, Theme.Gold), (text = Kit.Text(Theme.Caption, Theme.Card, "SavingFails.Text")).Grow())
                 .Padded(32, 18).Grow())
         .Padded(Theme.Margin, Theme.Gap).Named("SavingFails").Hidden();
 }

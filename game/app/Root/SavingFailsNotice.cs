@@ -2,7 +2,8 @@ namespace Velquor.Game.App;
 
 /// <summary>
 /// Tells the player, over every screen, that progress cannot be stored: when saving starts to fail, and again as each menu
-/// or level opens while it still fails. It stays a few seconds, as it lies over the top bar.
+/// or level opens while it still fails, with the reason that the system gives. It stays a few seconds, as it lies over the
+/// top bar.
 /// </summary>
 public sealed partial class SavingFailsNotice(IPreferences preferences, IChangeRootStateNotifier roots) : View
 {
@@ -10,7 +11,7 @@ public sealed partial class SavingFailsNotice(IPreferences preferences, IChangeR
 
     protected override void Awake()
     {
-        Own(preferences.SavingFails.Subscribe(fails => Show(fails)));
+        Own(preferences.SavingFault.Subscribe(Show));
         roots.RequestedMainMenu += ShowIfFailing;
         roots.RequestedCoreGame += ShowIfFailing;
         Own(Disposable.Create(() =>
@@ -20,17 +21,26 @@ public sealed partial class SavingFailsNotice(IPreferences preferences, IChangeR
         }));
     }
 
-    private void ShowIfFailing() => Show(preferences.SavingFails.CurrentValue);
-
-    private void Show(bool fails)
+    private static string TextOf(SavingFault fault) => fault switch
     {
-        if (!fails)
+        SavingFault.DiskFull => "SavingFails.DiskFull",
+        SavingFault.ReadOnly => "SavingFails.ReadOnly",
+        SavingFault.FolderGone => "SavingFails.FolderGone",
+        _ => "SavingFails.Text",
+    };
+
+    private void ShowIfFailing() => Show(preferences.SavingFault.CurrentValue);
+
+    private void Show(SavingFault fault)
+    {
+        if (fault == SavingFault.None)
         {
             Body.AnimateAnew();
             Body.Active = false;
             return;
         }
 
+        text.Localize(TextOf(fault));
         Body.Active = true;
         Body.AnimateAnew().FadeTo(1, 0.2).Then().Wait(ShownSeconds).Then().FadeTo(0, 0.4).OnComplete(() => Body.Active = false);
     }

@@ -71,5 +71,5 @@ public sealed class ClueListBuilder(
     private Color DescriptionColor(VelquorWord word, BoardPlan plan) =>
         profile.PlayerProfileInfo is { IsRareLevel: true } or { IsSecretLevel: true } ? word.GetDescriptionColor()
         : plan.HidesCiphers ? BoardStyle.CipherDefinition
-        : Theme.Ink;
+        : Color.Black;
 }

@@ -23,7 +23,7 @@ public sealed class UIMenuKey : Node
         Construct(textColor, keysBackgroundColor);
     }
 
-    public void SetNumbers(string number) => (dash.Active, outline.Active, text.Text, text.Color) = (false, false, number, Theme.Ink);
+    public void SetNumbers(string number) => (dash.Active, outline.Active, text.Text, text.Color) = (false, false, number, Color.Black);
 
-    public void SetText(string symbol) => (dash.Active, outline.Active, text.Text, text.Color) = (true, false, symbol, Theme.Ink);
+    public void SetText(string symbol) => (dash.Active, outline.Active, text.Text, text.Color) = (true, false, symbol, Color.Black);
 }

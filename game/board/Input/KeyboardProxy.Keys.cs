@@ -12,31 +12,58 @@ partial class KeyboardProxy
         }
 
         winStreak.SetSessionTime();
-        word ??= words.Value.SelectedWord;
-        if (word is null)
-            logger.LogError("selected word is null {Symbol}", symbol);
-        else
+        word ??= words.Value.EnsureSelection() ? words.Value.SelectedWord : null;
+        if (word is not null)
+        {
             Route(symbol, word);
+            return;
+        }
+
+        // No cell on the board takes a letter now: the player feels the refusal rather than seeing nothing happen.
+        logger.LogError("selected word is null {Symbol}", symbol);
+        haptics.Play(HapticType.Failure, false);
     }
 
     private void Route(char symbol, IWord target)
     {
-        (HapticType? Haptic, Action Act) route = symbol switch
+        switch (symbol)
         {
-            GameConstants.HintSymbol => (HapticType.RigidImpact, target.UseHint),
-            GameConstants.PrevSymbol => (HapticType.SoftImpact, () => target.MoveCarriage(isForward: false, isForced: true)),
-            GameConstants.NextSymbol => (HapticType.SoftImpact, () => target.MoveCarriage(isForward: true, isForced: true)),
-            GameConstants.BackSymbol => (HapticType.SoftImpact, RewindHistory),
-            GameConstants.MistakesCheckSymbol => (HapticType.RigidImpact, () => mistakesCheck.UseHint().Forget()),
-            GameConstants.BoosterCopySymbol => (HapticType.RigidImpact, () => copyBooster.Value.UseBoosterCopy(false)),
-            GameConstants.EraseSymbol => (HapticType.SoftImpact, () => Erase(target)),
-            _ => (null, () => Type(symbol, target)),
-        };
-        if (route.Haptic is { } haptic)
-            haptics.Play(haptic, false);
-
-        route.Act();
+            case GameConstants.HintSymbol:
+                Buzz(HapticType.RigidImpact);
+                target.UseHint();
+                break;
+            case GameConstants.PrevSymbol:
+                target.MoveCarriage(isForward: false, isForced: true);
+                Buzz(HapticType.SoftImpact);
+                break;
+            case GameConstants.NextSymbol:
+                target.MoveCarriage(isForward: true, isForced: true);
+                Buzz(HapticType.SoftImpact);
+                break;
+            case GameConstants.BackSymbol:
+                Buzz(HapticType.SoftImpact);
+                RewindHistory();
+                break;
+            case GameConstants.MistakesCheckSymbol:
+                Buzz(HapticType.RigidImpact);
+                mistakesCheck.UseHint().Forget();
+                break;
+            case GameConstants.BoosterCopySymbol:
+                Buzz(HapticType.RigidImpact);
+                copyBooster.Value.UseBoosterCopy(false);
+                break;
+            case GameConstants.EraseSymbol:
+                Buzz(HapticType.SoftImpact);
+                Erase(target);
+                break;
+            default:
+                Type(symbol, target);
+                break;
+        }
     }
+
+    // A vibration already running goes on rather than start again.
+    private void Buzz(HapticType haptic) => haptics.Play(haptic, false);
 
     private void Type(char letter, IWord target)
     {

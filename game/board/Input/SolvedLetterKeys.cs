@@ -46,10 +46,19 @@ public sealed class SolvedLetterKeys : IDisposable
 
     private void OnNumberFinished(string symbol, int number, bool fromSave)
     {
-        if (CellInClosedStage(number) is not { } waiting)
+        if (CanValidateButtons(number))
             keyboard.ValidateAllKeyButtons(symbol, fromSave);
-        else if (!deferred.Contains(waiting))
+    }
+
+    // A number that a closed stage still holds waits for that stage, in the person of its first cell there.
+    private bool CanValidateButtons(int number)
+    {
+        if (CellInClosedStage(number) is not { } waiting)
+            return true;
+
+        if (!deferred.Contains(waiting))
             deferred.Add(waiting);
+        return false;
     }
 
     private void OnStageOpened(LevelMaxStageChangedEvent opened)
@@ -60,9 +69,14 @@ public sealed class SolvedLetterKeys : IDisposable
         foreach (var key in CellsUpTo(opened.MaxOpenStageIndex).Where(key => key.IsBlockedKey))
             keyboard.ValidateKeyButton(key.OriginSymbol);
 
-        foreach (var key in deferred.FindAll(key => CellInClosedStage(key.Number) is null))
+        // A cell that a later closed stage still waits on joins the list and is looked at in this same pass.
+        for (var index = 0; index < deferred.Count; index++)
         {
-            deferred.Remove(key);
+            var key = deferred[index];
+            if (!CanValidateButtons(key.Number))
+                continue;
+
+            deferred.RemoveAt(index--);
             keyboard.ValidateAllKeyButtons(key.OriginSymbol, fromSave: false);
         }
     }

@@ -72,11 +72,11 @@ public sealed class LocalizationService(
         logger.LogInformation("ChangeLocaleInternal to {Locale}", locale);
         CurrentLocale = locale;
         texts = TextsOf(locale);
+        preferences.SetString(LanguageKey, locale.ToString());
         IsRareLevelsAvailable = rareLevels.GetConfigInstance().EnableLocale.Contains(locale);
         IsHardLevelsAvailable = hardLevels.GetConfigInstance().EnableLocale.Contains(locale);
         IsDailyChallengeEnable = dailyChallenge.GetConfigInstance().EnableLocale.Contains(locale);
         IsDailyGoalsEnable = dailyGoals.GetConfigInstance().EnableLocale.Contains(locale);
-        preferences.SetString(LanguageKey, locale.ToString());
         preferences.Save();
     }
 

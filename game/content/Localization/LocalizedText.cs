@@ -20,9 +20,14 @@ public sealed class LocalizedText(Lazy<ILocalizationService> localization, ILogg
 
     public Label Text => (Label)Node;
 
+    /// <summary>The key is looked up even for a text that stays, so a key missing from the tables is still reported.</summary>
     public void Localize()
     {
-        if (localizationKey.Length > 0 && !isFrozen && !TryShowKey())
+        if (localizationKey.Length == 0)
+            return;
+
+        var text = localization.Value.GetTranslatedTextByKey(localizationKey);
+        if (!isFrozen && !TryShow(text))
             logger.LogWarning("null text for {Key}", localizationKey);
     }
 
@@ -32,7 +37,7 @@ public sealed class LocalizedText(Lazy<ILocalizationService> localization, ILogg
             return;
 
         localizationKey = key;
-        if (!TryShowKey())
+        if (!TryShow(localization.Value.GetTranslatedTextByKey(key)))
             logger.LogError("e there is no text for {Key}", key);
     }
 
@@ -63,9 +68,8 @@ public sealed class LocalizedText(Lazy<ILocalizationService> localization, ILogg
 
     protected override void OnDisable() => localization.Value.OnLanguageChanged -= Localize;
 
-    private bool TryShowKey()
+    private bool TryShow(string text)
     {
-        var text = localization.Value.GetTranslatedTextByKey(localizationKey);
         if (text.Length > 0)
             Text.Text = text.Replace("\\n", "\n");
         return text.Length > 0;

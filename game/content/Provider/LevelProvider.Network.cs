@@ -37,7 +37,6 @@ partial class LevelProvider
     /// <summary>Fetches the next few levels that need it, a little at a time; meant to be forgotten by its caller.</summary>
     public async Task DownloadNextLevelsAsync(LevelMap? levelMap, int startIndexInMap)
     {
-        var language = LocaleName;
         if (!AvailableLevelsDownloading || levelMap?.ElementAtOrDefault(startIndexInMap) is null || !await CheckServerIsReachable())
             return;
 
@@ -48,7 +47,7 @@ partial class LevelProvider
                 await clock.Frames(FramesBetweenEntries);
 
             logger.LogInformation("Проверяю необходимость скачивания уровня под индексом <{Index}>...", index);
-            if (await DownloadIfNeededAsync(language, levelMap[index].Id + Constants.JsonExtension))
+            if (await DownloadIfNeededAsync(LocaleName, levelMap[index].Id + Constants.JsonExtension))
                 downloads++;
         }
     }

@@ -30,15 +30,19 @@ public sealed partial class LevelProvider(
     public IReadOnlyList<CategoryDto>? Categories { get; private set; }
     public IReadOnlyList<string> LockedLevelIDs { get; private set; } = [];
     public int BasicLevelMapHashCode => basicMap?.GetHashCode() ?? 0;
-    public bool ForceProdCdn => preferences.GetInt(ForceProdCdnKey) == 1;
+    private bool? forceProdCdn;
+    private bool? availableLevelsDownloading;
+
+    // Both switches are read from the store once and then kept; only their own setters change them.
+    public bool ForceProdCdn => forceProdCdn ??= preferences.GetInt(ForceProdCdnKey) == 1;
 
     public bool AvailableLevelsDownloading
     {
-        get => preferences.GetInt(AvailableLevelsDownloadingKey, 1) == 1;
+        get => availableLevelsDownloading ??= preferences.GetInt(AvailableLevelsDownloadingKey, 1) == 1;
         set
         {
             if (value != AvailableLevelsDownloading)
-                StoreSwitch(AvailableLevelsDownloadingKey, value);
+                StoreSwitch(AvailableLevelsDownloadingKey, (availableLevelsDownloading = value).Value);
         }
     }
 
@@ -66,7 +70,7 @@ public sealed partial class LevelProvider(
     {
         if (value != ForceProdCdn)
         {
-            StoreSwitch(ForceProdCdnKey, value);
+            StoreSwitch(ForceProdCdnKey, (forceProdCdn = value).Value);
             await ReinitAsync(locale);
         }
 

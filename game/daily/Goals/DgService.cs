@@ -65,8 +65,8 @@ public sealed class DgService(
 
     public void CheckCanStartDailyGoals()
     {
-        // A goal day never ends more than two days ahead. An end further off was set by a clock since moved back, or
-        // is damaged, and would hold the goals until then: that day is over.
+        // A goal day lasts a day at most. An end more than three days off was set by a clock since moved back, or is
+        // damaged, and would hold the goals until then, for ever if damaged: that day is over.
         var left = GoalsEndTime - clock.Now;
         var isDayRunning = left > TimeSpan.FromSeconds(1) && left <= LongestGoalDay;
         if (!IsDailyGoalsEnabled || (isDayRunning && hasStarted))

@@ -21,7 +21,7 @@ partial class DayCell
     protected override Node Build() => new Overlay(DayButton = new Button(
         stamp = Kit.Disc(CompletedColor, Diameter, Kit.Icon(Icon.Check, 56, Theme.Card)).Hidden(),
         face = Kit.Disc(Theme.Card, Diameter,
-            dayText = Kit.Text(DailyKit.DayNumber, Theme.Ink).OneLine(),
+            dayText = Kit.Text(DailyKit.DayNumber, DailyKit.DayInk).OneLine(),
             lockIcon = Kit.Icon(Icon.Lock, 40, DailyKit.Faint).Hidden(),
             completedIcon = Kit.Icon(Icon.Check, 56, CompletedColor).Hidden(),
             adsIcon = DailyKit.AdvertMark(48)),
@@ -30,8 +30,8 @@ partial class DayCell
     private static (Color Background, Color Frame, Color Ink) ColorsOf(DayStateType state) => state switch
     {
         DayStateType.Highlighted => (Theme.Daily, Color.Clear, DailyKit.OnDaily),
-        DayStateType.Uncompleted => (Theme.Card, Theme.Daily, Theme.Ink),
-        DayStateType.Future => (Theme.Paper, Theme.Line.Lighter(0.4f), Theme.Ink),
-        _ => (Theme.Card, Theme.Card, Theme.Ink),
+        DayStateType.Uncompleted => (Theme.Card, Theme.Daily, DailyKit.DayInk),
+        DayStateType.Future => (Theme.Card, Theme.Line.Lighter(0.4f), DailyKit.DayInk),
+        _ => (Theme.Card, Theme.Card, DailyKit.DayInk),
     };
 }

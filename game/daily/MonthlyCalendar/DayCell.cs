@@ -74,9 +74,9 @@ public sealed partial class DayCell : View
     /// <param name="sequence">The caller may add steps to it.</param>
     public void AnimateDayCompletion(out Tween sequence)
     {
-        CompleteAnimation();
         SetDayNormal();
         (State, DayButton.Interactable) = (DayStateType.Completed, false);
+        CompleteAnimation();
         (completedIcon.Active, completedIcon.Scale) = (true, Vector2.Zero);
         stars.Play();
 

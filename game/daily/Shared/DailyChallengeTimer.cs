@@ -3,9 +3,6 @@ namespace Velquor.Game.Daily;
 /// <summary>A countdown that ticks once a second. The time left comes from the wall clock, so slow frames never make it drift.</summary>
 public sealed class DailyChallengeTimer(IClock clock, bool isTrippleTimer) : IDisposable
 {
-    public const string MinutesAndSeconds = @"mm\:ss";
-    public const string HoursMinutesSeconds = @"hh\:mm\:ss";
-
     private CancellationTokenSource? running;
 
     // Both in UTC: a change to or from summer time must not add or take an hour.
@@ -17,9 +14,6 @@ public sealed class DailyChallengeTimer(IClock clock, bool isTrippleTimer) : IDi
 
     /// <summary>From the start until the owner disposes it, even after its end.</summary>
     public bool IsTimerRunning => running is not null;
-
-    public static string Format(int seconds, string format = MinutesAndSeconds) =>
-        TimeSpan.FromSeconds(Math.Max(seconds, 0)).ToString(format, CultureInfo.InvariantCulture);
 
     /// <param name="endTime">Local time, unless its kind says UTC.</param>
     public void SetAndStartTimer(DateTime endTime)
@@ -56,7 +50,7 @@ public sealed class DailyChallengeTimer(IClock clock, bool isTrippleTimer) : IDi
     public string GetEventTimer(out int seconds)
     {
         seconds = GetEventRemainingSecs();
-        return Format(seconds, isTrippleTimer ? HoursMinutesSeconds : MinutesAndSeconds);
+        return isTrippleTimer ? TimeText.HoursMinutesSeconds(seconds) : TimeText.MinutesAndSeconds(seconds);
     }
 
     public void Pause()

@@ -12,6 +12,9 @@ internal static class DailyKit
 
     public static Color Faint { get; } = Theme.Muted.Lighter(0.55f);
 
+    /// <summary>A day's number on a white day of the monthly calendar.</summary>
+    public static Color DayInk { get; } = Color.Black;
+
     public static TextStyle DayNumber { get; } = new(44, FontWeight.Bold);
 
     /// <summary>Both calendars draw a day as a disc of this size, ticked off on gold when it is won.</summary>

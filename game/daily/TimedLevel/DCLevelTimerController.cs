@@ -32,7 +32,7 @@ public sealed class DCLevelTimerController(
 
         Subscribe(Panel);
         Panel.SetIconDateText($"{controller.PlayedDay.Day}");
-        Panel.SetTimerText(DailyChallengeTimer.Format(Config.TimeOnLevel));
+        Panel.SetTimerText(TimeText.MinutesAndSeconds(Config.TimeOnLevel));
         Panel.ShowTimerPanel();
         if (service.IsTutorialShown)
         {
@@ -132,7 +132,7 @@ public sealed class DCLevelTimerController(
         }
 
         level.RaiseEvent<ShowDCRevivePopupEvent>();
-        Panel.RevivePopup.SetRewardTime(DailyChallengeTimer.Format(Config.TimePerReward));
+        Panel.RevivePopup.SetRewardTime(TimeText.MinutesAndSeconds(Config.TimePerReward));
         Panel.RevivePopup.ShowRevivePopup();
     }
 

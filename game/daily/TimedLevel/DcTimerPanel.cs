@@ -48,9 +48,8 @@ public sealed partial class DcTimerPanel(Lazy<ReviveDCPopup> revivePopup, Lazy<D
     public void AnimateTimeAddition(int addedSeconds, Action? onCompleted)
     {
         StopBlinking();
-        TimeSpan.TryParseExact(timerText.Text, DailyChallengeTimer.MinutesAndSeconds, CultureInfo.InvariantCulture, out var shown);
-        var from = (int)shown.TotalSeconds;
-        this.AnimateAnew().Value(from, from + addedSeconds, 0.8, seconds => SetTimerText(DailyChallengeTimer.Format((int)seconds)))
+        TimeText.TryParse(timerText.Text, out var from);
+        this.AnimateAnew().Value(from, from + addedSeconds, 0.8, seconds => SetTimerText(TimeText.MinutesAndSeconds((long)seconds)))
             .OnComplete(() => onCompleted?.Invoke());
     }
 

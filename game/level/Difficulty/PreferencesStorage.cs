@@ -1,7 +1,12 @@
 namespace Velquor.Game.Level;
 
 /// <summary>The preferences with keys that may depend on the difficulty, and the player's position in the basic chain.</summary>
-public sealed class PreferencesStorage(GameDifficultyController difficulty, IPreferences preferences)
+public sealed class PreferencesStorage(
+    GameDifficultyController difficulty,
+    IPreferences preferences,
+    Lazy<LevelProvider> levels,
+    Lazy<PlayerProgressHandler> progress,
+    ILogger<PreferencesStorage> logger)
 {
     private const string PositionKey = "LevelPosition";
 
@@ -13,7 +18,13 @@ public sealed class PreferencesStorage(GameDifficultyController difficulty, IPre
 
     public int ActualLevelIndex
     {
-        get => position ??= PositionKeys.FirstOrDefault(preferences.HasKey) is { } key ? ReadPosition(key) : 0;
+        get
+        {
+            position ??= PositionKeys.FirstOrDefault(preferences.HasKey) is { } key ? ReadPosition(key) : 0;
+            if (levels.Value.BasicMapLevels is { Count: > 0 } map && position > map.Count)
+                position = RepairPosition(position.Value, map);
+            return position.Value;
+        }
         set
         {
             if (value == ActualLevelIndex)
@@ -66,6 +77,21 @@ public sealed class PreferencesStorage(GameDifficultyController difficulty, IPre
     private int ReadPosition(string key) => new[] { key, ProfileKeys.CurrentStandardLevel }
         .Select(source => preferences.GetInt(source, -1))
         .FirstOrDefault(stored => stored is >= 0 and < int.MaxValue);
+
+    // A chain position past the map's end was never written by a win: the file is damaged. Believed, it would end the
+    // content and skip the rest of the chain for good; the passed levels still say how far the player has come.
+    private int RepairPosition(int damaged, IReadOnlyList<LevelMapData.LevelMapElement> map)
+    {
+        // Read as the start of the chain meanwhile: passed levels that are damaged too are rebuilt from the position.
+        position = 0;
+        var repaired = progress.Value.ChainPositionOfPassedLevels(map);
+        logger.LogError("The stored chain position {Position} lies beyond the {Count} levels of the map; the passed levels give {Repaired}", damaged, map.Count, repaired);
+        preferences.SetInt(PositionKey, repaired);
+        if (preferences.GetInt(ProfileKeys.CurrentStandardLevel) is var next && (next < 0 || next > map.Count))
+            preferences.SetInt(ProfileKeys.CurrentStandardLevel, repaired);
+        preferences.Save();
+        return repaired;
+    }
 
     private string Full(string key, bool difficultyDependent) =>
         difficultyDependent ? key + difficulty.CurrentDifficulty.CurrentValue : key;

@@ -15,10 +15,20 @@ partial class LevelController
 
         if (!await ActionsBeforeLevelChangeAsync(path))
             await path.PrepareNextLevelTaskAsync(isWinPlacement: true);
-        StoreNextLevel(path, won);
+        StoreNextLevel(path);
 
+        // A level left during the wait has nothing on screen any more to hide or to celebrate.
         if (!onScreen.IsCancellationRequested)
-            ActionsAfterLevelChange(completedLevelsCount, won.IsTutorial);
+            HideBanner();
+        StoreRestartOrRevive(false);
+        if (!won.IsTutorial)
+        {
+            if (!onScreen.IsCancellationRequested)
+                ActionsAfterLevelChange(completedLevelsCount, isTutorialLevel: false);
+            if (path.CurrentTask is { } next)
+                SaveStartedLevel(next);
+        }
+
         if (won.IsSecret)
             dailyGoals.RemoveNewDayTransitionBlock();
         dailyGoals.CheckCanStartDailyGoals();
@@ -63,22 +73,22 @@ partial class LevelController
         return hasLeftTutorial;
     }
 
-    private void StoreNextLevel(TaskPathManager path, WonLevel won)
+    private void StoreNextLevel(TaskPathManager path)
     {
         if (WinRecorder.IsChainType(levelType.CurrentLevelType))
             preferences.SetInt(ProfileKeys.CurrentStandardLevel, path.GetCurrentTaskIndex());
-        if (!won.IsTutorial && path.CurrentTask is { } next)
-            SaveStartedLevel(next);
         winRecorder.PinFontSize();
-        StoreRestartOrRevive(false);
     }
 
-    private void ActionsAfterLevelChange(int completedLevelsCount, bool isTutorialLevel)
+    private void HideBanner()
     {
         if (adsConfig.GetConfigInstance().BannerOnlyGameScreen)
             ads.HideBanner();
         Hide("Banner");
+    }
 
+    private void ActionsAfterLevelChange(int completedLevelsCount, bool isTutorialLevel)
+    {
         // The tutorial's flow starts its own celebration.
         if (isTutorialLevel)
             return;

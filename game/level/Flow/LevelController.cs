@@ -81,6 +81,8 @@ public sealed partial class LevelController(
             lifetime.AtEnd(dailyGoals.RemoveNewDayTransitionBlock);
         }
 
+        if (!task.IsTutorial)
+            SaveStartedLevel(task);
         if (task.IsTutorial || featureConfig.GetConfigInstance().CheckMarksEnable)
             level.RaiseEvent<EncryptedWordCheckMarkEnable>();
 
@@ -91,7 +93,6 @@ public sealed partial class LevelController(
         }
         else
         {
-            SaveStartedLevel(task);
             ads.ShowBanner();
         }
     }

@@ -80,6 +80,7 @@ public sealed partial class PlayerProgressHandler(
         likedLevels.AddRange(ReadIds(ProfileKeys.LikedLevels));
         LoadIdsFromPreferences(isRareLevels: false);
         LoadIdsFromPreferences(isRareLevels: true);
+        RebuildWonCounts();
         if (!enforceNextLevel && (endedLevels.Count == 0 || preferences.GetInt(ProfileKeys.TutorialPassed) != 1))
             return;
 
@@ -87,11 +88,31 @@ public sealed partial class PlayerProgressHandler(
             await path.PrepareNextLevelTaskAsync(isWinPlacement: false);
     }
 
+    /// <summary>The chain position that the passed levels show: the one after the furthest of them.</summary>
+    public int ChainPositionOfPassedLevels(IReadOnlyList<LevelMapData.LevelMapElement> map)
+    {
+        LoadIdsFromPreferences(isRareLevels: false);
+        var passed = endedLevels.ToHashSet();
+        for (var index = map.Count - 1; index >= 0; index--)
+        {
+            if (map[index] is { } entry && passed.Contains(entry.Id))
+                return index + 1;
+        }
+
+        // The first level of the map is the tutorial, which is not counted among the passed levels.
+        return preferences.GetInt(ProfileKeys.TutorialPassed) == 1 ? 1 : 0;
+    }
+
     public void LoadIdsFromPreferences(bool isRareLevels)
     {
         var (ids, key) = Passed(isRareLevels);
-        if (ids.Count == 0)
-            ids.AddRange(ReadIds(key));
+        if (ids.Count > 0)
+            return;
+
+        var stored = json.Read<List<string?>>(key);
+        ids.AddRange(stored?.OfType<string>() ?? []);
+        if (stored is null && !isRareLevels && preferences.HasKey(key))
+            RebuildPassedChainLevels();
     }
 
     /// <summary>Forgets the lists without touching the preferences.</summary>
@@ -100,6 +121,34 @@ public sealed partial class PlayerProgressHandler(
         endedLevels.Clear();
         rareLevels.Clear();
         likedLevels.Clear();
+    }
+
+    // A damaged list of passed levels would read as a new player's, and a merge with the backend would then lower the
+    // count of won levels: the chain position still says which levels of the chain lie behind the player.
+    private void RebuildPassedChainLevels()
+    {
+        var behind = (levels.BasicMapLevels ?? []).Take(storage.ActualLevelIndex).Skip(1).OfType<LevelMapData.LevelMapElement>();
+        endedLevels.AddRange(behind.Select(entry => entry.Id));
+        json.Write(ProfileKeys.PassedLevels, endedLevels);
+        logger.LogWarning("The passed levels are rebuilt from the chain position: {Count} levels", endedLevels.Count);
+    }
+
+    // A count of won levels that cannot be read, or below none, is damaged; read as none, it would lock again what the
+    // wins had unlocked. The passed levels and the chain position still say how many levels lie behind the player.
+    private void RebuildWonCounts()
+    {
+        Rebuild(ProfileKeys.WonLevels, endedLevels.Count + rareLevels.Count);
+        Rebuild(ProfileKeys.WonLevelsExceptRare, endedLevels.Count);
+
+        void Rebuild(string key, int passed)
+        {
+            if (!preferences.HasKey(key) || preferences.GetInt(key, -1) >= 0)
+                return;
+
+            var won = Math.Max(passed, storage.ActualLevelIndex);
+            preferences.SetInt(key, won);
+            logger.LogWarning("The count '{Key}' is rebuilt from the passed levels: {Won}", key, won);
+        }
     }
 
     private (List<string> Ids, string Key) Passed(bool rare) =>

@@ -4,6 +4,9 @@ namespace Velquor.Game.Level;
 public interface IBaseWordManager
 {
     IWord? SelectedWord { get; }
+
+    /// <summary>Chooses the first cell that takes a letter when nothing is chosen, and says whether a word is chosen now.</summary>
+    bool EnsureSelection();
 }
 
 /// <summary>Keeps the selected word and hears the board's changes. What a change leads to is decided by the two kinds of manager.</summary>
@@ -72,10 +75,31 @@ public abstract class BaseWordManager(WordManagerServices services) : IBaseWordM
             cell?.Select();
     }
 
+    public bool EnsureSelection()
+    {
+        if (SelectedWord is null && !IsWin)
+            SelectFirstOpenCell();
+        return SelectedWord is not null;
+    }
+
     /// <summary>Has the selected word scrolled into view.</summary>
     public void UpdateSelectedWord() => BringIntoView(SelectedWord);
 
     protected static bool TakesInput(UIKey key) => !key.IsBlockedKey && !key.LockerState.IsBusy;
+
+    /// <summary>The words whose cells the player can reach now, in the order that a selection looks at them.</summary>
+    protected virtual IEnumerable<IWord> ReachableWords => Words.UIEncryptedWords.Concat<IWord>(Words.UIPassphraseWords);
+
+    /// <summary>The first empty cell that takes a letter, or failing that the first filled one, the quote's included.</summary>
+    /// <remarks>
+    /// A manager's own rule may choose nothing, as on a board restored with every clue cell given or locked; the letters
+    /// that the player types next would then go nowhere.
+    /// </remarks>
+    protected void SelectFirstOpenCell()
+    {
+        var cells = ReachableWords.SelectMany(word => word.Keys).Where(TakesInput).ToList();
+        (cells.Find(key => !key.IsFilledUp) ?? cells.FirstOrDefault())?.Select();
+    }
 
     protected virtual void InitManager()
     {

@@ -94,6 +94,7 @@ partial class MistakesCheckWordManager
 
         var lifetime = Lifetime.Token;
         isShowingMistakes = true;
+        bool isBackInPlay;
         try
         {
             await SweepAsync(lifetime);
@@ -101,9 +102,14 @@ partial class MistakesCheckWordManager
         finally
         {
             isShowingMistakes = false;
-            if (!lifetime.IsCancellationRequested && !IsWin)
+            isBackInPlay = !lifetime.IsCancellationRequested && !IsWin;
+            if (isBackInPlay)
                 ReturnToPlay();
         }
+
+        // A sweep that solved the board has handed it to the win.
+        if (!isBackInPlay)
+            return;
 
         await NextFrame();
         Level.RaiseEvent<ClearKeyboardEnterHistory>();

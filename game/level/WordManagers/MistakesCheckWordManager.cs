@@ -18,6 +18,8 @@ public sealed partial class MistakesCheckWordManager(
 
     public IReadOnlyList<IUIEncryptedWord> CurrentStageWords => Words.RowsOfStage(Stage);
 
+    protected override IEnumerable<IWord> ReachableWords => CurrentStageWords.Concat<IWord>(Words.UIPassphraseWords);
+
     /// <summary>Selects the first open cell of the shown stage, or of the quote where the clues alone may not solve it.</summary>
     public bool SelectKey() =>
         CurrentStageWords.Any(AnyUiKeyInWordSelected)
@@ -27,7 +29,11 @@ public sealed partial class MistakesCheckWordManager(
     {
         cutWords = cutWordsConfig.GetConfigInstance();
         (isFirstNextWord, isShowingMistakes) = (true, false);
-        Lifetime.On<SelectAnyKey>(() => SelectKey());
+        Lifetime.On<SelectAnyKey>(() =>
+        {
+            if (!SelectKey())
+                SelectFirstOpenCell();
+        });
         Lifetime.On<ShowMistakesLevelEvent>(() => ShowMistakes().Forget());
     }
 
@@ -40,6 +46,7 @@ public sealed partial class MistakesCheckWordManager(
 
         IsLevelLogicLoaded = true;
         Level.RaiseEvent<CheckAllEncryptedWord>();
+        SelectFirstOpenCell();
     }
 
     protected override void CustomChangeWord(Word word) => JudgeBoard();

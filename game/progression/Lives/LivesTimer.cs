@@ -15,5 +15,5 @@ public sealed class LivesTimer(IPlayerProfile profile, IClock clock) : Countdown
 
     public int GetLifeRemainingSecs() => SecondsUntil(End);
 
-    public override string GetEventTimer() => Format(GetLifeRemainingSecs(), @"mm\:ss");
+    public override string GetEventTimer() => TimeText.MinutesAndSeconds(GetLifeRemainingSecs());
 }

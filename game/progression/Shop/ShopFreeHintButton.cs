@@ -27,6 +27,6 @@ public sealed class ShopFreeHintButton(LevelMessenger level, IClock clock) : Sho
         if (isDue)
             Button.Label.Localize("Button.Claim");
         else
-            Button.Label.Text = wait.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+            Button.Label.Text = TimeText.HoursMinutesSeconds((long)wait.TotalSeconds);
     }
 }

@@ -37,7 +37,7 @@ public sealed class GameStatisticService(
 
     public void Dispose() => lifetime.End();
 
-    public string GetFormatLevelPlayTime() => DailyChallengeTimer.Format(levelPlayTime);
+    public string GetFormatLevelPlayTime() => TimeText.MinutesAndSeconds(levelPlayTime);
 
     public void ShowStatisticPopUp(string placement)
     {
@@ -61,6 +61,7 @@ public sealed class GameStatisticService(
         }
 
         Record.InitializeValues();
+        Record.TakeAverageLevelTime();
     }
 
     public void Save() => storage.Write(SaveKey, Record);

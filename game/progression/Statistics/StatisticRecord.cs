@@ -13,18 +13,32 @@ public sealed class StatisticRecord : Dictionary<GameStatisticType, int>
 
     public void CountWin(WinLevelStatisticEvent win, LevelType levelType, int goalsCompleted)
     {
-        this[LevelsCompleted]++;
-        this[FirstTryCompleted] += win.FirstTryWin ? 1 : 0;
-        this[AverageLevelTime] = this[AverageLevelTime] == 0 ? win.LevelTime : (this[AverageLevelTime] + win.LevelTime) / 2;
-        this[TotalPlayTime] += win.LevelTime;
-        this[SymbolsEntered] += win.SymbolsEntered;
-        this[QuestionsAnswered] += win.QuestionsAnswered;
-        this[HintsUsed] += win.HintsUsed;
-        this[CheckMistakesUsed] += win.CheckMistakesUsed;
+        Raise(LevelsCompleted, 1);
+        Raise(FirstTryCompleted, win.FirstTryWin ? 1 : 0);
+        Raise(TotalPlayTime, win.LevelTime);
+        Raise(SymbolsEntered, win.SymbolsEntered);
+        Raise(QuestionsAnswered, win.QuestionsAnswered);
+        Raise(HintsUsed, win.HintsUsed);
+        Raise(CheckMistakesUsed, win.CheckMistakesUsed);
         this[DgQuestCompleted] = goalsCompleted;
         if (CounterOf(levelType) is { } counter)
         {
-            this[counter]++;
+            Raise(counter, 1);
+        }
+
+        TakeAverageLevelTime();
+    }
+
+    /// <summary>The mean time of the levels counted, from the totals that the screen shows beside it.</summary>
+    /// <remarks>
+    /// Halving the sum of the last average and the new time gave the last few levels nearly all the weight: eight wins in
+    /// 9:08 showed 0:37. A record without totals keeps the average that it holds.
+    /// </remarks>
+    public void TakeAverageLevelTime()
+    {
+        if (this.GetValueOrDefault(LevelsCompleted) > 0 && this.GetValueOrDefault(TotalPlayTime) > 0)
+        {
+            this[AverageLevelTime] = this[TotalPlayTime] / this[LevelsCompleted];
         }
     }
 
@@ -62,6 +76,9 @@ public sealed class StatisticRecord : Dictionary<GameStatisticType, int>
         standard * Math.Abs(this[LevelsCompleted] - GetTotalLevels())
         + hard * this[HardLevelsCompleted] + rare * this[RareLevelsCompleted]
         + daily * this[DcLevelsCompleted] + secret * this[DgLevelsCompleted];
+
+    // A figure edited up to the top of its range stays there rather than turning negative.
+    private void Raise(GameStatisticType type, int value) => this[type] = int.CreateSaturating((long)this[type] + value);
 
     private static GameStatisticType? CounterOf(LevelType type) => type switch
     {

@@ -13,7 +13,7 @@ public sealed class StatisticViewElement : Row
 
     public GameStatisticType Type { get; }
 
-    public static string FormatTime(int seconds) => TimeSpan.FromSeconds(seconds) switch
+    public static string FormatTime(int seconds) => TimeSpan.FromSeconds(Math.Max(seconds, 0)) switch
     {
         { TotalHours: >= 1 } time => $"{(int)time.TotalHours}:{time.Minutes:00}:{time.Seconds:00}",
         var time => $"{time.Minutes}:{time.Seconds:00}",

@@ -27,9 +27,6 @@ public abstract class Countdown(IClock clock) : IDisposable
     /// <summary>Whole seconds, negative for a moment that has passed.</summary>
     protected int SecondsUntil(DateTime moment) => int.CreateSaturating((moment - UtcNow).TotalSeconds);
 
-    protected static string Format(int seconds, string format) =>
-        TimeSpan.FromSeconds(Math.Max(seconds, 0)).ToString(format, CultureInfo.InvariantCulture);
-
     protected void Start()
     {
         Dispose();

@@ -43,7 +43,9 @@ public sealed class WinStreakTimer(IPlayerProfile profile, WinStreakConfigProvid
     public override string GetEventTimer() => TextOf(GetEventRemainingSecs());
 
     public string TextOf(int seconds) =>
-        Format(seconds, Config.WinStreakNew ? @"hh\:mm\:ss" : seconds < SecondsPerHour ? @"mm\:ss" : @"hh\:mm");
+        Config.WinStreakNew ? TimeText.HoursMinutesSeconds(seconds)
+        : seconds < SecondsPerHour ? TimeText.MinutesAndSeconds(seconds)
+        : TimeText.HoursAndMinutes(seconds);
 
     // The end is moved well into the past, so that a clock that is set back a little does not revive the event.
     protected override void OnRunOut()

@@ -20,7 +20,7 @@ public sealed class LanguageScreen(
                 Open();
         });
         Subscriptions.On<ChangeLanguageEvent>(ExternalHide);
-        Subscriptions.On<CallLanguageSelectionFailed>(MarkCurrentLanguage);
+        Subscriptions.On<CallLanguageSelectionFailed>(Restore);
     }
 
     public void SetupLanguage(LocaleCode code) => localization.ChangeLocale(code);
@@ -48,4 +48,14 @@ public sealed class LanguageScreen(
     }
 
     private void MarkCurrentLanguage() => selectors.GetValueOrDefault(localization.CurrentLocale)?.IsOn = true;
+
+    // Turning the language that stays back on sounds and vibrates as a pick does; as it is already the language, it asks nothing.
+    private void Restore()
+    {
+        if (selectors.GetValueOrDefault(localization.CurrentLocale) is not { IsOn: false })
+            return;
+
+        Pick(localization.CurrentLocale);
+        MarkCurrentLanguage();
+    }
 }

@@ -81,8 +81,8 @@ public sealed partial class LocalizationChangeWarningScreen(
         ads.HideBanner();
         analytics.SendApplyNewLocaleEvent(localization.NextLocale);
         await languageSwitch.ResetProgressAsync();
-        await HideAsync();
         backStack.ClearAllOpenedScreens();
+        await HideAsync();
         await languageSwitch.ReloadAsync();
     }
 

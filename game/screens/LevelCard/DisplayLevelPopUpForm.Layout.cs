@@ -51,7 +51,7 @@ partial class DisplayLevelPopUpForm
         frame.Title.Parent!.Active = glow.Active = data.Variant == LevelCardVariant.Rare;
         (categoryIcon.Picture, categoryName.Text, author.Text) = (category.Icon, category.Name, task.Copyright);
         (categoryPlate.Color, categoryName.Color) =
-            data.RareLevel ? (ScreenStyle.RarePlate, Theme.Card) : (category.BackgroundColor, Theme.Ink);
+            data.RareLevel ? (ScreenStyle.RarePlate, Theme.Card) : (category.BackgroundColor, ScreenStyle.PlateInk);
         medal.Color = data.RareLevel ? ScreenStyle.RareKeysBackground : category.BackgroundColor;
         statusIcon.Picture = StatusPicture() is { } status ? Picture.Named(status) : null;
         buttons.DestroyChildren();

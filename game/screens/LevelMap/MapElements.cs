@@ -40,10 +40,12 @@ public sealed class MapLevelElement : Overlay
     }
 
     /// <summary>The current level becomes a completed one.</summary>
-    public Task PlayAnimationNextLevel(CancellationToken cancellation)
+    public async Task PlayAnimationNextLevel(CancellationToken cancellation)
     {
         SetLevel(TypeLevel.Complete);
-        return this.AnimateAnew().ScaleTo(PulseScale, PulseTime).ScaleTo(1, PulseTime).WaitAsync(cancellation);
+        var scale = Scale;
+        await this.AnimateAnew().ScaleTo(scale * PulseScale, PulseTime).WaitAsync(cancellation);
+        await this.AnimateAnew().ScaleTo(scale, PulseTime).WaitAsync(cancellation);
     }
 }
 

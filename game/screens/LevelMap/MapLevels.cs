@@ -11,11 +11,12 @@ public sealed class MapLevels(IHardLevelsController hardLevels, FeatureConfigPro
         Picture? startCategoriesIcon, Picture? nextCategoriesIcon, int quantityLevels, int quantityCompleteLevels, bool isTutorial)
     {
         DisplayQuotesMap();
-        ResetMap();
         if (!strip.Active)
         {
             return;
         }
+
+        ResetMap();
 
         var reached = quantityCompleteLevels - (isTutorial ? 1 : 0);
         var ahead = quantityLevels - reached;
@@ -23,7 +24,7 @@ public sealed class MapLevels(IHardLevelsController hardLevels, FeatureConfigPro
         AddLevels(reached - 1, TypeLevel.Complete, isLast: false);
         AddLevels(1, TypeLevel.Common, isLast: ahead == 0);
         AddLevels(ahead, TypeLevel.Locked, isLast: ahead == 1);
-        AddLink(Theme.Line);
+        AddLink();
         AddCategory(nextCategoriesIcon);
         if (featureConfig.GetConfigInstance().CategoryRewardEnable)
         {
@@ -44,10 +45,12 @@ public sealed class MapLevels(IHardLevelsController hardLevels, FeatureConfigPro
     {
         for (var added = 0; added < count; added++)
         {
-            AddLink(type == TypeLevel.Locked ? Theme.Line : Theme.Action);
+            AddLink();
             strip.Add(new MapLevelElement(isLast && hardLevels.IsHardLevelsEnable)).SetLevel(type);
         }
     }
 
-    private void AddLink(Color color) => strip.Add(new Box(color).Sized(height: 8).Grow());
+    // The progress line reaches from the category's picture to the first level; the locked line runs on behind the rest.
+    private void AddLink() =>
+        strip.Add(new Box(strip.Children.OfType<Box>().Any() ? Theme.Line : Theme.Action).Sized(height: 8).Grow());
 }

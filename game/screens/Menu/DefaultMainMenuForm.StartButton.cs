@@ -31,7 +31,7 @@ partial class DefaultMainMenuForm
     {
         if (dailyChallenge is { IsNewLevelAvailable: true, IsForceMode: true, IsAvailable: true })
         {
-            SetMode(LevelType.DailyChallenge, "DailyChallege.Play", Theme.Daily, dailyLevelInfo);
+            SetMode(LevelType.DailyChallenge, "DailyChallege.Play", Theme.Action, dailyLevelInfo);
         }
         else if (profile.PlayerProfileInfo is { IsRareLevel: true, CurrentTask.ParentCategory: var category })
         {

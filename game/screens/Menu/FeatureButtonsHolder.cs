@@ -17,6 +17,12 @@ public sealed class FeatureButtonsHolder(
             element.Button.Active = ForceSingleButton ? index == 0 : features.IsFeatureEnabled(element.FeatureType);
         }
 
+        // The single layout is fixed: it neither asks the features nor leads back to the menu.
+        if (ForceSingleButton)
+        {
+            return;
+        }
+
         foreach (var button in ExitToMainMenuButtons)
         {
             button.Clicked += root.RequestMainMenu;

@@ -59,9 +59,14 @@ public abstract partial class ReviveOfferPopUp(ReviveServices services) : LevelP
         services.Controller.Value.ResetLevelProgress();
         services.Analytics.SendFinishLevelEvent(services.Counter.Value, AnalyticsConstants.Fail);
         services.Streak.RefreshWinStreakCounter();
-        Report(MistakeAction.Skip);
+        if (!CostsLives)
+            Report(MistakeAction.Skip);
         Level.RaiseEvent<LevelReviveClosedEvent>();
         services.RootState.RequestMainMenu();
+
+        // The popup whose ways out cost lives reports last, once the level's counters have been reset.
+        if (CostsLives)
+            Report(MistakeAction.Skip);
     }
 
     protected override void OnOpening()

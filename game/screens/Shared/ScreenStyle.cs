@@ -19,6 +19,9 @@ public static class ScreenStyle
 
     public static Color RarePlate { get; } = new(0.55f, 0.41f, 0.8f);
 
+    /// <summary>A category's name on its own plate.</summary>
+    public static Color PlateInk { get; } = Color.Black;
+
     public static Color RareKeys { get; } = new(0.914f, 0.514f, 1);
 
     public static Color RareKeysBackground { get; } = new(0.914f, 0.855f, 1);

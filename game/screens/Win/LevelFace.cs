@@ -13,6 +13,9 @@ public sealed record LevelFace(VelquorTask Task, string Name, Picture? Icon, Col
 
     public bool IsTemporary { get; init; }
 
+    /// <summary>A hard level of the chain; its tint marks the win card, while the win screen keeps the category's colour.</summary>
+    public bool IsHard { get; init; }
+
     /// <summary>The second line of the title, which only hard and secret levels have.</summary>
     public string? SubtitleKey { get; init; }
 
@@ -52,7 +55,7 @@ public sealed class LevelFaceReader(
             { IsDaily: true } => Dated(face with { Background = Theme.Wash(Theme.Daily), Accent = Theme.Daily }),
             { IsSecret: true } => Bannered(face, ScreenStyle.Secret, "DailyGoals.Title.SecretLevel"),
             { IsRare: true } => face with { Background = Theme.Wash(Theme.Rare), Accent = Theme.Rare },
-            _ when hardLevels.IsLevelHard => Bannered(face, Theme.Hard, hardSubtitleKey),
+            _ when hardLevels.IsLevelHard => Bannered(face, Theme.Hard, hardSubtitleKey) with { IsHard = true },
             _ => face,
         };
     }

@@ -56,7 +56,7 @@ partial class VictoryForm
 
     private void ShowAsWon()
     {
-        backdrop.Color = Find<EdgeFade>()!.Color = face.Background;
+        backdrop.Color = Find<EdgeFade>()!.Color = face.IsHard ? face.Task.ParentCategory.BackgroundColor : face.Background;
         headline.Show(face);
         headline.Title.Localize("Winscreen.Title");
         headline.ShowTitle(true);
@@ -69,6 +69,12 @@ partial class VictoryForm
 
     private void ShowAsSkipped()
     {
+        // A skipped secret level is not announced as one: its caption stands in the card below.
+        if (face.IsSecret)
+        {
+            headline.Show(face with { SubtitleKey = null, Banner = null });
+        }
+
         headline.Title.Localize("Winscreen.Skipped");
         // Every language shows the title; a long one shrinks to fit rather than going away.
         headline.ShowTitle(true);

@@ -3,6 +3,8 @@ namespace Velquor.Game.Screens;
 /// <summary>A number of wins marked on the streak's bar.</summary>
 public sealed class WinStreakMilestone : Overlay
 {
+    private static readonly Color UnreachedInk = Color.Black;
+
     private readonly Label number;
 
     public WinStreakMilestone(float size)
@@ -16,7 +18,7 @@ public sealed class WinStreakMilestone : Overlay
     public void SetReached(bool reached)
     {
         this.Filled(reached ? Theme.Gold.Darker(0.3f) : Theme.Card, Round).Bordered(reached ? Theme.Gold : Theme.Line, 5);
-        number.Color = reached ? Theme.Card : Theme.Ink;
+        number.Color = reached ? Theme.Card : UnreachedInk;
     }
 
     public void PlayAnimation()

@@ -9,6 +9,7 @@ partial class WinStreakSpeedometer
     private const float MarkSize = 64;
 
     private static readonly Color TopTextColor = Color.FromBytes(255, 22, 94);
+    private static readonly Color TopTextRestColor = Color.Black;
 
     private readonly SpeedometerMark[] marks = [.. Enumerable.Range(1, 3).Select(MarkAt)];
     private Node arrow = null!;

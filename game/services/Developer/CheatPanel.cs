@@ -37,10 +37,10 @@ public sealed partial class CheatPanel(
     public void ShowValues()
     {
         var hasDailyLevels = dailyChallengeConfig.GetConfigInstance().Enable && localization.IsDailyChallengeEnable;
-        basicRow.Show(levels.BasicMapLevels?.Count, path.GetCurrentTaskIndex() + 1);
-        rareRow.Show(localization.IsRareLevelsAvailable ? levels.RareMapLevels?.Count : 0);
-        dailyRow.Show(hasDailyLevels ? levels.DailyChallengeMapLevels?.Count : 0);
-        secretRow.Show(levels.DailyGoalsMapLevels?.Count);
+        basicRow.Show(levels.BasicMapLevels?.Count ?? 0, path.GetCurrentTaskIndex() + 1);
+        rareRow.Show(localization.IsRareLevelsAvailable ? levels.RareMapLevels?.Count : null);
+        dailyRow.Show(hasDailyLevels ? levels.DailyChallengeMapLevels?.Count : null);
+        secretRow.Show(levels.DailyGoalsMapLevels?.Count ?? 0);
         hintCounter.Text = hints.HintsCount.CurrentValue.ToString(CultureInfo.InvariantCulture);
         forceProdCdnToggle.SetWithoutNotify(levels.ForceProdCdn);
         downloadingToggle.SetWithoutNotify(levels.AvailableLevelsDownloading);
@@ -69,7 +69,7 @@ public sealed partial class CheatPanel(
     private void SetHints()
     {
         if (int.TryParse(hintCounter.Text, CultureInfo.InvariantCulture, out var count))
-            hints.SetHintCount(Math.Max(count, 0));
+            hints.SetHintCount(count);
         else
             logger.LogError("Can't parse {Text}", hintCounter.Text);
     }
@@ -86,7 +86,8 @@ public sealed partial class CheatPanel(
 
     private async Task OnRareLevelGoClick(int number)
     {
-        if (await levels.GetVelquorTaskAsync(levels.RareMapLevels?[number - 1].Id) is not { } task)
+        if (levels.RareMapLevels?.ElementAtOrDefault(number - 1) is not { } entry
+            || await levels.GetVelquorTaskAsync(entry.Id) is not { } task)
             return;
 
         task.SetLevelType(LevelType.Rare);
@@ -97,8 +98,11 @@ public sealed partial class CheatPanel(
 
     private void OnDailyLevelGoClick(int number)
     {
+        if (levels.DailyChallengeMapLevels?.ElementAtOrDefault(number - 1) is not { } entry)
+            return;
+
         words.ResetErrorsContainer();
-        level.RaiseEvent(new StartDailyChallengeLevelEvent(levels.DailyChallengeMapLevels![number - 1].Id, PlacementStartLevel.main));
+        level.RaiseEvent(new StartDailyChallengeLevelEvent(entry.Id, PlacementStartLevel.main));
     }
 
     private void OnSecretLevelGoClick(int number)

@@ -7,6 +7,7 @@ internal sealed class LevelJumpRow : Row
     private readonly Label total = Kit.Small().Left().Sized(110);
     private readonly ILogger logger;
     private int count;
+    private int chosen = 1;
 
     public LevelJumpRow(string title, Action<int> go, ILogger logger)
     {
@@ -23,22 +24,33 @@ internal sealed class LevelJumpRow : Row
 
     private int Number
     {
-        get;
-        set => input.Text = (field = Math.Clamp(value, 1, Math.Max(count, 1))).ToString(CultureInfo.InvariantCulture);
+        get => chosen;
+        set => input.Text = (chosen = Clamped(value)).ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>A map without levels has no row.</summary>
-    public void Show(int? levelCount, int number = 1)
+    /// <summary>
+    /// Shows the map's size when it is known, and the number given as it is, 0 for a level outside the map; Go takes it
+    /// into the map, so that it never goes to a level that is not there.
+    /// </summary>
+    public void Show(int? levelCount, int? number = null)
     {
-        count = levelCount ?? 0;
-        (Active, Number, total.Text) = (count > 0, number, string.Create(CultureInfo.InvariantCulture, $"/ {count}"));
+        count = levelCount ?? count;
+        if (levelCount is { } known)
+            total.Text = known.ToString(CultureInfo.InvariantCulture);
+        if (number is not { } shown)
+            return;
+
+        input.Text = shown.ToString(CultureInfo.InvariantCulture);
+        chosen = Clamped(shown);
     }
+
+    private int Clamped(int number) => Math.Clamp(number, 1, Math.Max(count, 1));
 
     private void OnNumberSelected(string text)
     {
         if (int.TryParse(text, CultureInfo.InvariantCulture, out var number))
             Number = number;
-        else if (text.Length > 0)
+        else
             logger.LogError("Can't parse {Text}", text);
     }
 }

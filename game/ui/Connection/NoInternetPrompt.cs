@@ -5,14 +5,11 @@ public sealed class NoInternetPrompt(IUiService ui, Lazy<AdditionalAnalytics> an
 {
     public async Task<INoInternetWait> ShowAsync(PopupShowAnalyticsData analyticsData)
     {
-        var isNew = !ui.IsScreenShown<NoInternetScreen>();
         var screen = await ui.ShowScreenAsync<NoInternetScreen>();
-        if (isNew)
-        {
-            analytics.Value.SendPopupShowEvent(
-                analyticsData.PopupName, analyticsData.Placement, analyticsData.LevelID, analyticsData.LevelIndex + 1);
-        }
 
+        // Each wait that puts the player in front of the screen reports it, also one that finds it up already.
+        analytics.Value.SendPopupShowEvent(
+            analyticsData.PopupName, analyticsData.Placement, analyticsData.LevelID, analyticsData.LevelIndex + 1);
         return new Wait(screen);
     }
 

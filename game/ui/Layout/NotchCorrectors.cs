@@ -58,7 +58,14 @@ public sealed class RectCorrectorUnderTheBangs(
 }
 
 /// <summary>Moves its node clear of the notch once, at the start.</summary>
-public sealed class RectCorrectorUnderTheBangsStandalone(NotchCorrection correction, IClock clock) : Component
+public sealed class RectCorrectorUnderTheBangsStandalone(
+    NotchCorrection correction, IClock clock, ILogger<RectCorrectorUnderTheBangsStandalone> logger) : Component
 {
-    protected override void Start() => correction.Apply(Node, clock).Forget();
+    protected override void Start() => Correct().Forget();
+
+    private async Task Correct()
+    {
+        if (!await correction.Apply(Node, clock))
+            logger.LogError("Canvas in corrector is NULL {Component}", $"{Node.Name} ({nameof(RectCorrectorUnderTheBangsStandalone)})");
+    }
 }

@@ -61,7 +61,8 @@ public sealed class RectSizeCorrectorRelativityToPosition(ILogger<RectSizeCorrec
 {
     public Node CorrectedRectSizeRelativityToPosition(Node rect, TypeSide side, Vector2 worldPosition)
     {
-        logger.LogDebug("Stretching from {From} to {To}", rect.WorldPosition, worldPosition);
+        if (rect.Scene is { } canvas)
+            logger.LogDebug("Stretching from {From} to {To} on the screen", canvas.WorldToScreen(rect.WorldPosition), canvas.WorldToScreen(worldPosition));
         var fromCentre = rect.WorldToLocal(worldPosition) - rect.Rect.Center;
         return RectSizeCorrector.CorrectedRectSizeRelativityToRect(rect, side, rect.AnchoredPosition + fromCentre);
     }

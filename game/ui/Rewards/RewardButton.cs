@@ -9,7 +9,7 @@ public sealed class RewardButton(RewardMessenger messenger, RewardedPlacement pl
     public bool OnBannerBeforeReworded { get; set; }
 
     private Node Loader => field ??= Node.Add(Kit.Icon(Icon.Spinner, 64, Theme.Card)
-        .Using(new Spin(-SpeedRewardLoader)).At(Anchor.Right, -72).With(spinner => spinner.Pivot = Anchor.Center).Hidden());
+        .Using(new Spin(SpeedRewardLoader)).At(Anchor.Right, -72).With(spinner => spinner.Pivot = Anchor.Center).Hidden());
 
     public void SetActiveLoader(bool isActive, bool isIntractableButton)
     {

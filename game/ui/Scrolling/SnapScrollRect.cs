@@ -10,6 +10,9 @@ public sealed class SnapScrollRect : ScrollView
 
     private const double GlideTime = 0.15;
 
+    private static readonly Color ChosenInk = Color.Black;
+    private static readonly Color OtherInk = new(0.5f, 0.5f, 0.5f);
+
     private readonly List<ReviewScrollElementForm> rows = [];
     private int chosen;
 
@@ -56,7 +59,7 @@ public sealed class SnapScrollRect : ScrollView
     private void Select(int index)
     {
         chosen = Math.Clamp(index, 0, Math.Max(rows.Count - 1, 0));
-        rows.ForEach(row => row.SetColorText(row == SelectedElement ? Theme.Ink : Theme.Muted));
+        rows.ForEach(row => row.SetColorText(row == SelectedElement ? ChosenInk : OtherInk));
     }
 }
 

@@ -50,8 +50,7 @@ public interface IGeneratorElement
 public sealed record GeneratorElement(float Percent) : IGeneratorElement;
 
 /// <summary>Marks the node through which the input router can be found.</summary>
-public sealed class EventSystemInstance(InputRouter eventSystem, IInstanceContainer<EventSystemInstance> holder)
-    : SingletonComponent<EventSystemInstance>(holder)
+public sealed class EventSystemInstance(InputRouter eventSystem) : SingletonComponent<EventSystemInstance>
 {
     public InputRouter EventSystem => eventSystem;
 }

@@ -6,7 +6,8 @@ public sealed class ApplovinMarketingEventsSystem(
     AdsAnalyticsTracker tracker,
     IAppsFlyerSdk appsFlyer,
     IClock clock,
-    ILogger<ApplovinMarketingEventsSystem> logger) : BaseMarketingEventsSystem(tracker, appsFlyer, clock, logger)
+    ILogger<ApplovinMarketingEventsSystem> logger,
+    IAdsLogger adsLogger) : BaseMarketingEventsSystem(tracker, appsFlyer, clock, logger)
 {
     /// <summary>The key under which the revenue trackers find the mediation's own record of the advert.</summary>
     public const string ADFullInfo = "ad_full_info";
@@ -27,8 +28,13 @@ public sealed class ApplovinMarketingEventsSystem(
 
     public void OnAdRevenuePaid(string adUnitId, AdInfo? adInfo)
     {
-        if (adInfo is not null)
-            AddNewPaidInfo(Describe(adUnitId, adInfo, (decimal)adInfo.Revenue));
+        if (adInfo is null)
+        {
+            adsLogger.LogDebug("Ad info is null");
+            return;
+        }
+
+        AddNewPaidInfo(Describe(adUnitId, adInfo, (decimal)adInfo.Revenue));
     }
 
     private RevenueInfo Describe(string adUnitId, AdInfo ad, decimal revenue) => new()

@@ -38,11 +38,7 @@ public sealed class ApplovinBanner(
         max.HideBanner(BaseUnitId);
     }
 
-    public override void Dispose()
-    {
-        listening?.Dispose();
-        base.Dispose();
-    }
+    public override void Dispose() => listening?.Dispose();
 
     // The mediation refreshes a banner by itself, so its load never counts as finished and is never started again.
     public void OnAdLoadedEvent(string unitId, AdInfo adInfo)
@@ -62,6 +58,8 @@ public sealed class ApplovinBanner(
         OnLoadFailed().Forget();
     }
 
+    public void OnAdClickedEvent(string unitId, AdInfo adInfo) => Logger.LogDebug(">>>>Banner ad clicked");
+
     protected override void InternalLoad()
     {
         SetState(AdsStates.Loading);
@@ -75,11 +73,7 @@ public sealed class ApplovinBanner(
         max.ShowBanner(BaseUnitId);
     }
 
-    // A banner has no outcome to wait for: it is asked up as by Show, and the answer is whether it is up now; one still
-    // loading comes up as soon as it has loaded.
-    protected override Task<bool> InternalShowAsync(CancellationToken cancellationToken)
-    {
-        InternalShow();
-        return Task.FromResult(isBannerReady);
-    }
+    // The service never awaits a banner's show.
+    protected override Task<bool> InternalShowAsync(CancellationToken cancellationToken) =>
+        Task.FromException<bool>(new NotImplementedException("A banner is not shown asynchronously."));
 }

@@ -18,8 +18,17 @@ public abstract class FullScreenAdapter(
 
     public override void PreInit(bool floorEnable)
     {
-        Logger.LogDebug("{Tag}: PreInit with floor enable: {FloorEnable}", LogTag, floorEnable);
-        invoker = invokers.Create(this, floorEnable);
+        var isRewarded = AdElementType == AdElementType.Rewarded;
+        var floorType = invokers.FloorTypeOf(AdElementType, floorEnable);
+        Logger.LogDebug(
+            isRewarded
+                ? "{Tag}: PreInit with floor enable: {FloorEnable} and _rewardedFloorType: {FloorType}"
+                : "{Tag}: PreInit with floor enable: {FloorEnable} and _interFloorType: {FloorType}",
+            LogTag, floorEnable, floorType);
+        Logger.LogDebug(
+            isRewarded ? "{Tag} Create concrete rewarded element with settings: {Settings}" : "{Tag} Create concrete inter element with settings : {Settings}",
+            LogTag, invokers.SettingsOf(AdElementType, floorType));
+        invoker = invokers.Create(this, floorType) ?? invoker;
     }
 
     public override void Init() => invoker.Init();

@@ -2,6 +2,7 @@ namespace Velquor.Modules.Ads;
 
 /// <summary>Shows an interstitial or a rewarded advert through the mediation, and hears how it went.</summary>
 public abstract class FullScreenInvoker(
+    FloorType floorType,
     IAdElementListener listener,
     IMaxSdk max,
     AdElementsAnalytics analytics,
@@ -13,7 +14,22 @@ public abstract class FullScreenInvoker(
     private bool isShowComplete;
     private bool isShowSuccess;
 
-    public bool IsReady => hasUnshownAd && UnitId.Length > 0 && max.IsAdReady(Format, UnitId);
+    public bool IsReady
+    {
+        get
+        {
+            if (UnitId.Length == 0)
+                return false;
+
+            var isAdReady = max.IsAdReady(Format, UnitId);
+            logger.LogDebug(
+                IsRewarded
+                    ? "{Tag} IsRewardedAdReady with UnitId {UnitId} == {IsReady} and _loadingFlowFinish == {IsFinished}"
+                    : "{Tag} IsInterstitialReady with UnitId {UnitId} == {IsReady} and _loadingFlowFinish == {IsFinished}",
+                LogTag, UnitId, isAdReady, hasUnshownAd);
+            return isAdReady && hasUnshownAd;
+        }
+    }
 
     public abstract string UnitId { get; }
 
@@ -22,6 +38,18 @@ public abstract class FullScreenInvoker(
     protected AdElementType Format => listener.AdElementType;
 
     protected IClock Clock => clock;
+
+    protected IAdsLogger Logger => logger;
+
+    /// <summary>The kind of floor and the format, such as <c>[LevelsFloorRewarded]</c>.</summary>
+    protected string LogTag => floorType switch
+    {
+        FloorType.Levels => $"[LevelsFloor{Format}]",
+        FloorType.Control => $"[ControlFloor{Format}]",
+        _ => $"[NoFloor{Format}]",
+    };
+
+    private bool IsRewarded => Format == AdElementType.Rewarded;
 
     public void Init() => listening = max.Listen(Format, this);
 
@@ -48,7 +76,7 @@ public abstract class FullScreenInvoker(
     public virtual void OnAdLoadedEvent(string unitId, AdInfo adInfo)
     {
         AdElementInfo = analytics.ReportLoaded(Format, unitId, adInfo);
-        logger.LogDebug("{Format} loaded with revenue {Revenue}, network {Network}", Format, adInfo.Revenue, adInfo.NetworkName);
+        logger.LogDebug("{Tag} {Format} loaded with revenue {Revenue}, network {Network}", LogTag, Format, adInfo.Revenue, adInfo.NetworkName);
         listener.AdElementLoadCompleted();
         hasUnshownAd = true;
     }
@@ -59,15 +87,35 @@ public abstract class FullScreenInvoker(
         GiveUpLoad();
     }
 
-    public void OnAdDisplayedEvent(string unitId, AdInfo adInfo) => isShowSuccess |= Format == AdElementType.Interstitial;
+    public void OnAdDisplayedEvent(string unitId, AdInfo adInfo)
+    {
+        if (IsRewarded)
+        {
+            logger.LogDebug("{Tag} Rewarded ad displayed", LogTag);
+            return;
+        }
 
-    public void OnAdReceivedRewardEvent(string unitId, AdInfo adInfo) => (isShowComplete, isShowSuccess) = (true, true);
+        logger.LogDebug("{Tag} Interstitial displayed with revenue {Revenue}, network {Network}", LogTag, adInfo.Revenue, adInfo.NetworkName);
+        isShowSuccess = true;
+    }
 
-    public void OnAdHiddenEvent(string unitId, AdInfo adInfo) => FinishShow();
+    public void OnAdReceivedRewardEvent(string unitId, AdInfo adInfo)
+    {
+        logger.LogDebug("{Tag} Rewarded ad received reward", LogTag);
+        (isShowComplete, isShowSuccess) = (true, true);
+    }
+
+    public void OnAdHiddenEvent(string unitId, AdInfo adInfo)
+    {
+        logger.LogDebug(IsRewarded ? "{Tag} Rewarded ad hidden" : "{Tag} Interstitial dismissed", LogTag);
+        FinishShow();
+    }
 
     public void OnAdDisplayFailedEvent(string unitId, MaxErrorInfo error, AdInfo adInfo)
     {
-        logger.LogDebug("{Format} failed to display with error code: {Code}", Format, error.Code);
+        logger.LogDebug(
+            IsRewarded ? "{Tag} Rewarded ad failed to display with error code: {Code}" : "{Tag} Interstitial failed to display with error code: {Code}",
+            LogTag, error.Code);
         if (!IsExpected(error))
             analytics.ReportFailedDisplay(Format, unitId, error, adInfo);
         isShowSuccess = false;
@@ -79,13 +127,13 @@ public abstract class FullScreenInvoker(
 
     protected void LoadUnit(string unitId)
     {
-        logger.LogDebug("{Format} loads with key {Key}", Format, unitId);
+        logger.LogDebug("{Tag} {Format} loads with key {Key}", LogTag, Format, unitId);
         max.LoadAd(Format, unitId);
     }
 
     protected void ReportFailedLoad(string unitId, MaxErrorInfo error)
     {
-        logger.LogDebug("{Format} failed to load with error code: {Code}", Format, error.Code);
+        logger.LogDebug("{Tag} {Format} failed to load with error code: {Code}", LogTag, Format, error.Code);
         analytics.ReportFailedLoad(Format, unitId, error);
     }
 
@@ -99,7 +147,9 @@ public abstract class FullScreenInvoker(
 
         (hasUnshownAd, isShowComplete, isShowSuccess) = (false, false, false);
         var payload = listener.GetPayload();
-        max.ShowAd(Format, UnitId, payload.Placement, analytics.CreateCustomData(payload, AdElementInfo));
+        var customData = analytics.CreateCustomData(payload, AdElementInfo);
+        logger.LogDebug("{Tag} Custom data created : {CustomData}", LogTag, customData);
+        max.ShowAd(Format, UnitId, payload.Placement, customData);
         return true;
     }
 

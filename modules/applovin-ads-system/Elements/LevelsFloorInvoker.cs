@@ -9,7 +9,7 @@ public sealed class LevelsFloorInvoker(
     IMaxSdk max,
     AdElementsAnalytics analytics,
     IClock clock,
-    IAdsLogger logger) : FullScreenInvoker(listener, max, analytics, clock, logger)
+    IAdsLogger logger) : FullScreenInvoker(FloorType.Levels, listener, max, analytics, clock, logger)
 {
     private readonly IReadOnlyList<string> levelKeys = settings.UnitIds(FloorType.Levels);
     private readonly RetryLogic retryLogic = new(settings.RetrySeconds);
@@ -35,15 +35,18 @@ public sealed class LevelsFloorInvoker(
 
     public override void OnAdLoadFailedEvent(string unitId, MaxErrorInfo error)
     {
+        if (error.Code == MaxErrorCode.NoFill)
+            Logger.LogDebug("{Tag} Current floor level : {Index}", LogTag, floorIndex);
         if (IsExpected(error))
         {
+            Logger.LogDebug("{Tag} Move to next floor level", LogTag);
             TryLoadLevel(floorIndex + 1);
             return;
         }
 
         ReportFailedLoad(unitId, error);
-        if (error.Code == MaxErrorCode.NoFill && retryLogic.RetryAvailable(retryNum++, out var delayMs))
-            StartNextPass(delayMs).Forget();
+        if (error.Code == MaxErrorCode.NoFill)
+            RetryOnLoadFailed().Forget();
         else
             GiveUpLoad();
     }
@@ -58,13 +61,33 @@ public sealed class LevelsFloorInvoker(
         else
             unitNames.SetInterFloorName(index);
         states.SetFloorState(Format, index);
+        Logger.LogDebug("{Tag} Try load level index {Index}", LogTag, index);
+        Logger.LogDebug(" - with key {Key}", levelKeys[index]);
         LoadUnit(levelKeys[index]);
     }
 
-    private async Task StartNextPass(int delayMs)
+    private async Task RetryOnLoadFailed()
     {
+        var isRetrying = await TryRetry();
+        Logger.LogDebug("{Tag} Retry on load failed : {IsRetrying}", LogTag, isRetrying);
+        if (isRetrying)
+            TryLoadLevel(0);
+        else
+            GiveUpLoad();
+    }
+
+    private async Task<bool> TryRetry()
+    {
+        Logger.LogDebug("{Tag} Try retry num {RetryNum}", LogTag, retryNum);
+        if (!retryLogic.RetryAvailable(retryNum, out var delayMs))
+        {
+            retryNum = 0;
+            return false;
+        }
+
+        retryNum++;
         await Clock.Delay(delayMs / 1000.0);
-        TryLoadLevel(0);
+        return true;
     }
 }
 

@@ -2,12 +2,13 @@ namespace Velquor.Modules.Ads;
 
 /// <summary>Always loads the same unit: the format's own, or the control group's.</summary>
 public sealed class SingleUnitInvoker(
+    FloorType floorType,
     IAdElementListener listener,
     string unitId,
     IMaxSdk max,
     AdElementsAnalytics analytics,
     IClock clock,
-    IAdsLogger logger) : FullScreenInvoker(listener, max, analytics, clock, logger)
+    IAdsLogger logger) : FullScreenInvoker(floorType, listener, max, analytics, clock, logger)
 {
     public override string UnitId => unitId;
 

@@ -66,4 +66,8 @@ public interface IMaxAdListener
     void OnAdHiddenEvent(string unitId, AdInfo adInfo)
     {
     }
+
+    void OnAdClickedEvent(string unitId, AdInfo adInfo)
+    {
+    }
 }

@@ -206,6 +206,24 @@ public sealed class InHousePipelineTests : IDisposable
     }
 
     [Fact]
+    public void A_malformed_event_in_a_batch_is_set_aside_alone_and_every_good_event_arrives()
+    {
+        using var rig = new AnalyticsRig(dataPath: folder).Start().LogIn(new UserInfo(1));
+        rig.Refusal = names => names.Contains("bad") ? 400 : 0;
+        Send(rig, 0, 10);
+        rig.Provider.Send("bad");
+        Send(rig, 10, 10);
+        rig.Host.Run(5);
+        Send(rig, 20, 5);
+        rig.Host.Run(Backoff.MostSeconds);
+
+        Assert.Equal(Names(0, 25), rig.UploadedNames);
+        Assert.Equal(0, StoredLines);
+        var warning = Assert.Single(rig.Host.Log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("set aside"));
+        Assert.Contains("bad", warning.Message);
+    }
+
+    [Fact]
     public void With_nothing_to_send_the_frame_loop_may_sleep()
     {
         using var rig = new AnalyticsRig().Start().LogIn(new UserInfo(1));

@@ -157,6 +157,8 @@ public sealed class StoredDataTests
 
         public ReadOnlyReactiveProperty<bool> SavingFails { get; } = new ReactiveProperty<bool>(false);
 
+        public ReadOnlyReactiveProperty<SavingFault> SavingFault { get; } = new ReactiveProperty<SavingFault>(Engine.SavingFault.None);
+
         public void Save()
         {
         }

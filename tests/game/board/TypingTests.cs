@@ -248,6 +248,21 @@ public sealed class TypingTests
         Assert.Equal((true, hints), (last.IsBlockedKey, game.Hints()));
     }
 
+    [Theory]
+    [InlineData(KeyCommand.Left)]
+    [InlineData(KeyCommand.Right)]
+    public void An_arrow_buzzes_once_the_carriage_has_moved(KeyCommand arrow)
+    {
+        var haptics = new HapticLog();
+        using var game = Driver.StartInLevel(5, new() { Overrides = builder => builder.RegisterInstance<IHapticProvider>(haptics) });
+        game.Select();
+        game.Resolve<KeyManager>().OnSelectedKeyChanged += _ => haptics.Played.Add("moved");
+        haptics.Played.Clear();
+
+        game.Press(arrow);
+        Assert.Equal(["moved", nameof(HapticType.SoftImpact)], haptics.Played.SkipWhile(played => played != "moved"));
+    }
+
     [Fact]
     public void A_hint_costs_one_even_on_a_double_click_and_nothing_on_a_locked_cell()
     {
@@ -458,5 +473,20 @@ public sealed class TypingTests
 
         Assert.True(quote.Height > quote.MaxHeight);
         Assert.Equal(0, quote.Range);
+    }
+
+    private sealed class HapticLog : IHapticProvider
+    {
+        public List<string> Played { get; } = [];
+
+        public bool SettingsVibrateState => true;
+
+        public bool IsHapticEnable => true;
+
+        public void Play(HapticType hapticType, bool forcePlay = false) => Played.Add(hapticType.ToString());
+
+        public void SetHapticState(int state)
+        {
+        }
     }
 }

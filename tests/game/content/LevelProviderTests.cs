@@ -109,6 +109,39 @@ public sealed class LevelProviderTests : IDisposable
         Assert.Equal(expected, string.Join(' ', ids.Where(id => File.Exists(rig.Downloaded(id + ".json")))));
     }
 
+    [Fact]
+    public void Fetching_ahead_asks_for_each_level_in_the_language_of_the_moment()
+    {
+        string[] ids = ["a", "b", "c"];
+        foreach (var locale in new[] { "EN", "DE" })
+            Array.ForEach(ids, id => rig.Serve(id, LevelFile(id), locale: locale));
+        rig.Include("IncludedBasicLevelMap", Map(ids), locale: "DE");
+        Start(ids);
+
+        var fetching = rig.Levels.DownloadNextLevelsAsync(rig.Levels.BasicMapLevels, 0);
+        rig.Host.RunUntil(() => File.Exists(rig.Downloaded("a.json")));
+        rig.Reinit(LocaleCode.DE);
+        rig.Host.Await(fetching);
+
+        var paths = rig.Get<ContentPaths>();
+        var fetched = ids.SelectMany(id => new[] { "EN", "DE" }
+            .Where(locale => File.Exists(paths.GetDownloadedFilePath(locale, id + ".json")))
+            .Select(locale => $"{locale}:{id}"));
+        Assert.Equal("EN:a DE:b DE:c", string.Join(' ', fetched));
+    }
+
+    [Fact]
+    public void The_stored_download_switch_is_read_once_and_changed_only_through_the_provider()
+    {
+        Start("a");
+        Assert.True(rig.Levels.AvailableLevelsDownloading);
+        rig.Host.Preferences.SetInt("AvailableLevelsDownloadingKey", 0);
+        Assert.True(rig.Levels.AvailableLevelsDownloading);
+
+        rig.Levels.AvailableLevelsDownloading = false;
+        Assert.Equal((false, 0), (rig.Levels.AvailableLevelsDownloading, rig.Host.Preferences.GetInt("AvailableLevelsDownloadingKey", 1)));
+    }
+
     [Theory]
     [InlineData(1, false, "a b c", "b", false)]
     [InlineData(1, false, "a c", "c", false)]

@@ -25,7 +25,7 @@ public sealed class TaskPathTests
         var (path, storage) = (game.Resolve<TaskPathManager>(), game.Profile().PreferencesStorage);
         var count = game.Resolve<LevelProvider>().BasicMapLevels!.Count;
 
-        storage.ActualLevelIndex = count + 5;
+        storage.ActualLevelIndex = count;
         game.Host.Await(path.PrepareNextLevelTaskAsync(isWinPlacement: true));
         Assert.InRange(path.GetCurrentTaskIndex(), 1, count - 1);
         Assert.True(game.Host.Preferences.HasKey(TaskPathManager.ForceRandomLevelKey));

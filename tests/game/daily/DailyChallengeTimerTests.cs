@@ -4,8 +4,9 @@ public sealed class DailyChallengeTimerTests
 {
     [Theory]
     [InlineData(false, 125.5, "02:04")]
-    [InlineData(false, 3726.5, "02:05")]
+    [InlineData(false, 3726.5, "01:02:05")]
     [InlineData(true, 3726.5, "01:02:05")]
+    [InlineData(true, 92332.5, "25:38:51")]
     public void The_first_tick_comes_after_a_second_and_drops_fractions(bool withHours, double seconds, string text)
     {
         using var rig = new Rig(seconds, withHours);

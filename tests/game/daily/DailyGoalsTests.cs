@@ -130,6 +130,17 @@ public sealed class DailyGoalsTests
         Assert.Equal(1, game.Wait(1).Resolve<IDgService>().CurrentDay);
     }
 
+    [Fact]
+    public void A_skipped_secret_level_is_not_announced_as_a_secret_level()
+    {
+        using var game = EnterSecretLevel(Driver.StartInLevel(12));
+
+        game.Tap("Skip").Tap("Button.Skip").WaitFor<VictoryForm>();
+
+        Assert.True(game.Wait(2).Shows("Winscreen.Skipped"));
+        Assert.False(game.Shows("DailyGoals.Title.SecretLevel"));
+    }
+
     private static Driver EnterSecretLevel(Driver game)
     {
         game.PlayUntil<SecretLevelPopUp>();

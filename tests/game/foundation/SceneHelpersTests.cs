@@ -8,6 +8,7 @@ public sealed class SceneHelpersTests : IDisposable
     public SceneHelpersTests() => context = host.Compose(builder =>
     {
         builder.RegisterModule<FoundationInstaller>();
+        builder.RegisterInstance("game");
         builder.BindTemplate<Tile>();
     });
 
@@ -16,17 +17,19 @@ public sealed class SceneHelpersTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Factories_place_what_they_make_and_give_it_the_services_of_their_own_context()
+    public void Factories_place_what_they_make_and_only_the_scene_object_factory_serves_the_whole_game()
     {
         using var level = context.CreateChild(builder => builder.RegisterInstance("level"));
         var parent = Root.Add(new Node { Rotation = 30 });
         var byKey = level.Resolve<SceneObjectFactory>().Create<Tile>("Tile", new Vector2(10, 20), 90, parent);
         var withValue = level.Resolve<SimpleComponentFactory<Tile, string, Tile>>().Create(parent.Add(new Node().Hidden()), "own");
 
-        Assert.Equal(("level", 60f, "own", "Tile"), (byKey.Text, byKey.Rotation, withValue.Text, byKey.Name));
+        Assert.Equal(("game", 60f, "own", "Tile"), (byKey.Text, byKey.Rotation, withValue.Text, byKey.Name));
+        Assert.Same(context.Resolve<SceneObjectFactory>(), level.Resolve<SceneObjectFactory>());
         Assert.InRange(Vector2.Distance(new Vector2(10, 20), byKey.WorldPosition), 0, 0.01f);
         Assert.Equal([byKey], InterfacesFinder.Find<Tile>(host.Scene));
         Assert.Throws<KeyNotFoundException>(() => level.Resolve<SceneObjectFactory>().Create("Nowhere"));
+        Assert.Equal("level", level.Resolve<SimpleComponentFactory<Tile, Tile>>().Create(Root.Add(new Node().Hidden())).Text);
     }
 
     [Fact]

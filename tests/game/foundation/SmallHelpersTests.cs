@@ -10,6 +10,22 @@ public sealed class SmallHelpersTests
         Assert.Equal([1, 2], JsonHelper.FromJson<int>("""{"items":[1,2]}"""));
     }
 
+    [Theory]
+    [InlineData(-5, "00:00", "00:00:00", "00:00")]
+    [InlineData(65, "01:05", "00:01:05", "00:01")]
+    [InlineData(3599, "59:59", "00:59:59", "00:59")]
+    [InlineData(3600, "01:00:00", "01:00:00", "01:00")]
+    [InlineData(86345, "23:59:05", "23:59:05", "23:59")]
+    [InlineData(92332, "25:38:52", "25:38:52", "25:38")]
+    [InlineData(400 * 3600, "400:00:00", "400:00:00", "400:00")]
+    public void Clock_texts_keep_the_hours_and_days_left_and_read_back(long seconds, string brief, string full, string hours)
+    {
+        Assert.Equal((brief, full, hours), (TimeText.MinutesAndSeconds(seconds), TimeText.HoursMinutesSeconds(seconds), TimeText.HoursAndMinutes(seconds)));
+        Assert.Equal((true, true), (TimeText.TryParse(brief, out var read), TimeText.TryParse(full, out var readFull)));
+        Assert.Equal((Math.Max(seconds, 0), Math.Max(seconds, 0)), (read, readFull));
+        Assert.False(TimeText.TryParse("life_status", out _) || TimeText.TryParse("1:2:3:4", out _) || TimeText.TryParse("-1:00", out _));
+    }
+
     [Fact]
     public void A_wait_for_a_value_ends_with_the_first_one()
     {

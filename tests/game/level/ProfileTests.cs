@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging.Abstractions;
+
 namespace Velquor.Tests.Level;
 
 public sealed class ProfileTests
@@ -71,6 +73,58 @@ public sealed class ProfileTests
 
         Assert.False(game.Profile().PlayerProfileInfo.AllTasksCompleted);
         Assert.Equal(next, game.CurrentLevel!.Id);
+    }
+
+    [Theory]
+    [InlineData(1_000_000, 1_000_000)]
+    [InlineData(1_000_000, 5)]
+    [InlineData(int.MaxValue - 1, -1)]
+    public void A_chain_position_beyond_the_map_is_taken_from_the_passed_levels_and_never_ends_the_content(int position, int next)
+    {
+        using var game = Driver.StartBeforeLevel(6, WithoutSync);
+        var level = game.CurrentLevel!.Id;
+
+        Tamper(game, preferences =>
+        {
+            preferences.SetInt("LevelPosition", position);
+            preferences.SetInt(ProfileKeys.CurrentStandardLevel, next);
+        });
+
+        Assert.Equal((6, false), (game.ChainLevel, game.Profile().PreferencesStorage.HasContentEnded));
+        Assert.True(game.Settle().Wait(1).Shows("Play level 6"), string.Join("|", game.Texts));
+        game.WinLevel();
+        Assert.Equal(level, game.Wins[^1]);
+        Assert.Equal(7, game.CloseAndReopen().ChainLevel);
+    }
+
+    [Theory]
+    [InlineData(ProfileKeys.WonLevels, "3000000000")]
+    [InlineData(ProfileKeys.WonLevels, "'five'")]
+    [InlineData(ProfileKeys.WonLevels, "-4")]
+    [InlineData(ProfileKeys.WonLevelsExceptRare, "2.5")]
+    [InlineData(ProfileKeys.PassedLevels, "'[\"cut off'")]
+    [InlineData(ProfileKeys.PassedLevels, "7")]
+    public void A_stored_count_or_list_that_cannot_be_read_is_rebuilt_and_the_wins_count_on(string key, string damage)
+    {
+        using var game = Driver.StartBeforeLevel(6);
+        int[] Counts() => [game.Host.Preferences.GetInt(ProfileKeys.WonLevels), game.Host.Preferences.GetInt(ProfileKeys.WonLevelsExceptRare),
+            game.Profile().PlayerProgressHandler.IDEndedLevels.Count];
+        var before = Counts();
+        game.Wait(1);
+        using (var outside = Database.Open(game.Host.Data.PreferencesPath, "", NullLogger.Instance))
+        {
+            using var command = outside.CreateCommand();
+            command.CommandText = $"UPDATE preferences SET value = {damage} WHERE key = '{key}'";
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+
+        game.KillAndReopen();
+
+        Assert.Equal(before, Counts());
+        Assert.Contains(game.Host.Log.Lines, line => line.Level >= LogLevel.Warning && line.Message.Contains(key));
+        game.WinLevel();
+        Assert.Equal(before.Select(count => count + 1), Counts());
+        Assert.Equal(7, game.ChainLevel);
     }
 
     [Fact]

@@ -18,8 +18,8 @@ public sealed class WinTests
     }
 
     [Theory]
-    [InlineData(int.MinValue, 1)]
-    [InlineData(-5, 1)]
+    [InlineData(int.MinValue, 3)]
+    [InlineData(-5, 3)]
     [InlineData(int.MaxValue, int.MaxValue)]
     public void A_damaged_count_of_won_levels_goes_on_from_a_count_that_can_be(int stored, int afterwards)
     {

@@ -82,6 +82,24 @@ public sealed class WordManagerTests
         Assert.True(game.Wait(0.5).CanTap(last));
     }
 
+    // A board restored with every clue cell given: none can be chosen by the clues' rule, so the quote's first open cell is,
+    // and the typed letter lands there instead of vanishing.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("classic")]
+    public void A_level_restored_with_every_clue_cell_given_chooses_the_quote_and_takes_the_letter(string? preset)
+    {
+        using var game = Driver.StartInLevel(5, new() { Preset = preset });
+        using var giving = game.Resolve<LevelMessenger>().Subscribe<SituationLoadedEvent>(
+            _ => game.Clues.SelectMany(row => row.Keys).ToList().ForEach(cell => cell.BlockKey()), highPriority: true);
+
+        game.Reenter().Wait(1);
+
+        var quote = game.Cells().First(cell => cell.IsPhrase && !cell.IsBlockedKey && !cell.IsFilledUp);
+        game.Type(quote.OriginSymbol).Wait(1);
+        Assert.True(quote.IsFilledUp);
+    }
+
     // The normal manager looks past a locked cell; the one of the check marks selects the first unblocked cell or nothing.
     [Theory]
     [InlineData(null, true)]

@@ -38,6 +38,18 @@ public sealed class LivesTests
     }
 
     [Fact]
+    public void After_the_clock_goes_back_a_day_the_pill_shows_the_hours_left()
+    {
+        using var game = Driver.StartBeforeLevel(3, HalfHourly);
+        Lose(game, 1);
+
+        game.CloseAndReopen(TimeSpan.FromDays(-1)).Wait(1);
+
+        Assert.Equal(4, game.Resolve<IPlayerProfile>().LivesCount);
+        Assert.Contains(game.Texts, text => text.StartsWith("24:29:", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_advert_refills_the_lives_once_and_for_good()
     {
         using var game = Driver.StartBeforeLevel(3, HalfHourly);

@@ -2,6 +2,8 @@ namespace Velquor.Game.Tests;
 
 public sealed class SpeedometerTests
 {
+    private static readonly Color Lit = Color.FromBytes(255, 22, 94);
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
@@ -17,7 +19,7 @@ public sealed class SpeedometerTests
         game.Wait(2.5);
 
         Assert.Equal(0, reports);
-        Assert.Equal([false, false, true], dial.FindAll<SpeedometerMark>().Select(mark => mark.TextColor != Theme.Ink));
+        Assert.Equal([false, false, true], dial.FindAll<SpeedometerMark>().Select(mark => mark.TextColor == Lit));
         if (cancels)
         {
             dial.CancelTokenSource();
@@ -42,6 +44,6 @@ public sealed class SpeedometerTests
 
         dial.SetArrow(angle, withAnimation);
 
-        Assert.Equal(isTopStillLit, dial.FindAll<SpeedometerMark>().Last().TextColor != Theme.Ink);
+        Assert.Equal(isTopStillLit ? Lit : Color.Black, dial.FindAll<SpeedometerMark>().Last().TextColor);
     }
 }

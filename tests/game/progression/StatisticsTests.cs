@@ -34,6 +34,36 @@ public sealed class StatisticsTests
     public void Times_show_hours_only_when_there_are_any(int seconds, string text) =>
         Assert.Equal(text, StatisticViewElement.FormatTime(seconds));
 
+    [Theory]
+    [InlineData(new[] { 100, 200, 300 }, 200)]
+    [InlineData(new[] { 300, 58, 40, 40, 30, 30, 25, 25 }, 68)]
+    [InlineData(new[] { int.MaxValue, 60 }, int.MaxValue / 2)]
+    public void The_average_is_the_mean_of_every_level_counted(int[] times, int average)
+    {
+        StatisticRecord record = [];
+        record.InitializeValues();
+        foreach (var time in times)
+            record.CountWin(new(false, time, 0, 0, 0, 0), LevelType.Basic, 0);
+
+        Assert.Equal((times.Length, average), (record[GameStatisticType.LevelsCompleted], record[GameStatisticType.AverageLevelTime]));
+        Assert.True(record[GameStatisticType.TotalPlayTime] >= times.Max());
+    }
+
+    [Fact]
+    public void A_stored_average_that_disagrees_with_its_totals_shows_their_mean()
+    {
+        using var game = Driver.StartBeforeLevel(5);
+        var preferences = game.Resolve<IPreferences>();
+        var stored = JsonNode.Parse(preferences.GetString("GameStatisticSaveKey"))!.AsObject();
+        (stored["LevelsCompleted"], stored["TotalPlayTime"], stored["AverageLevelTime"]) = (8, 548, 37);
+        preferences.SetString("GameStatisticSaveKey", stored.ToJsonString());
+
+        game.CloseAndReopen().Tap("Chart").Wait(1);
+
+        Assert.True(game.Shows("1:08"));
+        Assert.Equal(548, JsonNode.Parse(preferences.GetString("GameStatisticSaveKey"))!["TotalPlayTime"]!.GetValue<int>());
+    }
+
     [Fact]
     public void Wins_add_up_across_a_restart()
     {

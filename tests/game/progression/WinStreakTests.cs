@@ -51,6 +51,18 @@ public sealed class WinStreakTests
         Assert.Equal(0, ExtraLettersOnBoard(game.WinLevel().Wait(1).CloseAndReopen()));
     }
 
+    [Theory]
+    [InlineData(true, "24:59:5")]
+    [InlineData(false, "24:59")]
+    public void After_the_clock_goes_back_a_day_the_streak_shows_the_hours_left(bool isNew, string shown)
+    {
+        using var game = EarnStreak(isNew);
+        game.Tap(isNew ? "Button.GotIt" : "WinStreak.Start").Wait(1).CloseAndReopen(TimeSpan.FromDays(-1)).Wait(2);
+
+        Assert.True(game.Resolve<WinStreakService>().IsEvenActivated);
+        Assert.Contains(game.Texts, text => text.StartsWith(shown, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_restart_breaks_the_streak_but_not_the_event_which_ends_while_the_game_is_closed()
     {

@@ -51,6 +51,22 @@ public sealed class DeveloperToolsTests
     }
 
     [Fact]
+    public void The_panel_shows_each_map_by_its_size_and_no_place_for_a_level_outside_the_basic_map()
+    {
+        using var game = Driver.StartInLevel(3, Developer).Tap("Cheats");
+        var levels = game.Resolve<LevelProvider>();
+        Assert.Equal("3", Number("Level"));
+        Assert.True(game.Shows(levels.BasicMapLevels!.Count.ToString(CultureInfo.InvariantCulture)));
+
+        game.Tap("Rare.Go").Wait(1).Settle().EnterLevel().Tap("Cheats");
+
+        Assert.Equal(levels.RareMapLevels![0].Id, game.CurrentLevel!.Id);
+        Assert.Equal("0", Number("Level"));
+
+        string Number(string row) => game.Scene.Root.FindAll<TextField>().Single(field => field.Name == $"{row}.Number").Text;
+    }
+
+    [Fact]
     public void The_panel_sets_hints_rebuilds_the_board_and_solves_it()
     {
         using var game = Driver.StartInLevel(3, Developer);

@@ -48,6 +48,24 @@ public sealed class ShellTests
     }
 
     [Fact]
+    public void Every_wait_for_the_content_server_reports_the_no_internet_screen_even_when_it_is_up_already()
+    {
+        using var game = Driver.StartBeforeLevel(2);
+        var calls = new Velquor.Game.Tests.RecordedCalls(game);
+        var prompt = game.Resolve<INoInternetPrompt>();
+
+        game.Host.Await(prompt.ShowAsync(new PopupShowAnalyticsData("win", "b", 1)));
+        game.Host.Await(prompt.ShowAsync(new PopupShowAnalyticsData("level_map", "c", 2)));
+        game.Wait(1);
+
+        Assert.True(game.Shows<NoInternetScreen>());
+        Assert.Equal(
+            ["win 2", "level_map 3"],
+            calls.To("Firebase", "LogEvent").Where(call => (string?)call["name"] == "g_popup_show")
+                .Select(call => $"{call["parameters"]!["placement"]} {call["parameters"]!["level_order"]}"));
+    }
+
+    [Fact]
     public void A_newer_retry_cancels_the_one_that_waits()
     {
         using var game = Driver.StartBeforeLevel(2);

@@ -1,4 +1,6 @@
+using Velquor.Modules.Accounts;
 using Velquor.Modules.Ads;
+using Velquor.Modules.Analytics;
 using Velquor.Modules.Tests.Ads;
 
 namespace Velquor.Tests.Common;
@@ -77,6 +79,15 @@ public sealed class LoggingTests : IDisposable
 
         Assert.Equal(category, host.Log.Errors.SingleOrDefault()?.Category);
         Assert.True(logger.IsEnabled(LogLevel.Trace));
+    }
+
+    [Fact]
+    public void The_in_house_and_watchdog_loggers_write_under_the_names_of_what_they_serve()
+    {
+        new InHouseAnalyticsLogger(host.Log, new InHouseAnalyticsSettings { IsVerboseLogging = true }).LogError("Batch");
+        new LoginWatchdogLogger(host.Log, new LoginWatchdogSettings(15) { IsVerboseLogging = true }).LogError("Login");
+
+        Assert.Equal(["InHouseAnalyticsElement", "LoginWatchdog"], host.Log.Errors.Select(line => line.Category));
     }
 
     [Theory]

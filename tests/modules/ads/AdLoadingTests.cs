@@ -93,6 +93,28 @@ public sealed class AdLoadingTests
     }
 
     [Fact]
+    public void A_waterfall_tells_its_log_each_floor_it_tries_and_the_show_that_follows()
+    {
+        using var rig = new AdsRig("""{"ads":{"isVerboseLogging":true}}""").Start(rewarded: FloorType.Levels);
+        rig.FailLoad(Rewarded);
+        rig.Fill(Rewarded);
+        rig.Ads.ShowRewardedVideoAsync(AdsRig.Payload, default).Forget();
+        rig.Max[Rewarded].OnAdHiddenEvent("rewarded-mid", ScriptedMediation.Ad("rewarded-mid"));
+
+        var lines = rig.Host.Log.Lines.Where(line => line.Category == nameof(AdsLogger)).Select(line => line.Message).ToList();
+        string[] expected =
+        [
+            "[ApplovinRewardedAdapter]: PreInit with floor enable: True and _rewardedFloorType: Levels",
+            "[LevelsFloorRewarded] Try load level index 0",
+            "[LevelsFloorRewarded] Current floor level : 0",
+            "[LevelsFloorRewarded] Move to next floor level",
+            "[LevelsFloorRewarded] Try load level index 1",
+            "[LevelsFloorRewarded] Rewarded ad hidden",
+        ];
+        Assert.All(expected, line => Assert.Contains(line, lines));
+    }
+
+    [Fact]
     public void A_unit_name_carries_the_last_floor_tried_of_its_own_format_only()
     {
         var names = new AdUnitNameBuilder();

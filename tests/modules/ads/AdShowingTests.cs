@@ -106,18 +106,17 @@ public sealed class AdShowingTests
     }
 
     [Fact]
-    public void A_banner_awaited_is_asked_up_at_once_and_answers_whether_it_is_up()
+    public void A_banner_asked_up_before_it_loads_comes_up_once_loaded_and_is_never_awaited()
     {
         using var rig = new AdsRig().Start();
         var banner = rig.Context.Resolve<ApplovinBanner>();
 
-        var early = banner.ShowAsync(AdsRig.Payload, CancellationToken.None);
+        banner.Show(AdsRig.Payload);
         rig.Fill(Banner);
-        var loaded = banner.ShowAsync(AdsRig.Payload, CancellationToken.None);
+        var awaited = banner.ShowAsync(AdsRig.Payload, CancellationToken.None);
 
-        Assert.True(early.IsCompletedSuccessfully && loaded.IsCompletedSuccessfully);
-        Assert.Equal((false, true), (rig.Host.Await(early), rig.Host.Await(loaded)));
-        Assert.Equal(["create Bottom", "show", "show", "show"], rig.Max.After("banner"));
+        Assert.IsType<NotImplementedException>(awaited.Exception?.InnerException);
+        Assert.Equal(["create Bottom", "show", "show"], rig.Max.After("banner"));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class BatchFileTests : IDisposable
     public BatchFileTests()
     {
         var settings = new InHouseAnalyticsSettings { MaxBatchSizeBytes = ThreeLines };
-        var logger = new InHouseAnalyticsLogger(host.Log.CreateLogger<InHouseAnalyticsLogger>(), settings);
+        var logger = new InHouseAnalyticsLogger(host.Log, settings);
         store = new(settings, logger, host.Log.CreateLogger<InHouseFileProvider>(), host.Application, host.Loop);
     }
 
@@ -36,7 +36,7 @@ public sealed class BatchFileTests : IDisposable
     {
         var settings = new InHouseAnalyticsSettings { MaxBatchSizeBytes = ThreeLines };
         var (clock, ticking) = TickingClock.Over(host.Loop);
-        var logger = new InHouseAnalyticsLogger(host.Log.CreateLogger<InHouseAnalyticsLogger>(), settings);
+        var logger = new InHouseAnalyticsLogger(host.Log, settings);
         var store = new InHouseFileProvider(settings, logger, host.Log.CreateLogger<InHouseFileProvider>(), host.Application, clock);
 
         void Spill(int first, int count) =>

@@ -89,6 +89,15 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public void A_reply_without_accounts_logs_in_with_no_accounts_at_all()
+    {
+        rig.Server.Answer = _ => ServerReply.Data("""{"accessToken":"a","refreshToken":"r"}""");
+
+        Assert.True(LogIn());
+        Assert.Equal((null, null, true), (rig.User.Accounts, rig.User.DefaultAccount, rig.User.IsAuthorized()));
+    }
+
+    [Fact]
     public void A_renewal_whose_token_cannot_stand_in_a_header_keeps_the_old_pair()
     {
         rig.HoldToken("old");
@@ -163,6 +172,22 @@ public sealed class LoginTests : IDisposable
         rig.Host.Run(120);
 
         Assert.Equal(3, rig.Server.Requests.Count);
+    }
+
+    [Fact]
+    public void A_watchdog_disposed_while_it_waits_stops_at_once_and_its_loop_then_ends_cancelled()
+    {
+        using var verbose = new BackendRig(builder => builder.RegisterInstance(new LoginWatchdogSettings(15) { IsVerboseLogging = true }));
+        verbose.Server.Answer = _ => ServerReply.Reset;
+        var watchdog = verbose.Get<LoginWatchdog>();
+        watchdog.Run(Info);
+        verbose.Host.Run(1);
+
+        watchdog.Dispose();
+        verbose.Host.Run(1);
+
+        string[] stop = ["[LoginWatchdog] Stop running.", "[LoginWatchdog] Cancelled.", "[LoginWatchdog] Stop running."];
+        Assert.Equal(stop, verbose.Host.Log.Lines.Where(line => line.Category == "LoginWatchdog").Select(line => line.Message).TakeLast(3));
     }
 
     private bool LogIn() => rig.Host.Await(rig.Get<ILoginService>().Login(Info, default));

@@ -42,6 +42,23 @@ public sealed class TransportTests : IDisposable
         Assert.Equal(expectedSeconds, seconds);
     }
 
+    [Theory]
+    [InlineData(false, 4, "Retry is not available. Retry Count: 3")]
+    [InlineData(true, 1, "Exit from request flow with error: Success")]
+    public void Every_attempt_is_logged_and_the_last_says_why_it_stopped(bool answers, int attempts, string last)
+    {
+        rig.Server.Answer = _ => answers ? new ServerReply(204) : ServerReply.Reset;
+        var log = rig.Host.Log.CreateLogger("Http");
+        var transport = new HttpService(new WebTransfer(rig.Get<HttpClient>(), rig.Host.Loop), new HttpLogger(log, verboseLoggingEnabled: true));
+
+        rig.Host.Await(transport.Request(Plain()));
+
+        var lines = rig.Host.Log.Lines.Where(line => line.Category == "Http").Select(line => line.Message).ToList();
+        Assert.Equal(attempts, lines.Count(line => line.StartsWith("[HttpService] Request with timeout: ", StringComparison.Ordinal)));
+        Assert.Equal(attempts - 1, lines.Count(line => line.StartsWith("[HttpService] Start retry attempt", StringComparison.Ordinal)));
+        Assert.Contains($"[HttpService] {last}", lines);
+    }
+
     [Fact]
     public void Cancelling_ends_a_request_in_flight()
     {
@@ -77,6 +94,16 @@ public sealed class TransportTests : IDisposable
         Assert.Matches(@"^/game//api/health/ping\?ts=\d{13}$", rig.Server.Requests[1].Target);
         Assert.Equal("h2c", rig.Server.Requests[1].Headers["Upgrade"]);
     }
+
+    [Theory]
+    [InlineData(60.0, ConnectionQuality.Ultra)]
+    [InlineData(60.3, ConnectionQuality.High)]
+    [InlineData(120.0, ConnectionQuality.High)]
+    [InlineData(120.2, ConnectionQuality.Medium)]
+    [InlineData(900.0, ConnectionQuality.Low)]
+    [InlineData(900.4, ConnectionQuality.VeryLow)]
+    public void An_answer_time_is_classed_as_measured_each_bound_included(double milliseconds, ConnectionQuality quality) =>
+        Assert.Equal(quality, rig.Get<NetworkQualityService>().EvaluateConnectionQuality(milliseconds));
 
     [Theory]
     [InlineData(204, ErrorType.None, "", ErrorType.None)]

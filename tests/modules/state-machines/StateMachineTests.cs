@@ -86,6 +86,17 @@ public sealed class StateMachineTests : IDisposable
         Assert.Equal(["enter Menu", "exit Menu", "dispose Menu"], journal.Lines);
     }
 
+    [Fact]
+    public void A_start_with_no_initial_state_fails_in_the_factory_and_leaves_the_machine_started()
+    {
+        var factory = new RefusingFactory();
+        var bare = new StateMachine<Go>(factory, Microsoft.Extensions.Logging.Abstractions.NullLogger<StateMachine<Go>>.Instance);
+
+        Assert.Equal("no class", FailureOf(bare.Start()));
+        Assert.Equal([null], factory.Asked);
+        Assert.Equal("'StateMachine' is already started.", FailureOf(bare.Start()));
+    }
+
     public static TheoryData<string> Installers => ["component", "asset"];
 
     [Theory]
@@ -106,6 +117,20 @@ public sealed class StateMachineTests : IDisposable
     }
 
     private string FailureOf(Task task) => Assert.ThrowsAny<Exception>(() => host.Await(task)).Message;
+
+    private sealed class RefusingFactory : IStateFactory
+    {
+        public List<Type?> Asked { get; } = [];
+
+        public T Create<T>()
+            where T : class, IState => throw new NotSupportedException();
+
+        public object Create(Type type)
+        {
+            Asked.Add(type);
+            return type ?? throw new InvalidOperationException("no class");
+        }
+    }
 
     private sealed class Journal : IStateMachineHook
     {

@@ -55,5 +55,5 @@ public sealed class DgTimerView(IDgService service, IClock clock) : View
     }
 
     private void ShowTimeLeft() =>
-        text.Text = (clock.Now < end ? end - clock.Now : TimeSpan.Zero).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+        text.Text = TimeText.HoursMinutesSeconds((long)(end - clock.Now).TotalSeconds);
 }

@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Velquor.Driving;
 
-/// <summary>The notice that progress cannot be stored, on a disk that refuses every write.</summary>
+/// <summary>The notice that progress cannot be stored: on a disk that refuses every write, and where the folder has gone.</summary>
 internal sealed class FullDiskTour : Tour
 {
     private const string Refusals = """
@@ -25,5 +25,16 @@ internal sealed class FullDiskTour : Tour
         game.KillAndReopen().WaitUntil(() => game.Shows("SavingFails.Text"));
         Shoot<SavingFailsNotice>(game, restSeconds: 1,
             expected: line => line.Message.StartsWith("The preferences could not be saved", StringComparison.Ordinal));
+
+        // The longest of the reasons: a folder deleted under the game, with a file now in its place.
+        using var gone = Driver.StartInLevel(3, Options);
+        Directory.Delete(gone.Host.Data.Root, recursive: true);
+        File.WriteAllText(gone.Host.Data.Root, "");
+        new Solver(gone).TryEnterLetter();
+        gone.WaitUntil(() => gone.Shows("SavingFails.FolderGone"));
+        Shoot<SavingFailsNotice>(gone, "FolderGone", restSeconds: 1, expected: line => line.Message.Contains("deleted", StringComparison.Ordinal));
+        // Room again, so that the folder is made anew and the walk's end takes it away as usual.
+        File.Delete(gone.Host.Data.Root);
+        gone.WaitUntil(() => Directory.Exists(gone.Host.Data.Root));
     }
 }
