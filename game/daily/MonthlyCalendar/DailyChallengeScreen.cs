@@ -176,7 +176,8 @@ public sealed partial class DailyChallengeScreen(
                 Describe(CompletedMonthDescriptionKey, isShown: true, isCurrentMonth);
             })
             .On(completedIcon).ScaleTo(1.2f, 0.5, Ease.OutBack).With().On(picture).ScaleTo(1.05f, 0.5, Ease.OutBack)
-            .On(completedIcon).ScaleTo(1, 0.4).With().On(picture).ScaleTo(1, 0.4).With().On(description).FadeTo(1, 0.4)
+            .On(completedIcon).ScaleTo(1, 0.4, Ease.OutQuad).With().On(picture).ScaleTo(1, 0.4, Ease.OutQuad)
+            .With().On(description).FadeTo(1, 0.4)
             .At(afterDay.Duration - 0.32).Call(() => confetti.Play())
             .Wait(2);
     }

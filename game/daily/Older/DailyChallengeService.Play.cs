@@ -133,7 +133,8 @@ public sealed partial class DailyChallengeService
 
     private void RecordResult(DailyChallengeElementStatus status)
     {
-        UpdateValues();
+        // A calendar that is only now set up finds the day that was being played; the date moves on after the result.
+        InitDailyChallenge();
         if (levelType.Value.CurrentLevelType == LevelType.DailyChallenge)
         {
             IsStartAfterTutorial = false;
@@ -143,6 +144,7 @@ public sealed partial class DailyChallengeService
             }
         }
 
+        UpdateValues();
         SaveProgress();
     }
 

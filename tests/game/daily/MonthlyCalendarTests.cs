@@ -236,4 +236,16 @@ public sealed class MonthlyCalendarTests
         game.Host.Drag(grid, grid + new Vector2(60, 0));
         Assert.True(game.Wait(0.5).Shows("MARCH 2027"));
     }
+
+    [Fact]
+    public void The_days_of_a_milestone_not_yet_reached_are_written_in_black()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar();
+        var counts = game.Shown<DailyChallengeRewardPanel>()!.FindAll<DcMilestone>()
+            .Select(milestone => milestone.FindAll<Label>().First(label => label.Text is [_, ..] text && text.All(char.IsAsciiDigit)))
+            .ToList();
+
+        Assert.NotEmpty(counts);
+        Assert.All(counts, count => Assert.Equal(Color.Black, count.Color));
+    }
 }

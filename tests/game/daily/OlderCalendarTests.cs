@@ -105,6 +105,18 @@ public sealed class OlderCalendarTests
         Assert.Equal(WonDay<DayCell>(monthly), WonDay<CalendarCellView>(older));
     }
 
+    [Fact]
+    public void An_open_day_is_drawn_white_with_a_black_number()
+    {
+        using var game = CalendarMoves.StartWithOlderCalendar(new DriverOptions()).OpenCalendar().PassCalendarTutorial();
+        var selected = game.Shown<CalendarView>()!.SelectedCell;
+        var open = game.Scene.Root.FindAll<CalendarCellView>()
+            .First(cell => cell != selected && cell.DailyChallengeElement is { CurrentStatus: DailyChallengeElementStatus.Opened });
+        var number = open.FindAll<Label>().First(label => label.Text == open.CellText);
+
+        Assert.Equal((Color.White, Color.Black), (number.FindInParents<Box>()!.Color, number.Color));
+    }
+
     [Theory]
     [InlineData(LocaleCode.EN)]
     [InlineData(LocaleCode.FR)]
