@@ -21,7 +21,8 @@ public sealed class OlderCalendarTests
     {
         using var early = Driver.StartBeforeLevel(CalendarMoves.OpeningLevel - 3, new() { Preset = "classic" });
         var before = Lines(early);
-        Assert.Contains(early.Resolve<IDailyChallengeService>().GetFormattedLevelsToOpen, before);
+        var left = early.Resolve<DailyChallengeConfigProvider>().GetConfigInstance().LevelStart - early.Resolve<IPreferences>().GetInt(ProfileKeys.WonLevels);
+        Assert.Contains($"Levels left to unlock: {left}", before);
 
         using var game = CalendarMoves.StartWithOlderCalendar(new DriverOptions());
         Assert.Equal(before.Count - 1, Lines(game).Count);
@@ -52,6 +53,20 @@ public sealed class OlderCalendarTests
         game.Tap("Advert.Finish").WaitFor<LevelForm>();
         game.WinDay();
         Assert.Equal([3, 10], Days(game).Where(day => day.IsCompleted).Select(day => day.DateTime.Day));
+    }
+
+    [Fact]
+    public void A_day_whose_level_cannot_be_read_gets_the_next_one_that_can_and_no_advert_is_spent_on_it()
+    {
+        using var game = AfterTheFirstDay();
+        var map = game.Resolve<LevelProvider>().DailyChallengeMapLevels!;
+        var next = map[1].Id;
+        map[1].Id = "unreadable";
+        game.Tap("Day3").Tap("PlayDay").WaitFor<AdvertCard>();
+        game.Tap("Advert.Finish").WaitFor<LevelForm>();
+
+        Assert.Equal(map[2].Id, game.CurrentLevel!.Id);
+        Assert.NotEqual(next, game.CurrentLevel.Id);
     }
 
     [Theory]
