@@ -109,7 +109,7 @@ public partial class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
     }
 
     /// <summary>The start of the row nearest to the position, where a vertical list at rest cuts no row at its top.</summary>
-    public float RowStartNear(float position) =>
+    public virtual float RowStartNear(float position) =>
         IsHorizontal ? position : Math.Min(RowStarts().MinBy(place => Math.Abs(place - position)), Range);
 
     /// <summary>The positions that put the top of a row at the top of the view.</summary>

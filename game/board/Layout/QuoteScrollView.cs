@@ -54,6 +54,9 @@ public sealed class QuoteScrollView : ScrollView
     protected override float RestingNear(float position) =>
         RestingPlaces().MinBy(start => Math.Abs(start - position));
 
+    /// <summary>The quote's rows are its lines, whose words stand below the room that the first line has above it.</summary>
+    public override float RowStartNear(float position) => RestingNear(position);
+
     protected override void AfterLayout()
     {
         base.AfterLayout();
