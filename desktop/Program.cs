@@ -67,6 +67,10 @@ static Launch? Check(string[] args, Task<Settings> shipped)
     if (LaunchOptions.Parse(args) is not { } options)
         return null;
 
+    // Without any weight of the typeface the window could say nothing, not even that the installation is damaged.
+    if (!FontFiles.AnyOpens(BuiltInFiles.PathOf("fonts")))
+        throw new LaunchException($"The installation is damaged (no typeface in {BuiltInFiles.PathOf("fonts")}): install the game again.");
+
     var settings = Settings.FromFile(options.SettingsFile, shipped.GetAwaiter().GetResult());
     ServerSettings.Read(settings);
     var preset = options.Preset is null ? Preset.None : Preset.Load(options.Preset).CheckedAgainst<RemoteConfigs>();

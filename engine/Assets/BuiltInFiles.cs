@@ -9,9 +9,24 @@ public static class BuiltInFiles
 
     public static bool Exists(string path) => File.Exists(PathOf(path));
 
-    public static string? ReadText(string path) => Exists(path) ? File.ReadAllText(PathOf(path)) : null;
+    /// <returns>None when the file is missing or cannot be read.</returns>
+    public static string? ReadText(string path) => Readable(path, File.ReadAllText);
 
-    public static byte[]? ReadBytes(string path) => Exists(path) ? File.ReadAllBytes(PathOf(path)) : null;
+    /// <returns>None when the file is missing or cannot be read.</returns>
+    public static byte[]? ReadBytes(string path) => Readable(path, File.ReadAllBytes);
+
+    // An installation can be damaged in any way, and whoever reads a file of it has its own answer to one that is missing.
+    private static T? Readable<T>(string path, Func<string, T> read) where T : class
+    {
+        try
+        {
+            return Exists(path) ? read(PathOf(path)) : null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 
     public static IEnumerable<string> List(string folder) => Directory.Exists(PathOf(folder))
         ? Directory.EnumerateFiles(PathOf(folder)).Select(file => $"{folder}/{Path.GetFileName(file)}").Order(StringComparer.Ordinal)

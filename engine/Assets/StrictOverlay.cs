@@ -24,6 +24,25 @@ public static class StrictOverlay
         }
     }
 
+    /// <summary>
+    /// Lays an installed file over the defaults that the program carries, keeping from it only what fits: a key that the
+    /// defaults lack, or a value of another kind, is passed over, and a key that the file lacks keeps its default; each is
+    /// named in <paramref name="unfit"/>.
+    /// </summary>
+    public static void LayOverWhatFits(JsonObject defaults, JsonObject installed, List<string> unfit, string path = "")
+    {
+        unfit.AddRange(defaults.Where(pair => !installed.ContainsKey(pair.Key)).Select(pair => path + pair.Key));
+        foreach (var (key, value) in installed)
+        {
+            if (!defaults.TryGetPropertyValue(key, out var old) || KindOf(old) != KindOf(value))
+                unfit.Add(path + key);
+            else if (old is JsonObject section)
+                LayOverWhatFits(section, value!.AsObject(), unfit, $"{path}{key}.");
+            else
+                defaults[key] = value?.DeepClone();
+        }
+    }
+
     private static string KindOf(JsonNode? node) => node?.GetValueKind() switch
     {
         JsonValueKind.Object => "an object",

@@ -14,7 +14,7 @@ public sealed class Picture
     private Picture(string name)
     {
         Name = name;
-        recording = new(() => SKPicture.Deserialize(BuiltInFiles.ReadBytes(FileOf(name))));
+        recording = new(() => Read(name));
     }
 
     public string Name { get; }
@@ -23,7 +23,8 @@ public sealed class Picture
 
     public SKPicture Recording => recording.Value;
 
-    public static Picture Named(string name) => Find(name) ?? throw new FileNotFoundException($"There is no picture '{name}'.");
+    /// <summary>A picture that the game ships; one that is missing or damaged draws nothing, and is logged once.</summary>
+    public static Picture Named(string name) => Find(name) ?? Known.GetOrAdd(name, static name => new Picture(name));
 
     public static Picture? Find(string name) => Known.GetValueOrDefault(name)
         ?? (!name.Contains('.') && BuiltInFiles.Exists(FileOf(name)) ? Known.GetOrAdd(name, static name => new Picture(name)) : null);
@@ -31,4 +32,19 @@ public sealed class Picture
     public override string ToString() => Name;
 
     private static string FileOf(string name) => $"pictures/{name}.skp";
+
+    private static SKPicture Read(string name)
+    {
+        var bytes = name.Contains('.') ? null : BuiltInFiles.ReadBytes(FileOf(name));
+        if (bytes is { Length: > 0 } && SKPicture.Deserialize(bytes) is { CullRect: { Width: > 0, Height: > 0 } } picture)
+            return picture;
+
+        InstallationLog.Warn(
+            $"The picture {BuiltInFiles.PathOf(FileOf(name))} is {(bytes is null ? "missing" : "damaged")}: nothing is drawn in its place.");
+        // Something is recorded, if only a clear square: an empty recording has no size, which a layout would divide by.
+        using var recorder = new SKPictureRecorder();
+        using var clear = new SKPaint { Color = SKColors.Transparent };
+        recorder.BeginRecording(new SKRect(0, 0, 1, 1)).DrawRect(new SKRect(0, 0, 1, 1), clear);
+        return recorder.EndRecording();
+    }
 }

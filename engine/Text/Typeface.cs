@@ -21,8 +21,7 @@ internal sealed class Typeface(FontWeight weight)
     private static readonly Lazy<Typeface>[] Weights =
         [.. Enum.GetValues<FontWeight>().Select(weight => new Lazy<Typeface>(() => new(weight)))];
 
-    private readonly SKTypeface face = SKTypeface.FromFile(BuiltInFiles.PathOf($"fonts/Inter-{weight}.ttf"))
-        ?? throw new FileNotFoundException($"The typeface Inter {weight} is missing from {BuiltInFiles.Root}.");
+    private readonly SKTypeface face = FontFiles.Open(weight, BuiltInFiles.PathOf("fonts")).Face;
 
     private readonly ConcurrentDictionary<char, (ushort Id, float Advance)> glyphs = new();
 

@@ -83,9 +83,10 @@ public abstract class BaseAdsService(
             element.Load().Forget();
     }
 
+    /// <summary>Sets the banner's state first, then the rewarded advert's and the interstitial's.</summary>
     protected void SetAllStates(AdsStates state)
     {
-        foreach (var element in Elements)
+        foreach (var element in Elements.Reverse())
             states.SetState(element.AdElementType, state);
     }
 

@@ -12,9 +12,10 @@ public sealed class ByteBrewAnalyticsElement(ByteBrewEventService service, ILogg
             return;
         }
 
-        service.NewCustomEvent(eventName, customParams.ToDictionary(
-            pair => pair.Key, pair => Convert.ToString(pair.Value, CultureInfo.CurrentCulture) ?? ""));
-        logger.LogInformation("-- [event_byte_brew] {Name} -- \nParams:\n {Lines}", eventName, ParameterText.Lines(customParams));
+        var texts = customParams.ToDictionary(pair => pair.Key, pair => Convert.ToString(pair.Value, CultureInfo.CurrentCulture) ?? "");
+        service.NewCustomEvent(eventName, texts);
+        var lines = string.Concat(texts.Select(pair => $"[{pair.Key}] : {pair.Value}\n"));
+        logger.LogInformation("-- [event_byte_brew] {Name} -- \nParams:\n {Lines}", eventName, lines);
     }
 }
 

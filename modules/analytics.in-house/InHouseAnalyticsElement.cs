@@ -38,14 +38,16 @@ public sealed partial class InHouseAnalyticsElement(
 
     public Task OnPause(bool isPause, CancellationToken cancellationToken)
     {
+        SetBackground(isPause);
         logger.LogDebug("{Tag} Application pause changed to {Value}", LogTag, isPause);
-        return SetBackground(isPause);
+        return Task.CompletedTask;
     }
 
     public Task OnFocus(bool isFocus, CancellationToken cancellationToken)
     {
+        SetBackground(!isFocus);
         logger.LogDebug("{Tag} Application focus changed to {Value}", LogTag, isFocus);
-        return SetBackground(!isFocus);
+        return Task.CompletedTask;
     }
 
     /// <summary>Stops the loop and saves every event still in memory.</summary>
@@ -71,12 +73,11 @@ public sealed partial class InHouseAnalyticsElement(
         Wake();
     }
 
-    private Task SetBackground(bool isBackground)
+    private void SetBackground(bool isBackground)
     {
         needCacheEvents |= isBackground && !isInBackground;
         isInBackground = isBackground;
         Wake();
-        return Task.CompletedTask;
     }
 
     private void Wake() => wake.TrySetResult();

@@ -22,7 +22,11 @@ public sealed class InHouseBatchesProvider(InHouseAnalyticsSettings settings, In
 
     public bool HasBufferedEvents => buffer.Count > 0;
 
-    public void Initialize(BaseParams baseParams) => sessionId = baseParams.SessionId;
+    public void Initialize(BaseParams baseParams)
+    {
+        files.Initialize();
+        sessionId = baseParams.SessionId;
+    }
 
     public bool IsBufferFull(bool isAuthorized) =>
         buffer.Count >= (isAuthorized ? settings.MaxEventsBufferSize : settings.NonAuthorizedMaxEventsBufferSize);

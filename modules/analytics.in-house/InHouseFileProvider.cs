@@ -21,6 +21,20 @@ public sealed partial class InHouseFileProvider(
     /// <remarks>Kept for this run only: after a restart they are uploaded once more, which is better than losing any.</remarks>
     private int acceptedLines;
 
+    /// <summary>Says how many batch files wait from earlier runs. The folder is made by the first spill that needs it.</summary>
+    public void Initialize()
+    {
+        try
+        {
+            logger.LogDebug("{Tag} Found {Count} files", LogTag, ListFiles().Count);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The start must not wait for a folder that cannot be read now: the first spill tries again.
+            logger.LogWarning("{Tag} The folder of the batch files cannot be read: {Reason}", LogTag, failure.Message);
+        }
+    }
+
     /// <summary>Appends the events, taking each out of the list once it is safe on disk.</summary>
     public void CacheBatches(List<EventInfo> batches)
     {

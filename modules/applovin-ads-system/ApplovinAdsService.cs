@@ -21,8 +21,9 @@ public sealed class ApplovinAdsService(
         UpdateConsentStatus();
         preBid.InitializeNetworks();
         revenueTrackers.Initialize();
+        var userId = appsFlyer.GetAppsFlyerId();
         max.SdkInitialized += OnSdkInitialized;
-        max.SetUserId(appsFlyer.GetAppsFlyerId());
+        max.SetUserId(userId);
         max.InitializeSdk(AdsFloorLogicConfig.ActivateFloorLogic ? SetUpFloors() : []);
     }
 

@@ -11,9 +11,29 @@ public static class BuildInfoProvider
 {
     public const string BuildInfoFileName = "BuildInfo";
 
-    public static BuildInfo? LoadBuildInfo() => BuiltInFiles.ReadText($"config/{BuildInfoFileName}.json") is { } json
-        ? JsonSerializer.Deserialize(json, BuildInfoJson.Default.BuildInfo)
-        : null;
+    /// <returns>None when the record is missing or damaged, which is logged.</returns>
+    public static BuildInfo? LoadBuildInfo()
+    {
+        var file = $"config/{BuildInfoFileName}.json";
+        if (Parse(BuiltInFiles.ReadText(file)) is { } info)
+            return info;
+
+        InstallationLog.Warn($"{BuiltInFiles.PathOf(file)} is missing or damaged: the build is taken as number 0.");
+        return null;
+    }
+
+    /// <returns>None for a text that is no build record.</returns>
+    public static BuildInfo? Parse(string? json)
+    {
+        try
+        {
+            return json is null ? null : JsonSerializer.Deserialize(json, BuildInfoJson.Default.BuildInfo);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 }
 
 /// <summary>The build's record is read as the web writes it: names in camel case, in any case.</summary>

@@ -76,7 +76,7 @@ public sealed class ConsentService(IConsentPlatform platform, IClock clock, Cons
     private void Finish(FormError? error)
     {
         if (error is not null)
-            logger.LogError("{Message}", error.Message);
+            logger.LogError("{Tag} {Message}", LogTag, error.Message);
         ConsentStatus = error is null ? ConsentStatus.Success : ConsentStatus.Error;
     }
 }

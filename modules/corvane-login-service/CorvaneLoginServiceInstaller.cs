@@ -1,8 +1,11 @@
 namespace Velquor.Modules.Accounts;
 
 /// <summary>The routes of the two logins.</summary>
-public sealed record LoginSettings(string Route, string RouteSocial)
+public sealed record LoginSettings(string Route = LoginSettings.DefaultRoute, string RouteSocial = LoginSettings.DefaultRouteSocial)
 {
+    public const string DefaultRoute = "api/secure/login/device";
+    public const string DefaultRouteSocial = "api/secure/login/facebook";
+
     public bool Verbose { get; init; }
 }
 

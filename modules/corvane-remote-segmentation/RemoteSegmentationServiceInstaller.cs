@@ -1,8 +1,10 @@
 namespace Velquor.Modules.Accounts;
 
 /// <summary>The route of the configuration.</summary>
-public sealed record RemoteSegmentationSettings(string ConfigRoute)
+public sealed record RemoteSegmentationSettings(string ConfigRoute = RemoteSegmentationSettings.DefaultConfigRoute)
 {
+    public const string DefaultConfigRoute = "api/configuration";
+
     public bool Verbose { get; init; }
 }
 

@@ -27,9 +27,13 @@ public sealed class CustomWebRequest(WebTransfer transfer) : ICustomWebRequest
             if (outcome.Result == TransferResult.Success)
                 return outcome.Text;
         }
-        catch (OperationCanceledException)
+        catch (Exception) when (cancellationToken.IsCancellationRequested)
         {
             return CancelledText;
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            // An address or header that cannot be sent fails like a lost connection: the caller only wants a page or a marker.
         }
 
         return tryCount < requestMaxTryCount

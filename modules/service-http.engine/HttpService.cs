@@ -102,10 +102,13 @@ public sealed class HttpService(WebTransfer transfer, HttpLogger logger) : IHttp
         }
 
         var body = outcome.Text;
-        var message = string.IsNullOrWhiteSpace(body) ? outcome.Error : $"{outcome.Error}\n{body}";
+        var failure = HttpResponse.Failure<string>(ErrorType.WebRequestError, body) with { StatusCode = outcome.StatusCode };
+
+        // The reply itself may carry tokens, so the log gets only the code and message read out of it.
+        var message = string.IsNullOrWhiteSpace(body) ? outcome.Error : $"{outcome.Error}\n{ErrorInfo.Describe(failure)}";
         logger.LogError(
             "{Tag} Exit from request flow with \n error {Error} \n response code {Code} \n message {Message}",
             LogTag, outcome.Error, outcome.StatusCode, message);
-        return HttpResponse.Failure<string>(ErrorType.WebRequestError, body) with { StatusCode = outcome.StatusCode };
+        return failure;
     }
 }

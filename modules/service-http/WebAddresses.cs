@@ -5,4 +5,7 @@ public sealed record WebAddresses(string ContentServerUrl, string DevContentServ
 {
     /// <summary>The backend answers inside this process, and so cannot be slow: start-up may wait for it.</summary>
     public bool IsBackendInProcess { get; init; }
+
+    /// <summary>The content server answers inside this process, and has nothing that the installation does not ship.</summary>
+    public bool IsContentInProcess { get; init; }
 }

@@ -12,9 +12,15 @@ public sealed class ApplovinFloorService(ApplovinFloorSettings settings, IMaxSdk
     public void Initialize(AdsFloorLogicConfig floorConfig)
     {
         logger.LogDebug("{Tag}: Start Initialize", LogTag);
-        var wanted = settings.EnableFloorLogic && floorConfig.ActivateFloorLogic ? floorConfig : AdsFloorLogicConfig.Off;
-        InterstitialFloorType = Decide(AdElementType.Interstitial, wanted.InterstitialFloorType);
-        RewardedFloorType = Decide(AdElementType.Rewarded, wanted.RewardedFloorType);
+        if (settings.EnableFloorLogic && floorConfig.ActivateFloorLogic)
+        {
+            InterstitialFloorType = Decide(AdElementType.Interstitial, floorConfig.InterstitialFloorType);
+            RewardedFloorType = Decide(AdElementType.Rewarded, floorConfig.RewardedFloorType);
+        }
+        else
+        {
+            (InterstitialFloorType, RewardedFloorType) = (FloorType.NoFloor, FloorType.NoFloor);
+        }
 
         logger.LogDebug("{Tag} Initialize interstitial {Type} floor logic", LogTag, InterstitialFloorType);
         DisableB2B(AdElementType.Interstitial, InterstitialFloorType);
@@ -39,7 +45,8 @@ public sealed class ApplovinFloorService(ApplovinFloorSettings settings, IMaxSdk
     // A type whose units are missing falls back to none, as a format without any keys does: it could load nothing.
     private FloorType Decide(AdElementType format, FloorType wanted)
     {
-        if (wanted == FloorType.NoFloor || settings.For(format).UnitIds(wanted).Count > 0)
+        var floors = settings.For(format);
+        if (floors.HasPlatformKeys && (wanted == FloorType.NoFloor || floors.UnitIds(wanted).Count > 0))
             return wanted;
 
         if (format == AdElementType.Rewarded)

@@ -16,10 +16,15 @@ public sealed record ApplovinFloorSettings(
 public sealed record FloorSettings(IReadOnlyList<PlatformFloorKeys?> PlatformFloorKeys, IReadOnlyList<int> RetrySeconds)
 {
     /// <summary>The units of a floor type on this platform; a desktop takes the first entry. Empty when there are none.</summary>
+    /// <summary>Whether the running platform has an entry of keys at all.</summary>
+    public bool HasPlatformKeys => PlatformKeys is not null;
+
+    private PlatformFloorKeys? PlatformKeys =>
+        PlatformFloorKeys.FirstOrDefault(entry => AdsPlatforms.Current == AdsPlatform.Unknown || entry?.Platform == AdsPlatforms.Current);
+
     public IReadOnlyList<string> UnitIds(FloorType type)
     {
-        var platform = AdsPlatforms.Current;
-        var keys = PlatformFloorKeys.FirstOrDefault(entry => platform == AdsPlatform.Unknown || entry?.Platform == platform);
+        var keys = PlatformKeys;
         return (type, keys) switch
         {
             (FloorType.Levels, { LevelKeys: { } levelKeys }) => levelKeys,

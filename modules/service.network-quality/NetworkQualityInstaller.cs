@@ -1,7 +1,12 @@
 namespace Velquor.Modules.Http;
 
 /// <summary>The route of the ping, and the longest answer time of each quality in milliseconds.</summary>
-public sealed record NetworkHealthSettings(string ConfigRoute, int UltraThreshold, int HighThreshold, int MediumThreshold, int LowThreshold)
+public sealed record NetworkHealthSettings(
+    string ConfigRoute = "/api/health/ping",
+    int UltraThreshold = 60,
+    int HighThreshold = 120,
+    int MediumThreshold = 400,
+    int LowThreshold = 900)
 {
     public bool Verbose { get; init; }
 }

@@ -8,6 +8,7 @@ namespace Velquor.Platform;
 public sealed record Preset(string Name, string Configs)
 {
     private const string Folder = "config/presets";
+    private const string DefaultsFile = "config/defaults.json";
 
     public static Preset None { get; } = new("", "{}");
 
@@ -51,17 +52,33 @@ public sealed record Preset(string Name, string Configs)
     }
 
     /// <summary>The whole configuration: the shipped defaults with this preset laid over them.</summary>
+    /// <exception cref="LaunchException">The preset does not fit, or the installation's defaults are missing or damaged.</exception>
     public JsonObject OverDefaults()
     {
-        var configs = JsonNode.Parse(BuiltInFiles.ReadText("config/defaults.json")!)!["remoteConfigs"]!.DeepClone().AsObject();
+        var configs = Defaults();
         StrictOverlay.LayOver(configs, JsonNode.Parse(Configs)!.AsObject(), "preset value", "configs.");
         return configs;
+    }
+
+    private static JsonObject Defaults()
+    {
+        try
+        {
+            if (JsonNode.Parse(BuiltInFiles.ReadText(DefaultsFile) ?? "null")?["remoteConfigs"] is JsonObject configs)
+                return (JsonObject)configs.DeepClone();
+        }
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException)
+        {
+            // Told below, as a file that is missing.
+        }
+
+        throw new LaunchException($"The installation is damaged ({DefaultsFile} is missing or damaged): install the game again.");
     }
 
     private static string Read(string nameOrFile)
     {
         if (ShippedNames.Contains(nameOrFile))
-            return BuiltInFiles.ReadText($"{Folder}/{nameOrFile}.json")!;
+            return BuiltInFiles.ReadText($"{Folder}/{nameOrFile}.json") ?? "";
         if (!File.Exists(nameOrFile))
             throw new LaunchException($"There is no preset '{nameOrFile}': name a file or one of {string.Join(", ", ShippedNames)}.");
 

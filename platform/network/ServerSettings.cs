@@ -36,6 +36,7 @@ public sealed partial record ServerSettings(AuthorizedRequestBuilderConfiguratio
                 Address("backend.connectivityProbeUrl", backend.ConnectivityProbeUrl) ?? $"https://{LocalWebHost}{LocalWeb.ProbePath}")
             {
                 IsBackendInProcess = backend.ServerUrl.Length == 0,
+                IsContentInProcess = content.ServerUrl.Length == 0 && content.DevServerUrl.Length == 0,
             });
     }
 

@@ -23,7 +23,13 @@ public sealed class StartupFlows(
     // The mark is only ever written as passed, so a damaged one must not send a seasoned player back to the tutorial.
     public bool StartsWithScriptedTutorial => !IsGuidedTutorialOn && !preferences.HasKey(ProfileKeys.TutorialPassed);
 
-    public Task LoadContent() => levels.ReinitAsync(localization.CurrentLocale);
+    /// <exception cref="InstallationDamagedException">The language has no map of its levels: its built-in one is damaged, and none was had elsewhere.</exception>
+    public async Task LoadContent()
+    {
+        await levels.ReinitAsync(localization.CurrentLocale);
+        if (levels.BasicMapLevels is not { Count: > 0 })
+            throw new InstallationDamagedException($"The levels of {localization.CurrentLocale} have no map.");
+    }
 
     /// <summary>The tutorial opens at once; the backend is asked while it is played, and its answer applied afterwards.</summary>
     public async Task FlowWithTutorial()

@@ -15,9 +15,14 @@ public sealed class DefaultRemoteConfigs
 
     /// <summary>A fresh copy each time, because the live document is changed in place.</summary>
     /// <remarks>The first may have been read ahead, on a worker.</remarks>
+    /// <exception cref="InstallationDamagedException">The file is missing or damaged.</exception>
     public static DefaultRemoteConfigs Load() =>
-        (Interlocked.Exchange(ref readAhead, null) is { } ahead ? ahead.GetAwaiter().GetResult() : null) ?? Read()
-        ?? throw new InvalidDataException($"{BuiltInFiles.PathOf(FilePath)} is missing or damaged.");
+        (Interlocked.Exchange(ref readAhead, null) is { } ahead ? ahead.GetAwaiter().GetResult() : null) ?? Of(BuiltInFiles.ReadText(FilePath));
+
+    /// <param name="json">The file's text; none when it is missing.</param>
+    /// <exception cref="InstallationDamagedException">The file is missing or damaged.</exception>
+    public static DefaultRemoteConfigs Of(string? json) => ContentJson.TryRead<DefaultRemoteConfigs>(json)
+        ?? throw new InstallationDamagedException($"{BuiltInFiles.PathOf(FilePath)} is missing or damaged.");
 
     /// <summary>Starts reading a copy on a worker, for the next <see cref="Load"/> to take. Reading it is slow.</summary>
     public static void ReadAhead() => readAhead = Task.Run(Read);

@@ -14,8 +14,11 @@ public sealed partial class BackendFilesLoader(
 
     private readonly LogExtensions log = new(logger, application.IsDevelopment);
     private readonly Dictionary<(string Locale, string Pack), IncludedPack?> packs = [];
+    private readonly HashSet<Exception> reportedDamage = [];
 
     public bool LogsEnabled => true;
+
+    public bool HasContentServer => paths.HasContentServer;
 
     public async Task<LoadDataResult<T>> LoadDataFromJsonFileAsync<T>(string localeCode, string? fileName, bool withoutDownloading = false)
         where T : class => IsMissing(BlankFileName, fileName)
@@ -100,7 +103,8 @@ public sealed partial class BackendFilesLoader(
             }
             catch (Exception failure) when (failure is InvalidDataException || PathExtensions.IsFileFailure(failure))
             {
-                logger.LogError("{File} cannot be read from the built-in levels: {Reason}", fileFullName, failure.Message);
+                if (reportedDamage.Add(failure))
+                    logger.LogError("{File} cannot be read from the built-in levels: {Reason}", fileFullName, failure.Message);
                 isDamaged = true;
             }
         }

@@ -9,6 +9,9 @@ public sealed class ContentPaths(string resourcesPath, string persistentDataPath
     private const string ServerFolder = "velquor/locale/";
 
     public string ResourcesPath => resourcesPath;
+
+    /// <summary>Whether a download could bring what the installation lacks.</summary>
+    public bool HasContentServer => !addresses.IsContentInProcess;
     public string DownloadedFilesDirectoryPath { get; } = Path.Combine(persistentDataPath, Constants.FilesDirectoryName);
     public string ProdFilesRootUrl { get; } = addresses.ContentServerUrl + ServerFolder;
     public string DevFilesRootUrl { get; } = addresses.DevContentServerUrl + ServerFolder;

@@ -27,6 +27,7 @@ public sealed class IncludedPack
     private readonly Dictionary<string, Entry> entries;
     private readonly Run[] runs;
     private readonly long dataStart;
+    private readonly Dictionary<int, InvalidDataException> damagedRuns = [];
     private (int Number, byte[] Bytes) lastRun = (-1, []);
 
     private IncludedPack(string path, Dictionary<string, Entry> entries, Run[] runs, long dataStart) =>
@@ -68,7 +69,9 @@ public sealed class IncludedPack
     }
 
     /// <returns>None when the pack does not hold the file.</returns>
-    /// <exception cref="InvalidDataException">The pack is damaged.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The file's run is damaged. Every file of that run throws the one exception, so that whoever reports it can do so once.
+    /// </exception>
     public string? Read(string fileFullName)
     {
         if (!entries.TryGetValue(fileFullName, out var entry))
@@ -76,8 +79,10 @@ public sealed class IncludedPack
 
         lock (gate)
         {
+            if (damagedRuns.TryGetValue(entry.Run, out var damage))
+                throw damage;
             if (lastRun.Number != entry.Run)
-                lastRun = (entry.Run, Inflate(runs[entry.Run]));
+                lastRun = (entry.Run, Inflate(entry.Run));
             return Encoding.UTF8.GetString(lastRun.Bytes, entry.Offset, entry.Length);
         }
     }
@@ -89,16 +94,27 @@ public sealed class IncludedPack
         ? length
         : throw new InvalidDataException($"A run of a level pack cannot take {length} bytes");
 
-    private byte[] Inflate(Run run)
+    private byte[] Inflate(int number)
     {
-        using var file = File.OpenRead(path);
-        file.Seek(dataStart + run.Offset, SeekOrigin.Begin);
-        var packed = new byte[run.PackedLength];
-        file.ReadExactly(packed);
-        using var zlib = new ZLibStream(new MemoryStream(packed), CompressionMode.Decompress);
-        var bytes = new byte[run.Length];
-        zlib.ReadExactly(bytes);
-        return bytes;
+        var run = runs[number];
+        try
+        {
+            using var file = File.OpenRead(path);
+            file.Seek(dataStart + run.Offset, SeekOrigin.Begin);
+            var packed = new byte[run.PackedLength];
+            file.ReadExactly(packed);
+            using var zlib = new ZLibStream(new MemoryStream(packed), CompressionMode.Decompress);
+            var bytes = new byte[run.Length];
+            zlib.ReadExactly(bytes);
+            // Only past the last byte does the stream reach the checksum, which alone tells a sound run from one whose bytes changed.
+            if (zlib.ReadByte() != -1)
+                throw new InvalidDataException("it holds more than its index says");
+            return bytes;
+        }
+        catch (Exception failure) when (failure is InvalidDataException or EndOfStreamException)
+        {
+            throw damagedRuns[number] = new InvalidDataException($"{path} is damaged in its run {number}: {failure.Message}", failure);
+        }
     }
 
     private readonly record struct Run(long Offset, int PackedLength, int Length);

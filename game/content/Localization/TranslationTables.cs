@@ -51,9 +51,21 @@ public sealed class UILanguagesSettings(Func<LocaleCode, UITranslationContainer?
 {
     private readonly Dictionary<LocaleCode, UITranslationContainer?> languages = [];
 
-    public static UILanguagesSettings BuiltIn() =>
-        new(locale => ContentJson.TryRead<UITranslationContainer>(BuiltInFiles.ReadText($"texts/{locale}.json")));
+    /// <param name="readInstalled">Reads a file of the installation by its path under "assets/"; none when it is missing.</param>
+    public static UILanguagesSettings BuiltIn(Func<string, string?>? readInstalled = null) =>
+        new(locale => Installed(locale, readInstalled ?? BuiltInFiles.ReadText) ?? Carried(locale));
 
     public UITranslationContainer? Find(LocaleCode locale) =>
         languages.TryGetValue(locale, out var table) ? table : languages[locale] = read(locale);
+
+    private static UITranslationContainer? Installed(LocaleCode locale, Func<string, string?> read) =>
+        ContentJson.TryRead<UITranslationContainer>(read($"texts/{locale}.json")) is { Node.EditorLanguageData.Count: > 0 } table
+            ? table
+            : null;
+
+    private static UITranslationContainer? Carried(LocaleCode locale)
+    {
+        InstallationLog.Warn($"The texts of {locale} are missing or damaged in {BuiltInFiles.PathOf("texts")}: the program's own copy serves.");
+        return CarriedTexts.Of(locale);
+    }
 }

@@ -20,28 +20,48 @@ public sealed class NextLevelFinder(LevelProvider levels, NoInternetConfigProvid
             ? (await levels.GetRandomVelquorTaskAsync(Map, Map.Count - 1) ?? await FindFromAsync(0, placement), true)
             : (await FindFromAsync(Math.Max(0, position), placement), false);
 
+    /// <exception cref="InstallationDamagedException">No level of the map can be read, nor had from a server.</exception>
     private async Task<VelquorTask> FindFromAsync(int position, string placement)
     {
+        var start = position;
         while (true)
         {
-            for (var index = position; index < Math.Min(Map.Count, position + EntriesTried); index++)
+            var isNetworksFault = false;
+            for (var index = start; index < Math.Min(Map.Count, start + EntriesTried); index++)
             {
-                if (await LoadAsync(index, placement) is { } task)
+                var (task, wantsNetwork) = await LoadAsync(index, placement);
+                if (task is not null)
                 {
                     await BlockLongOfflinePlayAsync(position, index, placement);
                     return task;
                 }
+
+                isNetworksFault |= wantsNetwork;
             }
 
-            await AskToReconnectAsync(position, placement, forceShow: true);
+            if (isNetworksFault)
+            {
+                await AskToReconnectAsync(start, placement, forceShow: true);
+                continue;
+            }
+
+            // Levels that are damaged where they lie: no connection can mend them, so the search goes on past them.
+            start += EntriesTried;
+            if (start < Map.Count)
+                continue;
+            if (position > 0 && await levels.GetRandomVelquorTaskAsync(Map, Map.Count - 1) is { } anyOther)
+                return anyOther;
+            throw new InstallationDamagedException("No level of the basic map can be read.");
         }
     }
 
-    private async Task<VelquorTask?> LoadAsync(int index, string placement)
+    /// <returns>The level, or whether going online could bring it.</returns>
+    private async Task<(VelquorTask? Level, bool WantsNetwork)> LoadAsync(int index, string placement)
     {
         var id = Map[index].Id;
         var (task, result) = await levels.GetVelquorTaskAndLoadingResultAsync(id);
-        if (task is null && result.RequestResultType is RequestResultType.None or RequestResultType.NoInternet)
+        var wantsNetwork = task is null && levels.IsForLackOfNetwork(result);
+        if (wantsNetwork)
         {
             await AskToReconnectAsync(index, placement);
             task = await levels.GetVelquorTaskAsync(id);
@@ -49,7 +69,7 @@ public sealed class NextLevelFinder(LevelProvider levels, NoInternetConfigProvid
 
         if (task is null)
             logger.LogError("Файл уровня под индексом <{Index}> с ID <{Id}> не удалось получить!", index, id);
-        return task;
+        return (task, wantsNetwork && task is null);
     }
 
     private async Task BlockLongOfflinePlayAsync(int position, int index, string placement)

@@ -13,6 +13,21 @@ partial class LevelProvider
 
     public bool InternetNotReachable => loader.InternetNotReachable;
 
+    /// <summary>
+    /// Whether a level that did not load is missing only for want of a download: there is a server to bring it and no copy of it
+    /// here. A built-in copy that cannot be read is damaged, and no connection mends that.
+    /// </summary>
+    public bool IsForLackOfNetwork(FileLoadingResult result) => loader.HasContentServer
+        && result.ReturnedFileSource == ReturnedFileSource.None
+        && result.RequestResultType is RequestResultType.None or RequestResultType.NoInternet;
+
+    /// <summary>Whether a level can be opened now, or could be once downloaded; asked before anything is spent on it.</summary>
+    public async Task<bool> CanOpenAsync(string? levelID)
+    {
+        var (level, result) = await GetVelquorTaskAndLoadingResultAsync(levelID, withoutDownloading: true);
+        return level is not null || (!string.IsNullOrWhiteSpace(levelID) && AvailableLevelsDownloading && IsForLackOfNetwork(result));
+    }
+
     public Task<bool> CheckServerIsReachable(LocaleCode? localeCode = null) =>
         loader.CheckServerIsReachableAsync((localeCode ?? locale).ToString());
 

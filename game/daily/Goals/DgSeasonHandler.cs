@@ -6,6 +6,17 @@ public sealed record DgViewDataConfig(string EventName, Color Accent)
     public static DgViewDataConfig Adventure { get; } = new(DailyGoalsConstant.AdventureSeasonId, Theme.Rare);
     public static DgViewDataConfig Christmas { get; } = new(DailyGoalsConstant.ChristmasStoryId, Theme.Hard.Darker(0.12f));
 
+    public const string DefaultDgViewDataConfigKey = "DgViewDataConfig_AdventureSeason";
+    public const string EventDgViewDataConfigKey = "DgViewDataConfig_ChristmasStory";
+
+    /// <summary>The look stored under a key; none for a key that names no season.</summary>
+    public static DgViewDataConfig? Load(string key) => key switch
+    {
+        DefaultDgViewDataConfigKey => Adventure,
+        EventDgViewDataConfigKey => Christmas,
+        _ => null,
+    };
+
     public string TitleKey => $"DailyGoals.Title.{EventName}";
 
     /// <summary>The season's emblem, which stands for its secret level.</summary>
@@ -41,10 +52,14 @@ public sealed class DgSeasonHandler(
 {
     private readonly ReactiveProperty<DgViewDataConfig?> look = new();
     private DailyGoalsConfig? config;
+    private DgViewDataConfig? defaultLook;
+    private DgViewDataConfig? eventLook;
     private DateTime? start;
     private DateTime? finish;
+    private bool isInitialized;
+    private bool isEventEnabled;
 
-    public string GetSeasonName => (look.Value ?? DgViewDataConfig.Adventure).EventName;
+    public string GetSeasonName => isEventEnabled ? DailyGoalsConstant.ChristmasStoryId : DailyGoalsConstant.AdventureSeasonId;
 
     public ReadOnlyReactiveProperty<DgViewDataConfig?> CurrentViewData => look;
 
@@ -55,6 +70,9 @@ public sealed class DgSeasonHandler(
         if (start is null || finish is null)
             logger.LogWarning("Config parameter StartHolidayEvent or FinishHolidayEvent is not valid");
 
+        defaultLook = DgViewDataConfig.Load(DgViewDataConfig.DefaultDgViewDataConfigKey);
+        eventLook = DgViewDataConfig.Load(DgViewDataConfig.EventDgViewDataConfigKey);
+        isInitialized = true;
         UpdateEventStatus();
         return Task.CompletedTask;
     }
@@ -62,17 +80,18 @@ public sealed class DgSeasonHandler(
     public bool IsEventEnabled()
     {
         UpdateEventStatus();
-        return look.Value == DgViewDataConfig.Christmas;
+        return isEventEnabled;
     }
 
     public void UpdateEventStatus()
     {
-        if (config is null)
+        if (!isInitialized || config is null)
             return;
 
-        var runs = config.EnableEventLocale.Contains(localization.CurrentLocale.ToString(), StringComparison.Ordinal)
+        isEventEnabled = !string.IsNullOrEmpty(config.EnableEventLocale)
+            && config.EnableEventLocale.Contains(localization.CurrentLocale.ToString(), StringComparison.Ordinal)
             && GetEventDayNumber() >= 0;
-        look.Value = runs ? DgViewDataConfig.Christmas : DgViewDataConfig.Adventure;
+        look.Value = isEventEnabled ? eventLook : defaultLook;
     }
 
     public int GetEventDayNumber() => start is { } first && clock.Now >= first && clock.Now.Date <= finish ? (clock.Now - first).Days : -1;

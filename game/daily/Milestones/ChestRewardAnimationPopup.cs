@@ -3,7 +3,7 @@ namespace Velquor.Game.Daily;
 /// <summary>Opens a claimed chest. It stays for two seconds before a tap closes it.</summary>
 public sealed partial class ChestRewardAnimationPopup(ILogger<ChestRewardAnimationPopup> logger) : SmoothPopUp
 {
-    private const double TimeToShowClaimRewardText = 2;
+    private const int TimeToShowClaimRewardText = 2000;
 
     private bool canHide;
 
@@ -11,7 +11,7 @@ public sealed partial class ChestRewardAnimationPopup(ILogger<ChestRewardAnimati
     {
         (claimRewardText.Alpha, canHide) = (0, false);
         ShowView();
-        claimRewardText.AnimateAnew().Wait(TimeToShowClaimRewardText).Call(() => canHide = true).FadeTo(1);
+        claimRewardText.AnimateAnew().Wait(TimeToShowClaimRewardText / 1000.0).Call(() => canHide = true).FadeTo(1);
 
         (firstChest.Active, secondChest.Active) = (false, false);
         if (rewardType < 0 || rewardType >= Chests.Count)

@@ -43,7 +43,7 @@ public sealed partial class DailyChallengeRewardPanel(ChestRewardAnimationPopup 
 
         var reached = (int)progressBar.Value + 1;
         var woken = views.Where(view => milestones[view.Key].LevelsWin == reached).Select(view => view.Value).ToList();
-        var progress = this.Animate().Value(progressBar.Value, reached, 0.5, SetProgress);
+        var progress = this.Animate().Value(progressBar.Value, reached, 0.5, SetProgress, Ease.OutQuad);
 
         // A day that reaches no chest leaves the chests as they were, and those that wait keep calling.
         if (woken.Count > 0)

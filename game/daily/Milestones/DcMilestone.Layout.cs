@@ -13,7 +13,7 @@ partial class DcMilestone
     private Particles sparks = null!;
 
     public void SetReached(bool isReached) =>
-        (plate.Color, text.Color) = isReached ? (Theme.Daily, DailyKit.OnDaily) : (Theme.Line, Theme.Ink);
+        (plate.Color, text.Color) = isReached ? (Theme.Daily, Color.White) : (Theme.Line, Color.Black);
 
     // The day's plate sits on the bar, and the chest stands above it.
     protected override Node Build() => plate = Kit.Disc(Theme.Line, 64,

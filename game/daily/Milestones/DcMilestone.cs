@@ -77,7 +77,7 @@ public sealed partial class DcMilestone : View
         var (flat, below) = (Vector2.UnitX, new Vector2(0, -100));
         (bubble.Active, bubble.Scale, bubble.Offset, bubble.Alpha) = (true, flat, below, 0);
         bubble.AnimateAnew()
-            .ScaleTo(1, 0.4, Ease.OutBack).With().OffsetTo(Vector2.Zero, 0.4, Ease.OutBack).With().FadeTo(1, 0.3)
+            .ScaleTo(1, 0.4, Ease.OutBack).With().OffsetTo(Vector2.Zero, 0.4, Ease.OutBack).With().FadeTo(1, 0.3, Ease.OutQuad)
             .Wait(3)
             .ScaleTo(flat, 0.25, Ease.InBack).With().OffsetTo(below, 0.25, Ease.InBack).With().FadeTo(0, 0.2, Ease.InQuad)
             .OnComplete(HideBubble);

@@ -4,6 +4,7 @@ namespace Velquor.Game.Daily;
 public sealed partial class DailyChallengeV2Controller
 {
     private readonly DailyChallengeTimer midnight = new(clock, isTrippleTimer: true);
+    private readonly Dictionary<string, bool> openableLevels = [];
     private CalendarData page;
     private DateTime freeDay;
 
@@ -48,7 +49,44 @@ public sealed partial class DailyChallengeV2Controller
 
         UpdateDays(screen);
         CelebrateCompletedDay(screen);
+        CloseUnreadableDaysAsync(screen).Forget();
     }
+
+    /// <summary>A day whose level cannot be read, and is not waiting for a download, is not offered: it shows as locked.</summary>
+    private async Task CloseUnreadableDaysAsync(DailyChallengeScreen screen)
+    {
+        var isAnyClosed = false;
+        foreach (var day in new DateTime(page.Year, page.Month, 1).DaysOfMonth())
+        {
+            if (day <= page.Today && !service.IsDayCompleted(day) && !openableLevels.ContainsKey(service.GetLevelID(day)))
+                isAnyClosed |= !await CanOpenAsync(day);
+        }
+
+        if (isAnyClosed && view == screen && !screen.IsDestroyed)
+        {
+            if (IsClosed(SelectedDay))
+                RestoreSelectedDay();
+            UpdateCalendarView();
+        }
+    }
+
+    private async Task<bool> CanOpenAsync(DateTime day)
+    {
+        var id = service.GetLevelID(day);
+        if (!openableLevels.TryGetValue(id, out var canOpen))
+        {
+            openableLevels[id] = canOpen = await levels.CanOpenAsync(id);
+            if (!canOpen)
+                logger.LogWarning("The daily level {Id} of {Day:yyyy-MM-dd} cannot be read: the day is not offered.", id, day);
+        }
+
+        return canOpen;
+    }
+
+    private bool IsAnyDayClosed() => new DateTime(page.Year, page.Month, 1).DaysOfMonth()
+        .Any(day => day <= page.Today && !service.IsDayCompleted(day) && IsClosed(day));
+
+    private bool IsClosed(DateTime day) => day != default && openableLevels.GetValueOrDefault(service.GetLevelID(day), true) is false;
 
     private void UpdateHead(DailyChallengeScreen screen)
     {
@@ -64,10 +102,10 @@ public sealed partial class DailyChallengeV2Controller
     {
         freeDay = service.GetUncompletedDay();
         var firstPlayable = new DateTime(page.Year, page.Month, 1).DaysOfMonth()
-            .FirstOrDefault(day => day <= page.Today && !service.IsDayCompleted(day));
+            .FirstOrDefault(day => day <= page.Today && !service.IsDayCompleted(day) && !IsClosed(day));
         if (SelectedDay == default)
         {
-            SelectedDay = page.Holds(freeDay) ? freeDay : firstPlayable;
+            SelectedDay = page.Holds(freeDay) && !IsClosed(freeDay) ? freeDay : firstPlayable;
         }
 
         for (var index = 0; index < screen.DayObjects.Count; index++)
@@ -75,7 +113,11 @@ public sealed partial class DailyChallengeV2Controller
             UpdateDay(screen, index);
         }
 
-        if (firstPlayable == default && !isMonthJustCompleted)
+        if (firstPlayable == default && !isMonthJustCompleted && IsAnyDayClosed())
+        {
+            screen.SetUnreadableText();
+        }
+        else if (firstPlayable == default && !isMonthJustCompleted)
         {
             screen.SetTomorrowText(page.IsCurrentMonth);
             StartTimer(screen);
@@ -95,7 +137,8 @@ public sealed partial class DailyChallengeV2Controller
     }
 
     private DayStateType StateOf(DateTime day) =>
-        day == SelectedDay ? DayStateType.Highlighted
+        IsClosed(day) && !service.IsDayCompleted(day) ? DayStateType.Future
+        : day == SelectedDay ? DayStateType.Highlighted
         : day == freeDay ? DayStateType.Uncompleted
         : day == justCompletedDay ? DayStateType.Normal
         : service.IsDayCompleted(day) ? DayStateType.Completed

@@ -7,11 +7,13 @@ public sealed partial class DailyChallengeV2Controller(
     TaskPathManager path,
     StartedDay startedDay,
     DailyDates dates,
+    LevelProvider levels,
     IClock clock,
     IEventSystemHandler input,
     Lazy<IUiService> screens,
     Lazy<LevelAdverts> adverts,
-    Lazy<DailyChallengeAnalytics> analytics) : IInitializable, IDisposable
+    Lazy<DailyChallengeAnalytics> analytics,
+    ILogger<DailyChallengeV2Controller> logger) : IInitializable, IDisposable
 {
     private readonly PartLifetime lifetime = new(level);
     private DailyChallengeScreen? view;
@@ -38,7 +40,11 @@ public sealed partial class DailyChallengeV2Controller(
     {
         lifetime.On<LevelWinEvent>(OnLevelWin);
         lifetime.On<SituationLoadedEvent>(OnSituationLoaded);
-        lifetime.On<ChangeLanguageEvent>(service.ResetInitedState);
+        lifetime.On<ChangeLanguageEvent>(() =>
+        {
+            service.ResetInitedState();
+            openableLevels.Clear();
+        });
         midnight.OnTimerChanged += OnTimerTick;
     }
 
@@ -115,6 +121,14 @@ public sealed partial class DailyChallengeV2Controller(
         input.DisableInput();
         try
         {
+            // Nothing is spent, an advert least of all, on a day whose level turns out not to open.
+            if (!await CanOpenAsync(day))
+            {
+                RestoreSelectedDay();
+                UpdateCalendarView();
+                return;
+            }
+
             analytics.Value.SendCalendarActionEvent(day == dates.Today ? DcConstants.DailyPlayToday : DcConstants.DailyPlayOtherDay);
             if (!await PassAdvertAsync(day))
             {

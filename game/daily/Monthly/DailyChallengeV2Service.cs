@@ -133,7 +133,7 @@ public sealed partial class DailyChallengeV2Service(
 
     private void PublishProgress()
     {
-        SaveProgress();
         OnProgressUpdated?.Invoke();
+        SaveProgress();
     }
 }

@@ -9,6 +9,7 @@ public sealed partial class DailyChallengeScreen(
 
     private const string CompletedMonthDescriptionKey = "dc_screen_body4";
     private const string TomorrowDescriptionKey = "dc_screen_subtitle";
+    private const string UnreadableDescriptionKey = "DailyChallenge.Unreadable";
 
     private Tween? monthCompletion;
 
@@ -73,6 +74,13 @@ public sealed partial class DailyChallengeScreen(
     {
         Describe(TomorrowDescriptionKey, isCurrentMonth, isCurrentMonth);
         playButton.Active = !isCurrentMonth;
+    }
+
+    /// <summary>Says that no day left to play can be, as the installation lacks their levels.</summary>
+    public void SetUnreadableText()
+    {
+        Describe(UnreadableDescriptionKey, isShown: true, withCountdown: false);
+        playButton.Active = false;
     }
 
     public DailyChallengeRewardPanel GetRewardPanel() => rewardPanel;
@@ -168,7 +176,8 @@ public sealed partial class DailyChallengeScreen(
                 Describe(CompletedMonthDescriptionKey, isShown: true, isCurrentMonth);
             })
             .On(completedIcon).ScaleTo(1.2f, 0.5, Ease.OutBack).With().On(picture).ScaleTo(1.05f, 0.5, Ease.OutBack)
-            .On(completedIcon).ScaleTo(1, 0.4).With().On(picture).ScaleTo(1, 0.4).With().On(description).FadeTo(1, 0.4)
+            .On(completedIcon).ScaleTo(1, 0.4, Ease.OutQuad).With().On(picture).ScaleTo(1, 0.4, Ease.OutQuad)
+            .With().On(description).FadeTo(1, 0.4)
             .At(afterDay.Duration - 0.32).Call(() => confetti.Play())
             .Wait(2);
     }

@@ -3,7 +3,10 @@ namespace Velquor.Game.Daily;
 /// <summary>A month's postcard, which stays pale and grey until the month is completed.</summary>
 internal sealed class MonthPicture : Overlay
 {
-    private const float OpenOpacity = 160 / 255f;
+    // Opacity on a scale of 0 to 255: an open month's grey picture, and a completed month's.
+    private const int BleachValue = 160;
+    private const int AlphaMaxValue = 255;
+    private const float OpenOpacity = (float)BleachValue / AlphaMaxValue;
 
     private readonly Image grey;
     private readonly Image coloured;

@@ -31,11 +31,51 @@ public sealed partial class DailyChallengeService
 
     public void StartLevel(DailyChallengeElement day)
     {
-        if (isWaitingForAdvert)
+        if (!isWaitingForAdvert)
         {
-            return;
+            StartIfItOpensAsync(day).Forget();
+        }
+    }
+
+    /// <summary>Nothing is spent, an advert least of all, on a level that turns out not to open: the day is handed the next one that does.</summary>
+    private async Task StartIfItOpensAsync(DailyChallengeElement day)
+    {
+        isWaitingForAdvert = true;
+        try
+        {
+            if (!await levels.CanOpenAsync(string.IsNullOrWhiteSpace(day.LevelId) ? NextLevelId() : day.LevelId))
+            {
+                day.LevelId = await NextOpenableLevelIdAsync();
+                if (day.LevelId.Length == 0)
+                {
+                    return;
+                }
+            }
+        }
+        finally
+        {
+            isWaitingForAdvert = false;
         }
 
+        Start(day);
+    }
+
+    private async Task<string> NextOpenableLevelIdAsync()
+    {
+        var map = levels.DailyChallengeMapLevels ?? [];
+        var first = map.Count == 0 ? 0 : Days.Count(day => !string.IsNullOrWhiteSpace(day.LevelId)) % map.Count;
+        for (var step = 0; step < map.Count; step++)
+        {
+            var id = map[(first + step) % map.Count].Id;
+            if (await levels.CanOpenAsync(id))
+                return id;
+        }
+
+        return "";
+    }
+
+    private void Start(DailyChallengeElement day)
+    {
         analytics.Value.SendCalendarActionEvent(day == Today ? DcConstants.DailyPlayToday : DcConstants.DailyPlayOtherDay);
         ShowSkipButton = IsStartAfterTutorial || (IsNewLevelAvailable && IsForceMode);
         if (IsStartAfterTutorial && !IsTutorialCompleted)
@@ -93,7 +133,8 @@ public sealed partial class DailyChallengeService
 
     private void RecordResult(DailyChallengeElementStatus status)
     {
-        UpdateValues();
+        // A calendar that is only now set up finds the day that was being played; the date moves on after the result.
+        InitDailyChallenge();
         if (levelType.Value.CurrentLevelType == LevelType.DailyChallenge)
         {
             IsStartAfterTutorial = false;
@@ -103,6 +144,7 @@ public sealed partial class DailyChallengeService
             }
         }
 
+        UpdateValues();
         SaveProgress();
     }
 

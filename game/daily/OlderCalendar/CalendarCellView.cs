@@ -65,10 +65,10 @@ public sealed partial class CalendarCellView(CalendarCellVisualData colors, IHap
         (background.Color, text.Color) = status switch
         {
             _ when checkmark.Active => (colors.CompletedBackgroundColor, Color.Clear),
-            DailyChallengeElementStatus.Closed => (colors.ClosedBackgroundColor, colors.ClosedTextColor),
+            DailyChallengeElementStatus.Closed => (Color.White, colors.ClosedTextColor),
             DailyChallengeElementStatus.Played => (colors.PlayedBackgroundColor, colors.PlayedTextColor),
             DailyChallengeElementStatus.Empty => (colors.EmptyBackgroundColor, Color.Clear),
-            _ => (colors.OpenedBackgroundColor, colors.OpenedTextColor),
+            _ => (Color.White, Color.Black),
         };
     }
 }

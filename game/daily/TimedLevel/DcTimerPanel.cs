@@ -49,7 +49,7 @@ public sealed partial class DcTimerPanel(Lazy<ReviveDCPopup> revivePopup, Lazy<D
     {
         StopBlinking();
         TimeText.TryParse(timerText.Text, out var from);
-        this.AnimateAnew().Value(from, from + addedSeconds, 0.8, seconds => SetTimerText(TimeText.MinutesAndSeconds((long)seconds)))
+        this.AnimateAnew().Value(from, from + addedSeconds, 0.8, seconds => SetTimerText(TimeText.MinutesAndSeconds((long)seconds)), Ease.OutQuad)
             .OnComplete(() => onCompleted?.Invoke());
     }
 

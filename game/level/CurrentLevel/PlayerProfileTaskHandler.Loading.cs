@@ -103,7 +103,7 @@ partial class PlayerProfileTaskHandler
 
     private async Task LoadFirstLevelAsync(bool isTutorial)
     {
-        if (await levels.GetVelquorTaskAsync(BasicMap[0].Id) is not { } level)
+        if (await FirstReadableLevelAsync() is not { } level)
         {
             logger.LogError("!!! ОШИБКА !!! ИГРА НЕ МОЖЕТ РАБОТАТЬ: не удалось получить 0-й уровень!");
             return;
@@ -113,6 +113,18 @@ partial class PlayerProfileTaskHandler
         SetTask(level, temporary: false, rare: false, daily: false, secret: false);
         storage.RemoveValue(TaskPathManager.ForceRandomLevelKey);
         AllTasksCompleted = false;
+    }
+
+    // A first level that the installation has damaged is passed over, as the path passes over any other.
+    private async Task<VelquorTask?> FirstReadableLevelAsync()
+    {
+        foreach (var entry in BasicMap)
+        {
+            if (await levels.GetVelquorTaskAsync(entry.Id) is { } level)
+                return level;
+        }
+
+        return null;
     }
 
     private async Task LoadRandomLevelAsync()

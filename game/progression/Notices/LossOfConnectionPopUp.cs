@@ -5,6 +5,11 @@ public sealed class LossOfConnectionPopUp(
     IReachability network, IStore store, TechnicalAnalytics analytics, Application application)
     : UiScreenPayloaded<ConnectionErrorPlacement>
 {
+    // The reasons that the report gives.
+    private const string NoInternetReason = "NoInternet";
+    private const string OtherReason = "NoFill";
+    private const string InitFail = "InitFail";
+
     private PopupFrame frame = null!;
     private Label explanation = null!;
     private Button continueButton = null!;
@@ -21,7 +26,7 @@ public sealed class LossOfConnectionPopUp(
             explanation.Localize("LossOfConnection.Store.Text");
         }
 
-        analytics.SendConnectionLostShowEvent(payload, hasStoreFailed ? "InitFail" : network.IsReachable ? "NoFill" : "NoInternet");
+        analytics.SendConnectionLostShowEvent(payload, hasStoreFailed ? InitFail : network.IsReachable ? OtherReason : NoInternetReason);
         return base.ShowAsync(payload, animate);
     }
 

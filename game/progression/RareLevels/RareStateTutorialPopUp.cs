@@ -15,7 +15,11 @@ public sealed partial class RareStateTutorialPopUp(RareLevelsService service, Ra
     public async Task OnStateExit()
     {
         await this.AnimateAnew().FadeTo(0, ExitTime);
-        service.SetTutorialCompleted();
+        if (!service.IsTutorialCompleted)
+        {
+            service.SetTutorialCompleted();
+        }
+
         analytics.SendRareCategoryTutorShowEvent();
         HideView();
     }

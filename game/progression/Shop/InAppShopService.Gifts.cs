@@ -30,10 +30,11 @@ partial class InAppShopService
         if (!IsFreeGiftDue)
             return;
 
+        Grant(HintType.Hint, "shop_free");
         data.GiftAvailableTime = clock.UtcNow.AddHours(config.TimerGiftEnable);
         SaveData();
-        Give(HintType.Hint, "shop_free");
         WatchFreeGiftAsync().Forget();
+        ShowToast(HintType.Hint);
     }
 
     private void HideShop()
@@ -63,8 +64,9 @@ partial class InAppShopService
             return;
 
         // The advert's end has already let the clock of a timed level go on.
+        Grant(offeredKind, "rewarded");
         EndGiftOffer(InAppHintOfferActions.Get);
-        Give(offeredKind, "rewarded");
+        ShowToast(offeredKind);
     }
 
     private void CloseGiftPopUp(string action)
@@ -80,10 +82,12 @@ partial class InAppShopService
         ui.HideScreen<InAppShopGiftPopUp>();
     }
 
-    private void Give(HintType kind, string source)
+    private void Grant(HintType kind, string source)
     {
         var isHint = kind == HintType.Hint;
         level.RaiseEvent(new AddHintsFromShopLevelEvent(isHint ? 1 : 0, isHint ? 0 : 1, source));
-        ui.ShowScreen<AnimatedGiftPopUp, AnimatedGiftPopUpViewData>(new(isHint ? GiftType.Hints : GiftType.Checks, 1));
     }
+
+    private void ShowToast(HintType kind) =>
+        ui.ShowScreen<AnimatedGiftPopUp, AnimatedGiftPopUpViewData>(new(kind == HintType.Hint ? GiftType.Hints : GiftType.Checks, 1));
 }

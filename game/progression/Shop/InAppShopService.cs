@@ -26,7 +26,8 @@ public sealed partial class InAppShopService(
 {
     public const string ShopSaveKey = "inapp_shop_save_key";
 
-    private const double InvokeScreenDelay = 0.3;
+    // Milliseconds.
+    private const int InvokeScreenDelay = 300;
 
     private readonly PartLifetime lifetime = new(level);
     private readonly SerialDisposable profileWait = new();
@@ -53,7 +54,7 @@ public sealed partial class InAppShopService(
 
     public void ShowShop(InvokeShopPlacement placement)
     {
-        if (shop is null || clock.UnscaledTime < lastOpening + InvokeScreenDelay)
+        if (shop is null || clock.UnscaledTime < lastOpening + (InvokeScreenDelay / 1000.0))
             return;
 
         lastOpening = clock.UnscaledTime;

@@ -3,7 +3,8 @@ namespace Velquor.Game.Progression;
 /// <summary>A pack on sale. It holds twice its size in help: hints and checks, or hints alone where checks are of no use.</summary>
 public sealed class ShopButton(string picture) : ShopOfferRow
 {
-    private const double DelayForResetButton = 3;
+    // Milliseconds.
+    private const int DelayForResetButton = 3000;
     private const float ItemSize = 52;
 
     private Node contents = null!;
@@ -39,6 +40,6 @@ public sealed class ShopButton(string picture) : ShopOfferRow
     private void Rest()
     {
         Button.Interactable = false;
-        this.AnimateAnew().Wait(DelayForResetButton).OnComplete(() => Button.Interactable = true);
+        this.AnimateAnew().Wait(DelayForResetButton / 1000.0).OnComplete(() => Button.Interactable = true);
     }
 }

@@ -30,9 +30,10 @@ partial class WinStreakService
     public void StartEvent(bool isEventStarted)
     {
         analytics.Value.SendPopupShowEvent(isEventStarted);
+        RefreshWinStreakForLevel();
         WinStreakDisplayFrequencyStep += isEventStarted ? -1 : 1;
         WinStreakData.WinStreakDisplayFrequency = config.WinStreakDisplayFrequency.ElementAtOrDefault(WinStreakDisplayFrequencyStep) + 1;
-        RefreshWinStreakForLevel();
+        profile.SavePlayerData();
         if (isEventStarted)
         {
             WinStreakTimer.SetEndEventDateTime();

@@ -10,7 +10,7 @@ public sealed class TutorialOverlay : Graphic, IHitFilter, IUpdatable
     private Node? tappable;
     private Rect hole;
 
-    public TutorialOverlay() => this.Stretch().Bleeding().Solid().Tinted(Theme.Ink.WithAlpha(0.8f)).Hidden();
+    public TutorialOverlay() => this.Stretch().Bleeding().Solid().Tinted(Color.Black.WithAlpha(0.8f)).Hidden();
 
     /// <summary>What the hole lies over.</summary>
     public Node? Target { get; private set; }

@@ -84,6 +84,7 @@ public abstract class FullScreenInvoker(
     public virtual void OnAdLoadFailedEvent(string unitId, MaxErrorInfo error)
     {
         ReportFailedLoad(unitId, error);
+        LogFailedLoad(error);
         GiveUpLoad();
     }
 
@@ -131,11 +132,10 @@ public abstract class FullScreenInvoker(
         max.LoadAd(Format, unitId);
     }
 
-    protected void ReportFailedLoad(string unitId, MaxErrorInfo error)
-    {
+    protected void ReportFailedLoad(string unitId, MaxErrorInfo error) => analytics.ReportFailedLoad(Format, unitId, error);
+
+    protected void LogFailedLoad(MaxErrorInfo error) =>
         logger.LogDebug("{Tag} {Format} failed to load with error code: {Code}", LogTag, Format, error.Code);
-        analytics.ReportFailedLoad(Format, unitId, error);
-    }
 
     /// <summary>Hands over to the element's back-off.</summary>
     protected void GiveUpLoad() => listener.AdElementLoadFailed();

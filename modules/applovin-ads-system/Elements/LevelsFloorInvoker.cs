@@ -35,8 +35,15 @@ public sealed class LevelsFloorInvoker(
 
     public override void OnAdLoadFailedEvent(string unitId, MaxErrorInfo error)
     {
-        if (error.Code == MaxErrorCode.NoFill)
-            Logger.LogDebug("{Tag} Current floor level : {Index}", LogTag, floorIndex);
+        LogFailedLoad(error);
+        if (error.Code != MaxErrorCode.NoFill)
+        {
+            ReportFailedLoad(unitId, error);
+            GiveUpLoad();
+            return;
+        }
+
+        Logger.LogDebug("{Tag} Current floor level : {Index}", LogTag, floorIndex);
         if (IsExpected(error))
         {
             Logger.LogDebug("{Tag} Move to next floor level", LogTag);
@@ -45,10 +52,7 @@ public sealed class LevelsFloorInvoker(
         }
 
         ReportFailedLoad(unitId, error);
-        if (error.Code == MaxErrorCode.NoFill)
-            RetryOnLoadFailed().Forget();
-        else
-            GiveUpLoad();
+        RetryOnLoadFailed().Forget();
     }
 
     protected override bool IsExpected(MaxErrorInfo error) => error.Code == MaxErrorCode.NoFill && floorIndex < levelKeys.Count - 1;

@@ -75,6 +75,27 @@ public sealed class StartupTests
         Assert.True(host.Application.IsQuitRequested);
     }
 
+    [Theory]
+    [InlineData("config/defaults.json")]
+    [InlineData("Lists.pack")]
+    public void A_start_without_a_file_that_the_game_cannot_do_without_asks_to_install_the_game_again(string missing)
+    {
+        var empty = Directory.CreateTempSubdirectory().FullName;
+        using var host = Launch(builder =>
+        {
+            if (missing == "Lists.pack")
+                builder.Register(scope => new ContentPaths(empty, scope.Resolve<Application>().PersistentDataPath, new("", "", "", "")));
+            else
+                builder.BindAsset(DefaultRemoteConfigs.AssetKey, () => DefaultRemoteConfigs.Of(null));
+        });
+
+        // Whatever reads what is missing fails as well, each reported.
+        Record.Exception(() => host.Run(1));
+        Record.Exception(() => host.Run(1));
+        Assert.Contains(host.Scene.Root.Find<StartupFailedPopUp>()!.Subtree.OfType<Label>(), label => label.Key == "StartupFailed.Damaged");
+        Directory.Delete(empty);
+    }
+
     [Fact]
     public void A_login_slower_than_five_seconds_is_not_waited_for_and_its_configuration_counts_from_the_next_start()
     {

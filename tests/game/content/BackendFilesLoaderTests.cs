@@ -101,6 +101,34 @@ public sealed class BackendFilesLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_run_whose_bytes_changed_is_damaged_its_levels_alone_and_said_once()
+    {
+        var pack = rig.IncludeShipped();
+        rig.IsReachable = false;
+        var map = rig.Await(rig.Loader.LoadDataFromIncludedJsonFileAsync<LevelMapData>("EN", "IncludedBasicLevelMap"))!.Levels!;
+        var bytes = File.ReadAllBytes(pack);
+        bytes[FirstRunStart(bytes) + 1000] ^= 0x10;
+        File.WriteAllBytes(pack, bytes);
+        rig.Restart();
+
+        var unread = map.Where(entry => rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelDto>("EN", entry.Id)).Data is null).ToList();
+        Assert.InRange(unread.Count, 1, 32);
+        Assert.Contains(IncludedPack.FileName, Assert.Single(rig.Host.Log.Errors).Message);
+    }
+
+    // Past the index: the header, the runs' offsets and lengths, and each entry's name, run, offset and length.
+    public static int FirstRunStart(byte[] pack)
+    {
+        using var reader = new BinaryReader(new MemoryStream(pack));
+        reader.ReadBytes(8);
+        var (entries, runs) = (reader.ReadInt32(), reader.ReadInt32());
+        reader.ReadBytes(runs * 16);
+        for (var entry = 0; entry < entries; entry++)
+            (_, _) = (reader.ReadString(), reader.ReadBytes(12));
+        return (int)reader.BaseStream.Position;
+    }
+
+    [Fact]
     public void A_damaged_pack_of_the_maps_costs_the_maps_alone()
     {
         var lists = Path.Combine(Path.GetDirectoryName(rig.IncludeShipped())!, IncludedPack.ListsFileName);

@@ -25,6 +25,9 @@ internal sealed class ContentRig : HttpMessageHandler, IReachability, INoInterne
     public List<string> Requests { get; } = [];
     public Func<string, Task>? BeforeReply { get; set; }
     public bool IsReachable { get; set; } = true;
+
+    /// <summary>Whether a content server is configured; without one, the server inside the game serves the installation's files.</summary>
+    public bool HasServer { get; set; } = true;
     public List<PopupShowAnalyticsData> NoInternetScreens { get; } = [];
     public Action OnRetry { get; set; } = () => Assert.Fail("The player was not to be asked to reconnect.");
     public int LanguageWarnings { get; private set; }
@@ -70,7 +73,10 @@ internal sealed class ContentRig : HttpMessageHandler, IReachability, INoInterne
             realServer is not null));
         builder.Bind<WebTransfer>();
         builder.RegisterInstance(
-            new ContentPaths(included, Host.Data.FilesPath, new(realServer ?? "https://prod.test/", "https://dev.test/", "", "")));
+            new ContentPaths(included, Host.Data.FilesPath, new(realServer ?? "https://prod.test/", "https://dev.test/", "", "")
+            {
+                IsContentInProcess = !HasServer,
+            }));
         install?.Invoke(builder);
     });
 

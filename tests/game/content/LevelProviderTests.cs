@@ -183,6 +183,38 @@ public sealed class LevelProviderTests : IDisposable
         Assert.Equal("c", Assert.Single(rig.NoInternetScreens).LevelID);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(12, true)]
+    [InlineData(1, false)]
+    public void Built_in_levels_that_cannot_be_read_are_passed_over_without_asking_to_reconnect(int damaged, bool hasServer)
+    {
+        var ids = Enumerable.Range(0, damaged + 2).Select(index => $"l{index}").ToArray();
+        foreach (var (id, index) in ids.Select((id, index) => (id, index)))
+            rig.Include(id, index >= 1 && index <= damaged ? "\u0001{]ÿ" : LevelFile(id));
+        rig.IsReachable = false;
+        rig.HasServer = hasServer;
+        rig.Restart();
+        Start(ids);
+
+        Assert.Equal(ids[^1], Next(1).Id);
+        Assert.Empty(rig.NoInternetScreens);
+    }
+
+    [Fact]
+    public void Without_a_content_server_a_level_that_is_not_shipped_is_passed_over_without_asking_to_reconnect()
+    {
+        rig.Include("a", LevelFile("a"));
+        rig.Include("c", LevelFile("c"));
+        rig.IsReachable = false;
+        rig.HasServer = false;
+        rig.Restart();
+        Start("a", "b", "c");
+
+        Assert.Equal("c", Next(1).Id);
+        Assert.Empty(rig.NoInternetScreens);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference<VelquorTask> LoadAndForget(string id) => new(rig.Await(rig.Levels.GetVelquorTaskAsync(id))!);
 

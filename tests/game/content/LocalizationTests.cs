@@ -88,4 +88,23 @@ public sealed class LocalizationTests
         rig.Host.Await(service.Initialize(CancellationToken.None));
         return service;
     }
+
+    [Fact]
+    public void A_language_whose_table_is_missing_or_damaged_shows_the_words_that_the_program_carries()
+    {
+        foreach (var locale in Enum.GetValues<LocaleCode>())
+        {
+            var shipped = UILanguagesSettings.BuiltIn().Find(locale)!.Node!;
+            Assert.Equal(shipped.EditorLanguageData, CarriedTexts.Of(locale)!.Node!.EditorLanguageData);
+        }
+
+        using var host = new HeadlessHost();
+        foreach (var damage in new[] { null, "", "{\"node\":7}", "{}" })
+        {
+            var table = UILanguagesSettings.BuiltIn(file => file == "texts/DE.json" ? damage : BuiltInFiles.ReadText(file)).Find(LocaleCode.DE)!;
+            Assert.Equal("Keine Verbindung", table.Node!.Find("NoInternetScreen.Title"));
+        }
+
+        Assert.Equal(4, host.Log.Lines.Count(line => line.Message.Contains("texts of DE", StringComparison.Ordinal)));
+    }
 }

@@ -35,4 +35,28 @@ public sealed class TaskPathTests
         Assert.Equal((count - 1, false), (path.GetCurrentTaskIndex(), path.HasMoreContent()));
         Assert.False(game.Host.Preferences.HasKey(TaskPathManager.ForceRandomLevelKey));
     }
+
+    [Fact]
+    public void A_new_player_whose_first_level_is_damaged_starts_on_the_first_that_can_be_read()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var levels = Path.Combine(folder, "VelquorGameContent", "EN");
+        Directory.CreateDirectory(levels);
+        foreach (var file in Directory.GetFiles(BuiltInFiles.PathOf("VelquorGameContent/EN")))
+            File.Copy(file, Path.Combine(levels, Path.GetFileName(file)));
+        var pack = Path.Combine(levels, IncludedPack.FileName);
+        var bytes = File.ReadAllBytes(pack);
+        bytes[BackendFilesLoaderTests.FirstRunStart(bytes) + 1000] ^= 0x10;
+        File.WriteAllBytes(pack, bytes);
+
+        using var game = Driver.Start(new()
+        {
+            Overrides = builder => builder.Register(scope =>
+                new ContentPaths(folder, scope.Resolve<Application>().PersistentDataPath, scope.Resolve<WebAddresses>())),
+        });
+        game.Wait(2);
+        Assert.NotNull(game.CurrentLevel);
+        Assert.True(game.Resolve<TaskPathManager>().GetCurrentTaskIndex() >= 32);
+        Directory.Delete(folder, recursive: true);
+    }
 }

@@ -113,6 +113,29 @@ public sealed class MonthlyCalendarTests
     }
 
     [Fact]
+    public void A_day_whose_level_cannot_be_read_is_not_offered_and_costs_no_advert()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar();
+        var march = game.Resolve<LevelProvider>().DailyChallengeMapLevels!.Where(level => level.Month == 3).ToList();
+        march[9 % march.Count].Id = "unreadable-today";
+        game.Back().Wait(1).OpenCalendar().Wait(1);
+        Assert.Equal(DayStateType.Future, game.Day(10).State);
+        Assert.False(game.CanTap("Day10"));
+
+        game.Tap("Day9");
+        march[8 % march.Count].Id = "unreadable-earlier";
+        game.Tap("PlayDay").Wait(2);
+        Assert.False(game.Shows<AdvertCard>());
+        Assert.Equal(DayStateType.Future, game.Day(9).State);
+        Assert.True(game.Shows<DailyChallengeScreen>());
+
+        march.ForEach(level => level.Id = $"unreadable-{level.Id}");
+        game.Back().Wait(1).OpenCalendar().Wait(1);
+        Assert.True(game.Shows("DailyChallenge.Unreadable"));
+        Assert.False(game.CanTap("PlayDay"));
+    }
+
+    [Fact]
     public void A_day_started_before_a_restart_is_completed_by_its_levels_win()
     {
         using var game = CalendarMoves.StartInMonthlyCalendar().EnterDay();
@@ -212,5 +235,17 @@ public sealed class MonthlyCalendarTests
         Assert.True(game.Wait(0.5).Shows("MARCH 2027"));
         game.Host.Drag(grid, grid + new Vector2(60, 0));
         Assert.True(game.Wait(0.5).Shows("MARCH 2027"));
+    }
+
+    [Fact]
+    public void The_days_of_a_milestone_not_yet_reached_are_written_in_black()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar();
+        var counts = game.Shown<DailyChallengeRewardPanel>()!.FindAll<DcMilestone>()
+            .Select(milestone => milestone.FindAll<Label>().First(label => label.Text is [_, ..] text && text.All(char.IsAsciiDigit)))
+            .ToList();
+
+        Assert.NotEmpty(counts);
+        Assert.All(counts, count => Assert.Equal(Color.Black, count.Color));
     }
 }

@@ -54,6 +54,20 @@ public sealed class OlderCalendarTests
         Assert.Equal([3, 10], Days(game).Where(day => day.IsCompleted).Select(day => day.DateTime.Day));
     }
 
+    [Fact]
+    public void A_day_whose_level_cannot_be_read_gets_the_next_one_that_can_and_no_advert_is_spent_on_it()
+    {
+        using var game = AfterTheFirstDay();
+        var map = game.Resolve<LevelProvider>().DailyChallengeMapLevels!;
+        var next = map[1].Id;
+        map[1].Id = "unreadable";
+        game.Tap("Day3").Tap("PlayDay").WaitFor<AdvertCard>();
+        game.Tap("Advert.Finish").WaitFor<LevelForm>();
+
+        Assert.Equal(map[2].Id, game.CurrentLevel!.Id);
+        Assert.NotEqual(next, game.CurrentLevel.Id);
+    }
+
     [Theory]
     [InlineData("[{\"CurrentStatus\":")]
     [InlineData("[null]")]
@@ -89,6 +103,18 @@ public sealed class OlderCalendarTests
         using var monthly = CalendarMoves.StartInMonthlyCalendar().EnterDay().WinDay();
 
         Assert.Equal(WonDay<DayCell>(monthly), WonDay<CalendarCellView>(older));
+    }
+
+    [Fact]
+    public void An_open_day_is_drawn_white_with_a_black_number()
+    {
+        using var game = CalendarMoves.StartWithOlderCalendar(new DriverOptions()).OpenCalendar().PassCalendarTutorial();
+        var selected = game.Shown<CalendarView>()!.SelectedCell;
+        var open = game.Scene.Root.FindAll<CalendarCellView>()
+            .First(cell => cell != selected && cell.DailyChallengeElement is { CurrentStatus: DailyChallengeElementStatus.Opened });
+        var number = open.FindAll<Label>().First(label => label.Text == open.CellText);
+
+        Assert.Equal((Color.White, Color.Black), (number.FindInParents<Box>()!.Color, number.Color));
     }
 
     [Theory]

@@ -15,6 +15,12 @@ public sealed class SmallUtilitiesTests
     [Fact]
     public void The_build_number_is_shipped() => Assert.True(BuildInfoProvider.LoadBuildInfo()?.BuildNumber > 0);
 
+    [Theory]
+    [InlineData("{")]
+    [InlineData("[null]")]
+    [InlineData("""{"buildNumber":"seven"}""")]
+    public void A_damaged_build_record_reads_as_none(string json) => Assert.Null(BuildInfoProvider.Parse(json));
+
     [Fact]
     public void A_returned_collection_is_the_next_one_out_and_is_empty()
     {

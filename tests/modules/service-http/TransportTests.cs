@@ -72,6 +72,20 @@ public sealed class TransportTests : IDisposable
     }
 
     [Fact]
+    public void A_refusal_is_logged_by_its_code_and_message_and_never_by_its_body()
+    {
+        rig.Server.Answer = _ => new ServerReply(500, """{"data":{"accessToken":"tok-5ecret"},"error":{"code":"ApiSigException","message":"bad sig"}}""");
+        var log = rig.Host.Log.CreateLogger("Http");
+        var transport = new HttpService(new WebTransfer(rig.Get<HttpClient>(), rig.Host.Loop), new HttpLogger(log, verboseLoggingEnabled: true));
+
+        rig.Host.Await(transport.Request(Plain()));
+
+        var lines = rig.Host.Log.Lines.Where(line => line.Category == "Http").Select(line => line.Message).ToList();
+        Assert.Contains(lines, line => line.Contains("ApiSigException: bad sig", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, line => line.Contains("tok-5ecret", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_plain_page_fetch_gives_up_after_its_attempts()
     {
         rig.Server.Answer = _ => new ServerReply(500, "error page");
@@ -79,6 +93,10 @@ public sealed class TransportTests : IDisposable
         Assert.Equal("timeout", rig.Host.Await(rig.Get<ICustomWebRequest>().SendGetAsync(5, 3, "https://page.test")));
         Assert.Equal(3, rig.Server.Requests.Count);
     }
+
+    [Fact]
+    public void A_page_address_that_cannot_be_sent_gives_the_timeout_marker() =>
+        Assert.Equal("timeout", rig.Host.Await(rig.Get<ICustomWebRequest>().SendGetAsync(5, 2, "http://[broken")));
 
     [Theory]
     [InlineData(0.0, 5)]

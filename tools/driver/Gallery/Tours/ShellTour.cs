@@ -15,6 +15,9 @@ public sealed class ShellTour : Tour
         Shoot<LoadingScreen>(game, restSeconds: 0.4);
 
         game.Resolve<StartupFailures>().TellPlayer();
-        Shoot<StartupFailedPopUp>(game);
+        Shoot<StartupFailedPopUp>(game).Destroy();
+
+        game.Host.Scene.Root.Add(game.Resolve<Context>().Create<StartupFailedPopUp>(true));
+        Shoot<StartupFailedPopUp>(game, "damaged");
     }
 }

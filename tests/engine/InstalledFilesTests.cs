@@ -1,0 +1,108 @@
+using System.Buffers.Binary;
+
+namespace Velquor.Engine.Tests;
+
+/// <summary>The sounds, the pictures and the typeface as a damaged installation leaves them.</summary>
+public sealed class InstalledFilesTests
+{
+    private static readonly byte[] Key = BuiltInFiles.ReadBytes("sounds/key.wav")!;
+
+    public static TheoryData<string, byte[]> DamagedWaves => new()
+    {
+        { "rubbish", [.. Enumerable.Repeat((byte)0xFF, 4000)] },
+        { "empty", [] },
+        { "cut short", Key[..(Key.Length / 2)] },
+        { "stereo", With(Key, 22, 2) },
+        { "at another rate", With(Key, 24, 22050) },
+        { "of 8 bits", With(Key, 34, 8) },
+        { "not PCM", With(Key, 20, 3) },
+        { "no WAVE", With(Key, 8, 0) },
+    };
+
+    [Fact]
+    public void A_shipped_sound_is_read_from_its_data_chunk_alone()
+    {
+        var clip = AudioClip.FromWave("key", Key)!;
+        Assert.Equal((Key.Length - 44) / 2, clip.Length * AudioMixer.SampleRate, 0.5);
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedWaves))]
+    public void A_sound_file_that_is_no_wave_of_the_mixers_format_is_refused(string damage, byte[] wave) =>
+        Assert.True(AudioClip.FromWave(damage, wave) is null, damage);
+
+    [Fact]
+    public void A_missing_sound_stays_silent_and_is_logged_once()
+    {
+        using var host = new HeadlessHost();
+        var clip = AudioClip.Named("no-such-sound");
+        Assert.Same(clip, AudioClip.Named("no-such-sound"));
+        Assert.Equal(0, clip.Length);
+        Assert.Single(host.Log.Lines, line => line.Message.Contains("no-such-sound", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_missing_picture_draws_nothing_and_is_logged_once()
+    {
+        using var host = new HeadlessHost();
+        var picture = Picture.Named("items/no-such-picture");
+        Assert.Same(picture, Picture.Named("items/no-such-picture"));
+        Assert.Equal(Vector2.One, picture.Size);
+        Assert.Single(host.Log.Lines, line => line.Message.Contains("no-such-picture", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(FontWeight.SemiBold, "missing", FontWeight.Bold)]
+    [InlineData(FontWeight.Medium, "empty", FontWeight.SemiBold)]
+    [InlineData(FontWeight.Bold, "rubbish", FontWeight.SemiBold)]
+    public void A_missing_or_damaged_weight_is_drawn_in_the_nearest_shipped_one(FontWeight wanted, string damage, FontWeight drawn)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            foreach (var weight in Enum.GetValues<FontWeight>())
+                File.Copy(FontFiles.PathOf(BuiltInFiles.PathOf("fonts"), weight), FontFiles.PathOf(folder, weight));
+            var file = FontFiles.PathOf(folder, wanted);
+            if (damage == "missing")
+                File.Delete(file);
+            else
+                File.WriteAllBytes(file, damage == "empty" ? [] : [.. Enumerable.Repeat((byte)0x5A, 5000)]);
+
+            using var host = new HeadlessHost();
+            Assert.Equal(drawn, FontFiles.Open(wanted, folder).Weight);
+            Assert.Single(host.Log.Lines, line => line.Message.Contains($"Inter-{wanted}", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Without_any_weight_the_start_can_tell_that_there_is_no_typeface()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            Assert.True(FontFiles.AnyOpens(BuiltInFiles.PathOf("fonts")));
+            File.WriteAllBytes(FontFiles.PathOf(folder, FontWeight.Bold), [.. Enumerable.Repeat((byte)0x5A, 5000)]);
+            Assert.False(FontFiles.AnyOpens(folder));
+            using var host = new HeadlessHost();
+            Assert.Null(FontFiles.Open(FontWeight.Bold, folder).Weight);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static byte[] With(byte[] wave, int offset, int value)
+    {
+        var copy = wave.ToArray();
+        if (offset is 22 or 34 or 20)
+            BinaryPrimitives.WriteUInt16LittleEndian(copy.AsSpan(offset), (ushort)value);
+        else
+            BinaryPrimitives.WriteUInt32LittleEndian(copy.AsSpan(offset), (uint)value);
+        return copy;
+    }
+}
