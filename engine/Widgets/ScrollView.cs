@@ -12,6 +12,7 @@ public partial class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
 
     private readonly Box bar;
     private float draggedThisFrame;
+    private float endRoom;
 
     /// <param name="content">Spans the view across its axis and is as long as its own size, or its content, along it.</param>
     public ScrollView(Node content, bool isHorizontal = false)
@@ -35,6 +36,12 @@ public partial class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
     public bool HasInertia { get; set; } = true;
 
     public bool ShowsBar { get; set => SetLayout(ref field, value); } = true;
+
+    /// <summary>
+    /// On, a vertical list of rows whose group can be padded gets room below its last row, as little as it takes for the
+    /// list to come to rest at its end with the top of a row at its top: no row is then cut there.
+    /// </summary>
+    public bool EndsOnRowStart { get; set => SetLayout(ref field, value); }
 
     /// <summary>Off, only code moves the content.</summary>
     public bool IsScrollable { get; set; } = true;
@@ -124,8 +131,26 @@ public partial class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
 
     protected override void AfterLayout()
     {
+        RoomAtTheEnd();
         Position = Math.Min(Position, Range);
         PlaceBar();
+    }
+
+    // The room is taken back before it is measured anew, so that rows which change never leave it larger than needed.
+    private void RoomAtTheEnd()
+    {
+        if (Content is not LayoutGroup group || IsHorizontal || !EndsOnRowStart && endRoom == 0)
+            return;
+
+        var bare = Range - endRoom;
+        var wanted = !EndsOnRowStart || bare <= 0.5f ? 0
+            : Content.Children.Where(row => row.Active).Select(row => DepthOf(row.WorldRect.Max))
+                .Where(start => start >= bare - 0.5f).DefaultIfEmpty(bare).Min() - bare;
+        if (Math.Abs(wanted - endRoom) <= 0.5f)
+            return;
+
+        group.Padding = group.Padding with { Bottom = group.Padding.Bottom - endRoom + wanted };
+        endRoom = wanted;
     }
 
     private void PlaceBar()

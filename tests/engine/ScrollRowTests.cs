@@ -27,6 +27,22 @@ public sealed class ScrollRowTests : IDisposable
     public void A_list_comes_to_rest_at_the_start_of_its_nearest_row(float position, float expected) =>
         Assert.Equal(expected, List().List.RowStartNear(position));
 
+    [Theory]
+    [InlineData(250, 300)] // five rows of 100 in 250: the end moves on from 250 to the start of the fourth row
+    [InlineData(300, 200)] // already at a row's start
+    [InlineData(600, 0)] // all in view
+    public void A_list_that_ends_on_a_row_start_cuts_no_row_at_its_top_at_its_end(float window, float range)
+    {
+        var rows = Enumerable.Range(0, 5).Select(_ => (Node)new Node().Sized(height: 100)).ToList();
+        var list = host.Scene.Root.Add(new ScrollView(new Column(rows)) { EndsOnRowStart = true }.Sized(400, window));
+        host.Step();
+        list.Position = list.Range;
+        host.Step();
+
+        Assert.Equal(range, list.Range, 0.5f);
+        Assert.Equal(list.Position, list.RowStartNear(list.Position), 0.5f);
+    }
+
     public void Dispose() => host.Dispose();
 
     private (ScrollView List, List<Node> Rows) List()

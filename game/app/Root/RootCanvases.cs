@@ -14,7 +14,7 @@ public sealed class RootCanvases(IAssetProvider assets, Context context, Scene s
         canvas = await Place<MainCanvas>(MainCanvasAssetKey, scene.Root);
         await Place<LoadingScreen>(LoadingCanvasAssetKey, canvas.LoadingContainer);
         await Place<FadeScreen>(FadeScreenAssetKey, canvas.FadeScreenContainer);
-        canvas.NoticeContainer.Add(context.Create<SavingFailsNotice>().DockTop());
+        canvas.NoticeContainer.Add(context.Create<SavingFailsNotice>().DockTop(inset: SavingFailsNotice.BelowTheHead));
     }
 
     public void Dispose()

@@ -2,22 +2,30 @@ namespace Velquor.Game.App;
 
 /// <summary>
 /// Tells the player, over every screen, that progress cannot be stored: when saving starts to fail, and again as each menu
-/// or level opens while it still fails, with the reason that the system gives. It stays a few seconds, as it lies over the
-/// top bar.
+/// or level opens while it still fails, with the reason that the system gives. It hangs below the screens' heads, whose
+/// lives and buttons stay in view; on a level's board it takes that room from the quote, which moves down beneath it. It
+/// stays a few seconds, or until the player's next tap or key.
 /// </summary>
-public sealed partial class SavingFailsNotice(IPreferences preferences, IChangeRootStateNotifier roots) : View
+public sealed partial class SavingFailsNotice(IPreferences preferences, IChangeRootStateNotifier roots, InputRouter input) : View
 {
+    /// <summary>Where the notice hangs from the top of the window: below the head of the menu and of the level.</summary>
+    public const float BelowTheHead = LevelForm.HeadHeight;
+
     private const double ShownSeconds = 8;
+
+    private (LevelBoard Board, float Height)? room;
 
     protected override void Awake()
     {
         Own(preferences.SavingFault.Subscribe(Show));
         roots.RequestedMainMenu += ShowIfFailing;
         roots.RequestedCoreGame += ShowIfFailing;
+        input.Pressed += GoAtATap;
         Own(Disposable.Create(() =>
         {
             roots.RequestedMainMenu -= ShowIfFailing;
             roots.RequestedCoreGame -= ShowIfFailing;
+            input.Pressed -= GoAtATap;
         }));
     }
 
@@ -29,6 +37,31 @@ public sealed partial class SavingFailsNotice(IPreferences preferences, IChangeR
         _ => "SavingFails.Text",
     };
 
+    private void GoAtATap(Vector2 position)
+    {
+        if (Body.Active && Body.Alpha > 0.5f)
+            Body.AnimateAnew().FadeTo(0, 0.2).OnComplete(Hide);
+    }
+
+    private void Hide()
+    {
+        Body.Active = false;
+        if (room is { Board: var board, Height: var height } && board.IsActiveInHierarchy)
+            board.QuotePanel.Padding = board.QuotePanel.Padding with { Top = board.QuotePanel.Padding.Top - height };
+        room = null;
+    }
+
+    // The board's own head keeps its place; only what lies below it, the quote, moves down.
+    private void TakeRoomOnTheBoard()
+    {
+        if (room is not null || Scene?.Root.FindAll<LevelBoard>().LastOrDefault(board => board.IsActiveInHierarchy) is not { } board)
+            return;
+
+        var height = Body.Measure(Scene.Root.Size.X).Y;
+        board.QuotePanel.Padding = board.QuotePanel.Padding with { Top = board.QuotePanel.Padding.Top + height };
+        room = (board, height);
+    }
+
     private void ShowIfFailing() => Show(preferences.SavingFault.CurrentValue);
 
     private void Show(SavingFault fault)
@@ -36,12 +69,13 @@ public sealed partial class SavingFailsNotice(IPreferences preferences, IChangeR
         if (fault == SavingFault.None)
         {
             Body.AnimateAnew();
-            Body.Active = false;
+            Hide();
             return;
         }
 
         text.Localize(TextOf(fault));
         Body.Active = true;
-        Body.AnimateAnew().FadeTo(1, 0.2).Then().Wait(ShownSeconds).Then().FadeTo(0, 0.4).OnComplete(() => Body.Active = false);
+        TakeRoomOnTheBoard();
+        Body.AnimateAnew().FadeTo(1, 0.2).Then().Wait(ShownSeconds).Then().FadeTo(0, 0.4).OnComplete(Hide);
     }
 }

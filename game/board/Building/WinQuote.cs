@@ -36,7 +36,7 @@ public static class WinQuote
     private static List<string> Break(string quote, int limit)
     {
         List<string> lines = [];
-        foreach (var piece in quote.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var piece in Pieces(quote))
         {
             // Each piece counts with the space after it.
             if (lines.Count > 0 && lines[^1].Length + 1 + piece.Length + 1 <= limit)
@@ -46,6 +46,21 @@ public static class WinQuote
         }
 
         return lines;
+    }
+
+    // A dash that stands between words belongs to the word before it: a line never begins with one.
+    private static IEnumerable<string> Pieces(string quote)
+    {
+        List<string> pieces = [];
+        foreach (var word in quote.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (pieces.Count > 0 && word[0] is '—' or '–')
+                pieces[^1] += $" {word}";
+            else
+                pieces.Add(word);
+        }
+
+        return pieces;
     }
 
     private static Node Cell(char symbol, TextStyle style) =>

@@ -30,6 +30,9 @@ partial class LevelBoard
     /// <summary>A page with a list of clues for each stage.</summary>
     public ScrollRectExt Pages { get; private set; } = null!;
 
+    /// <summary>Between the clues and the keys, for a notice that takes room of its own; as high as what is put in it.</summary>
+    public Column NoticeSlot { get; private set; } = null!;
+
     public Node KeyboardContainer { get; private set; } = null!;
 
     /// <summary>The strip at the very bottom that is kept free for a banner advert; without height when none will come.</summary>
@@ -39,6 +42,7 @@ partial class LevelBoard
         BuildQuote(),
         StageBarSlot = new Row(),
         Pages = BuildPages().Grow().Marked("EncryptedWordWindow", ui),
+        NoticeSlot = new Column(),
         BuildTray(ExpectsBanner() ? BoardStyle.BannerHeight : 0),
         WinQuoteRoot = new Column().Hidden().Marked("PassphraseRootFake", ui),
         WinQuoteText = Kit.Text(BoardStyle.KeyText, Theme.Ink).Hidden().Marked("TextPassphraseFake", ui))
@@ -73,14 +77,16 @@ partial class LevelBoard
     {
         var list = new Column().Padded(BoardStyle.SideMargin).Marked(FormattableString.Invariant($"Content{stageNumber}"), ui);
         clueLists.Add(list);
-        var page = new NestedScrollRect(list).Using(Create<ScrollViewController>(false))
+        var page = new NestedScrollRect(list) { EndsOnRowStart = true }.Using(Create<ScrollViewController>(false))
             .Marked(FormattableString.Invariant($"ScrollViewEncryptedWord{stageNumber}"), ui);
         page.Bar.Marked(FormattableString.Invariant($"Slider{stageNumber}"), ui);
 
-        // Where the list stands with a row cut at its top, as at the end of a list longer than its window, the cut row
-        // melts into the board instead of being sliced by the quote's panel.
+        // Where the list stands with a row cut at its top, as a drag may leave it, the cut row melts into the board instead
+        // of being sliced by the quote's panel. Rows that grow or shrink move the cut as much as a scroll does.
         var cut = page.Add(new EdgeFade { Upwards = true, Visible = false }.Tinted(Theme.Card).DockTop(EdgeFade.FadeHeight));
-        page.Scrolled += () => cut.Visible = page.Position > 1 && Math.Abs(page.RowStartNear(page.Position) - page.Position) > 1;
+        void ShowCut() => cut.Visible = page.Position > 1 && Math.Abs(page.RowStartNear(page.Position) - page.Position) > 1;
+        page.Scrolled += ShowCut;
+        page.LaidOut += ShowCut;
         return page;
     }
 

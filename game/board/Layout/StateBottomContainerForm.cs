@@ -4,6 +4,8 @@ namespace Velquor.Game.Board;
 public sealed class StateBottomContainerForm(LevelMessenger level, IReadGeneralInputService input, IPlayerProfile profile, LevelBoard board)
     : StatePartView
 {
+    private const float SkipWidth = 560;
+
     private readonly PartLifetime lifetime = new(level);
     private Button skipButton = null!;
 
@@ -44,7 +46,9 @@ public sealed class StateBottomContainerForm(LevelMessenger level, IReadGeneralI
     protected override Node Build()
     {
         SortingOrder = TapZonController.CurrentOrder + 1;
-        return new Node(skipButton = SkipPill.Create("Button.Skip").At(Anchor.Bottom, y: SkipPill.OverKeys).Hidden());
+        // The keys are away during a sweep, so the skip takes their middle as a whole button rather than a pill over them.
+        return new Node(skipButton = Kit.Button("Button.Skip", Theme.Card, trailing: Kit.Icon(Icon.Skip, 48))
+            .Sized(SkipWidth, Theme.ButtonHeight + Theme.ButtonLip).At(Anchor.Center).Hidden());
     }
 
     protected override void OnDestroy() => lifetime.End();

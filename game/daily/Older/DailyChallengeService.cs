@@ -43,9 +43,11 @@ public sealed partial class DailyChallengeService(
 
     public bool NeedsAttention => IsAvailable && !IsTodayLevelCompleted;
 
+    // The levels still to win, in the words of every other lock on the menu: a share of wins beside a count of levels
+    // left read as two counts of the same thing.
     public string GetFormattedLevelsToOpen => completedLevelsCount >= config.LevelStart
         ? ""
-        : $"{completedLevelsCount}/{config.LevelStart} {localization.GetTranslatedTextByKey("DailyChallenge.Levels")}";
+        : CountedForms.Format(localization.GetTranslatedTextByKey("dc_banner_locked"), [config.LevelStart - completedLevelsCount]);
 
     private bool IsEnabled => DailyChallengeElementsHolder is not null;
 

@@ -7,6 +7,7 @@ partial class DailyChallengePopUp
     private KitButton playButton = null!;
     private Label playButtonText = null!;
     private Label playButtonInfoText = null!;
+    private Label dayState = null!;
     private Node adsIndicator = null!;
     private Node cheatsRoot = null!;
     private DailyChallengeTutorial tutorial = null!;
@@ -14,7 +15,9 @@ partial class DailyChallengePopUp
 
     protected override Node Build()
     {
-        frame = Kit.Popup(DailyChallengeScreen.DailyChallengeKey, calendarView = Create<CalendarView>(), PlayButton())
+        // Without a day to play, the button's place says why, in words and not as a button that does nothing.
+        frame = Kit.Popup(DailyChallengeScreen.DailyChallengeKey, calendarView = Create<CalendarView>(), PlayButton(),
+                dayState = Kit.Text(Theme.Heading, Theme.Muted).Sized(height: 170).Hidden())
             .Closable(out closeButton);
         frame.Card.Sized(984).Padded(new Edges(Theme.Margin, 56, Theme.Margin, Theme.Margin));
         return frame.Holding(

@@ -40,10 +40,11 @@ public sealed partial class DailyChallengePopUp(
         selectedDay = day;
         playButton.Interactable = playButtonInfoText.Active = day is not null;
         playButtonInfoText.Text = day is null ? "" : dates.Format(day.DateTime);
-        playButtonText.Localize(
-            day is not null ? "Button.Play" : isCompleted ? "DailyChallenge.DailyCompleted" : "DailyChallenge.ComingSoon");
+        var label = day is not null ? "Button.Play" : isCompleted ? "DailyChallenge.DailyCompleted" : "DailyChallenge.ComingSoon";
+        playButtonText.Localize(label);
+        dayState.Localize(label);
+        (playButton.Active, dayState.Active) = (day is not null, day is null);
         adsIndicator.Active = day is not null && service.IsCurrentLevelForReward(day);
-        (playButton.Tone, playButtonText.Color) = day is null ? (Theme.Paper, Theme.Muted) : (Theme.Daily, DailyKit.OnDaily);
     }
 
     public void SetCompletedAndGoNext() => calendarView.CustomOpenLevel();

@@ -18,10 +18,11 @@ public sealed class LossOfConnectionPopUp(
     public override Task ShowAsync(ConnectionErrorPlacement payload, bool animate = true)
     {
         var hasStoreFailed = payload == ConnectionErrorPlacement.HintsShopBuy && !store.IsInitialized;
-        (continueButton.Active, quitButton.Active) = (!hasStoreFailed, hasStoreFailed);
+        // Continue stays beside quitting: a store that did not start closes the shop, not the puzzle behind it.
+        quitButton.Active = hasStoreFailed;
         if (hasStoreFailed)
         {
-            // Only quitting is offered here, so the words must not promise that trying again will help.
+            // Trying again does not help here, so the words must not promise that it will.
             frame.Title.Localize("LossOfConnection.Store.Title");
             explanation.Localize("LossOfConnection.Store.Text");
         }
@@ -34,7 +35,7 @@ public sealed class LossOfConnectionPopUp(
         NoInternetScreen.NoConnectionEmblem(),
         explanation = Kit.Note("LossOfConnection.Text"),
         continueButton = Kit.PrimaryButton("Button.Continue").Does(() => Hide()),
-        quitButton = Kit.PrimaryButton("LossOfConnection.Quit", Theme.Hard).Does(application.Quit).Hidden());
+        quitButton = Kit.Button("LossOfConnection.Quit").Does(application.Quit).Hidden());
 
     protected override void OnBuilt()
     {

@@ -8,7 +8,7 @@ public sealed class ShopButton(string picture) : ShopOfferRow
     private const float ItemSize = 52;
 
     private Node contents = null!;
-    private Node loader = null!;
+    private Image loader = null!;
     private Label hints = null!;
     private Label checks = null!;
 
@@ -19,6 +19,11 @@ public sealed class ShopButton(string picture) : ShopOfferRow
     {
         HasPrice = price is not null;
         Button.Label.Text = price ?? "--/--";
+
+        // Without a price the pack cannot be bought now: the button keeps its place and its tap, which explains why, but
+        // not the look of the one thing to do.
+        (Button.Tone, Button.Label.Color) = HasPrice ? (Theme.Action, Theme.Card) : (Theme.Card, Theme.Muted);
+        loader.Color = Button.Label.Color;
         Description.OneLine().Localize("HintsShop.Hints", 2 * count);
         hints.Text = checks.Text = count.ToString(CultureInfo.InvariantCulture);
         contents.Active = isPack && count != 0;

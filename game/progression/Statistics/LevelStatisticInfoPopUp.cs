@@ -12,7 +12,12 @@ public sealed partial class LevelStatisticInfoPopUp(
 
     private readonly PartLifetime lifetime = new(level);
 
-    public override void InitStatePart() => lifetime.On<LevelStartedLevelEvent>(TryShow);
+    public override void InitStatePart()
+    {
+        // The level's views are laid over its screen; this one stands in the board's line.
+        levelBoard.NoticeSlot.Add(this).IgnoreLayout = false;
+        lifetime.On<LevelStartedLevelEvent>(TryShow);
+    }
 
     public override void DisposeStatePart()
     {
@@ -27,13 +32,10 @@ public sealed partial class LevelStatisticInfoPopUp(
         this.AnimateAnew().FadeTo(0, FadeTime).OnComplete(() => Active = false);
     }
 
-    protected override void OnBuilt() => this.Stretch().OnLayer(Layers.Popups - 1).Hidden();
+    protected override void OnBuilt() => this.Hidden();
 
-    private void Place()
-    {
-        var keys = levelBoard.KeyboardContainer.WorldRect;
-        closeButton.DockBottom(inset: Math.Max(keys.Top - WorldRect.Bottom, 0) + Theme.Gap, margin: Theme.Margin);
-    }
+    // French and Spanish set the sign apart from the number, by a space that never breaks.
+    private static string PercentSign(CultureInfo culture) => culture.TwoLetterISOLanguageName is "fr" or "es" ? "\u00A0%" : "%";
 
     private void TryShow()
     {
@@ -44,10 +46,9 @@ public sealed partial class LevelStatisticInfoPopUp(
 
         var variant = random.Next(Icons.Length);
         icon.Picture = Picture.Named(Icons[variant]);
-        successRateText.Text = string.Create(dates.Culture, $"{rate}%");
+        successRateText.Text = string.Create(dates.Culture, $"{rate}{PercentSign(dates.Culture)}");
         additionalInfoText.Localize($"{DescriptionTextKey}{variant}");
         (Active, Alpha, closeButton.Interactable) = (true, 0, false);
-        Place();
         this.AnimateAnew().FadeTo(1, FadeTime).Call(() => closeButton.Interactable = true).Wait(ShowTime).OnComplete(HideLevelInfo);
     }
 }

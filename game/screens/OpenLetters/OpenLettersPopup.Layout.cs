@@ -19,7 +19,10 @@ partial class OpenLettersPopup
     private Particles sparks = null!;
 
     protected override Node Build() => Kit.Popup("OpenLetters.Title",
-        lampPanel = Kit.Row(Kit.Emblem("items/hint", Theme.Gold), count = Kit.Display().OneLine()).Gap(Theme.WideGap),
+        // What is given is letters on the board, not hints: a solved cell, with the lamp that opened it at its corner.
+        lampPanel = Kit.Row(
+            Kit.Disc(Theme.Wash(Theme.Gold), 260, new LogoView("A"), Kit.Picture("items/hint", 96).At(Anchor.TopRight, -10, -10)),
+            count = Kit.Display().OneLine()).Gap(Theme.WideGap),
         speedometerPanel = Kit.Column(speedometer = Create<WinStreakSpeedometer>(), streakText = Kit.Heading()).Hidden(),
         giftPanel = Kit.Column(
             // The stage holds its sparks, which would otherwise fly over the title.

@@ -1,6 +1,9 @@
 namespace Velquor.Game.Screens;
 
-/// <summary>A heart and the price in lives, for the end of a button. Empty while lives are off.</summary>
+/// <summary>
+/// A heart and the price in lives, for the end of a button. Empty while lives are off, and while the player has fewer
+/// lives than it would take: the button then leads to the way of getting more, and asks no price that cannot be paid.
+/// </summary>
 public sealed class LifeCost(LivesService lives, LivesConfigProvider config) : View
 {
     private Label price = null!;
@@ -12,9 +15,18 @@ public sealed class LifeCost(LivesService lives, LivesConfigProvider config) : V
 
     protected override void OnEnable()
     {
-        Body.Active = lives.FeatureEnabled;
-        price.Text = FormattableString.Invariant($"-{config.GetConfigInstance().LivesPerRestart}");
+        lives.OnLivesCountChanged += Refresh;
+        Refresh();
     }
 
+    protected override void OnDisable() => lives.OnLivesCountChanged -= Refresh;
+
     protected override Vector2 MeasureContent(float availableWidth) => Body.Active ? base.MeasureContent(availableWidth) : Vector2.Zero;
+
+    private void Refresh()
+    {
+        var cost = config.GetConfigInstance().LivesPerRestart;
+        Body.Active = lives.FeatureEnabled && lives.LivesData.LivesCount >= cost;
+        price.Text = FormattableString.Invariant($"-{cost}");
+    }
 }

@@ -37,6 +37,23 @@ public sealed class FullDiskTests
         Assert.True(game.KillAndReopen().HasWon(stored));
     }
 
+    [Fact]
+    public void The_notice_of_a_full_disk_leaves_the_head_in_view_and_goes_at_the_next_tap()
+    {
+        using var game = Driver.StartBeforeLevel(4);
+        game.Host.Close();
+        using (var disk = Disk(game))
+            Run(disk, Refusals);
+
+        game.KillAndReopen().WaitUntil(() => game.Shows("SavingFails.Text"));
+        var notice = game.Wait(0.5).Scene.Root.Find("SavingFails")!.WorldRect;
+        var head = new[] { "Gear", "Lives", "Shop" }.Select(name => game.Scene.Root.Find(name)!.WorldRect);
+        Assert.DoesNotContain(head, button => button.Overlaps(notice));
+
+        game.Tap("Gear").Wait(1);
+        Assert.False(game.Shows("SavingFails.Text"));
+    }
+
     private static SqliteConnection Disk(Driver game)
     {
         var connection = new SqliteConnection($"Data Source={game.Host.Data.PreferencesPath};Pooling=False");

@@ -43,6 +43,7 @@ public sealed class BoardRulesTests
     [InlineData("OWLS CAN TURN THEIR HEADS.", 0, "OWLS CAN TURN|THEIR HEADS.", 1f)]
     [InlineData("OWLS CAN TURN THEIR HEADS.", 2, "OWLS CAN|TURN THEIR|HEADS.", 1f)]
     [InlineData("ELEVEN TWELVE TWENTY THIRTY EIGHTY NINETY", 2, "ELEVEN TWELVE|TWENTY THIRTY|EIGHTY NINETY", 11f / 14)]
+    [InlineData("НЕТ ДРУГА — ИЩИ, А НАШЁЛ — БЕРЕГИ.", 1, "НЕТ ДРУГА —|ИЩИ, А|НАШЁЛ —|БЕРЕГИ.", 1f)]
     public void The_win_card_shrinks_a_quote_that_needs_more_than_five_lines(string quote, int fontClass, string lines, float scale)
     {
         var fitted = WinQuote.Fit(quote, fontClass);

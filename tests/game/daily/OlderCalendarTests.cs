@@ -21,7 +21,8 @@ public sealed class OlderCalendarTests
     {
         using var early = Driver.StartBeforeLevel(CalendarMoves.OpeningLevel - 3, new() { Preset = "classic" });
         var before = Lines(early);
-        Assert.Contains(early.Resolve<IDailyChallengeService>().GetFormattedLevelsToOpen, before);
+        var left = early.Resolve<DailyChallengeConfigProvider>().GetConfigInstance().LevelStart - early.Resolve<IPreferences>().GetInt(ProfileKeys.WonLevels);
+        Assert.Contains($"Levels left to unlock: {left}", before);
 
         using var game = CalendarMoves.StartWithOlderCalendar(new DriverOptions());
         Assert.Equal(before.Count - 1, Lines(game).Count);

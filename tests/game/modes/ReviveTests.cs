@@ -101,6 +101,20 @@ public sealed class ReviveTests
     }
 
     [Fact]
+    public void A_price_in_lives_is_asked_only_while_the_player_can_pay_it()
+    {
+        using var game = Driver.StartInLevel(20);
+        game.MistypeUntil<ReviveMistakesPopUp>();
+        Assert.True(game.Tap<ReviveMistakesPopUp>("Close").Wait(1).Shows("-1"));
+
+        game.Tap("Button.Cancel").Wait(1);
+        while (game.Resolve<IPlayerProfile>().LivesCount > 0)
+            game.Resolve<LivesService>().LoseLife();
+        Assert.False(game.Tap<ReviveMistakesPopUp>("Close").Wait(1).Shows("-1"));
+        Assert.True(game.CanTap("Revive.Leave"));
+    }
+
+    [Fact]
     public void During_a_streak_a_restart_asks_first()
     {
         using var game = Driver.StartInLevel(20);

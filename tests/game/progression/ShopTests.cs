@@ -63,6 +63,19 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_store_that_did_not_start_lets_the_player_back_to_the_game()
+    {
+        using var game = Driver.StartBeforeLevel(3, new() { Overrides = builder => builder.RegisterInstance<IStore>(new ClosedStore()) });
+        game.Tap("Shop").Wait(1).Tap("Buy").WaitFor<LossOfConnectionPopUp>();
+        game.Wait(1);
+        Assert.True(game.CanTap("LossOfConnection.Quit"));
+
+        game.Back().Wait(1);
+        Assert.False(game.Shows<LossOfConnectionPopUp>());
+        Assert.True(game.Shows<InAppShopPopUp>());
+    }
+
+    [Fact]
     public void An_order_grants_the_pack_that_it_holds_and_only_once()
     {
         using var game = Driver.StartBeforeLevel(3, new() { Overrides = builder => builder.Bind<MixedUpStore>() });

@@ -127,7 +127,7 @@ public sealed class StatisticsTests
     }
 
     [Fact]
-    public void The_first_try_figure_stands_above_the_keys_and_leaves_the_mistakes_and_the_pause_in_view()
+    public void The_first_try_figure_stands_above_the_keys_and_leaves_the_clues_the_mistakes_and_the_pause_in_view()
     {
         using var game = Driver.StartBeforeLevel(5);
         game.Resolve<IPreferences>().SetString(LevelSuccessRateHelper.SaveKey, $"{game.CurrentLevel!.Id}/67.45");
@@ -135,8 +135,10 @@ public sealed class StatisticsTests
         var toast = game.Wait(0.5).Shown<LevelStatisticInfoPopUp>()!.Find("SuccessRate")!.WorldRect;
         var head = new[] { game.Shown<MistakesModePanel>()!, game.Shown<LevelForm>()!.Find("Pause")!, game.Shown<LevelForm>()!.Find("Lives")! };
 
+        var board = game.Scene.Root.Find<LevelBoard>()!;
         Assert.DoesNotContain(head, node => node.WorldRect.Overlaps(toast));
-        Assert.InRange(toast.Bottom, game.Scene.Root.Find<LevelBoard>()!.KeyboardContainer.WorldRect.Top, float.PositiveInfinity);
+        Assert.InRange(toast.Bottom, board.KeyboardContainer.WorldRect.Top, float.PositiveInfinity);
+        Assert.InRange(toast.Top, float.NegativeInfinity, board.Pages.WorldRect.Bottom + 0.5f);
     }
 
     [Fact]

@@ -101,6 +101,18 @@ public static class Inspection
                 yield return $"{Driver.Describe(raised.Node)}, raised over the screen, covers {Driver.Describe(painting[under].Node)}";
         }
 
+        foreach (var fault in NoticesOverControls(game, painting))
+            yield return fault;
+        foreach (var fault in RowsCutAtTheTop(scene.Root))
+            yield return fault;
+        foreach (var fault in CapsQuoteLinesAfterADash(scene.Root))
+            yield return fault;
+        foreach (var fault in CountsSaidTwoWays(labels))
+            yield return fault;
+        foreach (var fault in PricesThatCannotBePaid(game))
+            yield return fault;
+        foreach (var fault in TitlesAtTheCross(scene.Root))
+            yield return fault;
         foreach (var fault in PopupsWithoutWayOut(game))
             yield return fault;
         foreach (var fault in PopupsUnderPopups(painting))
@@ -132,6 +144,115 @@ public static class Inspection
     private static bool BeginsALineWithADash(Label label) =>
         label.LineCount > 1 && label.Text.Index().Any(character => character.Item is '—' or '–' && character.Index > 0
             && label.Text[..character.Index].TrimEnd() is { Length: > 0 } before && label.LineOf(before.Length - 1) != label.LineOf(character.Index));
+
+    /// <summary>
+    /// A notice, which lets clicks through to what it lies over, drawn over a button that the player could press now: the
+    /// player presses what cannot be seen. A notice takes room where nothing is to be pressed.
+    /// </summary>
+    private static IEnumerable<string> NoticesOverControls(Driver game, List<PaintedNode> painting)
+    {
+        var notices = painting.Where(item => IsSeen(item) && ((Graphic)item.Node).Hides && LayerOf(item.Node) == Layers.Toasts).ToList();
+        if (notices.Count == 0)
+            yield break;
+
+        foreach (var button in game.Scene.Root.FindAll<Button>().Where(button => Driver.IsVisible(button) && button.IsInteractableInHierarchy
+            && LayerOf(button) < Layers.Toasts))
+        {
+            var drawn = painting.Where(item => item.Node.IsWithin(button) && IsSeen(item)).Select(item => item.Area).ToList();
+            var last = painting.FindLastIndex(item => item.Node.IsWithin(button) && IsSeen(item));
+            if (drawn.Count == 0)
+                continue;
+
+            // A backdrop that closes a popup, or a button under a popup's shade, is nothing that the player aims at.
+            var (canvas, area) = (game.Scene.Root.WorldRect, drawn.Aggregate((all, one) => all.Union(one)));
+            if (Share(area.Intersect(canvas), canvas) >= CoverShare)
+                continue;
+            if (notices.Find(notice => Share(notice.Area.Intersect(area), area) > HiddenShare
+                    && !IsCoverBetween(painting, last, painting.IndexOf(notice), canvas)) is { Node: not null } over)
+                yield return $"the notice {Driver.Describe(over.Node)} lies over the button {Driver.Describe(button)}";
+        }
+    }
+
+    /// <summary>
+    /// A vertical list at rest whose top edge, where a panel above it ends, slices one of its rows: a drag may leave it so,
+    /// and a fade then softens the cut, but a list that the game has moved, or that has come to its end, never does.
+    /// </summary>
+    private static IEnumerable<string> RowsCutAtTheTop(Node root)
+    {
+        foreach (var list in root.FindAll<ScrollView>().Where(list => !list.IsHorizontal && Driver.IsVisible(list) && list.Position > 1
+            && !list.IsDragging && Math.Abs(list.Velocity) < 1))
+        {
+            // Rows may overlap a little, for their frames: a row is cut where the list stands away from every row's start.
+            var start = list.RowStartNear(list.Position);
+            if (Math.Abs(start - list.Position) > 1)
+                yield return FormattableString.Invariant($"a row is cut by the top of the list {Driver.Describe(list)}, {list.Position - start:0} of it hidden");
+        }
+    }
+
+    /// <summary>
+    /// A quote set letter by letter, one row of cells to a line, as the win card sets it: no line but the first begins with a dash.
+    /// </summary>
+    private static IEnumerable<string> CapsQuoteLinesAfterADash(Node root)
+    {
+        foreach (var line in root.FindAll<Row>().Where(Driver.IsVisible))
+        {
+            var cells = line.Children.OfType<Label>().Where(cell => cell.Text.Length > 0 && Driver.IsVisible(cell)).ToList();
+            if (cells.Count < 2 || cells.Exists(cell => cell.Text.Length > 1) || cells[0].Text is not ("—" or "–")
+                || !line.Parent!.Children.Take(line.SiblingIndex).Any(earlier => earlier is Row && Driver.IsVisible(earlier)))
+                continue;
+
+            yield return $"the quote '{string.Concat(cells.Select(cell => cell.Text))}' begins a line with a dash in {Driver.Describe(line)}";
+        }
+    }
+
+    /// <summary>
+    /// Two texts in one picture that say the same words of a count, one as a share ("4/7 levels to unlock") and the other
+    /// as a number ("Levels left to unlock: 7"): the player cannot tell which is meant, or whether they agree.
+    /// </summary>
+    private static IEnumerable<string> CountsSaidTwoWays(List<Label> labels)
+    {
+        var counts = labels.Where(label => Regex.IsMatch(label.Text, @"\d")).Select(label => (Label: label, Words: WordsOf(label.Text))).ToList();
+        foreach (var share in counts.Where(count => Regex.IsMatch(count.Label.Text, @"\d\s*/\s*\d")))
+        {
+            var other = counts.Find(count => !Regex.IsMatch(count.Label.Text, @"\d\s*/\s*\d") && share.Words.Count >= 2
+                && (share.Words.IsSubsetOf(count.Words) || count.Words.IsSubsetOf(share.Words)) && count.Words.Count >= 2);
+            if (other.Label is not null)
+                yield return $"'{share.Label.Text}' and '{other.Label.Text}' say one count in two ways, in {Driver.Describe(share.Label)} and {Driver.Describe(other.Label)}";
+        }
+
+        static HashSet<string> WordsOf(string text) =>
+            [.. Regex.Matches(text, @"\p{L}+").Select(word => word.Value.ToLowerInvariant())];
+    }
+
+    /// <summary>A price in lives, on a button that is there to be pressed, which is more than the player has.</summary>
+    private static IEnumerable<string> PricesThatCannotBePaid(Driver game)
+    {
+        var costs = game.Scene.Root.FindAll<LifeCost>().Where(Driver.IsVisible).ToList();
+        if (costs.Count == 0)
+            return [];
+
+        var lives = game.Resolve<IPlayerProfile>().LivesCount;
+        return from cost in costs
+               from price in cost.FindAll<Label>().Where(label => Driver.IsVisible(label) && label.Text.StartsWith('-'))
+               where int.TryParse(price.Text.AsSpan(1), out var count) && count > lives
+               select $"the price '{price.Text}' asks for more than the {lives} lives left in {Driver.Describe(price)}";
+    }
+
+    /// <summary>A popup's title that comes nearer to its close cross than the smallest gap between two things on a card.</summary>
+    private static IEnumerable<string> TitlesAtTheCross(Node root)
+    {
+        foreach (var frame in root.FindAll<PopupFrame>().Where(frame => Driver.IsVisible(frame.Card) && frame.Title.Text.Length > 0
+            && Driver.IsVisible(frame.Title) && Driver.IsVisible(frame.CloseButton)))
+        {
+            var (title, cross) = (frame.Title.TextRect.Transform(frame.Title.WorldMatrix), frame.CloseButton.WorldRect);
+            if (title.Top <= cross.Bottom || title.Bottom >= cross.Top)
+                continue;
+
+            var gap = title.Center.X < cross.Center.X ? cross.Left - title.Right : title.Left - cross.Right;
+            if (gap < Theme.Gap - 0.5f)
+                yield return FormattableString.Invariant($"the title '{frame.Title.Text}' comes within {gap:0} of the close cross in {NameOf(frame)}");
+        }
+    }
 
     /// <summary>
     /// A popup drawn before another popup's shade: its edges would show around the card above, and its own shade would

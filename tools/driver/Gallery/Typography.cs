@@ -4,8 +4,9 @@ namespace Velquor.Driving;
 
 /// <summary>
 /// Punctuation that a reader of the language would call wrong: French without its narrow space before ! ? : ; » and
-/// after «, German quotes that are not „…“, Spanish questions and exclamations without their opening mark, and straight
-/// quotes or apostrophes in any language. A text of one character, such as a cell or a key, is no sentence.
+/// after «, German quotes that are not „…“, Spanish questions and exclamations without their opening mark, a per cent sign
+/// set against its number in French and Spanish, and straight quotes or apostrophes in any language. A text of one
+/// character, such as a cell or a key, is no sentence.
 /// </summary>
 internal static partial class Typography
 {
@@ -18,6 +19,9 @@ internal static partial class Typography
             yield return $"'{text}' has straight quotes";
         if (StraightApostrophe().IsMatch(text))
             yield return $"'{text}' has a straight apostrophe";
+
+        if (language is LocaleCode.FR or LocaleCode.ES && PercentUnspaced().IsMatch(text))
+            yield return $"'{text}' has no no-break space before '%'";
 
         switch (language)
         {
@@ -39,6 +43,9 @@ internal static partial class Typography
     // A mark straight after a word, but not the colon of a time or of an address, nor the closing mark of a cell's "?".
     [GeneratedRegex(@"(?<=[\p{L}\d)…])[!?;»]|(?<=[\p{L})…])[:]|(?<=\d):(?!\d)|«(?=[^\s\u00A0\u202F])")]
     private static partial Regex FrenchUnspaced();
+
+    [GeneratedRegex(@"\d%")]
+    private static partial Regex PercentUnspaced();
 
     [GeneratedRegex(@"\p{L}[?!]")]
     private static partial Regex SpanishClosing();
