@@ -35,7 +35,7 @@ public sealed partial class WordAnimator(
 
     /// <summary>One hop of one cell.</summary>
     public void AnimationKey(Node cell, float duration) =>
-        cell.Animate().OffsetTo(new Vector2(0, -HopHeight), duration / 2, Ease.Linear).OffsetTo(Vector2.Zero, duration / 2, Ease.Linear);
+        cell.Animate().OffsetTo(new Vector2(0, HopHeight), duration / 2, Ease.Linear).OffsetTo(Vector2.Zero, duration / 2, Ease.Linear);
 
     public async Task PlayAnimationDecodedWord(IWord word, float duration, bool blockedInput, bool enableInputAfterFinish)
     {

@@ -19,6 +19,6 @@ public sealed class CipherLock : Node
     public Tween Break(Tween tween) => tween
         .On(this).ScaleTo(1.3f, 0.3).ScaleTo(1, 0.3).With().Wobble(15, 0.4, swings: 10)
         .FadeTo(0, 0.48)
-        .With().On(shackle).OffsetTo(new Vector2(0, -25), 0.6, Ease.OutQuart)
-        .With().On(body).OffsetTo(new Vector2(0, 15), 0.6, Ease.OutQuart);
+        .With().On(shackle).OffsetTo(new Vector2(0, 25), 0.6, Ease.OutQuart)
+        .With().On(body).OffsetTo(new Vector2(0, -15), 0.6, Ease.OutQuart);
 }

@@ -67,6 +67,7 @@ public sealed class BoardRulesTests
         padlock.Break(padlock.Animate());
         host.Run(2);
         var (shackle, body) = (padlock.Children[0], padlock.Children[1]);
-        Assert.Equal((-25f, 15f), (shackle.Offset.Y, body.Offset.Y));
+        // The world is y up.
+        Assert.Equal((25f, -15f), (shackle.Offset.Y, body.Offset.Y));
     }
 }

@@ -9,13 +9,14 @@ public sealed class HopTests
         var cell = game.OpenClueCells().First();
         game.Resolve<WordAnimator>().AnimationKey(cell, 0.4f);
         game.Wait(0.15);
-        Assert.True(cell.Offset.Y < -5, $"The cell stood at {cell.Offset.Y}.");
+        // The world is y up.
+        Assert.True(cell.Offset.Y > 5, $"The cell stood at {cell.Offset.Y}.");
 
         var key = (KeyboardButtonView)game.Resolve<IKeyboardModel>().NormalButtons.Values.First();
         key.AllKeyValidationAnim();
         game.Wait(0.55);
         var jumper = key.Children[0];
-        Assert.True(jumper.Offset.Y < -30, $"The key stood at {jumper.Offset.Y}.");
+        Assert.True(jumper.Offset.Y > 30, $"The key stood at {jumper.Offset.Y}.");
         Assert.Equal(1.2f, jumper.Scale.X, 2);
     }
 }

@@ -73,7 +73,7 @@ public abstract class KeyboardButtonView : Node, IKeyboardButton, IUiIdSource
     {
         Elements.ForEach(element => element.AllKeyValidationAnim(JumpDelay));
         jumper.AnimateAnew()
-            .OffsetTo(new Vector2(0, -JumpHeight), JumpTime).With().ScaleTo(1.2f, JumpTime)
+            .OffsetTo(new Vector2(0, JumpHeight), JumpTime).With().ScaleTo(1.2f, JumpTime)
             .At(JumpTime + JumpDelay).OffsetTo(Vector2.Zero, JumpTime).With().ScaleTo(1, JumpTime);
     }
 
