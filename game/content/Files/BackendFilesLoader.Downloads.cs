@@ -75,7 +75,18 @@ partial class BackendFilesLoader
         {
             var url = GetFileUrlByLocale(download.LocaleCode, fileFullName)!;
             log.Log($"SendWebRequest({url});");
-            var reply = await transfer.GetAsync(url, timeout);
+            TransferOutcome reply;
+            try
+            {
+                reply = await transfer.GetAsync(url, timeout);
+            }
+            catch (Exception failure)
+            {
+                // A transfer that breaks in a way the client does not report is a failed download, never a failed load.
+                log.LogError(failure.Message);
+                reply = new(TransferResult.ConnectionError, 0, [], failure.Message);
+            }
+
             var isSoundBody = reply.IsOk && isSound(reply.Body);
             if (reply.IsOk && !isSoundBody)
                 logger.LogWarning("{File} came damaged or beyond what the game can hold; the copy in use stays", fileFullName);

@@ -89,9 +89,9 @@ partial class BackendFilesLoader
 
     public async Task AddFileNameToDownloadedFilesManifest(string localeCode, string fileFullName)
     {
-        var hash = (await GetRemoteFileDataAsync(localeCode, fileFullName))?.Hash ?? "";
         if (GetDownloadedFileData(localeCode, fileFullName) is not { } entry)
             GetDownloadedFilesManifest(localeCode).Files.Add(entry = new() { Id = fileFullName });
+        var hash = (await GetRemoteFileDataAsync(localeCode, fileFullName))?.Hash ?? "";
         if (entry.Hash == hash)
             return;
 

@@ -7,6 +7,7 @@ public sealed class WinStreakEventPopUp : UiScreenPayloaded<WinStreakPopupPayloa
     private WinStreakSpeedometer dial = null!;
     private KitButton applyButton = null!;
     private Action<bool>? answer;
+    private WinStreakTimer? eventTimer;
 
     public override Task ShowAsync(WinStreakPopupPayload payload, bool animate = true)
     {
@@ -15,8 +16,9 @@ public sealed class WinStreakEventPopUp : UiScreenPayloaded<WinStreakPopupPayloa
         if (streak.IsNewWinStreak)
         {
             bar.Init(streak);
-            streak.WinStreakTimer.OnTimerChanged += OnTick;
-            Own(Disposable.Create(() => streak.WinStreakTimer.OnTimerChanged -= OnTick));
+            var timer = eventTimer = streak.WinStreakTimer;
+            timer.OnTimerChanged += OnTick;
+            Own(Disposable.Create(() => timer.OnTimerChanged -= OnTick));
         }
         else
         {
@@ -42,7 +44,12 @@ public sealed class WinStreakEventPopUp : UiScreenPayloaded<WinStreakPopupPayloa
             applyButton = Kit.PrimaryButton("Button.GotIt").Does(ApplyButtonClick))
         .Closable(CancelButtonClick).With(frame => frame.CloseButton.AnswersBackKey());
 
-    private void OnTick(string timeLeft, bool isRunning) => bar.SetTimer(timeLeft);
+    private void OnTick(string timeLeft, bool isRunning)
+    {
+        bar.SetTimer(timeLeft);
+        if (!isRunning)
+            eventTimer?.OnTimerChanged -= OnTick;
+    }
 
     private void Close(bool isAccepted)
     {

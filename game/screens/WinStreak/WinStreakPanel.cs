@@ -46,7 +46,7 @@ public sealed partial class WinStreakPanel(IHapticProvider haptics) : View
     {
         var from = bar.Value;
         (Alpha, Active) = (0, true);
-        await this.AnimateAnew().FadeTo(1, FadeTime).Value(from, from + 1, StepTime, SetProgress, Ease.Linear);
+        await this.AnimateAnew().FadeTo(1, FadeTime, Ease.Linear).Value(from, from + 1, StepTime, SetProgress, Ease.Linear);
         if (!milestones.Contains((int)from + 1))
         {
             return;

@@ -58,4 +58,16 @@ public sealed class BoardRulesTests
     [InlineData((LocaleCode)42, false, "<ZXCVBNM~")]
     public void The_last_row_ends_in_arrows_or_in_undo_and_erase(LocaleCode language, bool validates, string row) =>
         Assert.Equal(row, KeyboardSettings.GetKeyboardByLocale(language, validates).Lines[2].Symbols);
+
+    [Fact]
+    public void A_broken_cipher_lock_parts_its_halves_shackle_up_and_body_down()
+    {
+        using var host = new HeadlessHost();
+        var padlock = host.Scene.Root.Add(new CipherLock());
+        padlock.Break(padlock.Animate());
+        host.Run(2);
+        var (shackle, body) = (padlock.Children[0], padlock.Children[1]);
+        // The world is y up.
+        Assert.Equal((25f, -15f), (shackle.Offset.Y, body.Offset.Y));
+    }
 }

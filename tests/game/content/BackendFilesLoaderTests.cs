@@ -313,6 +313,14 @@ public sealed class BackendFilesLoaderTests : IDisposable
         Assert.False(rig.Loader.HasLoadedAssetBundle("pack", out _));
     }
 
+    [Fact]
+    public void A_transfer_that_breaks_outside_the_client_is_a_failed_download()
+    {
+        rig.BeforeReply = _ => throw new InvalidOperationException("no base address");
+        Assert.Equal(("built in", Included, Fail), Load());
+        Assert.Empty(Directory.GetFiles(rig.Host.Data.FilesPath, "*", SearchOption.AllDirectories));
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 3)]

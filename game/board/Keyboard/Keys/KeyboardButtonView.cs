@@ -5,6 +5,7 @@ public abstract class KeyboardButtonView : Node, IKeyboardButton, IUiIdSource
 {
     private const float JumpTime = 0.4f;
     private const float JumpDelay = 0.2f;
+    private const float JumpHeight = 40;
 
     private readonly Subject<string> taps = new();
     private readonly IHapticProvider haptics;
@@ -72,8 +73,8 @@ public abstract class KeyboardButtonView : Node, IKeyboardButton, IUiIdSource
     {
         Elements.ForEach(element => element.AllKeyValidationAnim(JumpDelay));
         jumper.AnimateAnew()
-            .OffsetTo(new Vector2(0, 40), JumpTime).With().ScaleTo(1.2f, JumpTime)
-            .ScaleTo(1, JumpTime).At(JumpTime + JumpDelay).OffsetTo(Vector2.Zero, JumpTime);
+            .OffsetTo(new Vector2(0, JumpHeight), JumpTime).With().ScaleTo(1.2f, JumpTime)
+            .At(JumpTime + JumpDelay).OffsetTo(Vector2.Zero, JumpTime).With().ScaleTo(1, JumpTime);
     }
 
     public void Dispose() => Destroy();
