@@ -137,21 +137,13 @@ public static class Database
         if (path != InMemory)
             OwnerOnly.Touch(path);
 
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        try
+        return Opened(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }, connection =>
         {
-            connection.Open();
             using var command = connection.CreateCommand();
             command.CommandText = $"{locking} PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; {schema}";
             command.ExecuteNonQuery();
             read?.Invoke(connection);
-            return connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
+        });
     }
 
     // A file in the write-ahead mode is read on a read-only disk only where its log and index were left beside it; without
@@ -168,13 +160,17 @@ public static class Database
         }
     }
 
-    private static SqliteConnection ConnectAsIs(SqliteConnectionStringBuilder settings, Action<SqliteConnection>? read)
+    private static SqliteConnection ConnectAsIs(SqliteConnectionStringBuilder settings, Action<SqliteConnection>? read) =>
+        Opened(settings, connection => read?.Invoke(connection));
+
+    /// <summary>Opens and prepares a connection; one that fails on the way is closed again.</summary>
+    private static SqliteConnection Opened(SqliteConnectionStringBuilder settings, Action<SqliteConnection> prepare)
     {
         var connection = new SqliteConnection(settings.ToString());
         try
         {
             connection.Open();
-            read?.Invoke(connection);
+            prepare(connection);
             return connection;
         }
         catch

@@ -73,7 +73,7 @@ public sealed class ApplovinBanner(
         max.ShowBanner(BaseUnitId);
     }
 
-    // The service never awaits a banner's show.
+    // A banner has no outcome to wait for, so it offers no awaited show; the service asks it up with Show instead.
     protected override Task<bool> InternalShowAsync(CancellationToken cancellationToken) =>
-        Task.FromException<bool>(new NotImplementedException("A banner is not shown asynchronously."));
+        Task.FromException<bool>(new NotSupportedException("A banner is shown with Show; it has no outcome to await."));
 }

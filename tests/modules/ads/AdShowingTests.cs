@@ -115,7 +115,7 @@ public sealed class AdShowingTests
         rig.Fill(Banner);
         var awaited = banner.ShowAsync(AdsRig.Payload, CancellationToken.None);
 
-        Assert.IsType<NotImplementedException>(awaited.Exception?.InnerException);
+        Assert.IsType<NotSupportedException>(awaited.Exception?.InnerException);
         Assert.Equal(["create Bottom", "show", "show"], rig.Max.After("banner"));
     }
 

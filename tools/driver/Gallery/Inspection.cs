@@ -101,21 +101,18 @@ public static class Inspection
                 yield return $"{Driver.Describe(raised.Node)}, raised over the screen, covers {Driver.Describe(painting[under].Node)}";
         }
 
-        foreach (var fault in NoticesOverControls(game, painting))
-            yield return fault;
-        foreach (var fault in RowsCutAtTheTop(scene.Root))
-            yield return fault;
-        foreach (var fault in CapsQuoteLinesAfterADash(scene.Root))
-            yield return fault;
-        foreach (var fault in CountsSaidTwoWays(labels))
-            yield return fault;
-        foreach (var fault in PricesThatCannotBePaid(game))
-            yield return fault;
-        foreach (var fault in TitlesAtTheCross(scene.Root))
-            yield return fault;
-        foreach (var fault in PopupsWithoutWayOut(game))
-            yield return fault;
-        foreach (var fault in PopupsUnderPopups(painting))
+        IEnumerable<string>[] checks =
+        [
+            NoticesOverControls(game, painting),
+            RowsCutAtTheTop(scene.Root),
+            CapsQuoteLinesAfterADash(scene.Root),
+            CountsSaidTwoWays(labels),
+            PricesThatCannotBePaid(game),
+            TitlesAtTheCross(scene.Root),
+            PopupsWithoutWayOut(game),
+            PopupsUnderPopups(painting),
+        ];
+        foreach (var fault in checks.SelectMany(check => check))
             yield return fault;
     }
 
