@@ -6,6 +6,10 @@ public sealed class MistakesModePanel : Column
     private const float MarkSize = 46;
     private const float FlashTime = 0.3f;
 
+    // The header has room for so many. A budget beyond it shows as this many marks until fewer mistakes are left: a
+    // configured budget of thousands would otherwise build a mark for each one and hold up the level.
+    private const int MostMarks = 7;
+
     private static readonly Color MistakeColor = Color.FromBytes(255, 49, 49);
     private static readonly Color NormalMistakeColor = Color.FromBytes(217, 217, 217);
 
@@ -29,6 +33,7 @@ public sealed class MistakesModePanel : Column
     /// <param name="count">The index of the last mark that is still unused; -1 when none is.</param>
     public void SetMistakes(int count, int totalMistakes)
     {
+        totalMistakes = Math.Min(totalMistakes, MostMarks);
         while (marks.Children.Count < totalMistakes)
             marks.Add(Kit.Disc(NormalMistakeColor, MarkSize, Kit.Icon(Icon.Cross, 26, Theme.Card))).SiblingIndex = 0;
 
