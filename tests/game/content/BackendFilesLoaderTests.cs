@@ -282,6 +282,20 @@ public sealed class BackendFilesLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_network_back_after_a_long_while_offline_is_used_within_five_seconds()
+    {
+        rig.IsReachable = false;
+        for (var check = 0; check < 12; check++)
+        {
+            Assert.Equal(NoInternet, rig.Await(rig.Loader.CheckServerIsReachableWithRequestResultAsync("EN")));
+            rig.Host.Run(CheckServerReachabilityDelay + 1);
+        }
+
+        rig.IsReachable = true;
+        Assert.Equal(Success, rig.Await(rig.Loader.CheckServerIsReachableWithRequestResultAsync("EN")));
+    }
+
+    [Fact]
     public void A_manifest_that_failed_to_arrive_is_asked_for_again()
     {
         Load();
