@@ -113,8 +113,10 @@ partial class BackendFilesLoader
 
     private async Task ProbeAsync(string localeCode, int startedAt)
     {
-        var result = await TryDownloadFileByLocaleAsync(
-            localeCode, Constants.BackendFilesManifestHashFileFullName, ProbeFileFullName, ProbeTimeout, IsManifestHash);
+        var result = await DownloadAsync(
+            localeCode, Constants.BackendFilesManifestHashFileFullName, ProbeFileFullName, ProbeTimeout, IsManifestHash, keep: false);
+
+        // The answer is kept nowhere; a copy that an older version left behind goes.
         if (result == RequestResultType.Success)
             TryOnDisk(() => PathExtensions.DeleteFileOrDirectoryWithItsMeta(paths.GetDownloadedFilePath(localeCode, ProbeFileFullName)));
         Remember(result, startedAt);

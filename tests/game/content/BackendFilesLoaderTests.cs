@@ -261,7 +261,7 @@ public sealed class BackendFilesLoaderTests : IDisposable
         Assert.Equal([1, 1, 2], [ProbesAfter(10.7), ProbesAfter(4, "DE"), ProbesAfter(0.4)]);
         rig.Loader.ResetCheckServerReachabilityDelay();
         Assert.Equal(3, ProbesAfter(0));
-        Assert.Empty(Directory.GetFiles(rig.Downloaded(""), "*", SearchOption.AllDirectories));
+        Assert.Empty(Directory.GetFiles(rig.Host.Data.FilesPath, "*", SearchOption.AllDirectories));
     }
 
     [Fact]
@@ -279,6 +279,14 @@ public sealed class BackendFilesLoaderTests : IDisposable
         rig.BeforeReply = _ => Task.CompletedTask;
         rig.Loader.ResetCheckServerReachabilityDelay();
         Assert.True(rig.Await(rig.Loader.CheckServerIsReachableAsync("EN")));
+    }
+
+    [Fact]
+    public void A_server_that_answers_is_found_though_nothing_can_be_written_to_the_disk()
+    {
+        PathExtensions.WriteTextFile(rig.Downloaded("Temp"), "a file where the folder should be");
+        Assert.Equal(Success, rig.Await(rig.Loader.CheckServerIsReachableWithRequestResultAsync("EN")));
+        Assert.Equal(("built in", Included, Success), Load());
     }
 
     [Fact]
