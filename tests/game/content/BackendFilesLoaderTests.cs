@@ -356,6 +356,20 @@ public sealed class BackendFilesLoaderTests : IDisposable
         Assert.Equal(entries, seen.Count);
     }
 
+    [Fact]
+    public void A_move_replaces_its_target_with_the_companion_and_one_that_fails_keeps_it()
+    {
+        PathExtensions.WriteTextFile(rig.Downloaded("new.json"), "new");
+        PathExtensions.WriteTextFile(rig.Downloaded("old.json"), "old");
+        PathExtensions.WriteTextFile(rig.Downloaded("old.json.meta"), "old companion");
+        PathExtensions.MoveFileOrDirectoryWithItsMeta(rig.Downloaded("new.json"), rig.Downloaded("old.json"));
+        Assert.Equal(("new", false, false), (
+            File.ReadAllText(rig.Downloaded("old.json")), File.Exists(rig.Downloaded("new.json")), File.Exists(rig.Downloaded("old.json.meta"))));
+
+        Assert.ThrowsAny<IOException>(() => PathExtensions.MoveFileOrDirectoryWithItsMeta(rig.Downloaded("gone.json"), rig.Downloaded("old.json")));
+        Assert.Equal("new", File.ReadAllText(rig.Downloaded("old.json")));
+    }
+
     private (string? Author, ReturnedFileSource, RequestResultType) Load(string name = "one", bool withoutDownloading = false)
     {
         var (level, result) = rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelDto>("EN", name, withoutDownloading));
