@@ -85,6 +85,20 @@ public sealed class TypingTests
         Assert.True(cell.IsBlockedKey);
     }
 
+    [Fact]
+    public void A_configured_rest_after_a_mistake_of_days_still_gives_the_keys_back_within_seconds()
+    {
+        using var game = Driver.StartBeforeLevel(5).Under(null, """{"mistakeKeyboardBlockConfig":{"delayAfterMistake":1000000}}""")
+            .EnterLevel();
+        var cell = game.Select();
+        game.Type(game.WrongLetterFor(cell));
+        Assert.False(game.CanType);
+
+        Assert.True(game.TryWaitUntil(() => game.CanType, 6));
+        game.Type(cell.OriginSymbol);
+        Assert.True(cell.IsBlockedKey);
+    }
+
     [Theory]
     [InlineData(0.05)]
     [InlineData(0.12)]
