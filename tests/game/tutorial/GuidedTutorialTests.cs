@@ -127,6 +127,20 @@ public sealed class GuidedTutorialTests
         }
     }
 
+    [Theory]
+    [InlineData(LocaleCode.EN)]
+    [InlineData(LocaleCode.DE)]
+    [InlineData(LocaleCode.RU)]
+    public void The_last_clue_that_a_card_lights_stands_right_above_the_keys_with_no_row_cut_above_it(LocaleCode language)
+    {
+        using var game = Driver.Start(new() { Preset = "chain", Language = language });
+        var lit = game.PlayUntil(() => game.Shows("Guide.Ciphers")).Wait(1).Shown<TutorialOverlay>()!.Target!;
+        var list = lit.FindInParents<ScrollView>()!;
+
+        Assert.InRange(lit.WorldRect.Bottom - list.WorldRect.Bottom, 0, Theme.Gap);
+        Assert.Equal(list.RowStartNear(list.Position), list.Position, 0.5);
+    }
+
     [Fact]
     public void Back_on_a_card_opens_a_pause_that_can_be_worked()
     {
