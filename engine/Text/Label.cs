@@ -106,15 +106,7 @@ public partial class Label : Graphic
 
     public int LineOf(int index) => Fitted.Characters[index].Line;
 
-    /// <summary>
-    /// The lines, without the spaces at their ends, that a text takes within a width when it is set by the rules of every
-    /// label, for text that is drawn by other means, such as one cell to a letter.
-    /// </summary>
-    public static IReadOnlyList<string> LinesOf(string text, TextStyle style, float width) =>
-        [.. new TextLayout(text, style, width).Characters.Index().GroupBy(character => character.Item.Line)
-            .Select(line => string.Concat(line.Select(character => text[character.Index])).Trim())];
-
-    /// <summary>How far a text on one line runs, its spaces included, as <see cref="LinesOf"/> measures it.</summary>
+    /// <summary>How far a text on one line runs, its spaces included, for text that is drawn a cell to a letter.</summary>
     public static float AdvanceOf(string text, TextStyle style) =>
         new TextLayout(text, style, float.PositiveInfinity).Characters.Sum(character => character.Advance);
 

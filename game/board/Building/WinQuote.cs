@@ -4,20 +4,31 @@ namespace Velquor.Game.Board;
 public static class WinQuote
 {
     private const int MostLines = 5;
-    private const float ShrinkStep = 0.95f;
+
+    // A Russian one-letter word is not left at a line's end: it goes down with the word after it.
+    private const string GluedLetters = "ВКСУОИАЯ";
 
     /// <summary>
-    /// The quote in lines across the win card, broken as any text there is: a dash stays with the word before it, a
-    /// Russian one-letter word goes down with the word after it, and a wrapped quote ends on two words where it can. A
-    /// quote that needs more lines than the card has room for is set smaller, on more and longer lines, until all of it fits.
+    /// The quote in lines of the font class's length (18 characters, 13 for the medium class, 11 for the big one), each
+    /// word counted with the space after it. A dash stays with the word before it and a Russian one-letter word with the
+    /// word after it. A quote that needs more than five lines, or a line wider than the card, is set smaller, on more and
+    /// longer lines, until all of it fits: no word of the quote is left out.
     /// </summary>
-    public static (IReadOnlyList<string> Lines, float Scale) Fit(string quote, TextStyle fullSize, float width)
+    public static (IReadOnlyList<string> Lines, float Scale) Fit(string quote, int fontClass, TextStyle fullSize, float width)
     {
-        for (var scale = 1f; ; scale *= ShrinkStep)
+        var fullSizeLimit = fontClass switch
         {
+            1 => 13,
+            2 => 11,
+            _ => 18,
+        };
+        for (var limit = fullSizeLimit; ; limit++)
+        {
+            var scale = (float)fullSizeLimit / limit;
             var style = fullSize with { Size = fullSize.Size * scale };
-            var lines = Label.LinesOf(quote, style, width);
-            if (lines.Count * scale <= MostLines || style.Size <= Theme.SmallestText)
+            var lines = Break(quote, limit);
+            if ((lines.Count * fullSizeLimit <= MostLines * limit && lines.All(line => Label.AdvanceOf(line, style) <= width))
+                || style.Size <= Theme.SmallestText)
                 return (lines, scale);
         }
     }
@@ -26,10 +37,41 @@ public static class WinQuote
     public static IReadOnlyList<string> Fill(Node root, BoardPlan plan)
     {
         var fullSize = plan.Templates.FakeKey(plan.QuoteFontClass);
-        var (lines, scale) = Fit(plan.Task.PhraseSymbolList, fullSize, QuoteCard.ContentWidth);
+        var (lines, scale) = Fit(plan.Task.PhraseSymbolList, plan.QuoteFontClass, fullSize, QuoteCard.ContentWidth);
         var style = fullSize with { Size = fullSize.Size * scale };
         root.Add(lines.Select(line => new Row(line.Select(symbol => Cell(symbol, style)))));
         return lines;
+    }
+
+    private static List<string> Break(string quote, int limit)
+    {
+        List<string> lines = [];
+        foreach (var piece in Pieces(quote))
+        {
+            // Each piece counts with the space after it.
+            if (lines.Count > 0 && lines[^1].Length + 1 + piece.Length + 1 <= limit)
+                lines[^1] += $" {piece}";
+            else
+                lines.Add(piece);
+        }
+
+        return lines;
+    }
+
+    private static IEnumerable<string> Pieces(string quote)
+    {
+        List<string> pieces = [];
+        var glued = false;
+        foreach (var word in quote.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (pieces.Count > 0 && (glued || word[0] is '—' or '–'))
+                pieces[^1] += $" {word}";
+            else
+                pieces.Add(word);
+            glued = word.Length == 1 && GluedLetters.Contains(char.ToUpperInvariant(word[0]));
+        }
+
+        return pieces;
     }
 
     private static Node Cell(char symbol, TextStyle style) =>
