@@ -91,6 +91,7 @@ public sealed class StatisticsTests
     [Theory]
     [InlineData("\"many\"")]
     [InlineData("1e40")]
+    [InlineData("-4")]
     public void A_damaged_figure_of_the_statistics_costs_only_that_figure(string damaged)
     {
         using var game = Driver.StartBeforeLevel(5);
