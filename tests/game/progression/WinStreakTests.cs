@@ -20,6 +20,7 @@ public sealed class WinStreakTests
         Assert.Equal(shows, WinStreakPanel.ShowsMarks(milestones, before));
 
     [Theory]
+    [InlineData(-5, 1, null, 0)]
     [InlineData(0, 1, null, 0)]
     [InlineData(4, 2, 1, -80)]
     [InlineData(10, 3, 3, -180)]
