@@ -135,6 +135,22 @@ public sealed class StatisticsTests
         Assert.True(game.Shows("67.45%"));
     }
 
+    [Theory]
+    [InlineData("-50")]
+    [InlineData("250")]
+    [InlineData("NaN")]
+    public void A_first_try_figure_stored_out_of_range_is_drawn_afresh(string stored)
+    {
+        using var game = Driver.StartBeforeLevel(5);
+        var preferences = game.Resolve<IPreferences>();
+        preferences.SetString(LevelSuccessRateHelper.SaveKey, $"{game.CurrentLevel!.Id}/{stored}");
+        game.EnterLevel().Wait(1);
+
+        var rate = game.Resolve<LevelSuccessRateHelper>().LoadData().Rate;
+        Assert.False(game.Shows($"{stored}%"));
+        Assert.True(rate is 0 or (>= 33 and < 80), $"{rate}");
+    }
+
     [Fact]
     public void The_first_try_figure_stands_above_the_keys_and_leaves_the_clues_the_mistakes_and_the_pause_in_view()
     {
