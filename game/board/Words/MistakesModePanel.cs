@@ -12,9 +12,9 @@ public sealed class MistakesModePanel : Column
     private const float SmallestMark = 40;
     private const float SmallestMarkGap = 8;
 
-    // The header has room for so many. A budget beyond it shows as this many marks until fewer mistakes are left: a
-    // configured budget of thousands would otherwise build a mark for each one and hold up the level.
-    private const int MostMarks = 7;
+    // The header has room for so many, the timed level's too. A budget beyond it shows as this many marks until fewer are
+    // left: a configured budget of thousands would otherwise build a mark for each one and hold up the level.
+    private const int MostMarks = 5;
 
     private static readonly Color MistakeColor = Color.FromBytes(255, 49, 49);
     private static readonly Color NormalMistakeColor = Color.FromBytes(217, 217, 217);

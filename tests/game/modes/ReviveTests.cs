@@ -70,9 +70,9 @@ public sealed class ReviveTests
         var mode = game.Resolve<MistakesModeController>();
         int Marks() => game.Shown<MistakesModePanel>()!.FindAll<Overlay>().Count(mark => mark.IsActiveInHierarchy);
 
-        Assert.Equal(7, Marks());
+        Assert.Equal(5, Marks());
         game.Mistype();
-        Assert.Equal((budget - 1, 7), (mode.MistakesCount, Marks()));
+        Assert.Equal((budget - 1, 5), (mode.MistakesCount, Marks()));
     }
 
     [Theory]
