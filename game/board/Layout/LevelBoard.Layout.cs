@@ -54,8 +54,15 @@ partial class LevelBoard
     protected override void AfterLayout()
     {
         base.AfterLayout();
-        var taken = QuotePanel.Padding.Top + StageBarSlot.Height + KeyboardContainer.Height;
+        // The keys' room, folded or not, so that the quote keeps its size while a sweep folds the tray.
+        var taken = QuotePanel.Padding.Top + StageBarSlot.Height + BoardStyle.KeyboardHeight + Banner.Height;
         QuoteScroll.SpareHeight = Height - taken - LeastClueHeight();
+
+        // A notice below the clues takes, as room above it, what would show of a row cut there, so that the clues end whole.
+        var cut = NoticeSlot.Children.Any(notice => notice.Active) && Pages.ChildScrollList.ElementAtOrDefault(Pages.CurrentPage) is { } page
+            ? page.CutRowAtEnd(NoticeSlot.Padding.Top) : 0;
+        if (Math.Abs(cut - NoticeSlot.Padding.Top) > 0.5f)
+            NoticeSlot.Padding = NoticeSlot.Padding with { Top = cut };
     }
 
     /// <summary>The first rows of the clues as they stand, since the text size and the clues' own lines make them taller.</summary>
@@ -102,6 +109,11 @@ partial class LevelBoard
         page.LaidOut += ShowCut;
         return page;
     }
+
+    /// <summary>While the keys are away, the tray keeps only the room of what stands in for them, and the clues take the rest.</summary>
+    public void FoldTray(float height) => KeyboardContainer.Height = height + Banner.SizeDelta.Y;
+
+    public void UnfoldTray() => FoldTray(BoardStyle.KeyboardHeight);
 
     private Node BuildTray(float bannerHeight) => KeyboardContainer = new Box(palette.Tray).Bleeding()
         .Sized(height: BoardStyle.KeyboardHeight + bannerHeight)
