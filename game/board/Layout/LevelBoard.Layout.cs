@@ -58,11 +58,21 @@ partial class LevelBoard
         var taken = QuotePanel.Padding.Top + StageBarSlot.Height + BoardStyle.KeyboardHeight + Banner.Height;
         QuoteScroll.SpareHeight = Height - taken - LeastClueHeight();
 
-        // A notice below the clues takes, as room above it, what would show of a row cut there, so that the clues end whole.
-        var cut = NoticeSlot.Children.Any(notice => notice.Active) && Pages.ChildScrollList.ElementAtOrDefault(Pages.CurrentPage) is { } page
-            ? page.CutRowAtEnd(NoticeSlot.Padding.Top) : 0;
-        if (Math.Abs(cut - NoticeSlot.Padding.Top) > 0.5f)
-            NoticeSlot.Padding = NoticeSlot.Padding with { Top = cut };
+        // Room above the notice slot, measured from where the clues would end without it: as much as a bubble kept clear of
+        // the clues reaches above them, and, with a notice or a bubble there, what would show of a row cut at their new end.
+        var room = NoticeSlot.Padding.Top;
+        var clear = keptClear is { IsActiveInHierarchy: true } ? Math.Max(keptClear.WorldRect.Top - (Pages.WorldRect.Bottom - room), 0) : 0;
+        var cut = (clear > 0 || NoticeSlot.Children.Any(notice => notice.Active))
+            && Pages.ChildScrollList.ElementAtOrDefault(Pages.CurrentPage) is { } page ? page.CutRowAtEnd(room - clear) : 0;
+        if (Math.Abs(clear + cut - room) > 0.5f)
+            NoticeSlot.Padding = NoticeSlot.Padding with { Top = clear + cut };
+    }
+
+    /// <summary>While the node is shown, the clues end above it; a bubble that the keyboard raises over them takes room so.</summary>
+    public void KeepClear(Node? node)
+    {
+        keptClear = node;
+        InvalidateLayout();
     }
 
     /// <summary>The first rows of the clues as they stand, since the text size and the clues' own lines make them taller.</summary>
