@@ -106,6 +106,10 @@ public partial class Label : Graphic
 
     public int LineOf(int index) => Fitted.Characters[index].Line;
 
+    /// <summary>How far a text on one line runs, its spaces included, for text that is drawn a cell to a letter.</summary>
+    public static float AdvanceOf(string text, TextStyle style) =>
+        new TextLayout(text, style, float.PositiveInfinity).Characters.Sum(character => character.Advance);
+
     /// <summary>The room that the text needs within a width, whatever size the label has been given.</summary>
     public Vector2 TextSize(float width) => MeasureContent(width);
 

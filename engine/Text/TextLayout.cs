@@ -18,7 +18,7 @@ internal sealed class TextLayout
     private const char NarrowSpace = '\u202F';
     private const float NarrowShare = 0.6f;
     private const string SpriteTag = "<sprite=";
-    private const string GluedLetters = "вксуоиа";
+    private const string GluedLetters = "вксуоиая";
 
     public TextLayout(string text, TextStyle style, float width)
     {

@@ -20,7 +20,7 @@ internal sealed class FocusSessionTracker(IPreferences preferences, IClock clock
 
     public void Initialize()
     {
-        FocusSessionNumber = preferences.GetInt(FocusSessionNumberKey);
+        FocusSessionNumber = Math.Max(preferences.GetInt(FocusSessionNumberKey), 0);
         BeginSession();
     }
 
@@ -45,6 +45,6 @@ internal sealed class FocusSessionTracker(IPreferences preferences, IClock clock
     private void BeginSession()
     {
         FocusSessionStartTime = clock.UtcNow;
-        FocusSessionNumber++;
+        FocusSessionNumber = SessionService.Next(FocusSessionNumber);
     }
 }

@@ -17,8 +17,16 @@ public sealed class SessionService(IApplicationEventsListenerCollector collector
     public void Initialize()
     {
         collector.AddListener(focusSessions, ListenerPriorityLevel.High);
-        SessionNumber = preferences.GetInt(SessionsNumberKey) + 1;
+        SessionNumber = Next(preferences.GetInt(SessionsNumberKey));
         preferences.SetInt(SessionsNumberKey, SessionNumber);
         focusSessions.Initialize();
     }
+
+    /// <summary>The count after a stored one: a negative count is damaged and counts as none, and the count stops at its largest.</summary>
+    internal static int Next(int stored) => stored switch
+    {
+        < 0 => 1,
+        int.MaxValue => int.MaxValue,
+        _ => stored + 1,
+    };
 }

@@ -29,6 +29,8 @@ public sealed class AssetBuildTests : IDisposable
     [InlineData("c002 | nature | Fact | Too short.", "not 25 to 110")]
     [InlineData("c002 | nature | Fact | An incomprehensibly long word here.", "longer than 13")]
     [InlineData("c002 | nature | Fact | The café has two cups for you.", "'É' is neither")]
+    [InlineData("c002 | nature | Fact | Owls see well in the „dark“ of night.", "the language's “…”")]
+    [InlineData("c002 | nature | Fact | Owls see well in the dark” of night.", "each opened and closed")]
     [InlineData(Owls + " | MASK BAND FROG BRAIN", "No clue word holds")]
     [InlineData(Owls + " | MASK BAND FROG ZZZ", "ZZZ is not in the clue bank")]
     [InlineData(Owls + " | MASK BAND FROG NIGHT", "NIGHT is a word of the quote")]

@@ -20,6 +20,7 @@ public sealed class TextTests
     [Theory]
     [InlineData("Пройдено в Москве", true)]
     [InlineData("Пройдено И Москве", true)]
+    [InlineData("Сегодня я пришёл", true)]
     [InlineData("Finished a job at last", false)]
     public void A_russian_one_letter_word_goes_down_with_the_word_after_it(string text, bool keepsTogether)
     {

@@ -1,13 +1,20 @@
 namespace Velquor.Game.Board;
 
-/// <summary>The solved quote as the win card shows it: separate letters that can hop, on a few short lines.</summary>
+/// <summary>The solved quote as the win card shows it: separate letters that can hop, on a few lines.</summary>
 public static class WinQuote
 {
     private const int MostLines = 5;
-    private const float SpaceShare = 0.28f;
 
-    /// <summary>A quote that needs more lines than the card has is set smaller, on more and longer lines, until all of it fits.</summary>
-    public static (IReadOnlyList<string> Lines, float Scale) Fit(string quote, int fontClass)
+    // A Russian one-letter word is not left at a line's end: it goes down with the word after it.
+    private const string GluedLetters = "ВКСУОИАЯ";
+
+    /// <summary>
+    /// The quote in lines of the font class's length (18 characters, 13 for the medium class, 11 for the big one), each
+    /// word counted with the space after it. A dash stays with the word before it and a Russian one-letter word with the
+    /// word after it. A quote that needs more than five lines, or a line wider than the card, is set smaller, on more and
+    /// longer lines, until all of it fits: no word of the quote is left out.
+    /// </summary>
+    public static (IReadOnlyList<string> Lines, float Scale) Fit(string quote, int fontClass, TextStyle fullSize, float width)
     {
         var fullSizeLimit = fontClass switch
         {
@@ -17,17 +24,20 @@ public static class WinQuote
         };
         for (var limit = fullSizeLimit; ; limit++)
         {
+            var scale = (float)fullSizeLimit / limit;
+            var style = fullSize with { Size = fullSize.Size * scale };
             var lines = Break(quote, limit);
-            if (lines.Count * fullSizeLimit <= MostLines * limit)
-                return (lines, (float)fullSizeLimit / limit);
+            if ((lines.Count * fullSizeLimit <= MostLines * limit && lines.All(line => Label.AdvanceOf(line, style) <= width))
+                || style.Size <= Theme.SmallestText)
+                return (lines, scale);
         }
     }
 
     /// <returns>The lines as shown.</returns>
     public static IReadOnlyList<string> Fill(Node root, BoardPlan plan)
     {
-        var (lines, scale) = Fit(plan.Task.PhraseSymbolList, plan.QuoteFontClass);
         var fullSize = plan.Templates.FakeKey(plan.QuoteFontClass);
+        var (lines, scale) = Fit(plan.Task.PhraseSymbolList, plan.QuoteFontClass, fullSize, QuoteCard.ContentWidth);
         var style = fullSize with { Size = fullSize.Size * scale };
         root.Add(lines.Select(line => new Row(line.Select(symbol => Cell(symbol, style)))));
         return lines;
@@ -48,23 +58,24 @@ public static class WinQuote
         return lines;
     }
 
-    // A dash that stands between words belongs to the word before it: a line never begins with one.
     private static IEnumerable<string> Pieces(string quote)
     {
         List<string> pieces = [];
+        var glued = false;
         foreach (var word in quote.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (pieces.Count > 0 && word[0] is '—' or '–')
+            if (pieces.Count > 0 && (glued || word[0] is '—' or '–'))
                 pieces[^1] += $" {word}";
             else
                 pieces.Add(word);
+            glued = word.Length == 1 && GluedLetters.Contains(char.ToUpperInvariant(word[0]));
         }
 
         return pieces;
     }
 
     private static Node Cell(char symbol, TextStyle style) =>
-        symbol == ' ' ? Kit.Space(style.Size * SpaceShare)
+        symbol == ' ' ? Kit.Space(Label.AdvanceOf(" ", style))
         : char.IsLetter(symbol) ? Letter(symbol, style)
         : Kit.Text(style, Theme.Ink).OneLine().Saying(symbol.ToString());
 

@@ -100,7 +100,7 @@ partial class LevelBoard
     private ScrollRectExt BuildPages()
     {
         var count = Math.Max(profile.PlayerProfileInfo.CurrentTask?.WordsByStages.Count ?? 0, FewestPages);
-        return new ScrollRectExt([.. Enumerable.Range(1, count).Select(BuildPage)]);
+        return new ScrollRectExt([.. Enumerable.Range(1, count).Select(BuildPage)], logger: pagesLogger);
     }
 
     private NestedScrollRect BuildPage(int stageNumber)

@@ -5,7 +5,12 @@ namespace Velquor.Game.Board;
 /// Stretch it over the canvas, under the level's header, for which it leaves room.
 /// </summary>
 public sealed partial class LevelBoard(
-    UIManager ui, BoardPalette palette, IPlayerProfile profile, AdsConfigProvider ads, AnalyticsData analytics) : StatePartView
+    UIManager ui,
+    BoardPalette palette,
+    IPlayerProfile profile,
+    AdsConfigProvider ads,
+    AnalyticsData analytics,
+    ILogger<ScrollRectExt> pagesLogger) : StatePartView
 {
     public const float ClueWidth = 1080 - 2 * BoardStyle.SideMargin;
 

@@ -36,8 +36,13 @@ partial class BackendFilesLoader
             : GetFilesRootUrlByLocale(localeCode) + Uri.EscapeDataString(fileFullName);
 
     /// <summary>Joins a running download of the same file. The old copy stays unless the new one arrives whole and sound.</summary>
-    public async Task<RequestResultType> TryDownloadFileByLocaleAsync(
-        string localeCode, string fileFullName, string? localFullName = null, int timeout = 0, Predicate<byte[]>? isSound = null)
+    public Task<RequestResultType> TryDownloadFileByLocaleAsync(
+        string localeCode, string fileFullName, string? localFullName = null, int timeout = 0, Predicate<byte[]>? isSound = null) =>
+        DownloadAsync(localeCode, fileFullName, localFullName, timeout, isSound, keep: true);
+
+    /// <param name="keep">False when only the answer matters, as to the probe: a disk that cannot be written says nothing of the server.</param>
+    private async Task<RequestResultType> DownloadAsync(
+        string localeCode, string fileFullName, string? localFullName, int timeout, Predicate<byte[]>? isSound, bool keep)
     {
         log.Log($"Пытаюсь загрузить файл <{fileFullName}>;");
         if (IsMissing("Загрузка файла невозможна: не указана локаль файла!", localeCode) || IsMissing(BlankDownloadName, fileFullName))
@@ -63,11 +68,11 @@ partial class BackendFilesLoader
         }
 
         var download = new DownloadingFileProcess(localeCode, localFullName, new());
-        return await RunAsync(download, fileFullName, timeout > 0 ? timeout : DefaultRequestTimeout, isSound ?? IsJsonOf<object>);
+        return await RunAsync(download, fileFullName, timeout > 0 ? timeout : DefaultRequestTimeout, isSound ?? IsJsonOf<object>, keep);
     }
 
     private async Task<RequestResultType> RunAsync(
-        DownloadingFileProcess download, string fileFullName, int timeout, Predicate<byte[]> isSound)
+        DownloadingFileProcess download, string fileFullName, int timeout, Predicate<byte[]> isSound, bool keep)
     {
         var result = RequestResultType.Fail;
         filesInTheProcessOfDownloading.Add(download);
@@ -90,7 +95,7 @@ partial class BackendFilesLoader
             var isSoundBody = reply.IsOk && isSound(reply.Body);
             if (reply.IsOk && !isSoundBody)
                 logger.LogWarning("{File} came damaged or beyond what the game can hold; the copy in use stays", fileFullName);
-            if (isSoundBody && Store(download, reply.Body))
+            if (isSoundBody && (!keep || Store(download, reply.Body)))
             {
                 log.Log($"Файл <{fileFullName}> успешно загружен;");
                 result = RequestResultType.Success;

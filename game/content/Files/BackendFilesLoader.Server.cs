@@ -34,7 +34,7 @@ partial class BackendFilesLoader
     {
         log.Log("Проверка доступности сервера...");
         var now = (int)clock.UnscaledTime;
-        if (runningProbe is not { IsCompleted: false } && now - lastProbeTime >= Backoff.Seconds(failedProbes, CheckServerReachabilityDelay))
+        if (runningProbe is not { IsCompleted: false } && now - lastProbeTime >= PauseAfter(serverReachability))
         {
             if (InternetNotReachable)
                 Remember(RequestResultType.NoInternet, now);
@@ -113,18 +113,31 @@ partial class BackendFilesLoader
 
     private async Task ProbeAsync(string localeCode, int startedAt)
     {
-        var result = await TryDownloadFileByLocaleAsync(
-            localeCode, Constants.BackendFilesManifestHashFileFullName, ProbeFileFullName, ProbeTimeout, IsManifestHash);
+        var result = await DownloadAsync(
+            localeCode, Constants.BackendFilesManifestHashFileFullName, ProbeFileFullName, ProbeTimeout, IsManifestHash, keep: false);
+
+        // The answer is kept nowhere; a copy that an older version left behind goes.
         if (result == RequestResultType.Success)
             TryOnDisk(() => PathExtensions.DeleteFileOrDirectoryWithItsMeta(paths.GetDownloadedFilePath(localeCode, ProbeFileFullName)));
         Remember(result, startedAt);
     }
 
+    // A device without a network says nothing of the server: it is asked again five seconds on, so that a network that
+    // comes back after a long while is used at once, and the pause that grows is the server's alone.
+    private double PauseAfter(RequestResultType result) => result == RequestResultType.NoInternet
+        ? CheckServerReachabilityDelay
+        : Backoff.Seconds(failedProbes, CheckServerReachabilityDelay);
+
     private void Remember(RequestResultType result, int probedAt)
     {
         serverReachability = result;
         lastProbeTime = probedAt;
-        failedProbes = result == RequestResultType.Success ? 0 : failedProbes + 1;
+        failedProbes = result switch
+        {
+            RequestResultType.Success => 0,
+            RequestResultType.NoInternet => failedProbes,
+            _ => failedProbes + 1,
+        };
         isProbeLate = isAskedToWait = false;
     }
 

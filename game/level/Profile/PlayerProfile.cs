@@ -41,7 +41,8 @@ public sealed partial class PlayerProfile(
     public Task Initialize(CancellationToken cancellationToken)
     {
         BuildNumber = BuildInfoProvider.LoadBuildInfo()?.BuildNumber ?? 0;
-        DaysInGame = (clock.Now - new PrefsDate(preferences, "DayZero", clock.Now).Value).Days;
+        // A first start stored in the future (the clock was set back) is the first day, never a negative count of days.
+        DaysInGame = Math.Max((clock.Now - new PrefsDate(preferences, "DayZero", clock.Now).Value).Days, 0);
         ResetHints();
         LoadRecords();
         return Task.CompletedTask;

@@ -19,8 +19,8 @@ public sealed partial class ChangeFonsSizeForm(
     private int selectedSize;
     private bool isOpen;
 
-    private int StoredSize =>
-        preferences.GetInt(ProfileKeys.FontSize, fontConfig.GetConfigInstance().FontSizeDefault) is (1 or 2) and var size ? size : 0;
+    // As stored: a size that names none of the three is shown as normal, and normal can then be applied to mend it.
+    private int StoredSize => preferences.GetInt(ProfileKeys.FontSize, fontConfig.GetConfigInstance().FontSizeDefault);
 
     /// <param name="sizeID">0 is normal, 1 medium, 2 big.</param>
     public void RequestChangingFontSize(int sizeID)

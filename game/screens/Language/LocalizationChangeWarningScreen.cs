@@ -29,7 +29,7 @@ public sealed partial class LocalizationChangeWarningScreen(
     public void CancelCallback()
     {
         analytics.SendCancelNewLocaleEvent(localization.NextLocale);
-        logger.LogDebug("Cancel callback");
+        logger.LogError("Cancel callback");
         countdown.Disposable = null;
         ShowCountdown(false);
     }

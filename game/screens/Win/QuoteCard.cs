@@ -3,6 +3,10 @@ namespace Velquor.Game.Screens;
 /// <summary>The white card of a won level, with the category's picture astride its top edge.</summary>
 public sealed class QuoteCard : Column
 {
+    /// <summary>The room across the card for what it holds, within the screen's margins and the card's own.</summary>
+    public const float ContentWidth = 1080 - 2 * (Theme.Margin + Inset);
+
+    private const float Inset = 56;
     private const float MedalSize = 216;
     private const float RareOutline = 8;
 
@@ -18,7 +22,7 @@ public sealed class QuoteCard : Column
     {
         Padding = new Edges(0, MedalSize / 2, 0, Theme.CardLip);
         Add(glow = Kit.Picture("items/glow", GlowSize).At(Anchor.Top, 0, (GlowSize - MedalSize) / 2));
-        card = Add(Kit.Card([Category = Kit.Eyebrow(Theme.Action), .. content]).Gap(32).Padded(new Edges(56, MedalSize / 2 + 28, 56, 56)));
+        card = Add(Kit.Card([Category = Kit.Eyebrow(Theme.Action), .. content]).Gap(32).Padded(new Edges(Inset, MedalSize / 2 + 28, Inset, Inset)));
         card.Radius = Theme.PopupRadius;
         Add(Kit.Disc(Theme.Card, MedalSize, plate = Kit.Disc(Theme.Paper, MedalSize - 32, icon = Kit.Picture(null, 132))).At(Anchor.Top));
     }

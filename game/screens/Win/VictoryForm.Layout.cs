@@ -17,6 +17,7 @@ partial class VictoryForm
     private WinStreakDisplay streak = null!;
     private DgPanel goalsPanel = null!;
     private Column words = null!;
+    private ScrollView cards = null!;
     private Node foot = null!;
     private KitButton mainButton = null!;
     private Button menuButton = null!;
@@ -25,7 +26,7 @@ partial class VictoryForm
     protected override Node Build() => new Node(
         backdrop = Kit.Backdrop(Theme.Paper),
         Kit.Column(
-                ScreenStyle.Cards(
+                cards = ScreenStyle.Cards(
                     headline = new WinHeadline(),
                     answerCard = new QuoteCard(
                         quote = Kit.Text(ScreenStyle.Quote, Theme.Ink),
@@ -38,6 +39,7 @@ partial class VictoryForm
                     map = Create<MapLevels>(),
                     goalsPanel = Create<DgPanel>(SecretLevelStartPlacement.result),
                     words = Kit.Card().Gap(0)).Grow(),
+                new CleanListEnd(cards),
                 foot = ScreenStyle.Foot(
                     mainButton = ScreenStyle.MainButton("Winscreen.Button.NextLevel").Does(GoOn),
                     menuButton = ScreenStyle.SecondButton("Button.MainMenu").Does(GoToMainMenu).AnswersBackKey(),

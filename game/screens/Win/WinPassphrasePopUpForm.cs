@@ -67,7 +67,7 @@ public sealed partial class WinPassphrasePopUpForm(
         quoteHolder.Add(elements.Value.GetUIElement(PassphraseRootFakeID).Node).Active = true;
 
         (backdrop.Alpha, card.Offset) = (0, new Vector2(0, -Height));
-        await this.AnimateAnew().On(backdrop).FadeTo(1, BackdropTime).With().On(card).OffsetTo(Vector2.Zero, SlideTime, Ease.OutCubic);
+        await this.AnimateAnew().On(backdrop).FadeTo(1, BackdropTime, Ease.Linear).With().On(card).OffsetTo(Vector2.Zero, SlideTime, Ease.Linear);
     }
 
     /// <summary>Each letter hops in turn; a long quote hops faster.</summary>
@@ -87,7 +87,7 @@ public sealed partial class WinPassphrasePopUpForm(
     /// <summary>The title and the category fade in, and stay.</summary>
     public Task NotDisplayPassphrase()
     {
-        this.AnimateAnew().On(headline).FadeTo(1, TitleFadeTime).With().On(card.Category).FadeTo(1, TitleFadeTime);
+        this.AnimateAnew().On(headline).FadeTo(1, TitleFadeTime, Ease.Linear).With().On(card.Category).FadeTo(1, TitleFadeTime, Ease.Linear);
         return clock.Delay(TitleTime, Lifetime);
     }
 

@@ -9,6 +9,9 @@ partial class NotificationPayloadFactory
     private const int QuoteHintTitles = 4;
     private const string QuoteSeparators = " -.?!,:";
 
+    // A quoted title keeps its marks, and French its narrow spaces inside them, on the word that they touch.
+    private static readonly char[] QuotationMarks = [.. "«»„“”\u202F"];
+
     private bool isClueHintNext;
 
     private static string Mask(string word) => word.Length <= 6 ? $"{word[..^2]}_ _" : $"{word[..^3]}_ _ _";
@@ -39,7 +42,7 @@ partial class NotificationPayloadFactory
 
     private Message? ComposeQuoteHint(VelquorTask task, string category)
     {
-        var telling = task.PhraseSymbolList.Split([.. QuoteSeparators])
+        var telling = task.PhraseSymbolList.Split([.. QuoteSeparators]).Select(word => word.Trim(QuotationMarks))
             .Where(word => word.Length > 3 && !int.TryParse(word, CultureInfo.InvariantCulture, out _));
         if (Draw(quoteWords, telling) is not { } word)
             return null;

@@ -7,7 +7,9 @@ public static class DataWipe
     public static void DeleteAll(IPreferences preferences, string folder)
     {
         preferences.DeleteAll();
-        DeleteFiles(Directory.GetFiles(folder));
+        // A folder that is gone holds nothing to delete.
+        if (Directory.Exists(folder))
+            DeleteFiles(Directory.GetFiles(folder));
     }
 
     /// <exception cref="IOException">Some files could not be deleted; all the others have been.</exception>

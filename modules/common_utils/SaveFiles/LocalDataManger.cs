@@ -27,7 +27,12 @@ public sealed class LocalDataManger(Application application, IPreferences prefer
     public async Task<T?> LoadAsync<T>(string name) =>
         FindFile(name) is { } path ? await clock.RunOnWorker(() => SaveFile.Read<T>(path)) : default;
 
-    public void DeleteData(string name) => File.Delete(PathOf(name));
+    public void DeleteData(string name)
+    {
+        // Asked first: a data folder taken away while the game runs makes a plain delete throw.
+        if (IsDataExist(name))
+            File.Delete(PathOf(name));
+    }
 
     /// <inheritdoc cref="DataWipe.DeleteAll"/>
     public void DeleteAll() => DataWipe.DeleteAll(preferences, application.PersistentDataPath);

@@ -26,6 +26,16 @@ public sealed class StartupTests
         Assert.All(sections, binding => Assert.NotNull(context.Scope.Resolve(binding.LimitType)));
     }
 
+    [Fact]
+    public void Days_in_the_game_count_from_the_first_start_and_never_below_none_when_the_clock_goes_back()
+    {
+        using var game = Driver.StartBeforeLevel(3).KillAndReopen(TimeSpan.FromDays(2));
+        Assert.Equal((2, false), (game.Resolve<IPlayerProfile>().DaysInGame, game.Resolve<IPlayerProfile>().IsZeroDay));
+
+        game.KillAndReopen(TimeSpan.FromDays(-5));
+        Assert.Equal((0, true), (game.Resolve<IPlayerProfile>().DaysInGame, game.Resolve<IPlayerProfile>().IsZeroDay));
+    }
+
     [Theory]
     [InlineData(null, typeof(TutorialStateFacade))]
     [InlineData("manual", typeof(LevelStateFacade))]

@@ -2,6 +2,9 @@ namespace Velquor.Game.Tests.Board;
 
 public sealed class BoardRulesTests
 {
+    private const string LongQuote =
+        "ELEVEN TWELVE TWENTY THIRTY EIGHTY NINETY SEVENTY TWENTY THIRTY EIGHTY NINETY SEVENTY ELEVEN TWELVE TWENTY THIRTY";
+
     [Theory]
     [InlineData("ABCDEFGHIJK", 12, 2, false, false, 2, 2)]
     [InlineData("STUBBORNNESS, YES", 13, 2, false, false, 1, 1)]
@@ -40,16 +43,39 @@ public sealed class BoardRulesTests
         Assert.Equal(cut, WordCutter.Choose(quote, clues.Split(' '), limit).Order());
 
     [Theory]
+    [InlineData("A KIND WORD IS NEVER TOO HEAVY TO CARRY.", 1, "A KIND WORD|IS NEVER TOO|HEAVY TO|CARRY.", 1f)]
     [InlineData("OWLS CAN TURN THEIR HEADS.", 0, "OWLS CAN TURN|THEIR HEADS.", 1f)]
     [InlineData("OWLS CAN TURN THEIR HEADS.", 2, "OWLS CAN|TURN THEIR|HEADS.", 1f)]
     [InlineData("ELEVEN TWELVE TWENTY THIRTY EIGHTY NINETY", 2, "ELEVEN TWELVE|TWENTY THIRTY|EIGHTY NINETY", 11f / 14)]
-    [InlineData("НЕТ ДРУГА — ИЩИ, А НАШЁЛ — БЕРЕГИ.", 1, "НЕТ ДРУГА —|ИЩИ, А|НАШЁЛ —|БЕРЕГИ.", 1f)]
-    public void The_win_card_shrinks_a_quote_that_needs_more_than_five_lines(string quote, int fontClass, string lines, float scale)
+    [InlineData("НЕТ ДРУГА — ИЩИ, А НАШЁЛ — БЕРЕГИ.", 1, "НЕТ ДРУГА —|ИЩИ,|А НАШЁЛ —|БЕРЕГИ.", 1f)]
+    [InlineData("КТО ЛЮБИТ ТРУД, ТОТ И СЧАСТЛИВ, ВЕДЬ Я ЗНАЮ ЭТО.", 0, "КТО ЛЮБИТ ТРУД,|ТОТ И СЧАСТЛИВ,|ВЕДЬ Я ЗНАЮ ЭТО.", 1f)]
+    public void The_win_card_sets_a_quote_on_lines_of_its_class_and_shrinks_one_that_needs_more_than_five(
+        string quote, int fontClass, string lines, float scale)
     {
-        var fitted = WinQuote.Fit(quote, fontClass);
+        var fitted = WinQuote.Fit(quote, fontClass, new UITemplateStorage().FakeKey(fontClass), QuoteCard.ContentWidth);
 
         Assert.Equal(lines.Split('|'), fitted.Lines);
-        Assert.Equal(scale, fitted.Scale);
+        Assert.Equal(scale, fitted.Scale, 0.0001f);
+    }
+
+    [Theory]
+    [InlineData(LongQuote)]
+    [InlineData("НЕТ ДРУГА — ИЩИ, А НАШЁЛ — БЕРЕГИ.")]
+    [InlineData("WWWWWWWWWWWWWWWWW MMMMMMMMMMMMMMMMM")]
+    public void Every_line_of_the_win_quote_fits_the_card(string quote)
+    {
+        using var host = new HeadlessHost();
+        foreach (var size in new[] { 0, 1, 2 })
+        {
+            var level = new LevelDto { PhraseSymbolList = quote, Words = [new WordDto { WordSymbolList = "OWL" }] };
+            var plan = new BoardPlan(new VelquorTask(level, null, LevelType.Basic, false), new UITemplateStorage(), size, false, false, false);
+            var root = host.Scene.Root.Add(new Column().Sized(QuoteCard.ContentWidth).At(Anchor.Center));
+            WinQuote.Fill(root, plan);
+            host.Step();
+
+            Assert.All(root.Children, line => Assert.InRange(line.PreferredSize.X, 1, QuoteCard.ContentWidth));
+            root.Destroy();
+        }
     }
 
     [Theory]

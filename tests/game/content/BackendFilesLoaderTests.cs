@@ -261,7 +261,7 @@ public sealed class BackendFilesLoaderTests : IDisposable
         Assert.Equal([1, 1, 2], [ProbesAfter(10.7), ProbesAfter(4, "DE"), ProbesAfter(0.4)]);
         rig.Loader.ResetCheckServerReachabilityDelay();
         Assert.Equal(3, ProbesAfter(0));
-        Assert.Empty(Directory.GetFiles(rig.Downloaded(""), "*", SearchOption.AllDirectories));
+        Assert.Empty(Directory.GetFiles(rig.Host.Data.FilesPath, "*", SearchOption.AllDirectories));
     }
 
     [Fact]
@@ -279,6 +279,28 @@ public sealed class BackendFilesLoaderTests : IDisposable
         rig.BeforeReply = _ => Task.CompletedTask;
         rig.Loader.ResetCheckServerReachabilityDelay();
         Assert.True(rig.Await(rig.Loader.CheckServerIsReachableAsync("EN")));
+    }
+
+    [Fact]
+    public void A_server_that_answers_is_found_though_nothing_can_be_written_to_the_disk()
+    {
+        PathExtensions.WriteTextFile(rig.Downloaded("Temp"), "a file where the folder should be");
+        Assert.Equal(Success, rig.Await(rig.Loader.CheckServerIsReachableWithRequestResultAsync("EN")));
+        Assert.Equal(("built in", Included, Success), Load());
+    }
+
+    [Fact]
+    public void A_network_back_after_a_long_while_offline_is_used_within_five_seconds()
+    {
+        rig.IsReachable = false;
+        for (var check = 0; check < 12; check++)
+        {
+            Assert.Equal(NoInternet, rig.Await(rig.Loader.CheckServerIsReachableWithRequestResultAsync("EN")));
+            rig.Host.Run(CheckServerReachabilityDelay + 1);
+        }
+
+        rig.IsReachable = true;
+        Assert.Equal(Success, rig.Await(rig.Loader.CheckServerIsReachableWithRequestResultAsync("EN")));
     }
 
     [Fact]
@@ -332,6 +354,20 @@ public sealed class BackendFilesLoaderTests : IDisposable
         List<string> seen = [];
         PathExtensions.ApplyToAllInHierarchy(rig.Downloaded(""), depth, (path, _) => seen.Add(path));
         Assert.Equal(entries, seen.Count);
+    }
+
+    [Fact]
+    public void A_move_replaces_its_target_with_the_companion_and_one_that_fails_keeps_it()
+    {
+        PathExtensions.WriteTextFile(rig.Downloaded("new.json"), "new");
+        PathExtensions.WriteTextFile(rig.Downloaded("old.json"), "old");
+        PathExtensions.WriteTextFile(rig.Downloaded("old.json.meta"), "old companion");
+        PathExtensions.MoveFileOrDirectoryWithItsMeta(rig.Downloaded("new.json"), rig.Downloaded("old.json"));
+        Assert.Equal(("new", false, false), (
+            File.ReadAllText(rig.Downloaded("old.json")), File.Exists(rig.Downloaded("new.json")), File.Exists(rig.Downloaded("old.json.meta"))));
+
+        Assert.ThrowsAny<IOException>(() => PathExtensions.MoveFileOrDirectoryWithItsMeta(rig.Downloaded("gone.json"), rig.Downloaded("old.json")));
+        Assert.Equal("new", File.ReadAllText(rig.Downloaded("old.json")));
     }
 
     private (string? Author, ReturnedFileSource, RequestResultType) Load(string name = "one", bool withoutDownloading = false)

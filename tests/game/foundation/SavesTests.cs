@@ -88,6 +88,17 @@ public sealed class SavesTests : IDisposable
         Assert.False(File.Exists(file));
     }
 
+    [Fact]
+    public void With_the_data_folder_gone_a_deletion_has_nothing_to_do_and_the_wipe_still_takes_the_preferences()
+    {
+        saves.AdsGroupId.Value = "b";
+        Directory.Delete(host.Data.FilesPath, recursive: true);
+
+        context.Resolve<LocalDataManger>().DeleteData("purse");
+        saves.DeleteAll();
+        Assert.False(host.Preferences.HasKey("GroupId_Key"));
+    }
+
     [MessagePackObject(keyAsPropertyName: true)]
     public sealed class Purse
     {

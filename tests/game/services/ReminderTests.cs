@@ -48,6 +48,17 @@ public sealed class ReminderTests
         Assert.Equal("The clue: A definition", schedule[3].Body);
     }
 
+    [Theory]
+    [InlineData("“OWLS” SEE")]
+    [InlineData("«\u202FOWLS\u202F» SEE")]
+    public void A_word_of_the_quote_is_told_without_its_quotation_marks(string quote)
+    {
+        using var rig = Rig(("Hint", Day));
+        rig.Task = AnalyticsRig.Level(quote, "ELEPHANT");
+
+        Assert.EndsWith(" 'OWLS'", Schedule(rig, 9)[0].Title);
+    }
+
     [Fact]
     public void General_texts_are_all_used_before_one_repeats_across_schedules()
     {

@@ -75,6 +75,18 @@ public sealed class ApplicationEventsTests : IDisposable
         Assert.Equal((2, 3), (sessions.SessionNumber, sessions.FocusSessionsNumber));
     }
 
+    [Theory]
+    [InlineData(-7, 1)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void A_stored_count_out_of_range_never_counts_below_one_or_wraps(int stored, int counted)
+    {
+        host.Preferences.SetInt(SessionService.SessionsNumberKey, stored);
+        host.Preferences.SetInt("SessionCountKey", stored);
+        var sessions = context.Resolve<SessionService>();
+        sessions.Initialize();
+        Assert.Equal((counted, counted), (sessions.SessionNumber, sessions.FocusSessionsNumber));
+    }
+
     private Context Compose() =>
         host.Compose(builder => builder.RegisterModule<ApplicationEventSystemInstaller>().RegisterModule<SessionTrackerInstaller>());
 

@@ -57,6 +57,28 @@ public static class LevelRules
         foreach (var symbol in level.Quote.ToUpperInvariant().Distinct()
             .Where(symbol => !alphabet.IsLetter(symbol)).Except(Alphabet.Punctuation))
             yield return $"'{symbol}' is neither on the keyboard nor punctuation.";
+        if (!QuotesPair(level.Quote, alphabet.Quotes))
+            yield return $"The quote's quotation marks must be the language's {alphabet.Quotes.Opening}…{alphabet.Quotes.Closing}, each opened and closed.";
+    }
+
+    private static bool QuotesPair(string quote, (string Opening, string Closing) marks)
+    {
+        var open = 0;
+        for (var at = 0; at < quote.Length; at++)
+        {
+            var rest = quote.AsSpan(at);
+            if (rest.StartsWith(marks.Opening, StringComparison.Ordinal))
+                (open, at) = (open + 1, at + marks.Opening.Length - 1);
+            else if (rest.StartsWith(marks.Closing, StringComparison.Ordinal))
+                (open, at) = (open - 1, at + marks.Closing.Length - 1);
+            else if (Alphabet.QuotationMarks.Contains(quote[at]))
+                return false;
+
+            if (open < 0)
+                return false;
+        }
+
+        return open == 0;
     }
 
     private static IEnumerable<string> CheckClues(LevelSource level, Library library)

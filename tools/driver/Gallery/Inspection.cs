@@ -37,6 +37,8 @@ public static class Inspection
                 yield return FormattableString.Invariant($"'{label.Text}' is set at {label.FittedFontSize * MathF.Sqrt(MathF.Abs(label.WorldMatrix.GetDeterminant())):0}, under the smallest size, in {Driver.Describe(label)}");
             if (BeginsALineWithADash(label))
                 yield return $"'{label.Text}' begins a line with a dash in {Driver.Describe(label)}";
+            if (game.Options.Language == LocaleCode.RU && EndsALineOnALoneLetter(label) is { } letter)
+                yield return $"'{label.Text}' ends a line on the one-letter word '{letter}' in {Driver.Describe(label)}";
             if (WordInOtherLetters(label, game.Options.Language) is { } foreign)
                 yield return $"'{label.Text}' has '{foreign}' in letters that are not the language's in {Driver.Describe(label)}";
             foreach (var fault in IsForDevelopers(label) ? [] : Typography.FaultsIn(label.Text, game.Options.Language))
@@ -105,7 +107,7 @@ public static class Inspection
         [
             NoticesOverControls(game, painting),
             RowsCutAtTheTop(scene.Root),
-            CapsQuoteLinesAfterADash(scene.Root),
+            CapsQuoteLines(scene.Root, game.Options.Language),
             CountsSaidTwoWays(labels),
             PricesThatCannotBePaid(game),
             TitlesAtTheCross(scene.Root),
@@ -193,20 +195,41 @@ public static class Inspection
     }
 
     /// <summary>
-    /// A quote set letter by letter, one row of cells to a line, as the win card sets it: no line but the first begins with a dash.
+    /// A quote set letter by letter, one row of cells to a line, as the win card sets it, holds to the rules of any text: no
+    /// line but the first begins with a dash, and in Russian no line but the last ends on a one-letter word.
     /// </summary>
-    private static IEnumerable<string> CapsQuoteLinesAfterADash(Node root)
+    private static IEnumerable<string> CapsQuoteLines(Node root, LocaleCode language)
     {
         foreach (var line in root.FindAll<Row>().Where(Driver.IsVisible))
         {
-            var cells = line.Children.OfType<Label>().Where(cell => cell.Text.Length > 0 && Driver.IsVisible(cell)).ToList();
-            if (cells.Count < 2 || cells.Exists(cell => cell.Text.Length > 1) || cells[0].Text is not ("—" or "–")
-                || !line.Parent!.Children.Take(line.SiblingIndex).Any(earlier => earlier is Row && Driver.IsVisible(earlier)))
+            var cells = line.Children.Where(Driver.IsVisible).Select(cell => cell is Label label ? label.Text : " ").ToList();
+            if (cells.Count(cell => cell.Trim().Length > 0) < 2 || cells.Exists(cell => cell.Length > 1)
+                || !line.Children.OfType<Label>().Any() || line.Children.Any(cell => cell is not Label && cell.Children.Count > 0))
                 continue;
 
-            yield return $"the quote '{string.Concat(cells.Select(cell => cell.Text))}' begins a line with a dash in {Driver.Describe(line)}";
+            var text = string.Concat(cells).Trim();
+            var lines = line.Parent!.Children.Where(other => other is Row && Driver.IsVisible(other)).ToList();
+            if (text[0] is '—' or '–' && lines.IndexOf(line) > 0)
+                yield return $"the quote '{text}' begins a line with a dash in {Driver.Describe(line)}";
+            if (language == LocaleCode.RU && lines.IndexOf(line) < lines.Count - 1 && LoneLetterAtEnd(text) is { } letter)
+                yield return $"the quote '{text}' ends a line on the one-letter word '{letter}' in {Driver.Describe(line)}";
         }
     }
+
+    /// <summary>The one-letter word that a line of a wrapped label ends on, which Russian sends down to the word after it.</summary>
+    private static string? EndsALineOnALoneLetter(Label label)
+    {
+        for (var at = 0; label.LineCount > 1 && at < label.Text.Length - 1; at++)
+        {
+            if (label.Text[at] == ' ' && label.LineOf(at + 1) != label.LineOf(at) && LoneLetterAtEnd(label.Text[..at]) is { } letter)
+                return letter;
+        }
+
+        return null;
+    }
+
+    private static string? LoneLetterAtEnd(string line) =>
+        Regex.Match(line.TrimEnd(), @"(?:^|\s)([аиквсоуяАИКВСОУЯ])$") is { Success: true } match ? match.Groups[1].Value : null;
 
     /// <summary>
     /// Two texts in one picture that say the same words of a count, one as a share ("4/7 levels to unlock") and the other

@@ -58,6 +58,7 @@ public sealed class LanguageChangeTests
 
         Assert.Equal((3, LocaleCode.EN), (game.ChainLevel, game.Resolve<ILocalizationService>().CurrentLocale));
         Assert.Equal("Language.EN", game.Shown<LanguageScreen>()!.FindAll<ChoiceRow>().Single(row => row.IsOn).Name);
+        Assert.Equal(byBackKey ? 0 : 1, game.Host.Log.Errors.Count(line => line.Message == "Cancel callback"));
     }
 
     [Fact]

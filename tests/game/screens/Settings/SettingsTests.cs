@@ -35,6 +35,19 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void A_stored_text_size_that_names_none_shows_as_normal_and_normal_can_be_applied()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        game.Resolve<IPreferences>().SetInt("FontSize", 7);
+        game.EnterLevel().Tap(nameof(Icon.Font)).Wait(1);
+        Assert.False(game.Shows("FontSize.Apply"));
+
+        game.Tap("FontSize.Normal").Tap("FontSize.Apply").Tap("Button.Restart").Wait(1).EnterLevel();
+
+        Assert.Equal(0, game.Resolve<IPreferences>().GetInt("FontSize"));
+    }
+
+    [Fact]
     public void Sound_vibration_and_text_size_are_kept_after_a_restart()
     {
         using var game = Driver.StartInLevel(3).Enter();

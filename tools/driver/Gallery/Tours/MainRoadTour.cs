@@ -33,7 +33,7 @@ internal sealed class FullMenuTour : Tour
     }
 }
 
-/// <summary>The level card in its forms, a rare level and its skip, and the end of the levels.</summary>
+/// <summary>The level card in its forms, and a rare level and its skip.</summary>
 internal sealed class SideRoadsTour : Tour
 {
     protected override void Walk()
@@ -54,15 +54,10 @@ internal sealed class SideRoadsTour : Tour
         Shoot<LevelForm>(game.Tap("LevelCard.Skip.Back").Tap("LevelCard.Unlock").EnterLevel(), "rare");
         Shoot<SkipLevelPopUp>(game.Tap("Skip"));
         Shoot<VictoryForm>(game.Tap("Button.Skip"), "skipped", restSeconds: 1.2);
-
-        level.RaiseEvent(new CallContentEndedScreenEvent());
-        Shoot<RandomThemeForm>(game);
-        game.Tap<RandomThemeForm>("Button.Continue").Shown<VictoryForm>()!.Find<RouletteForm>()!.Show(null);
-        Shoot<RouletteForm>(game, restSeconds: 3);
     }
 }
 
-/// <summary>The win and the menu once every level is solved, when the roulette picks each next one.</summary>
+/// <summary>The end of the levels: its notice, the roulette that picks each next level, and the win and the menu after.</summary>
 internal sealed class AllSolvedTour : Tour
 {
     protected override void Walk()
@@ -71,7 +66,11 @@ internal sealed class AllSolvedTour : Tour
         // player who has solved every level; only the rest of the road is skipped.
         using var game = Driver.StartBeforeLevel(23, Options);
         game.Host.Await(game.Resolve<TaskPathManager>().SetLevelAsync(game.Resolve<LevelProvider>().BasicMapLevels!.Count));
-        game.PlayUntil<RouletteForm>();
+        // The notice comes once, over the win of the last level, and the roulette at the next one.
+        game.PlayUntil<RandomThemeForm>();
+        Shoot<RandomThemeForm>(game);
+        game.Tap<RandomThemeForm>("Button.Continue").PlayUntil<RouletteForm>();
+        Shoot<RouletteForm>(game, restSeconds: 2);
         Shoot<VictoryForm>(game.Wait(4).WinLevel(), "random", restSeconds: 2);
         Shoot<DefaultMainMenuForm>(game.CloseAndReopen(), "random", restSeconds: 2);
     }
