@@ -43,6 +43,9 @@ public partial class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
     /// </summary>
     public bool EndsOnRowStart { get; set => SetLayout(ref field, value); }
 
+    /// <summary>The room that <see cref="EndsOnRowStart"/> has added below the last row.</summary>
+    public float EndRoom => endRoom;
+
     /// <summary>Off, only code moves the content.</summary>
     public bool IsScrollable { get; set; } = true;
 

@@ -4,33 +4,50 @@ namespace Velquor.Game.Board;
 public sealed class MistakesModePanel : Column
 {
     private const float MarkSize = 46;
+    private const float MarkGap = 16;
+    private const float CrossSize = 26;
     private const float FlashTime = 0.3f;
+
+    // A shrunk counter still shows its marks this large, and this far apart, as it shows its caption at the smallest size.
+    private const float SmallestMark = 40;
+    private const float SmallestMarkGap = 8;
 
     private static readonly Color MistakeColor = Color.FromBytes(255, 49, 49);
     private static readonly Color NormalMistakeColor = Color.FromBytes(217, 217, 217);
 
     private readonly Label caption;
     private readonly Row marks;
+    private float markSize = MarkSize;
+    private float scale = 1;
 
     public MistakesModePanel()
     {
         Spacing = 8;
         caption = Add(Kit.Small("Board.Mistakes"));
-        marks = Add(Kit.Row().Gap(16));
+        marks = Add(Kit.Row().Gap(MarkGap));
     }
 
-    /// <summary>Shrinks the counter to make room beside it. Its caption is set larger to match, so that it still reads at the smallest size.</summary>
+    /// <summary>
+    /// Shrinks the counter to make room beside it, and takes only the room that it is then seen to take. Its caption and
+    /// marks are set larger to match, so that they still read: the caption at the smallest size of text.
+    /// </summary>
     public void ShrinkTo(float scale)
     {
+        this.scale = scale;
         Scale = new Vector2(scale);
         caption.Style = Theme.Small with { Size = Math.Max(Theme.Small.Size, MathF.Ceiling(Theme.SmallestText / scale)) };
+        markSize = Math.Max(MarkSize, SmallestMark / scale);
+        marks.Spacing = Math.Min(MarkGap, SmallestMarkGap / scale);
+        foreach (var mark in marks.Children)
+            SizeMark(mark);
+        FitWidth();
     }
 
     /// <param name="count">The index of the last mark that is still unused; -1 when none is.</param>
     public void SetMistakes(int count, int totalMistakes)
     {
         while (marks.Children.Count < totalMistakes)
-            marks.Add(Kit.Disc(NormalMistakeColor, MarkSize, Kit.Icon(Icon.Cross, 26, Theme.Card))).SiblingIndex = 0;
+            SizeMark(marks.Add(Kit.Disc(NormalMistakeColor, MarkSize, Kit.Icon(Icon.Cross, CrossSize, Theme.Card)))).SiblingIndex = 0;
 
         marks.CompleteTweens();
         foreach (var (index, mark) in marks.Children.Cast<Box>().Reverse().Index())
@@ -41,7 +58,25 @@ public sealed class MistakesModePanel : Column
             else if (mark.Color != MistakeColor)
                 marks.Animate().On(mark).Wobble(15, FlashTime, swings: 10).With().ColorTo(MistakeColor, FlashTime);
         }
+
+        FitWidth();
     }
 
     protected override void OnDisable() => marks.CompleteTweens();
+
+    private Node SizeMark(Node mark)
+    {
+        mark.Square(markSize).Children[0].Square(CrossSize * markSize / MarkSize);
+        return mark;
+    }
+
+    // Layout knows nothing of scale, so the room that a shrunk counter takes has to shrink with it.
+    private void FitWidth()
+    {
+        if (scale == 1)
+            return;
+
+        Width = 0;
+        Width = PreferredSize.X * scale;
+    }
 }

@@ -37,7 +37,7 @@ public sealed class DgService(
     public event Action? ResetCurrentGoals;
 
     public int CurrentDay => day.Value;
-    public int CompletedDailyGoalsCount => completedCount.Value;
+    public int CompletedDailyGoalsCount => Math.Max(completedCount.Value, 0);
     public int LevelsToUnlock => (config?.LevelStart ?? 0) - LevelsWon;
     public GoalDayData? CurrentGoals { get; private set; }
     public DateTime GoalsEndTime => endTime.Value;
@@ -84,11 +84,12 @@ public sealed class DgService(
 
     public void RemoveNewDayTransitionBlock() => isRollOverBlocked = false;
 
-    public void IncrementCompletedDailyGoalsCount() => completedCount.Value++;
+    public void IncrementCompletedDailyGoalsCount() => completedCount.Value = CompletedDailyGoalsCount + 1;
 
     public void OpenSecretLevel(SecretLevelStartPlacement placement)
     {
-        if (secretIndex.Value >= levels.Value.DailyGoalsMapLevels?.Count)
+        // A damaged index below the map's start would hold the player on its first level.
+        if (secretIndex.Value < 0 || secretIndex.Value >= levels.Value.DailyGoalsMapLevels?.Count)
             secretIndex.Value = 0;
 
         level.RaiseEvent(new StartSecretLevelEvent(season.IsEventEnabled() ? season.GetEventDayNumber() : secretIndex.Value, placement));

@@ -25,7 +25,8 @@ public sealed class Goal
     public Goal(GoalData data, int goalIndex, IPreferences preferences)
     {
         (Type, GoalCount, canSave, GoalIndex, this.preferences) = (data.Type, data.Count, data.CanSave, goalIndex, preferences);
-        CurrentCount = OldCount = preferences.GetInt(Type.ToString());
+        // No count is below none: a damaged one would have the player do the goal over and more.
+        CurrentCount = OldCount = Math.Max(preferences.GetInt(Type.ToString()), 0);
     }
 
     public GoalType Type { get; }

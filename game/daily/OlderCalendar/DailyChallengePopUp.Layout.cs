@@ -25,7 +25,7 @@ partial class DailyChallengePopUp
                 DailyKit.CheatButton("Complete day").Does(SetCompletedAndGoNext),
                 DailyKit.CheatButton("Reset month").Does(ResetMonth),
                 DailyKit.CheatButton("Reset data").Does(ResetDailyData)).DockBottom(inset: Theme.Margin),
-            tutorial = Create<DailyChallengeTutorial>(new DailyChallengeTutorial.Targets(calendarView.Medal, calendarView.Month, playButton)).Stretch());
+            tutorial = Create<DailyChallengeTutorial>(new DailyChallengeTutorial.Targets(calendarView.Medal, frame.Title, calendarView.Month, playButton)).Stretch());
     }
 
     private KitButton PlayButton() => playButton = new KitButton(Theme.Daily, 44, Theme.ButtonLip,

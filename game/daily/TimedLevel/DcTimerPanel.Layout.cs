@@ -2,8 +2,6 @@ namespace Velquor.Game.Daily;
 
 partial class DcTimerPanel
 {
-    private const float ShrunkMistakesWidth = 210;
-
     private Label timerText = null!;
 
     // The text has a fixed width, so that the pill stands still while the digits change.

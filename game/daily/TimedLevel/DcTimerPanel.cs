@@ -31,9 +31,7 @@ public sealed partial class DcTimerPanel(Lazy<ReviveDCPopup> revivePopup, Lazy<D
 
     public void ShowTimerPanel()
     {
-        // Layout knows nothing of scale, so the room that the counter takes has to shrink with it.
         MistakesContainer?.ShrinkTo(MistakesContainerSize);
-        MistakesContainer?.Width = ShrunkMistakesWidth;
         Active = true;
     }
 

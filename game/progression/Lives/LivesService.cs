@@ -91,6 +91,9 @@ public sealed class LivesService(
         Dispose();
         config = configProvider.GetConfigInstance();
         profile.LivesData = LivesData;
+
+        // A damaged record may hold fewer lives than none: the next ones to come back would be swallowed by the debt.
+        profile.LivesCount = LivesData.LivesCount;
         if (!FeatureEnabled)
         {
             return;

@@ -57,6 +57,7 @@ public sealed partial class NeedMoreLivesPopUp(
     {
         lives.OnLivesCountChanged -= ShowCount;
         lives.LivesTimer.OnTimerChanged -= OnTick;
+        panel.ResetFakeLivesVisualMode();
     }
 
     private void ShowCount()

@@ -23,8 +23,8 @@ public sealed class RareStatesController(
 
     private IReadOnlyList<LevelMapData.LevelMapElement> Map => levels.RareMapLevels ?? [];
 
-    /// <summary>How many levels have been offered in the map's order.</summary>
-    private int OfferedCount => preferences.GetInt(OfferedCountKey);
+    /// <summary>How many levels have been offered in the map's order. A damaged count below zero would offer none ever again.</summary>
+    private int OfferedCount => Math.Max(preferences.GetInt(OfferedCountKey), 0);
 
     public void InitStatePart()
     {

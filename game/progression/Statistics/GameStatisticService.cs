@@ -12,7 +12,8 @@ public sealed class GameStatisticService(
     Lazy<IGameFeaturesHelper> featuresHelper,
     Lazy<IDgService> dailyGoals,
     Lazy<IUiService> screens,
-    Lazy<AdditionalAnalytics> analytics) : IGameStatisticService, IInitialSequenceStep, IDisposable
+    Lazy<AdditionalAnalytics> analytics,
+    ILogger<GameStatisticService> logger) : IGameStatisticService, IInitialSequenceStep, IDisposable
 {
     private const string SaveKey = "GameStatisticSaveKey";
 
@@ -54,6 +55,9 @@ public sealed class GameStatisticService(
     public void Load()
     {
         Record = storage.ReadParts<StatisticRecord>(SaveKey) ?? [];
+        foreach (var type in Record.DropNegative())
+            logger.LogError("The figure '{Figure}' of the stored statistics is below zero and is ignored", type);
+
         if (Record.FakeStatisticsIfPossible(analyticsData.LevelAmount))
         {
             preferences.SetInt(DailyGoalsConstant.CompletedDailyGoalsCount, Record[GameStatisticType.DgQuestCompleted]);

@@ -51,7 +51,13 @@ public sealed class LevelSuccessRateHelper(
     } / 100f;
 
     /// <summary>The cached figure and its level. Older saves hold the device's decimal comma.</summary>
-    public (string LevelId, float Rate) LoadData() => preferences.GetString(SaveKey).Split('/') is [var id, var number]
-        ? (id, float.TryParse(number.Replace(',', '.'), CultureInfo.InvariantCulture, out var rate) ? rate : 0)
-        : ("", 0);
+    public (string LevelId, float Rate) LoadData()
+    {
+        if (preferences.GetString(SaveKey).Split('/') is not [var id, var number])
+            return ("", 0);
+
+        // A figure that no share of players can be is damaged: the level draws its figure afresh.
+        var rate = float.TryParse(number.Replace(',', '.'), CultureInfo.InvariantCulture, out var read) ? read : 0;
+        return rate is >= 0 and <= 100 ? (id, rate) : ("", 0);
+    }
 }

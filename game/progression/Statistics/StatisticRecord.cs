@@ -11,6 +11,14 @@ public sealed class StatisticRecord : Dictionary<GameStatisticType, int>
     /// <summary>Gives 0 to whatever has not been counted yet.</summary>
     public void InitializeValues() => Array.ForEach(Enum.GetValues<GameStatisticType>(), type => TryAdd(type, 0));
 
+    /// <summary>Takes out the figures below zero, which no count or time can be, and names them.</summary>
+    public IReadOnlyList<GameStatisticType> DropNegative()
+    {
+        var negative = Keys.Where(type => this[type] < 0).ToList();
+        negative.ForEach(type => Remove(type));
+        return negative;
+    }
+
     public void CountWin(WinLevelStatisticEvent win, LevelType levelType, int goalsCompleted)
     {
         Raise(LevelsCompleted, 1);

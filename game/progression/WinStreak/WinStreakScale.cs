@@ -16,6 +16,8 @@ public sealed record WinStreakScale(IReadOnlyList<WinStreakStage> Stages, bool I
     /// <summary>From 0 to -180 degrees: the arrow turns clockwise.</summary>
     public float ArrowAngle(int wins)
     {
+        // A damaged count below zero is no streak at all: it must not turn the arrow back past its start.
+        wins = Math.Max(wins, 0);
         var index = StagesReached(wins);
         if (index == Stages.Count)
         {

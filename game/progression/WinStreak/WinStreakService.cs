@@ -104,6 +104,7 @@ public sealed partial class WinStreakService(
             return;
         }
 
+        CapStoredEnds();
         lifetime.On<ShowWinScreenEvent>(TryCompleteTask);
         lifetime.On<SkipLevelLevelEvent>(RefreshWinStreakCounter);
         lifetime.On<ChangeLanguageEvent>(() =>
@@ -118,6 +119,22 @@ public sealed partial class WinStreakService(
         }
 
         SetTaskIfPossible();
+    }
+
+    /// <summary>
+    /// A clock set back by up to a day waits, as it does for lives. A moment further ahead than its length was set by a clock
+    /// since moved back by days, or is damaged, and would hold the session, the task or the event for as long: it ends one
+    /// length from now.
+    /// </summary>
+    private void CapStoredEnds()
+    {
+        var data = WinStreakData;
+        data.EndSessionDateTime = Capped(data.EndSessionDateTime, SessionTimeDelayInSec);
+        data.EndForLevelDateTime = Capped(data.EndForLevelDateTime, config.WinStreakTimeForLevel);
+        data.EndEventDateTime = Capped(data.EndEventDateTime, config.WinStreakTime);
+
+        DateTime Capped(DateTime end, int seconds) =>
+            end > clock.UtcNow.AddSeconds(seconds).AddDays(1) ? clock.UtcNow.AddSeconds(seconds) : end;
     }
 
     private void SetWins(int wins)

@@ -8,6 +8,7 @@ partial class LevelForm
     private const float BarHeight = 124;
     private const float BarInset = 36;
     private const float CaptionHeight = 44;
+    private const float CornerWidth = 2 * Theme.IconButtonSize + 16;
 
     private Node categoryButton = null!;
     private Image categoryIcon = null!;
@@ -34,13 +35,18 @@ partial class LevelForm
 
     protected override Node Build() => new Node(
         (fontSizeControl = Create<ChangeFonsSizeForm>()).Stretch(),
-        Kit.Row(LeftCorner().Grow(), Middle(), RightCorner().Grow()).Gap(8).DockTop(BarHeight, BarInset, Theme.Margin),
+        Kit.Row(Corner(LeftCorner()), Kit.Spacer(), Middle(), Kit.Spacer(), Corner(RightCorner())).Gap(8)
+            .DockTop(BarHeight, BarInset, Theme.Margin),
         (solutionCaption = Kit.Small("Level.Solution").OneLine()).DockTop(CaptionHeight, HeadHeight - CaptionHeight),
         (StageView = Create<StageView>()).Stretch(),
         (TutorialProvider = Create<TutorialProvider>()).Stretch(),
         (TransferPopUp = Create<TransferPopUp>()).Stretch(),
         (HiddenCipherTutorial = Create<HiddenCipherTutorial>()).Stretch(),
         (skipPopup = Create<SkipLevelPopUp>(new SkipLevelPopUp.Answers(Skip, () => AskToSkip(false)))).Stretch());
+
+    // Each corner is at least as wide as the two buttons on the right, so that the title stands in the middle; a wider
+    // corner, as the lives with their clock beside a daily level's timer, moves the middle over and the gaps stay even.
+    private static Overlay Corner(Row content) => new(new Node().Sized(width: CornerWidth), content);
 
     private Row LeftCorner() => Kit.Row(
             categoryButton = Kit.Disc(Theme.Card, Theme.IconButtonSize, categoryIcon = Kit.Picture(null, 76)),

@@ -13,8 +13,9 @@ public sealed class GuidedBoard(
         {
             foreach (var cell in clue.Keys.SkipLast(index < firstLesson ? 0 : 1))
             {
-                Solve(cell);
+                Show(cell);
                 level.RaiseEvent(new KeySymbolChangedEvent(cell.OriginSymbol, cell, FromSave: false));
+                Validate(cell);
             }
         }
 
@@ -30,8 +31,19 @@ public sealed class GuidedBoard(
 
     private void Solve(UIKey cell)
     {
+        Show(cell);
+        Validate(cell);
+    }
+
+    private static void Show(UIKey cell)
+    {
         cell.BlockKey();
         cell.ShowValidationAnimation(cell.OriginSymbol, isCorrect: true, withAnimation: false);
+    }
+
+    /// <summary>The cell's key turns right while its number has open cells left, and the number closes once it has none.</summary>
+    private void Validate(UIKey cell)
+    {
         if (keys.AreAllKeysBlocked(cell.Number))
             keys.OnAllCertainKeysBlocked?.Invoke(cell.OriginSymbol, cell.Number, true);
         else

@@ -6,7 +6,14 @@ partial class TutorialController
     private const float SecondsBeforePulse = 20;
     private const int SkipStep = 6;
 
-    private double lastLetterTime;
+    private int idleSecondsLeft;
+
+    /// <summary>From the last card on, every letter puts the hint key back at rest and starts its wait again.</summary>
+    private void WatchLetters()
+    {
+        lifetime.On<ChangeSymbolEvent>(RestartIdleTime);
+        lifetime.AtEnd(HintKey.Interactor.KillTweens);
+    }
 
     private void LetPlay()
     {
@@ -14,9 +21,7 @@ partial class TutorialController
         HintKey.Activate();
         service.SetIsTutorialShown();
         RestartIdleTime();
-        lifetime.On<ChangeSymbolEvent>(RestartIdleTime);
         lifetime.On<LevelWinEvent>(Dispose);
-        lifetime.AtEnd(HintKey.Interactor.KillTweens);
         lifetime.AtEnd(TutorialProvider.HideSkipButton);
         if (service.SkipConfig.TutorialSkipEnable)
             OfferSkip(service.SkipConfig, lifetime.Token).Forget();
@@ -24,18 +29,22 @@ partial class TutorialController
 
     private void RestartIdleTime()
     {
-        lastLetterTime = clock.Time;
+        idleSecondsLeft = service.SkipConfig.SkipTimerInaction;
         var key = HintKey.GetButtonTransform;
         key.Scale = Vector2.One;
         HintKey.Interactor.AnimateAnew().Wait(SecondsBeforePulse)
             .Call(() => HintKey.Interactor.Animate().On(key).ScaleTo(0.85f, 0.35).Loop(yoyo: true));
     }
 
+    /// <summary>Two counts go down a second at a time, from the last card's end and from the last letter; both must run out.</summary>
     private async Task OfferSkip(TutorialSkipConfig config, CancellationToken cancellation)
     {
-        await clock.Delay(Math.Max(config.SkipTimerStart, 0), cancellation);
-        while (clock.Time - lastLetterTime < config.SkipTimerInaction)
+        var startSecondsLeft = config.SkipTimerStart;
+        while (idleSecondsLeft > 0 || startSecondsLeft > 0)
+        {
             await clock.Delay(1, cancellation);
+            (startSecondsLeft, idleSecondsLeft) = (startSecondsLeft - 1, idleSecondsLeft - 1);
+        }
 
         TutorialProvider.ShowSkipButton(Skip);
     }

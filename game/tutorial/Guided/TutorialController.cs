@@ -70,6 +70,7 @@ public sealed partial class TutorialController(
             await AskToPress(GuideCard.Ciphers, lessons[2], Board.KeyFor(lessons[2].Keys[^1]));
         }
 
+        WatchLetters();
         await Read(GuideCard.Final, TutorialProvider.Frame);
         LetPlay();
     }

@@ -4,6 +4,9 @@ partial class TutorialProvider
 {
     private const float CardHeight = 320;
 
+    /// <summary>The room above the quote while a card is up: the card, with a gap above and below it.</summary>
+    private const float CardHeadRoom = CardHeight + 2 * Theme.Gap;
+
     private TutorialOverlay overlay = null!;
     private TutorialHand hand = null!;
     private Node card = null!;

@@ -31,7 +31,7 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
     {
         (this.totalSteps, step, example) = (totalSteps, 0, [exampleCell.Number, exampleCell.OriginSymbol]);
         card.Active = true;
-        SetHeadRoom(CardHeight + 2 * Theme.Gap);
+        SetHeadRoom(CardHeadRoom);
     }
 
     /// <summary>A card ends either with its button or with a tap on what the hand points at.</summary>
@@ -54,8 +54,9 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
     public void Close()
     {
         card.Active = false;
-        this.Animate().Value(board.Value.QuotePanel.Padding.Top, BoardStyle.HeaderHeight, Theme.PopupTime, SetHeadRoom)
-            .OnComplete(RestList);
+        var resting = list?.Position ?? 0;
+        this.AnimateAnew().Value(board.Value.QuotePanel.Padding.Top, BoardStyle.HeaderHeight, Theme.PopupTime, SetHeadRoom)
+            .OnComplete(() => RestList(resting));
     }
 
     public void ShowSkipButton(Action onSkip)
@@ -83,15 +84,32 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
     private void ScrollTo(Node spotlight)
     {
         ForceLayout();
-        if (spotlight.Parent?.FindInParents<ScrollView>() is { IsHorizontal: false } shown)
-            (list = shown).ScrollTo(shown.RowStartShowing(spotlight, shown.PositionShowing(spotlight, Theme.Gap)), Theme.FadeTime);
+        if (spotlight.Parent?.FindInParents<ScrollView>() is not { IsHorizontal: false } shown)
+            return;
+
+        var position = shown.RowStartShowing(spotlight, shown.PositionShowing(spotlight, Theme.Gap));
+        (list = shown).ScrollTo(position, Theme.FadeTime);
+        if (shown.EndsOnRowStart)
+            FitListToRows(shown, position);
     }
 
-    // The list that a card scrolled to its last row stays there once the board has its room back, with its first row cut.
-    private void RestList()
+    // A list at rest at its end keeps room below its last row so that no row is cut at its top. While a card is up that
+    // room goes to the head, above the quote, so that the last rows stand right above the keys that the hand points at
+    // instead of over an empty band; a list that has more rows than room gives it back.
+    private void FitListToRows(ScrollView shown, float position)
     {
-        ForceLayout();
-        list?.ScrollTo(list.RowStartNear(list.Position), Theme.FadeTime);
+        var headRoom = board.Value.QuotePanel.Padding.Top;
+        var spare = Math.Max(headRoom - CardHeadRoom + shown.EndRoom - (shown.Range - position), 0);
+        this.AnimateAnew().Value(headRoom, CardHeadRoom + spare, Theme.FadeTime, SetHeadRoom);
+    }
+
+    // The list that a card scrolled to its last row stays there once the board has its room back, at the row start nearest
+    // to where the card left it. While the list grows its end room is measured anew, which holds it back for a moment and
+    // takes more than one pass of the layout to settle.
+    private void RestList(float resting)
+    {
+        Scene?.LayOut();
+        list?.ScrollTo(list.RowStartNear(resting), Theme.FadeTime);
     }
 
     private void SetHeadRoom(float height) => board.Value.QuotePanel.Padding = new Edges(0, height, 0, 0);

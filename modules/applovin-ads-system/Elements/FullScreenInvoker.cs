@@ -114,11 +114,11 @@ public abstract class FullScreenInvoker(
 
     public void OnAdDisplayFailedEvent(string unitId, MaxErrorInfo error, AdInfo adInfo)
     {
+        if (!IsExpected(error))
+            analytics.ReportFailedDisplay(Format, unitId, error, adInfo);
         logger.LogDebug(
             IsRewarded ? "{Tag} Rewarded ad failed to display with error code: {Code}" : "{Tag} Interstitial failed to display with error code: {Code}",
             LogTag, error.Code);
-        if (!IsExpected(error))
-            analytics.ReportFailedDisplay(Format, unitId, error, adInfo);
         isShowSuccess = false;
         FinishShow();
     }

@@ -42,6 +42,31 @@ public sealed class DailyGoalsTests
         Assert.Equal([0, 0, 0], Counts(game));
     }
 
+    [Fact]
+    public void A_goal_count_stored_below_none_starts_from_none()
+    {
+        using var game = Driver.StartInLevel(FirstLevelWithGoals);
+        var goal = game.Resolve<IGoalsRecorder>().ProcessedGoals[0];
+        game.Resolve<IPreferences>().SetInt(goal.Type.ToString(), -7);
+
+        Assert.Equal(0, Counts(game.CloseAndReopen())[0]);
+    }
+
+    [Fact]
+    public void A_count_of_goals_done_or_a_secret_level_place_stored_below_none_starts_from_none()
+    {
+        using var game = Driver.StartInLevel(FirstLevelWithGoals);
+        var preferences = game.Resolve<IPreferences>();
+        preferences.SetInt(DailyGoalsConstant.CompletedDailyGoalsCount, -4);
+        preferences.SetInt(DailyGoalsConstant.SecretLevelIndex, -2);
+
+        var service = game.CloseAndReopen().Resolve<IDgService>();
+        service.IncrementCompletedDailyGoalsCount();
+        service.OpenSecretLevel(SecretLevelStartPlacement.main);
+
+        Assert.Equal((1, 0), (service.CompletedDailyGoalsCount, game.Resolve<IPreferences>().GetInt(DailyGoalsConstant.SecretLevelIndex)));
+    }
+
     [Theory]
     [InlineData(-1, 0)]
     [InlineData(-24 * 10, 1)]

@@ -146,6 +146,29 @@ public sealed class MonthlyCalendarTests
         Assert.Equal((DayStateType.Completed, DayStateType.Highlighted), (game.Day(10).State, game.Day(11).State));
     }
 
+    [Theory]
+    [InlineData(LocaleCode.EN)]
+    [InlineData(LocaleCode.DE)]
+    [InlineData(LocaleCode.RU)]
+    public void The_head_of_a_timed_day_keeps_its_parts_apart_and_its_mistakes_large_enough_to_read(LocaleCode language)
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar(new DriverOptions { Language = language }).EnterDay();
+        game.Resolve<LivesService>().LoseLife();
+        game.Wait(1);
+        var marks = game.Shown<LevelForm>()!.FindAll<MistakesModePanel>().Single(panel => panel.IsActiveInHierarchy)
+            .FindAll<Box>().Where(mark => mark.IsActiveInHierarchy && mark.Radius == Box.Round).Select(mark => mark.WorldRect).ToList();
+        var head = new[]
+        {
+            game.Shown<LivesCounter>()!.WorldRect,
+            marks.Aggregate((all, mark) => all.Union(mark)),
+            game.Shown<DcTimerPanel>()!.WorldRect,
+            game.Shown<ChangeFonsSizeForm>()!.Button.WorldRect,
+        };
+
+        Assert.All(head.Zip(head.Skip(1)), pair => Assert.True(pair.Second.Left - pair.First.Right >= Theme.Gap, $"{pair}"));
+        Assert.All(marks, mark => Assert.True(mark.Width >= 36, $"{mark}"));
+    }
+
     [Fact]
     public void A_developer_can_complete_days_and_start_over()
     {

@@ -121,16 +121,21 @@ public sealed class OlderCalendarTests
     [Theory]
     [InlineData(LocaleCode.EN)]
     [InlineData(LocaleCode.FR)]
-    public void The_tutorials_bubble_about_the_medal_hides_neither_the_medal_nor_the_month(LocaleCode language)
+    [InlineData(LocaleCode.DE)]
+    [InlineData(LocaleCode.RU)]
+    public void The_tutorials_bubble_about_the_medal_hides_neither_the_medal_nor_the_month_nor_the_title(LocaleCode language)
     {
         using var game = CalendarMoves.StartWithOlderCalendar(new() { Language = language }).OpenCalendar();
         game.Tap("NextStep").Wait(1);
         var calendar = game.Shown<CalendarView>()!;
+        var title = game.Shown<DailyChallengePopUp>()!.FindAll<Label>().First(label => label.Key == DailyChallengeScreen.DailyChallengeKey);
 
-        var bubble = game.Scene.Root.FindAll<Label>().Single(label => label.Key == "DailyChallenge.Tutorial.Reward").Parent!.WorldRect;
+        var text = game.Scene.Root.FindAll<Label>().Single(label => label.Key == "DailyChallenge.Tutorial.Reward");
+        var bubble = text.Parent!.WorldRect;
 
-        Assert.False(bubble.Overlaps(calendar.Month.WorldRect) || bubble.Overlaps(calendar.Medal.WorldRect), $"{bubble}");
+        Assert.False(new[] { calendar.Month, calendar.Medal, title }.Any(node => bubble.Overlaps(node.WorldRect)), $"{bubble}");
         Assert.True(game.Scene.Root.WorldRect.Contains(bubble.Min) && game.Scene.Root.WorldRect.Contains(bubble.Max));
+        Assert.False(text.Overflows);
     }
 
     [Theory]

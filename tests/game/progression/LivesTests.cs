@@ -38,6 +38,20 @@ public sealed class LivesTests
     }
 
     [Fact]
+    public void A_stored_count_below_none_reads_as_none_so_the_next_life_to_come_back_counts()
+    {
+        using var game = Driver.StartBeforeLevel(3, HalfHourly);
+        Lose(game, 1);
+        var profile = game.Resolve<IPlayerProfile>();
+        profile.LivesData!.LivesCount = -3;
+        profile.SavePlayerData();
+
+        game.CloseAndReopen(TimeSpan.FromMinutes(31));
+
+        Assert.Equal(1, game.Resolve<IPlayerProfile>().LivesCount);
+    }
+
+    [Fact]
     public void After_the_clock_goes_back_a_day_the_pill_shows_the_hours_left()
     {
         using var game = Driver.StartBeforeLevel(3, HalfHourly);

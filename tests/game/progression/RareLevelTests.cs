@@ -25,6 +25,17 @@ public sealed class RareLevelTests
     }
 
     [Fact]
+    public void A_count_of_offered_rare_levels_stored_below_zero_starts_the_map_from_its_first()
+    {
+        using var game = Driver.StartInLevel(5, EarlyOffers);
+        game.Resolve<IPreferences>().SetInt("CompletedRareLevelsSaveKey", -3);
+
+        TakeOffer(game);
+
+        Assert.Equal(game.Resolve<LevelProvider>().RareMapLevels![0].Id, game.CurrentLevel!.Id);
+    }
+
+    [Fact]
     public void In_the_default_game_even_the_quickest_player_is_offered_one_with_each_category_from_the_third()
     {
         using var game = Driver.StartBeforeLevel(15);

@@ -91,6 +91,7 @@ public sealed class StatisticsTests
     [Theory]
     [InlineData("\"many\"")]
     [InlineData("1e40")]
+    [InlineData("-4")]
     public void A_damaged_figure_of_the_statistics_costs_only_that_figure(string damaged)
     {
         using var game = Driver.StartBeforeLevel(5);
@@ -132,6 +133,22 @@ public sealed class StatisticsTests
         game.Resolve<IPreferences>().SetString(LevelSuccessRateHelper.SaveKey, $"{game.CurrentLevel!.Id}/{stored}");
         game.PlayUntil(game.Shows<LevelStatisticInfoPopUp>, solves: false);
         Assert.True(game.Shows("67.45%"));
+    }
+
+    [Theory]
+    [InlineData("-50")]
+    [InlineData("250")]
+    [InlineData("NaN")]
+    public void A_first_try_figure_stored_out_of_range_is_drawn_afresh(string stored)
+    {
+        using var game = Driver.StartBeforeLevel(5);
+        var preferences = game.Resolve<IPreferences>();
+        preferences.SetString(LevelSuccessRateHelper.SaveKey, $"{game.CurrentLevel!.Id}/{stored}");
+        game.EnterLevel().Wait(1);
+
+        var rate = game.Resolve<LevelSuccessRateHelper>().LoadData().Rate;
+        Assert.False(game.Shows($"{stored}%"));
+        Assert.True(rate is 0 or (>= 33 and < 80), $"{rate}");
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public sealed class WinStreakTests
         Assert.Equal(shows, WinStreakPanel.ShowsMarks(milestones, before));
 
     [Theory]
+    [InlineData(-5, 1, null, 0)]
     [InlineData(0, 1, null, 0)]
     [InlineData(4, 2, 1, -80)]
     [InlineData(10, 3, 3, -180)]
@@ -102,6 +103,24 @@ public sealed class WinStreakTests
         game.StayAway(TimeSpan.FromHours(1)).Wait(2);
 
         Assert.DoesNotContain(Listeners(timer), target => target is WinPassphrasePopUpForm);
+    }
+
+    [Fact]
+    public void Ends_stored_days_beyond_their_length_come_one_length_from_now()
+    {
+        using var game = EarnStreak(isNew: true);
+        game.Tap("Button.GotIt");
+        var (profile, now) = (game.Resolve<IPlayerProfile>(), game.Clock.UtcNow.DateTime);
+        var data = profile.WinStreakData!;
+        (data.EndEventDateTime, data.EndForLevelDateTime, data.EndSessionDateTime) =
+            (now.AddDays(400), now.AddDays(400), now.AddDays(400));
+        profile.SavePlayerData();
+
+        var service = game.CloseAndReopen().Resolve<WinStreakService>();
+
+        Assert.InRange(service.WinStreakTimer.GetEventRemainingSecs(), 3500, 3600);
+        Assert.InRange(service.WinStreakTimer.GetForLevelRemainingSecs(), 0, 3600);
+        Assert.InRange(service.WinStreakData.EndSessionDateTime - game.Clock.UtcNow.DateTime, TimeSpan.Zero, TimeSpan.FromHours(1));
     }
 
     private static IEnumerable<object?> Listeners(Countdown timer) =>

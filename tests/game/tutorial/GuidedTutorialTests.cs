@@ -63,6 +63,19 @@ public sealed class GuidedTutorialTests
     }
 
     [Theory]
+    [InlineData(4.5, 10)]
+    [InlineData(8.5, 13)]
+    public void The_skip_shows_once_both_counts_of_whole_seconds_have_run_out(double letterAt, double shownAt)
+    {
+        using var game = Driver.Start(new() { Preset = "manual" });
+        game.PlayUntil(() => game.Shows("Guide.Final")).Tap("Guide.Next").Wait(letterAt);
+        var cell = game.Clues[2].Keys[^1];
+        game.Tap(cell).Type(cell.OriginSymbol).Wait(shownAt - 0.2 - letterAt);
+        Assert.False(game.Shows("Button.Skip"));
+        Assert.True(game.Wait(0.4).Shows("Button.Skip"));
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
     [InlineData(5, true)]
@@ -125,6 +138,20 @@ public sealed class GuidedTutorialTests
                 return shaded.GetPixel(column, row) != bare.GetPixel(column, row);
             }
         }
+    }
+
+    [Theory]
+    [InlineData(LocaleCode.EN)]
+    [InlineData(LocaleCode.DE)]
+    [InlineData(LocaleCode.RU)]
+    public void The_last_clue_that_a_card_lights_stands_right_above_the_keys_with_no_row_cut_above_it(LocaleCode language)
+    {
+        using var game = Driver.Start(new() { Preset = "chain", Language = language });
+        var lit = game.PlayUntil(() => game.Shows("Guide.Ciphers")).Wait(1).Shown<TutorialOverlay>()!.Target!;
+        var list = lit.FindInParents<ScrollView>()!;
+
+        Assert.InRange(lit.WorldRect.Bottom - list.WorldRect.Bottom, 0, Theme.Gap);
+        Assert.Equal(list.RowStartNear(list.Position), list.Position, 0.5);
     }
 
     [Fact]
