@@ -356,15 +356,21 @@ public sealed class TypingTests
     }
 
     [Fact]
-    public void Skipping_the_sweep_gives_the_keyboard_back_with_the_wrong_letters_gone()
+    public void A_sweep_lends_the_keys_room_to_the_clues_and_its_skip_gives_the_keyboard_back_with_the_wrong_letters_gone()
     {
         using var game = Driver.StartInLevel(5, new() { Preset = "strict" });
         var typed = game.OpenClueCells().DistinctBy(cell => cell.ParentWord).Take(3).ToList();
         typed.ForEach(cell => game.Type(game.WrongLetterFor(game.Select(cell))));
-        game.Tap(game.Key("@").Interactor).Tap<StateBottomContainerForm>("Button.Skip");
+        var clues = game.Scene.Root.Find<LevelBoard>()!.Pages;
+        var playing = clues.Height;
+
+        game.Tap(game.Key("@").Interactor).WaitUntil(() => game.CanTap("Button.Skip"));
+        Assert.InRange(clues.Height, playing + 2 * BoardStyle.KeyHeight, float.PositiveInfinity);
+        game.Tap<StateBottomContainerForm>("Button.Skip");
 
         game.WaitUntil(() => game.Shows<KeyboardContext>(), timeoutSeconds: 2);
         Assert.All(typed, cell => Assert.Equal("?", cell.Symbol));
+        Assert.Equal(playing, clues.Height, 0.5f);
     }
 
     [Theory]
