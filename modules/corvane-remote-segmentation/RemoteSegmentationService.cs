@@ -61,12 +61,17 @@ public sealed class RemoteSegmentationService<TConfig>(
         var reply = await requests.Request(() => requestBuilder.Build(dataBuilder.Build(configParams, configuration)), cancellationToken);
         var isTaken = reply.IsSuccess && TryTake(reply.Response, configAdapter, backgroundUpdate);
         if (isTaken)
+        {
             logger.LogInformation("{Tag} Fetch success", LogTag);
+            ConfigUpdated?.Invoke(ConfigUpdateResult.Success);
+        }
         else
+        {
+            ConfigUpdated?.Invoke(ConfigUpdateResult.Error);
             logger.LogWarning(
                 "{Tag} Fetch un successful. Error type : {Type}", LogTag, reply.IsSuccess ? ErrorType.RequestParseError : reply.ErrorType);
+        }
 
-        ConfigUpdated?.Invoke(isTaken ? ConfigUpdateResult.Success : ConfigUpdateResult.Error);
         return isTaken;
     }
 

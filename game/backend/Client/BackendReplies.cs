@@ -28,7 +28,7 @@ public sealed record UserSettings(
 /// <summary>The reply that carries the account summary.</summary>
 public sealed record UserInfoData([property: JsonPropertyName("account")] Account? Account);
 
-/// <summary>The summary of the player's account.</summary>
+/// <summary>The summary of the player's account. A count that the reply leaves out, or sends as null, is 0.</summary>
 public sealed record Account(
     [property: JsonPropertyName("userId")] int UserId,
     [property: JsonPropertyName("platform")] string? Platform,

@@ -25,7 +25,7 @@ public sealed class ProgressInitService(
 
     private bool IsEnabled => migrationConfig.GetConfigInstance().BackendProgressEnable;
 
-    private bool IsNewAccount => user.Accounts is null or [] || (user.Accounts is [_] && backend.Account is { LevelsComplete: 0 });
+    private bool IsNewAccount => user.Accounts is null or [] || (user.Accounts is [_] && backend.Account is { LevelsComplete: null or 0 });
 
     private string? LoadedLanguage => loaded?.UserSetting?.Locale is { Length: > 0 } language ? language : null;
 

@@ -47,6 +47,34 @@ public sealed class ProgressSyncTests : IDisposable
         Assert.Equal((serverAfter, deviceAfter), (string.Join(' ', rig.OnServer().UserProgress!.Levels!), string.Join(' ', Device.Levels)));
     }
 
+    [Theory]
+    [InlineData("""[null,"x","y"]""", "x y")]
+    [InlineData("""["","",null,"x"]""", "a")]
+    public void Ids_that_are_null_or_empty_are_not_counted_as_levels_on_the_backend(string levels, string deviceAfter)
+    {
+        rig.HaveOnServer("a");
+        Device.Levels.Add("a");
+        rig.Interfere(UserBackendService.InitRoute, _ => ServerReply.Data($$$"""{"userProgress":{"levels":{{{levels}}}}}"""));
+
+        rig.Sync();
+
+        Assert.Equal(deviceAfter, string.Join(' ', Device.Levels));
+    }
+
+    [Theory]
+    [InlineData("""{"account":{"userId":1,"levelsComplete":0}}""", true)]
+    [InlineData("""{"account":{"userId":1}}""", true)]
+    [InlineData("""{"account":{"userId":1,"levelsComplete":2}}""", false)]
+    public void A_single_account_whose_summary_counts_no_levels_is_new(string summary, bool isNew)
+    {
+        rig.HaveOnServer("a");
+        rig.Interfere(UserBackendService.UserInfoRoute, _ => ServerReply.Data(summary));
+
+        rig.Load();
+
+        Assert.Equal(!isNew, rig.Server.Requests.Any(request => request.Is(UserBackendService.InitRoute)));
+    }
+
     [Fact]
     public void An_existing_account_restores_balances_language_and_font_size()
     {
