@@ -115,6 +115,19 @@ public partial class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
     public virtual float RowStartNear(float position) =>
         IsHorizontal ? position : Math.Min(RowStarts().MinBy(place => Math.Abs(place - position)), Range);
 
+    /// <summary>
+    /// Of a vertical list's rows, how much a view longer by the given amount shows of one cut at its bottom: the room to give up
+    /// there for the view to end where that row starts. A row cut at both ends, as the only one in view, is kept.
+    /// </summary>
+    public float CutRowAtEnd(float longer = 0)
+    {
+        var end = Position + Size.Y + longer;
+        return IsHorizontal ? 0 : Content.Children.Where(row => row.Active)
+            .Select(row => DepthOf(row.WorldRect.Max) is var top && top > Position + 0.5f && top < end - 0.5f
+                && DepthOf(row.WorldRect.Min) > end + 0.5f ? end - top : 0)
+            .DefaultIfEmpty(0).Max();
+    }
+
     /// <summary>The positions that put the top of a row at the top of the view.</summary>
     private IEnumerable<float> RowStarts() =>
         Content.Children.Where(row => row.Active).Select(row => DepthOf(row.WorldRect.Max)).Append(0)

@@ -35,6 +35,10 @@ public sealed partial class KeyboardProxy(
     Context context,
     ILogger<KeyboardProxy> logger) : IKeyboardProxy, IStatePart, IDisposable
 {
+    // A rest after a wrong letter is a moment. A configured one of minutes or days would shut the keyboard for the rest of the
+    // level, since nothing else switches it back on.
+    private const float LongestRestAfterMistake = 5;
+
     private readonly CompositeDisposable subscriptions = [];
     private bool isKeyboardActive = true;
     private IWord? word;
@@ -127,7 +131,8 @@ public sealed partial class KeyboardProxy(
 
         keyboard.MistakeKeyButton(mistake.Symbol);
         SetUnlocked(false);
-        mistakeLock = Tween.Sequence().Wait(mistakeBlock.GetConfigInstance().DelayAfterMistake).OnComplete(() => SetUnlocked(true));
+        var rest = Math.Clamp(mistakeBlock.GetConfigInstance().DelayAfterMistake, 0, LongestRestAfterMistake);
+        mistakeLock = Tween.Sequence().Wait(rest).OnComplete(() => SetUnlocked(true));
     }
 
     private void SetUnlocked(bool isUnlocked)

@@ -54,8 +54,25 @@ partial class LevelBoard
     protected override void AfterLayout()
     {
         base.AfterLayout();
-        var taken = QuotePanel.Padding.Top + StageBarSlot.Height + KeyboardContainer.Height;
+        // The keys' room, folded or not, so that the quote keeps its size while a sweep folds the tray.
+        var taken = QuotePanel.Padding.Top + StageBarSlot.Height + BoardStyle.KeyboardHeight + Banner.Height;
         QuoteScroll.SpareHeight = Height - taken - LeastClueHeight();
+
+        // Room above the notice slot, measured from where the clues would end without it: as much as a bubble kept clear of
+        // the clues reaches above them, and, with a notice or a bubble there, what would show of a row cut at their new end.
+        var room = NoticeSlot.Padding.Top;
+        var clear = keptClear is { IsActiveInHierarchy: true } ? Math.Max(keptClear.WorldRect.Top - (Pages.WorldRect.Bottom - room), 0) : 0;
+        var cut = (clear > 0 || NoticeSlot.Children.Any(notice => notice.Active))
+            && Pages.ChildScrollList.ElementAtOrDefault(Pages.CurrentPage) is { } page ? page.CutRowAtEnd(room - clear) : 0;
+        if (Math.Abs(clear + cut - room) > 0.5f)
+            NoticeSlot.Padding = NoticeSlot.Padding with { Top = clear + cut };
+    }
+
+    /// <summary>While the node is shown, the clues end above it; a bubble that the keyboard raises over them takes room so.</summary>
+    public void KeepClear(Node? node)
+    {
+        keptClear = node;
+        InvalidateLayout();
     }
 
     /// <summary>The first rows of the clues as they stand, since the text size and the clues' own lines make them taller.</summary>
@@ -102,6 +119,11 @@ partial class LevelBoard
         page.LaidOut += ShowCut;
         return page;
     }
+
+    /// <summary>While the keys are away, the tray keeps only the room of what stands in for them, and the clues take the rest.</summary>
+    public void FoldTray(float height) => KeyboardContainer.Height = height + Banner.SizeDelta.Y;
+
+    public void UnfoldTray() => FoldTray(BoardStyle.KeyboardHeight);
 
     private Node BuildTray(float bannerHeight) => KeyboardContainer = new Box(palette.Tray).Bleeding()
         .Sized(height: BoardStyle.KeyboardHeight + bannerHeight)

@@ -16,6 +16,7 @@ public sealed partial class LevelBoard(
 
     private readonly List<Column> clueLists = [];
     private WordHintedForm verdict = null!;
+    private Node? keptClear;
 
     public Column ClueList(int stageIndex) => clueLists[stageIndex];
 

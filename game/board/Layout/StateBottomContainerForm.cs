@@ -6,12 +6,15 @@ public sealed class StateBottomContainerForm(LevelMessenger level, IReadGeneralI
 {
     private const float SkipWidth = 560;
 
+    /// <summary>The tray's room while the skip stands in for the keys: the button and a wide gap above and below it.</summary>
+    private const float SkipRoom = Theme.ButtonHeight + Theme.ButtonLip + 2 * Theme.WideGap;
+
     private readonly PartLifetime lifetime = new(level);
     private Button skipButton = null!;
 
     public override void InitStatePart()
     {
-        board.KeyboardContainer.Add(this.DockBottom(BoardStyle.KeyboardHeight, inset: board.Banner.Height));
+        board.KeyboardContainer.Add(this.Stretch(new Edges(0, 0, 0, board.Banner.SizeDelta.Y)));
         lifetime.Add(input.IsInput.Subscribe(isOpen => IsHitTarget = !isOpen));
         if (profile.PlayerProfileInfo.CurrentTask?.IsTutorial == true)
             return;
@@ -30,7 +33,10 @@ public sealed class StateBottomContainerForm(LevelMessenger level, IReadGeneralI
     public void SetUIBlockerStatus(bool block)
     {
         if (!block)
+        {
             HideAll();
+            board.UnfoldTray();
+        }
 
         IsHitTarget = block;
     }
@@ -39,6 +45,10 @@ public sealed class StateBottomContainerForm(LevelMessenger level, IReadGeneralI
     {
         skipButton.Active = state == BottomContainerState.SKIP_STATE;
         IsHitTarget |= skipButton.Active;
+
+        // The keys are away until the sweep ends, so their room goes to the clues being swept.
+        if (skipButton.Active)
+            board.FoldTray(SkipRoom);
     }
 
     public void HideAll() => skipButton.Active = false;
@@ -46,7 +56,7 @@ public sealed class StateBottomContainerForm(LevelMessenger level, IReadGeneralI
     protected override Node Build()
     {
         SortingOrder = TapZonController.CurrentOrder + 1;
-        // The keys are away during a sweep, so the skip takes their middle as a whole button rather than a pill over them.
+        // The keys are away during a sweep, so the skip is a whole button in the folded tray rather than a pill over them.
         return new Node(skipButton = Kit.Button("Button.Skip", Theme.Card, trailing: Kit.Icon(Icon.Skip, 48))
             .Sized(SkipWidth, Theme.ButtonHeight + Theme.ButtonLip).At(Anchor.Center).Hidden());
     }

@@ -12,6 +12,10 @@ public sealed class MistakesModePanel : Column
     private const float SmallestMark = 40;
     private const float SmallestMarkGap = 8;
 
+    // The header has room for so many, the timed level's too. A budget beyond it shows as this many marks until fewer are
+    // left: a configured budget of thousands would otherwise build a mark for each one and hold up the level.
+    private const int MostMarks = 5;
+
     private static readonly Color MistakeColor = Color.FromBytes(255, 49, 49);
     private static readonly Color NormalMistakeColor = Color.FromBytes(217, 217, 217);
 
@@ -46,6 +50,7 @@ public sealed class MistakesModePanel : Column
     /// <param name="count">The index of the last mark that is still unused; -1 when none is.</param>
     public void SetMistakes(int count, int totalMistakes)
     {
+        totalMistakes = Math.Min(totalMistakes, MostMarks);
         while (marks.Children.Count < totalMistakes)
             SizeMark(marks.Add(Kit.Disc(NormalMistakeColor, MarkSize, Kit.Icon(Icon.Cross, CrossSize, Theme.Card)))).SiblingIndex = 0;
 

@@ -27,7 +27,7 @@ public sealed class UnsentChange(IPreferences preferences, string key)
     public void Add(int difference)
     {
         if (!isUnreadable && !isImplausible)
-            preferences.SetInt(key, Value + difference);
+            preferences.SetInt(key, (int)Math.Clamp((long)Value + difference, int.MinValue, int.MaxValue));
     }
 
     /// <summary>

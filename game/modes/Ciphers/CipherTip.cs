@@ -47,7 +47,7 @@ public sealed partial class CipherTip(InputRouter input) : View
     protected override void OnBuilt()
     {
         this.At(Anchor.Center).OnLayer(Layers.Tutorial).Hidden();
-        (Pivot, BlocksHits) = (Anchor.Bottom, false);
+        BlocksHits = false;
     }
 
     protected override void OnEnable() => input.Pressed += OnTouch;
@@ -61,13 +61,26 @@ public sealed partial class CipherTip(InputRouter input) : View
     {
         // It hangs in the board, since the list that holds the cell would cut it off.
         cell ??= Parent!;
-        cell.FindInParents<LevelBoard>()?.Add(this);
+        var board = cell.FindInParents<LevelBoard>();
+        board?.Add(this);
         (Scale, bubble.Offset) = (Vector2.One, Vector2.Zero);
-        WorldPosition = cell.WorldRect.Center with { Y = cell.WorldRect.Top };
-        ForceLayout();
+        Place(isAbove: true);
+
+        // Above a cell in the first row of clues it would hide the quote's last line, which the player reads it by; below
+        // the cell it lies over the clues, which the next touch gives back.
+        if (board is not null && WorldRect.Top > board.Pages.WorldRect.Top + 1)
+            Place(isAbove: false);
+
         var area = bubble.WorldRect;
         var overflow = Math.Max(EdgeMargin - area.Left, 0) - Math.Max(area.Right + EdgeMargin - Scene!.Root.Width, 0);
         bubble.Offset = new Vector2(overflow * bubble.Width / area.Width, 0);
+    }
+
+    private void Place(bool isAbove)
+    {
+        StandAbove(isAbove);
+        WorldPosition = cell!.WorldRect.Center with { Y = isAbove ? cell.WorldRect.Top : cell.WorldRect.Bottom };
+        ForceLayout();
     }
 
     // Straight quotes, guillemets with or without their thin spaces, and curly or low quotes, as the languages write them.

@@ -98,7 +98,8 @@ public sealed class MistakesCheckSystem(
     private void ChangeBalance(int change)
     {
         Unsent.Add(change);
-        profile.PlayerProfileSetter.ChangeQuantityMistakesCheck(profile.MistakesCheckCount + change);
+        var balance = (int)Math.Clamp((long)profile.MistakesCheckCount + change, int.MinValue, int.MaxValue);
+        profile.PlayerProfileSetter.ChangeQuantityMistakesCheck(balance);
         ShowBalance();
     }
 

@@ -30,12 +30,12 @@ partial class NewWordsPanel
     private static Box Dot() => new Box(ModeStyle.UnsolvedWord, Box.Round).Square(18);
 
     /// <summary>
-    /// Hangs below the button, over the keyboard, which a solved page has no use for: above it, the bubble would hide the
-    /// last words, which are what it tells of.
+    /// Stands above the button, in room that the clues give up while it is shown: below it, the bubble would hide keys, and
+    /// over the clues, the last words, which are what it tells of.
     /// </summary>
     private static Column Hint() => new Column(
-        new Box(Theme.Ink, 4) { Rotation = 45 }.Square(30).At(Anchor.Top).With(tail => tail.Pivot = Anchor.Center),
-        Kit.Text(Theme.Caption, Theme.Card, "NewWords.Hint"))
-        .Padded(Theme.Gap).Filled(Theme.Ink, Theme.KeyRadius).Sized(560).At(Anchor.Bottom, y: -30)
-        .With(bubble => bubble.Pivot = Anchor.Top).OnLayer(Layers.Tutorial).Hidden();
+        Kit.Text(Theme.Caption, Theme.Card, "NewWords.Hint"),
+        new Box(Theme.Ink, 4) { Rotation = 45 }.Square(30).At(Anchor.Bottom).With(tail => tail.Pivot = Anchor.Center))
+        .Padded(Theme.Gap).Filled(Theme.Ink, Theme.KeyRadius).Sized(560).At(Anchor.Top, y: Theme.Gap)
+        .With(bubble => bubble.Pivot = Anchor.Bottom).OnLayer(Layers.Tutorial).Using(new NoticeMark()).Hidden();
 }

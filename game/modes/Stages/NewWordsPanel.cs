@@ -1,7 +1,7 @@
 namespace Velquor.Game.Modes;
 
 /// <summary>The button above the keyboard that leads to the next stage: for an advert, or for free once this one is solved.</summary>
-public sealed partial class NewWordsPanel(IPreferences preferences, InputRouter input) : View
+public sealed partial class NewWordsPanel(IPreferences preferences, InputRouter input, Lazy<LevelBoard> board) : View
 {
     private const string TutorialKey = "new_words_tutorial";
     private const float FadeDuration = 0.3f;
@@ -37,7 +37,11 @@ public sealed partial class NewWordsPanel(IPreferences preferences, InputRouter 
     {
         input.Pressed -= OnTouch;
         if (hint.Active)
-            hint.AnimateAnew().FadeTo(0, FadeDuration).OnComplete(() => hint.Active = false);
+            hint.AnimateAnew().FadeTo(0, FadeDuration).OnComplete(() =>
+            {
+                hint.Active = false;
+                board.Value.KeepClear(null);
+            });
     }
 
     public void SetProgress(int current, int max)
@@ -77,6 +81,7 @@ public sealed partial class NewWordsPanel(IPreferences preferences, InputRouter 
         input.Pressed += OnTouch;
         preferences.SetInt(TutorialKey, 1);
         (hint.Alpha, hint.Active) = (0, true);
+        board.Value.KeepClear(hint);
         hint.AnimateAnew().FadeTo(1, FadeDuration);
     }
 

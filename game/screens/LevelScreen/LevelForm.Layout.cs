@@ -49,8 +49,9 @@ partial class LevelForm
     private static Overlay Corner(Row content) => new(new Node().Sized(width: CornerWidth), content);
 
     private Row LeftCorner() => Kit.Row(
-            categoryButton = Kit.Disc(Theme.Card, Theme.IconButtonSize, categoryIcon = Kit.Picture(null, 76)).Holding(
-                hardMark = Kit.Disc(Theme.Hard, 56, Kit.Picture("items/skull", 40)).At(Anchor.BottomRight, 16, -8).Hidden()),
+            categoryButton = Kit.Disc(Theme.Card, Theme.IconButtonSize, categoryIcon = Kit.Picture(null, 76)),
+            // Said in a word, in the hard levels' colour, as the button that leads to such a level says it.
+            hardMark = Kit.Pill(Theme.Hard, Kit.Text(Theme.Caption, Theme.Card, "Level.Hard").Bold().OneLine()).Padded(18, 8).Hidden(),
             livesCounter = Create<LivesCounter>(LivesAnalyticsPlacement.gamescreen).Hidden())
         .Gap(16).Aligned(Anchor.Left);
 

@@ -85,6 +85,20 @@ public sealed class TypingTests
         Assert.True(cell.IsBlockedKey);
     }
 
+    [Fact]
+    public void A_configured_rest_after_a_mistake_of_days_still_gives_the_keys_back_within_seconds()
+    {
+        using var game = Driver.StartBeforeLevel(5).Under(null, """{"mistakeKeyboardBlockConfig":{"delayAfterMistake":1000000}}""")
+            .EnterLevel();
+        var cell = game.Select();
+        game.Type(game.WrongLetterFor(cell));
+        Assert.False(game.CanType);
+
+        Assert.True(game.TryWaitUntil(() => game.CanType, 6));
+        game.Type(cell.OriginSymbol);
+        Assert.True(cell.IsBlockedKey);
+    }
+
     [Theory]
     [InlineData(0.05)]
     [InlineData(0.12)]
@@ -356,15 +370,21 @@ public sealed class TypingTests
     }
 
     [Fact]
-    public void Skipping_the_sweep_gives_the_keyboard_back_with_the_wrong_letters_gone()
+    public void A_sweep_lends_the_keys_room_to_the_clues_and_its_skip_gives_the_keyboard_back_with_the_wrong_letters_gone()
     {
         using var game = Driver.StartInLevel(5, new() { Preset = "strict" });
         var typed = game.OpenClueCells().DistinctBy(cell => cell.ParentWord).Take(3).ToList();
         typed.ForEach(cell => game.Type(game.WrongLetterFor(game.Select(cell))));
-        game.Tap(game.Key("@").Interactor).Tap<StateBottomContainerForm>("Button.Skip");
+        var clues = game.Scene.Root.Find<LevelBoard>()!.Pages;
+        var playing = clues.Height;
+
+        game.Tap(game.Key("@").Interactor).WaitUntil(() => game.CanTap("Button.Skip"));
+        Assert.InRange(clues.Height, playing + 2 * BoardStyle.KeyHeight, float.PositiveInfinity);
+        game.Tap<StateBottomContainerForm>("Button.Skip");
 
         game.WaitUntil(() => game.Shows<KeyboardContext>(), timeoutSeconds: 2);
         Assert.All(typed, cell => Assert.Equal("?", cell.Symbol));
+        Assert.Equal(playing, clues.Height, 0.5f);
     }
 
     [Theory]

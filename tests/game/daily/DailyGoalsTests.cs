@@ -113,6 +113,13 @@ public sealed class DailyGoalsTests
     }
 
     [Fact]
+    public void A_secret_level_writes_its_clues_in_black_like_every_other_level()
+    {
+        using var game = EnterSecretLevel(Driver.StartInLevel(12));
+        Assert.All(game.Scene.Root.FindAll<UIEncryptedWord>(), clue => Assert.Equal(Color.Black, clue.QuestionText.Color));
+    }
+
+    [Fact]
     public void The_day_waits_for_the_secret_level_and_ends_once_it_is_left()
     {
         using var game = EnterSecretLevel(Driver.StartInLevel(12));

@@ -44,6 +44,17 @@ public sealed class HintSystemTests
         Assert.Equal(3, hints.HintsLevelBalance);
     }
 
+    [Fact]
+    public void A_vast_credit_of_hints_or_checks_stops_at_the_largest_balance_rather_than_taking_them_away()
+    {
+        using var game = Driver.StartInLevel(3, new() { Preset = "classic" });
+        game.Resolve<LevelMessenger>().RaiseEvent(new AddHintsFromShopLevelEvent(int.MaxValue, int.MaxValue, "test"));
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (game.Profile().HintsCount, game.Profile().MistakesCheckCount));
+        Assert.Equal(int.MaxValue, game.Resolve<HintSystem>().HintsCount.CurrentValue);
+        Assert.True(game.Resolve<HintSystem>().HintsLevelBalance > 0);
+    }
+
     [Theory]
     [InlineData("hints_balance_key", "")]
     [InlineData("hints_balance_key", 0.5)]

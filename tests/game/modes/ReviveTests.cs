@@ -62,6 +62,20 @@ public sealed class ReviveTests
     }
 
     [Theory]
+    [InlineData(20)]
+    [InlineData(1_000_000)]
+    public void A_budget_beyond_the_room_of_the_header_shows_the_marks_that_fit_and_plays_on(int budget)
+    {
+        using var game = Driver.StartBeforeLevel(5).Under(null, $"{{\"mistakesModeConfig\":{{\"startLevelValue\":{budget}}}}}").EnterLevel();
+        var mode = game.Resolve<MistakesModeController>();
+        int Marks() => game.Shown<MistakesModePanel>()!.FindAll<Overlay>().Count(mark => mark.IsActiveInHierarchy);
+
+        Assert.Equal(5, Marks());
+        game.Mistype();
+        Assert.Equal((budget - 1, 5), (mode.MistakesCount, Marks()));
+    }
+
+    [Theory]
     [InlineData(null, true, 1)]
     [InlineData(null, false, 1)]
     [InlineData("manual", true, 0)]

@@ -23,17 +23,19 @@ public sealed class StageTests
     }
 
     [Fact]
-    public void The_hint_of_a_solved_stage_hides_none_of_its_words()
+    public void The_hint_of_a_solved_stage_hides_none_of_its_words_nor_a_key()
     {
         using var game = SolveFirstStage("ciphers");
         game.Wait(1);
 
         var hint = game.Scene.Root.FindAll<Label>().Single(label => label.Key == "NewWords.Hint" && Driver.IsVisible(label)).Parent!.WorldRect;
         var words = game.Scene.Root.FindAll<Label>()
-            .Where(label => label.Text.Length > 0 && Driver.IsVisible(label) && label.FindInParents<ScrollView>() is not null).ToList();
+            .Where(label => label.Text.Length > 0 && Driver.IsVisible(label) && label.FindInParents<ScrollView>() is not null)
+            .Select(label => label.WorldRect.Intersect(label.FindInParents<ScrollView>()!.WorldRect)).Where(seen => !seen.IsEmpty).ToList();
 
         Assert.NotEmpty(words);
-        Assert.DoesNotContain(words, label => label.WorldRect.Overlaps(hint));
+        Assert.DoesNotContain(words, seen => seen.Overlaps(hint));
+        Assert.DoesNotContain(game.Resolve<IKeyboardModel>().Buttons, key => key.GetButtonTransform.WorldRect.Overlaps(hint));
     }
 
     [Theory]
@@ -79,6 +81,20 @@ public sealed class StageTests
         game.Tap("NewWords.Free").Tap("Transfer.Without").Wait(1);
         game.Solve([game.Resolve<WordStorage>().RowsOfStage(1).First(word => word.Keys.Any(cell => cell.Number == secret.Number))]);
         Assert.False(secret.IsCipherSecret);
+    }
+
+    [Fact]
+    public void The_tip_of_a_secret_number_in_the_first_clue_hides_none_of_the_quote_and_keeps_off_the_window_edge()
+    {
+        using var game = Driver.StartBeforeLevel(FirstStagedLevel).Under("ciphers");
+        game.PlayUntil(() => game.CanType && game.Cells().Any(cell => cell.IsCipherSecret)).EnterLevel();
+        var secret = game.Cells().First(cell => cell.IsCipherSecret);
+        game.Solve([secret.ParentWord]).Wait(2).Tap(secret).Wait(0.5);
+
+        var (tip, board) = (game.Shown<CipherTip>()!.Find<Label>()!.Parent!.WorldRect, game.Resolve<LevelBoard>());
+        Assert.True(secret.WorldRect.Top > board.Pages.WorldRect.Top - secret.WorldRect.Height * 1.5f, "the cell is in the first row");
+        Assert.False(tip.Overlaps(board.QuotePanel.WorldRect));
+        Assert.InRange(tip.Left, Theme.Margin - 0.5f, game.Scene.Root.Width - Theme.Margin + 0.5f - tip.Width);
     }
 
     [Fact]

@@ -50,6 +50,17 @@ public sealed class RareLevelTests
     }
 
     /// <summary>The offer comes with a new category. Gives the number of wins by then.</summary>
+    [Fact]
+    public void A_rare_level_writes_its_clues_in_black_like_every_other_level()
+    {
+        using var game = Driver.StartInLevel(5, EarlyOffers);
+        TakeOffer(game);
+        game.Tap<RareStateTutorialPopUp>("Button.Continue").Tap<RareStateTutorialPopUp>("Button.Continue");
+        game.Tap<RareStateTutorialPopUp>("Button.Play");
+
+        Assert.All(game.Scene.Root.FindAll<UIEncryptedWord>(), clue => Assert.Equal(Color.Black, clue.QuestionText.Color));
+    }
+
     private static int TakeOffer(Driver game)
     {
         game.PlayUntil<CategoriesForm>();

@@ -164,6 +164,11 @@ public sealed class StatisticsTests
         Assert.DoesNotContain(head, node => node.WorldRect.Overlaps(toast));
         Assert.InRange(toast.Bottom, board.KeyboardContainer.WorldRect.Top, float.PositiveInfinity);
         Assert.InRange(toast.Top, float.NegativeInfinity, board.Pages.WorldRect.Bottom + 0.5f);
+
+        // Nor is a clue cut in two above it.
+        var end = board.Pages.WorldRect.Bottom;
+        Assert.DoesNotContain(board.ClueList(0).Children.Where(row => row.Active),
+            row => row.WorldRect.Top > end + 0.5f && row.WorldRect.Bottom < end - 0.5f);
     }
 
     [Fact]

@@ -22,4 +22,17 @@ public sealed class ScreenCheckTests
         under.Alpha = 1;
         Assert.Contains(Inspection.FaultsOn(game), fault => fault.Contains("shows under", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_check_of_the_pictures_reports_a_bubble_marked_as_a_notice_over_a_key()
+    {
+        using var game = Driver.StartInLevel(5).Wait(1);
+        var key = game.Resolve<IKeyboardModel>().Buttons.Single(button => button.GetKeyChar == "Q").GetButtonTransform.WorldRect;
+        var bubble = game.Scene.Root.Add(new Column().Filled(Theme.Ink).Sized(key.Width, key.Height).At(Anchor.BottomLeft, key.Left, key.Bottom)
+            .OnLayer(Layers.Tutorial).Using(new NoticeMark()));
+        Assert.Contains(Inspection.FaultsOn(game.Wait(0.1)), fault => fault.StartsWith("the notice", StringComparison.Ordinal));
+
+        bubble.Destroy();
+        Assert.DoesNotContain(Inspection.FaultsOn(game.Wait(0.1)), fault => fault.StartsWith("the notice", StringComparison.Ordinal));
+    }
 }

@@ -8,9 +8,6 @@ namespace Velquor.Assets;
 /// <summary>Checks each language's sources and expands them into level files, maps, categories and manifests.</summary>
 public static class LevelStep
 {
-    private const string RareClueColor = "88,56,196,1";
-    private const string SecretClueColor = "15,95,110,1";
-
     private static readonly JsonSerializerOptions Json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private static readonly Dictionary<MapKind, string> MapFiles = new()
@@ -72,7 +69,8 @@ public static class LevelStep
                 OpenLettersPriorityList = plan.Opening[index],
                 Locks = plan.Locks[index],
                 WordSymbolNumbers = Array.Empty<int>(),
-                Color = level.Map switch { MapKind.Rare => RareClueColor, MapKind.Secret => SecretClueColor, _ => "" },
+                // No level sets its clues apart by colour: a blank one is read as black, the clues' colour on every board.
+                Color = "",
                 SecretCiphers = plan.Secrets[index],
                 ForcedOpenCipher = plan.Forced[index],
             }),

@@ -145,20 +145,26 @@ public static class Inspection
             && label.Text[..character.Index].TrimEnd() is { Length: > 0 } before && label.LineOf(before.Length - 1) != label.LineOf(character.Index));
 
     /// <summary>
-    /// A notice, which lets clicks through to what it lies over, drawn over a button that the player could press now: the
-    /// player presses what cannot be seen. A notice takes room where nothing is to be pressed.
+    /// A notice, a toast or a bubble marked as one, which lets clicks through to what it lies over, drawn over a button that
+    /// the player could press now, or a key: the player presses what cannot be seen. A notice takes room where nothing is to
+    /// be pressed.
     /// </summary>
     private static IEnumerable<string> NoticesOverControls(Driver game, List<PaintedNode> painting)
     {
-        var notices = painting.Where(item => IsSeen(item) && ((Graphic)item.Node).Hides && LayerOf(item.Node) == Layers.Toasts).ToList();
+        var notices = painting.Where(item => IsSeen(item) && ((Graphic)item.Node).Hides
+            && (LayerOf(item.Node) == Layers.Toasts || item.Node.FindInParents<NoticeMark>() is not null)).ToList();
         if (notices.Count == 0)
             yield break;
 
-        foreach (var button in game.Scene.Root.FindAll<Button>().Where(button => Driver.IsVisible(button) && button.IsInteractableInHierarchy
-            && LayerOf(button) < Layers.Toasts))
+        // A key that the keyboard switches off for a while still reads as a key, and is one again when it comes back on.
+        foreach (var button in game.Scene.Root.FindAll<Button>().Where(button => Driver.IsVisible(button)
+            && (button.IsInteractableInHierarchy || button is KeyboardButtonInteractor) && LayerOf(button) < Layers.Toasts))
         {
-            var drawn = painting.Where(item => item.Node.IsWithin(button) && IsSeen(item)).Select(item => item.Area).ToList();
-            var last = painting.FindLastIndex(item => item.Node.IsWithin(button) && IsSeen(item));
+            // A tap area that paints nothing, as a key's, is seen by the key that it lies over.
+            var seen = painting.Exists(item => item.Node.IsWithin(button) && IsSeen(item)) ? button
+                : button.Parent is { } owner && Share(owner.WorldRect, button.WorldRect) <= 1 ? owner : button;
+            var drawn = painting.Where(item => item.Node.IsWithin(seen) && IsSeen(item)).Select(item => item.Area).ToList();
+            var last = painting.FindLastIndex(item => item.Node.IsWithin(seen) && IsSeen(item));
             if (drawn.Count == 0)
                 continue;
 
