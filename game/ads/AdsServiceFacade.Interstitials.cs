@@ -9,7 +9,15 @@ partial class AdsServiceFacade
 
     private bool HasReachedInterStart => levels.LevelAmount >= config.InterStart;
 
-    public bool IsInterstitialTimerBurnedOut() => (clock.UtcNow - lastAdShowTime).TotalSeconds >= config.AfterInterstitialCooldown;
+    public bool IsInterstitialTimerBurnedOut()
+    {
+        var now = clock.UtcNow;
+
+        // The clock was set back after the last advert: the cooldown starts again from now rather than wait for the old time.
+        if (lastAdShowTime > now)
+            lastAdShowTime = now;
+        return (now - lastAdShowTime).TotalSeconds >= config.AfterInterstitialCooldown;
+    }
 
     public void DebugDisableInterstitial() => isInterstitialDisabled = true;
 

@@ -20,13 +20,15 @@ public sealed class AmazonDependedNetwork(
 
     public async Task LoadAdsElement(AdElementType type, string unitId, CancellationToken cancellationToken)
     {
-        if (settings.FindElementInfo(type) is not { } slot)
+        // Every format has its bid; one that is none of them has not.
+        if (!Enum.IsDefined(type))
         {
             logger.LogWarning("Could not find an ad element with type {Type}. Initializing will be skipped", type);
             return;
         }
 
-        if (!requested.Add(type))
+        // A format without a slot is never bid on, and says nothing of it.
+        if (settings.FindElementInfo(type) is not { } slot || !requested.Add(type))
             return;
 
         var request = new AmazonAdRequest(

@@ -27,7 +27,8 @@ public sealed partial class NotificationPayloadFactory(
         var time = clock.Now;
         foreach (var (index, entry) in scheduleProvider.GetConfigInstance().PushList.Index())
         {
-            if (activity.NextActiveTime(time.AddSeconds(entry.PushTimeOut)) is not { } next)
+            // A delay below zero would date the reminder before the one it follows, or before now, so that it came at once.
+            if (activity.NextActiveTime(time.AddSeconds(Math.Max(0, entry.PushTimeOut))) is not { } next)
             {
                 logger.LogWarning("No reminders are scheduled: there are no active hours");
                 break;

@@ -12,9 +12,15 @@ public sealed class AnalyticsEventIdProvider(IPreferences preferences)
     /// <summary>Numbers the reported load and display failures.</summary>
     public int FailedEventId { get; private set; }
 
-    public void Init() => (EventId, FailedEventId) = (preferences.GetInt(EventIdKey), preferences.GetInt(FailedEventIdKey));
+    /// <summary>A stored number below zero was never written by the game and starts again from zero.</summary>
+    public void Init() => (EventId, FailedEventId) = (Read(EventIdKey), Read(FailedEventIdKey));
 
-    public void IncreaseId() => preferences.SetInt(EventIdKey, ++EventId);
+    public void IncreaseId() => preferences.SetInt(EventIdKey, EventId = Next(EventId));
 
-    public void IncreaseFailedId() => preferences.SetInt(FailedEventIdKey, ++FailedEventId);
+    public void IncreaseFailedId() => preferences.SetInt(FailedEventIdKey, FailedEventId = Next(FailedEventId));
+
+    private int Read(string key) => Math.Max(0, preferences.GetInt(key));
+
+    // At the top of the range the number stays there rather than wrap round to a negative one.
+    private static int Next(int id) => id == int.MaxValue ? id : id + 1;
 }

@@ -7,13 +7,20 @@ public interface IBaseMarketingEventsSystem
 }
 
 /// <summary>Collects paid impressions, from any thread, and reports them once a second in the order of their arrival.</summary>
-public abstract class BaseMarketingEventsSystem(AdsAnalyticsTracker tracker, IAppsFlyerSdk appsFlyer, IClock clock, ILogger logger)
-    : IBaseMarketingEventsSystem, IDisposable
+/// <remarks>Its own course goes to the ads log; a destination that fails is written to the game's log, as the report is lost.</remarks>
+public abstract class BaseMarketingEventsSystem(
+    AdsAnalyticsTracker tracker,
+    IAppsFlyerSdk appsFlyer,
+    IClock clock,
+    IAdsLogger adsLogger,
+    ILogger logger) : IBaseMarketingEventsSystem, IDisposable
 {
     private const double SecondsBetweenReports = 1;
 
     private readonly List<RevenueInfo> queue = [];
     private readonly CancellationTokenSource lifetime = new();
+
+    protected IAdsLogger AdsLogger => adsLogger;
 
     public virtual void Init() => ReportEverySecond(lifetime.Token).Forget();
 
@@ -53,7 +60,7 @@ public abstract class BaseMarketingEventsSystem(AdsAnalyticsTracker tracker, IAp
         }
         catch (OperationCanceledException)
         {
-            logger.LogInformation("Operation ProcessNewAdInfo was canceled");
+            adsLogger.LogInformation("Operation ProcessNewAdInfo was canceled");
         }
     }
 

@@ -7,7 +7,7 @@ public sealed class ApplovinMarketingEventsSystem(
     IAppsFlyerSdk appsFlyer,
     IClock clock,
     ILogger<ApplovinMarketingEventsSystem> logger,
-    IAdsLogger adsLogger) : BaseMarketingEventsSystem(tracker, appsFlyer, clock, logger)
+    IAdsLogger adsLogger) : BaseMarketingEventsSystem(tracker, appsFlyer, clock, adsLogger, logger)
 {
     /// <summary>The key under which the revenue trackers find the mediation's own record of the advert.</summary>
     public const string ADFullInfo = "ad_full_info";
@@ -30,7 +30,7 @@ public sealed class ApplovinMarketingEventsSystem(
     {
         if (adInfo is null)
         {
-            adsLogger.LogDebug("Ad info is null");
+            AdsLogger.LogDebug("Ad info is null");
             return;
         }
 

@@ -67,6 +67,19 @@ public sealed class AdsServiceFacadeTests
         Assert.True(rig.TryInterstitial());
     }
 
+    [Fact]
+    public void A_clock_set_back_after_an_advert_holds_the_next_one_back_for_one_cooldown_only()
+    {
+        using var rig = new FacadeRig();
+        Assert.True(rig.TryInterstitial());
+        var cooldown = rig.Context.Resolve<AdsConfigProvider>().GetConfigInstance().AfterInterstitialCooldown;
+        rig.Host.WallClock.Advance(TimeSpan.FromHours(-3));
+
+        Assert.False(rig.TryInterstitial());
+        rig.Host.Run(cooldown);
+        Assert.True(rig.TryInterstitial());
+    }
+
     [Theory]
     [InlineData(0.1)]
     [InlineData(1)]

@@ -48,6 +48,14 @@ public sealed class ReminderTests
         Assert.Equal("The clue: A definition", schedule[3].Body);
     }
 
+    [Fact]
+    public void A_delay_below_zero_schedules_no_reminder_in_the_past_nor_before_the_one_it_follows()
+    {
+        using var rig = Rig(("General", Day), ("Gift", -3 * Day), ("General", -Day));
+
+        Assert.Equal([(11, 18), (12, 9), (12, 18)], Schedule(rig, 9, 18).Select(each => (each.TriggerTime.Day, each.TriggerTime.Hour)));
+    }
+
     [Theory]
     [InlineData("“OWLS” SEE")]
     [InlineData("«\u202FOWLS\u202F» SEE")]

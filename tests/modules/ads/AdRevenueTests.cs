@@ -85,16 +85,42 @@ public sealed class AdRevenueTests
         Assert.Equal((expected, 41, AnalyticsType.InHouse), (name, map["ad_display_id"], mask));
     }
 
-    [Fact]
-    public void After_the_queue_is_disposed_what_waits_in_it_stays_unsent_and_the_stop_is_logged()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_the_queue_is_disposed_what_waits_in_it_stays_unsent_and_the_stop_is_logged_by_the_ads_log(bool verbose)
     {
-        using var rig = new AdsRig().Start();
+        using var rig = new AdsRig($$$"""{"ads":{"isVerboseLogging":{{{(verbose ? "true" : "false")}}}}}""").Start();
         rig.Max.Pay("banner", ScriptedMediation.Ad("banner", 0.1));
         rig.Context.Resolve<ApplovinMarketingEventsSystem>().Dispose();
         rig.Host.Run(2);
 
         Assert.Empty(rig.Outside.AttributedRevenue);
-        Assert.Contains(rig.Host.Log.Lines, line => line.Message == "Operation ProcessNewAdInfo was canceled");
+        Assert.Equal(verbose, rig.Host.Log.Lines.Any(line => line.Message == "Operation ProcessNewAdInfo was canceled"));
+    }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(4, 5)]
+    [InlineData(-5, 1)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void The_running_numbers_go_on_from_the_stored_ones_and_never_go_back(int? stored, int expected)
+    {
+        using var rig = new AdsRig();
+        if (stored is { } value)
+        {
+            rig.Host.Preferences.SetInt(AnalyticsEventIdProvider.EventIdKey, value);
+            rig.Host.Preferences.SetInt(AnalyticsEventIdProvider.FailedEventIdKey, value);
+        }
+
+        rig.Start();
+        var ids = rig.Context.Resolve<AnalyticsEventIdProvider>();
+        ids.IncreaseId();
+        ids.IncreaseFailedId();
+
+        Assert.Equal((expected, expected), (ids.EventId, ids.FailedEventId));
+        Assert.Equal(expected, rig.Host.Preferences.GetInt(AnalyticsEventIdProvider.EventIdKey));
+        Assert.Equal(expected, rig.Host.Preferences.GetInt(AnalyticsEventIdProvider.FailedEventIdKey));
     }
 
     private static void PayAndWait(AdsRig rig, params double[] revenues)
