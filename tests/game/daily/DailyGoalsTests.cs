@@ -173,6 +173,20 @@ public sealed class DailyGoalsTests
         Assert.False(game.Shows("DailyGoals.Title.SecretLevel"));
     }
 
+    [Theory]
+    [InlineData(LocaleCode.EN)]
+    [InlineData(LocaleCode.DE)]
+    [InlineData(LocaleCode.RU)]
+    public void The_goals_card_offers_the_open_secret_level_in_words_as_large_as_any_button(LocaleCode language)
+    {
+        using var game = Driver.StartInLevel(12, new() { Language = language });
+        game.PlayUntil<SecretLevelPopUp>();
+
+        var play = (KitButton)game.CloseAndReopen().Wait(2).Scene.Root.Find("SecretLevel")!;
+
+        Assert.Equal(Theme.ButtonText.Size, play.Label.FittedFontSize);
+    }
+
     private static Driver EnterSecretLevel(Driver game)
     {
         game.PlayUntil<SecretLevelPopUp>();

@@ -30,7 +30,7 @@ partial class DgPanel
                 complete = Banner(
                     emblem = Kit.Picture(null, EmblemSize),
                     completeDescription = Words("DailyGoals.Complete", "DailyGoals.Complete.Text"),
-                    secretLevelButton = Kit.PrimaryButton("Button.Play", Theme.Rare).Sized(240, 116).Named("SecretLevel")
+                    secretLevelButton = Kit.PrimaryButton("Button.Play", Theme.Rare).Sized(290, 116).Named("SecretLevel")
                         .Does(ShowSecretLevelPopUp)),
                 secretPassed = Banner(passedIcon = Kit.Picture("items/trophy", EmblemSize),
                     Words("DailyGoals.Passed", "DailyGoals.Passed.Text")))
