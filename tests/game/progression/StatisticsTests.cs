@@ -136,6 +136,18 @@ public sealed class StatisticsTests
     }
 
     [Theory]
+    [InlineData(LocaleCode.EN, "67.45%")]
+    [InlineData(LocaleCode.DE, "67,45\u00A0%")]
+    [InlineData(LocaleCode.FR, "67,45\u00A0%")]
+    public void The_first_try_figure_is_written_as_the_language_writes_a_share(LocaleCode language, string text)
+    {
+        using var game = Driver.StartBeforeLevel(5, new() { Language = language });
+        game.Resolve<IPreferences>().SetString(LevelSuccessRateHelper.SaveKey, $"{game.CurrentLevel!.Id}/67.45");
+        game.PlayUntil(game.Shows<LevelStatisticInfoPopUp>, solves: false);
+        Assert.True(game.Shows(text));
+    }
+
+    [Theory]
     [InlineData("-50")]
     [InlineData("250")]
     [InlineData("NaN")]
