@@ -20,7 +20,7 @@ internal static partial class Typography
         if (StraightApostrophe().IsMatch(text))
             yield return $"'{text}' has a straight apostrophe";
 
-        if (language is LocaleCode.FR or LocaleCode.ES && PercentUnspaced().IsMatch(text))
+        if (language is LocaleCode.FR or LocaleCode.ES or LocaleCode.DE && PercentUnspaced().IsMatch(text))
             yield return $"'{text}' has no no-break space before '%'";
 
         switch (language)
