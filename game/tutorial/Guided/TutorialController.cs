@@ -79,7 +79,9 @@ public sealed partial class TutorialController(
     {
         var frame = example.Add(TutorialProvider.ExampleFrame());
         level.RaiseEvent(new SelectAnyKey());
-        await Read(GuideCard.Numbers, spotlight);
+        var reading = Read(GuideCard.Numbers, spotlight);
+        TutorialProvider.BringIntoView(example);
+        await reading;
         frame.Destroy();
     }
 

@@ -45,6 +45,14 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
         hand.PointAt(pointAt);
     }
 
+    /// <summary>A quote too tall to be shown whole beside the card scrolls to the line of the cell that the card speaks of.</summary>
+    public void BringIntoView(Node cell)
+    {
+        ForceLayout();
+        var quote = board.Value.QuoteScroll;
+        quote.ScrollTo(quote.PositionShowing(cell), Theme.FadeTime);
+    }
+
     public Tween HideSpotlight()
     {
         hand.PointAt(null);

@@ -154,6 +154,21 @@ public sealed class GuidedTutorialTests
         Assert.Equal(list.RowStartNear(list.Position), list.Position, 0.5);
     }
 
+    [Theory]
+    [InlineData("chain", LocaleCode.RU)]
+    [InlineData("chain", LocaleCode.FR)]
+    [InlineData("ciphers", LocaleCode.RU)]
+    [InlineData("manual", LocaleCode.RU)]
+    public void The_cell_that_the_first_card_names_is_in_view_in_a_quote_too_tall_to_show_whole(string preset, LocaleCode language)
+    {
+        using var game = Driver.Start(new() { Preset = preset, Language = language });
+        game.PlayUntil(() => game.Shows("Guide.Numbers")).Wait(1);
+        var cell = game.Scene.Root.Subtree.First(node => node.Name == "Guide.Example").Parent!.WorldRect;
+        var quote = game.Resolve<LevelBoard>().QuoteScroll.WorldRect;
+
+        Assert.True(cell.Top <= quote.Top + 0.5f && cell.Bottom >= quote.Bottom - 0.5f, $"{cell} is not within {quote}");
+    }
+
     [Fact]
     public void Back_on_a_card_opens_a_pause_that_can_be_worked()
     {
