@@ -22,7 +22,6 @@ public sealed class MistakesModePanel : Column
     private readonly Label caption;
     private readonly Row marks;
     private float markSize = MarkSize;
-    private float scale = 1;
 
     public MistakesModePanel()
     {
@@ -37,7 +36,6 @@ public sealed class MistakesModePanel : Column
     /// </summary>
     public void ShrinkTo(float scale)
     {
-        this.scale = scale;
         Scale = new Vector2(scale);
         caption.Style = Theme.Small with { Size = Math.Max(Theme.Small.Size, MathF.Ceiling(Theme.SmallestText / scale)) };
         markSize = Math.Max(MarkSize, SmallestMark / scale);
@@ -78,10 +76,10 @@ public sealed class MistakesModePanel : Column
     // Layout knows nothing of scale, so the room that a shrunk counter takes has to shrink with it.
     private void FitWidth()
     {
-        if (scale == 1)
+        if (Scale.X == 1)
             return;
 
         Width = 0;
-        Width = PreferredSize.X * scale;
+        Width = PreferredSize.X * Scale.X;
     }
 }
