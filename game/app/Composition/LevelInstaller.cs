@@ -19,6 +19,7 @@ public sealed class LevelInstaller(FeatureConfigProvider features, bool isTutori
         builder.Bind<RectSizeCorrectorRelativityToPosition>();
         builder.Bind<ContextDisposable>();
         builder.Bind<WordAnimator>();
+        builder.Bind<WinGate>();
         builder.Bind<CategoriesController>();
         builder.Bind<RateUsController>();
         builder.Bind<KeyboardContext>();

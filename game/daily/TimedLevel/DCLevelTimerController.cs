@@ -9,6 +9,7 @@ public sealed class DCLevelTimerController(
     IAdsServiceFacade ads,
     IClock clock,
     WordStorage board,
+    WinGate win,
     Lazy<LevelForm> levelForm) : IStatePart, IDisposable
 {
     private const int BlinkingSeconds = 9;
@@ -126,7 +127,7 @@ public sealed class DCLevelTimerController(
     private void TimeOut()
     {
         // The win is announced only after its animation, but a board that was solved in time has made it.
-        if (board.Words.Count > 0 && board.Words.All(board.IsWordFilledUpAndDecoded))
+        if (win.HasWinBegun || (board.Words.Count > 0 && board.Words.All(board.IsWordFilledUpAndDecoded)))
         {
             return;
         }

@@ -21,6 +21,9 @@ public sealed record SituationLoadedEvent : ILevelEvent;
 /// <summary>The fade is gone and the player sees the level.</summary>
 public sealed record LevelStartedLevelEvent : ILevelEvent;
 
+/// <summary>The last letter is in and the win's motions begin: the level takes no more input.</summary>
+public sealed record WinBegunEvent : ILevelEvent;
+
 /// <summary>The board is solved: starts the win.</summary>
 public sealed record DecodedAllWordEvent : ILevelEvent;
 

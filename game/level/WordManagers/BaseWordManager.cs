@@ -23,6 +23,7 @@ public abstract class BaseWordManager(WordManagerServices services) : IBaseWordM
     protected PlayerProfileInfo Profile => services.Profile;
     protected IHapticProvider Haptics => services.Haptics;
     protected IClock Clock => services.Clock;
+    protected WinGate Gate => services.Gate;
     protected PartLifetime Lifetime { get; } = new(services.Level);
     protected FeatureFlagConfig Features { get; private set; } = new();
 
@@ -157,6 +158,7 @@ public abstract class BaseWordManager(WordManagerServices services) : IBaseWordM
 
     protected void BeginWin()
     {
+        services.Gate.BeginWin();
         Level.RaiseEvent<UnSelectAllKeys>();
         IsWin = true;
         foreach (var word in Words.Words)

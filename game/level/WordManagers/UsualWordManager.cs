@@ -98,6 +98,9 @@ public sealed class UsualWordManager(WordManagerServices services) : BaseWordMan
 
     private async Task CompleteDecodingEncryptedWord(Word row)
     {
+        // The last row's hop is the first motion of the win: from its start the level takes nothing more.
+        if (Words.UIEncryptedWords.Count > 0 && Words.UIEncryptedWords.All(other => Judge(other) == StateEncryptedWord.Decoded))
+            Gate.BeginWin();
         if (HasCheckMarks)
             await BlockRowAsync(row);
         row.SetWordIsDecoded();

@@ -9,4 +9,5 @@ public sealed record WordManagerServices(
     PlayerProfileInfo Profile,
     FeatureConfigProvider Features,
     IHapticProvider Haptics,
-    IClock Clock);
+    IClock Clock,
+    WinGate Gate);

@@ -7,6 +7,7 @@ public sealed partial class PausePopUpForm(
     IChangeRootStateNotifier root,
     InLevelAnalytics analytics,
     WinStreakService streak,
+    WinGate win,
     Lazy<StateCounter> counter,
     Lazy<DCLevelTimerController> dailyTimer) : StatePartView
 {
@@ -25,6 +26,8 @@ public sealed partial class PausePopUpForm(
         restarter = Create<LevelRestarter>();
         lifetime.On<CallPausePopUpEvent>(Open);
         lifetime.On<ChangeLanguageEvent>(Hide);
+        // A pause opened while the board was still being judged offers nothing once the judgement is a win.
+        lifetime.On<WinBegunEvent>(Hide);
     }
 
     public override void DisposeStatePart()
@@ -63,7 +66,7 @@ public sealed partial class PausePopUpForm(
 
     private void Open()
     {
-        if (IsShown)
+        if (IsShown || win.HasWinBegun)
         {
             return;
         }

@@ -8,6 +8,8 @@ public sealed class StateBackButtonHandler(
     IForegroundUIViewHandler foreground,
     ISettingsBackButtonHandler settings,
     LevelMessenger level,
+    IReadGeneralInputService input,
+    WinGate win,
     PausePopUpForm pause,
     VictoryForm victory) : RootStateBackHandler(messenger, screens, roots)
 {
@@ -15,8 +17,10 @@ public sealed class StateBackButtonHandler(
     {
         // Only an open settings page holds the key back, not the moment after the last one closed: a back press that closes
         // settings over the pause closes the pause too. Once the win screen is up the level is over: a pause would offer
-        // to restart it for a life.
-        if (foreground.OpenedPopups > 0 || settings.OpenedSettingsCount > 0 || victory.Active)
+        // to restart it for a life, and so would one from the last letter on. While a check of the board holds the letters
+        // off, the key is held off too: the check may end in the win.
+        if (foreground.OpenedPopups > 0 || settings.OpenedSettingsCount > 0 || victory.Active || win.HasWinBegun
+            || !input.IsInput.CurrentValue)
             return;
 
         if (pause.IsShown)
