@@ -5,7 +5,10 @@ using static SDL.SDL3;
 
 namespace Velquor.Desktop;
 
-/// <summary>The native window. The scene is painted straight into its surface.</summary>
+/// <summary>
+/// The native window. The scene is painted straight into its surface where Skia can draw in that surface's format, and
+/// otherwise into a surface of its own that SDL copies across, converting each pixel.
+/// </summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
     /// <summary>The code of the user event that asks for the window to be brought forward.</summary>
@@ -16,6 +19,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
     private SKSurface? target;
+    private SDL_Surface* staging;
     private SDL_Rect[] regions = [];
     private SDL_Cursor* hand;
     private bool showsHand;
@@ -60,17 +64,29 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Takes the window's surface anew, as is needed after its size has changed, and fits the scene to it.</summary>
+    /// <exception cref="LaunchException">Nothing can be drawn on the window.</exception>
     public void Fit(Scene scene)
     {
-        target?.Dispose();
-        target = null;
+        ReleaseCanvas();
         var surface = SDL_GetWindowSurface(window);
         if (surface is null)
             return;
 
-        var isBgr = surface->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
-        var format = new SKImageInfo(surface->w, surface->h, isBgr ? SKColorType.Bgra8888 : SKColorType.Rgba8888, SKAlphaType.Premul);
-        target = SKSurface.Create(format, surface->pixels, surface->pitch);
+        (nint Start, int Pitch) pixels = (surface->pixels, surface->pitch);
+        if (DrawnDirectly(surface->format) is not { } colorType)
+        {
+            // A display of 16 or 24 bits to the pixel, say: SDL converts from a format that Skia draws.
+            // Ten bits a colour would otherwise be taken for a wide-range display, where sRGB comes out a washed grey.
+            staging = SDL_CreateSurface(surface->w, surface->h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+            if (staging is null || !SDL_SetSurfaceBlendMode(staging, SDL_BlendMode.SDL_BLENDMODE_NONE)
+                || !SDL_SetSurfaceColorspace(surface, SDL_Colorspace.SDL_COLORSPACE_SRGB))
+                throw Undrawable(surface->format);
+            (pixels, colorType) = ((staging->pixels, staging->pitch), SKColorType.Bgra8888);
+        }
+
+        target = SKSurface.Create(new SKImageInfo(surface->w, surface->h, colorType, SKAlphaType.Premul), pixels.Start, pixels.Pitch);
+        if (target is null)
+            throw Undrawable(surface->format);
         scene.Resize(surface->w, surface->h);
         scene.RedrawAll();
     }
@@ -92,8 +108,22 @@ internal sealed unsafe class GameWindow : IDisposable
         for (var index = 0; index < areas.Count; index++)
             regions[index] = new SDL_Rect { x = areas[index].Left, y = areas[index].Top, w = areas[index].Width, h = areas[index].Height };
         fixed (SDL_Rect* first = regions)
+        {
+            CopyToWindow(first, areas.Count);
             SDL_UpdateWindowSurfaceRects(window, first, areas.Count);
+        }
     }
+
+    /// <summary>The colour type in which Skia writes the surface's own pixels; none for a format that it cannot write.</summary>
+    private static SKColorType? DrawnDirectly(SDL_PixelFormat format) => format switch
+    {
+        // Packed in a 32-bit word, so on a little-endian machine the bytes lie the other way round.
+        SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 when BitConverter.IsLittleEndian => SKColorType.Bgra8888,
+        SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 when BitConverter.IsLittleEndian => SKColorType.Rgba8888,
+        SDL_PixelFormat.SDL_PIXELFORMAT_BGRX8888 or SDL_PixelFormat.SDL_PIXELFORMAT_BGRA8888 when !BitConverter.IsLittleEndian => SKColorType.Bgra8888,
+        SDL_PixelFormat.SDL_PIXELFORMAT_RGBX8888 or SDL_PixelFormat.SDL_PIXELFORMAT_RGBA8888 when !BitConverter.IsLittleEndian => SKColorType.Rgba8888,
+        _ => null,
+    };
 
     public void ShowHand(bool isHand)
     {
@@ -120,7 +150,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
-        target?.Dispose();
+        ReleaseCanvas();
         SDL_DestroyWindow(window);
         SDL_Quit();
     }
@@ -138,13 +168,40 @@ internal sealed unsafe class GameWindow : IDisposable
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")))
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,kmsdrm,offscreen,dummy"u8);
 
-        // Without a display SDL falls back to a driver that shows nothing.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new LaunchException("There is no display to open a window on.", exitCode: 1);
+        // Without a display SDL falls back to a driver that shows nothing. A display that it cannot use says why.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new LaunchException(NoDisplay(SDL_GetError()), exitCode: 1);
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new LaunchException(NoDisplay(null), exitCode: 1);
 
         // Where the system can show plain memory itself, a graphics context would only add to start-up time and memory.
         if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
+    }
+
+    private static string NoDisplay(string? reason) =>
+        string.IsNullOrEmpty(reason) ? "There is no display to open a window on." : $"There is no display to open a window on: {reason}.";
+
+    private static LaunchException Undrawable(SDL_PixelFormat format) =>
+        new($"The game cannot draw on this display, whose pixels are {SDL_GetPixelFormatName(format)}: {SDL_GetError()}", exitCode: 1);
+
+    private void CopyToWindow(SDL_Rect* areas, int count)
+    {
+        if (staging is null)
+            return;
+
+        var surface = SDL_GetWindowSurface(window);
+        for (var index = 0; index < count; index++)
+            SDL_BlitSurface(staging, &areas[index], surface, &areas[index]);
+    }
+
+    private void ReleaseCanvas()
+    {
+        target?.Dispose();
+        target = null;
+        if (staging is not null)
+            SDL_DestroySurface(staging);
+        staging = null;
     }
 
     private static (int Width, int Height) PortraitSize(SDL_Rect? display)
