@@ -67,7 +67,7 @@ public sealed class DgService(
     {
         // A goal day lasts a day at most. An end more than three days off was set by a clock since moved back, or is
         // damaged, and would hold the goals until then, for ever if damaged: that day is over.
-        var left = GoalsEndTime - clock.Now;
+        var left = clock.Until(GoalsEndTime);
         var isDayRunning = left > TimeSpan.FromSeconds(1) && left <= LongestGoalDay;
         if (!IsDailyGoalsEnabled || (isDayRunning && hasStarted))
             return;

@@ -85,7 +85,7 @@ public sealed class GoalsRecorder : IGoalsRecorder, IDisposable
         if (!IsAllGoalsComplete)
             return;
 
-        analytics.Value.SendSecretLevelOpenEvent((int)(clock.Now - firstCompleted.Value).TotalSeconds);
+        analytics.Value.SendSecretLevelOpenEvent((int)clock.Since(firstCompleted.Value).TotalSeconds);
         allCompleted.Value = clock.Now;
     }
 

@@ -18,7 +18,7 @@ public sealed class DailyChallengeTimer(IClock clock, bool isTrippleTimer) : IDi
     /// <param name="endTime">Local time, unless its kind says UTC.</param>
     public void SetAndStartTimer(DateTime endTime)
     {
-        end = endTime.Kind == DateTimeKind.Utc ? endTime : endTime - clock.Zone.GetUtcOffset(endTime);
+        end = WallTime.ToUtc(endTime, clock.Zone);
         pausedAt = null;
         StartTimer().Forget();
     }

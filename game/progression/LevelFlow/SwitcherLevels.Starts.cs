@@ -112,7 +112,7 @@ partial class SwitcherLevels
             dailyGoals.SetSecretLevelIsOpen();
         }
 
-        var waited = int.CreateSaturating((clock.Now - goals.AllGoalsCompleteTime).TotalSeconds);
+        var waited = int.CreateSaturating(clock.Since(goals.AllGoalsCompleteTime).TotalSeconds);
         goalsAnalytics.SendSecretLevelPlayEvent(request.PlacementStartLevel, waited);
         Enter(LevelType.Secret, placement);
         levels.DownloadNextLevelsAsync(map, index + 1).Forget();

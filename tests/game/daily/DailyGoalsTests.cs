@@ -12,6 +12,27 @@ public sealed class DailyGoalsTests
     public void A_goal_day_ends_at_midnight_unless_that_is_seconds_away(string now, string end) =>
         Assert.Equal(Date(end), DgService.EndOfGoalDay(Date(now)));
 
+    // In Berlin summer time begins at 02:00 on 28 March 2027, a day of 23 hours, and ends at 03:00 on 31 October, one of 25.
+    [Theory]
+    [InlineData("2027-03-28 00:59:53", 0, "2027-03-28 21:59:59")]
+    [InlineData("2027-03-28 00:59:53", 10, "2027-03-28 21:59:59")]
+    [InlineData("2027-10-31 00:59:55", 0, "2027-10-31 22:59:59")]
+    [InlineData("2027-10-31 00:59:55", 10, "2027-10-31 22:59:59")]
+    public void The_goals_count_down_the_real_time_to_midnight_across_a_change_of_summer_time(string utc, int later, string endUtc)
+    {
+        using var game = Driver.StartBeforeLevel(FirstLevelWithGoals);
+        game.Options = game.Options with { Zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin") };
+        game.Clock.Zone = game.Options.Zone;
+        game.CloseAndReopen(new DateTimeOffset(Date(utc), TimeSpan.Zero) - game.Clock.UtcNow);
+        var timer = game.WaitFor<DgPanel>().Find<DgTimerView>()!.Find<Label>()!;
+
+        game.Clock.Advance(TimeSpan.FromSeconds(later));
+        game.Wait(1.05);
+
+        var left = new DateTimeOffset(Date(endUtc), TimeSpan.Zero) - game.Clock.UtcNow;
+        Assert.InRange(TimeSpan.ParseExact(timer.Text, @"hh\:mm\:ss", CultureInfo.InvariantCulture), left - TimeSpan.FromSeconds(1.5), left);
+    }
+
     [Fact]
     public void No_day_of_any_table_has_two_goals_of_one_type() => Assert.All(
         DgData.Tables.GoalsData.Values.SelectMany(table => table), day => Assert.Distinct(day.GoalsInfo.Select(goal => goal.Type)));

@@ -47,7 +47,7 @@ public sealed class DgTimerView(IDgService service, IClock clock) : View
     private void Tick()
     {
         ShowTimeLeft();
-        if (clock.Now < end)
+        if (clock.Until(end) > TimeSpan.Zero)
             return;
 
         Stop();
@@ -55,5 +55,5 @@ public sealed class DgTimerView(IDgService service, IClock clock) : View
     }
 
     private void ShowTimeLeft() =>
-        text.Text = TimeText.HoursMinutesSeconds((long)(end - clock.Now).TotalSeconds);
+        text.Text = TimeText.HoursMinutesSeconds((long)clock.Until(end).TotalSeconds);
 }
