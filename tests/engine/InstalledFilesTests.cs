@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Text;
 
 namespace Velquor.Engine.Tests;
 
@@ -55,6 +56,10 @@ public sealed class InstalledFilesTests
     [InlineData(FontWeight.SemiBold, "missing", FontWeight.Bold)]
     [InlineData(FontWeight.Medium, "empty", FontWeight.SemiBold)]
     [InlineData(FontWeight.Bold, "rubbish", FontWeight.SemiBold)]
+    [InlineData(FontWeight.Medium, "cut", FontWeight.SemiBold)]
+    [InlineData(FontWeight.SemiBold, "cut", FontWeight.Bold)]
+    [InlineData(FontWeight.Bold, "cut", FontWeight.SemiBold)]
+    [InlineData(FontWeight.Bold, "blank outlines", FontWeight.SemiBold)]
     public void A_missing_or_damaged_weight_is_drawn_in_the_nearest_shipped_one(FontWeight wanted, string damage, FontWeight drawn)
     {
         var folder = Directory.CreateTempSubdirectory().FullName;
@@ -63,10 +68,17 @@ public sealed class InstalledFilesTests
             foreach (var weight in Enum.GetValues<FontWeight>())
                 File.Copy(FontFiles.PathOf(BuiltInFiles.PathOf("fonts"), weight), FontFiles.PathOf(folder, weight));
             var file = FontFiles.PathOf(folder, wanted);
+            var bytes = File.ReadAllBytes(file);
             if (damage == "missing")
                 File.Delete(file);
             else
-                File.WriteAllBytes(file, damage == "empty" ? [] : [.. Enumerable.Repeat((byte)0x5A, 5000)]);
+                File.WriteAllBytes(file, damage switch
+                {
+                    "empty" => [],
+                    "cut" => bytes[..50_000],
+                    "blank outlines" => Blanked(bytes, "glyf"),
+                    _ => [.. Enumerable.Repeat((byte)0x5A, 5000)],
+                });
 
             using var host = new HeadlessHost();
             Assert.Equal(drawn, FontFiles.Open(wanted, folder).Weight);
@@ -94,6 +106,19 @@ public sealed class InstalledFilesTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    // The table's bytes zeroed where the file's directory says that it lies.
+    private static byte[] Blanked(byte[] font, string tag)
+    {
+        var copy = font.ToArray();
+        for (var record = 12; record < 12 + 16 * BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4)); record += 16)
+        {
+            if (Encoding.ASCII.GetString(font, record, 4) == tag)
+                copy.AsSpan((int)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(record + 8)), (int)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(record + 12))).Clear();
+        }
+
+        return copy;
     }
 
     private static byte[] With(byte[] wave, int offset, int value)
