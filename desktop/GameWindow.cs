@@ -16,6 +16,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private const float ShareOfDisplay = 0.9f;
     private const int IconSize = 128;
+    private const string NoDisplay = "There is no display to open a window on.";
 
     private readonly SDL_Window* window;
     private SKSurface? target;
@@ -43,6 +44,9 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, LaunchOptions.SmallestSide, LaunchOptions.SmallestSide);
         SDL_StartTextInput(window);
     }
+
+    /// <summary>Whether the start of the display failed on a display that can show a message all the same.</summary>
+    public static bool IsDisplayUnusable { get; private set; }
 
     /// <summary>Tells the player why the game does not start, as a launcher shows nothing of what is written to the terminal.</summary>
     public static void ShowRefusal(string reason) =>
@@ -170,17 +174,21 @@ internal sealed unsafe class GameWindow : IDisposable
 
         // Without a display SDL falls back to a driver that shows nothing. A display that it cannot use says why.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new LaunchException(NoDisplay(SDL_GetError()), exitCode: 1);
+        {
+            var reason = SDL_GetError();
+            // A display that is there but cannot be used, as one of 256 colours, can still show why in a box.
+            IsDisplayUnusable = !string.IsNullOrEmpty(reason) && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+            throw new LaunchException(IsDisplayUnusable ? $"This display cannot show the game's window: {reason}." : NoDisplay, exitCode: 1);
+        }
+
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new LaunchException(NoDisplay(null), exitCode: 1);
+            throw new LaunchException(NoDisplay, exitCode: 1);
 
         // Where the system can show plain memory itself, a graphics context would only add to start-up time and memory.
         if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
     }
 
-    private static string NoDisplay(string? reason) =>
-        string.IsNullOrEmpty(reason) ? "There is no display to open a window on." : $"There is no display to open a window on: {reason}.";
 
     private static LaunchException Undrawable(SDL_PixelFormat format) =>
         new($"The game cannot draw on this display, whose pixels are {SDL_GetPixelFormatName(format)}: {SDL_GetError()}", exitCode: 1);

@@ -42,7 +42,7 @@ catch (LaunchException refusal)
 {
     Console.Error.WriteLine($"velquor: {refusal.Message}");
     // Without a display there is nobody at the screen, and nothing may wait for a click.
-    if (hasDisplay)
+    if (hasDisplay || GameWindow.IsDisplayUnusable)
         GameWindow.ShowRefusal(refusal.Message);
     return refusal.ExitCode;
 }
