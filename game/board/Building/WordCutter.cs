@@ -29,19 +29,22 @@ public static class WordCutter
         return ranking;
     }
 
-    /// <summary>Where three neighbours of the ranking stand together in a clue, the last of them there leaves the ranking.</summary>
+    /// <summary>
+    /// Where three neighbours of the ranking stand together in a clue, the last of them there leaves the ranking. The three
+    /// stay the ones first taken while their clues are searched again, so that one run can spare more than one letter.
+    /// </summary>
     private static void SpareRuns(List<char> ranking, IReadOnlyList<string> clues)
     {
         var windows = clues
             .SelectMany(clue => Enumerable.Range(0, Math.Max(clue.Length - Window + 1, 0)).Select(start => clue.Substring(start, Window)))
             .ToList();
-        for (var i = 0; i + Window <= ranking.Count;)
+        for (var i = 0; i + Window <= ranking.Count; i++)
         {
             var neighbours = ranking.GetRange(i, Window);
-            if (windows.Find(window => neighbours.TrueForAll(window.Contains)) is { } run)
-                ranking.Remove(run[^1]);
-            else
-                i++;
+            while (windows.Exists(window => neighbours.TrueForAll(window.Contains) && ranking.Remove(window[^1])))
+            {
+                // One letter spared a pass: the clues are searched again from the first, for the same three.
+            }
         }
     }
 }

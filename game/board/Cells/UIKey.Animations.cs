@@ -12,6 +12,10 @@ partial class UIKey
     private Tween? validation;
     private Tween? pop;
 
+    // Every cell of the number is solved, so the number has gone from all of them, and a lock that opens later brings back
+    // the letter alone.
+    private bool isNumberFinished;
+
     /// <summary>Flashes a right letter, or shakes a wrong one out again. Only validation mode has either.</summary>
     public void ShowValidationAnimation(string symbol, bool isCorrect, bool withAnimation)
     {
@@ -37,6 +41,7 @@ partial class UIKey
             return;
 
         validation?.Complete();
+        isNumberFinished = true;
         if (!fromSave)
             PopLetter(isNumberFinished: true);
         else if (!isNewMode)

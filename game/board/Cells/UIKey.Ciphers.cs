@@ -94,7 +94,8 @@ partial class UIKey
             return;
         }
 
-        var isBehindLock = cipherLock is { Active: true };
+        // A number that was under the lock fades in as the lock breaks; a masked one, already in place, turns into the number at once.
+        var isBehindLock = cipherLock is { Active: true } && !number.Active;
         (CipherBackground.Active, CipherBackground.Alpha) = (IsBlockedKey, isPreset ? 1 : 0);
         (number.Active, number.Alpha) = (true, isBehindLock && !isPreset ? 0 : 1);
         if (!IsCipherSecret)

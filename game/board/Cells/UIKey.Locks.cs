@@ -103,13 +103,15 @@ partial class UIKey
     {
         keyLock?.SetActive(false);
         tile?.Visible = true;
-        (letter.Alpha, number.Alpha) = (1, 1);
+        (letter.Alpha, number.Alpha) = (1, UnlockedNumberAlpha);
     }
+
+    private float UnlockedNumberAlpha => isNumberFinished && !isNewMode ? 0 : 1;
 
     private void DoUnFadeKey()
     {
         tile?.Visible = true;
-        this.Animate().On(letter).FadeTo(1, 0.5).With().On(number).FadeTo(1, 0.5);
+        this.Animate().On(letter).FadeTo(1, 0.5).With().On(number).FadeTo(UnlockedNumberAlpha, 0.5);
     }
 
     private void AnnounceUnlock()

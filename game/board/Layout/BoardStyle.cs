@@ -25,7 +25,8 @@ public static class BoardStyle
 
     public static Color Correct { get; } = Color.FromBytes(34, 163, 0);
     public static Color Incorrect { get; } = Color.FromBytes(245, 27, 26);
-    public static Color EmptyLetter { get; } = Theme.Muted.WithAlpha(0.42f);
+    /// <summary>The "?" of an empty cell: opaque, the muted ink as light as it shows on a white row.</summary>
+    public static Color EmptyLetter { get; } = Color.FromBytes(190, 193, 198);
     public static Color Strip { get; } = Theme.Muted.WithAlpha(0.5f);
     public static Color SelectedCell { get; } = Color.Rgb(0xA5E3BB);
     public static Color CompanionCell { get; } = Color.Rgb(0x22C55E).WithAlpha(0.17f);

@@ -8,6 +8,8 @@ public abstract class PoolCollection<TComponent>(Node? commonParent)
 
     protected IEnumerable<ComponentPool<TComponent>> Pools => pools.Values;
 
+    protected bool Holds(object key) => pools.ContainsKey(key);
+
     protected ComponentPool<TComponent> GetOrCreate(
         object key, Func<IPoolObjectSource<TComponent>> makeSource, Node? parent, int initSize, Action<TComponent>? prewarmAction)
     {
@@ -44,7 +46,22 @@ public sealed class TemplatePoolCollection<TComponent>(Context context, Node? co
     public ComponentPool<TComponent>? GetPool<TType>(int initSize = 0, Node? parent = null, Action<TComponent>? prewarmAction = null) =>
         Find(typeof(TType).Name) is { } asset ? GetPool(asset, parent, initSize, prewarmAction) : null;
 
-    private Template? Find(string path) => context.Resolve<AssetCatalog>().Find<Template>(path);
+    // A template is found by its component: one that makes none would give a pool that never hands anything out.
+    private Template? Find(string path) =>
+        context.Resolve<AssetCatalog>().Find<Template>(path) is { } asset && (Holds(asset) || Makes(asset)) ? asset : null;
+
+    private bool Makes(Template asset)
+    {
+        var probe = asset.Instantiate(context);
+        try
+        {
+            return probe.Get<TComponent>() is not null;
+        }
+        finally
+        {
+            probe.Destroy();
+        }
+    }
 }
 
 /// <summary>One pool per path of a built-in template.</summary>

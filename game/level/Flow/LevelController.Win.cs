@@ -62,7 +62,9 @@ partial class LevelController
             await profile.PlayerProfileTaskHandler.WhenPrepared;
             await path.PrepareNextLevelTaskAsync(isWinPlacement: true);
         }
-        else if (!Info.IsTemporaryLevel && !path.HasMoreContent() && !PreferencesStorage.HasContentEnded)
+
+        // Asked after a change of difficulty too, of the difficulty that the player has come to.
+        if (!Info.IsTemporaryLevel && !path.HasMoreContent() && !PreferencesStorage.HasContentEnded)
         {
             PreferencesStorage.MarkContentEnded();
             profile.PlayerProfileTaskHandler.AllTasksCompleted = true;

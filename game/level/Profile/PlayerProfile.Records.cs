@@ -51,9 +51,8 @@ partial class PlayerProfile
 
     public void ResetHints()
     {
-        var config = boosters.GetConfigInstance();
-        hintsCount = preferences.GetInt(ProfileKeys.HintCount, config.HintsFromInstall);
-        mistakesCheckCount = preferences.GetInt(ProfileKeys.MistakesCheckCount, config.MistakesCheckFromInstall);
+        hintsCount = preferences.GetInt(ProfileKeys.HintCount, boostersConfig.HintsFromInstall);
+        mistakesCheckCount = preferences.GetInt(ProfileKeys.MistakesCheckCount, boostersConfig.MistakesCheckFromInstall);
     }
 
     public void SavePlayerData()

@@ -21,6 +21,9 @@ public sealed partial class PlayerProfile(
     private IDisposable? difficultySubscription;
     private Task difficultyLoad = Task.CompletedTask;
 
+    // The balances' defaults as the configuration stood at the start: a later reload of the balances keeps to them.
+    private BoostersConfig boostersConfig = new();
+
     public int BuildNumber { get; private set; }
     public int DaysInGame { get; private set; }
     public bool IsZeroDay => DaysInGame <= 0;
@@ -40,6 +43,7 @@ public sealed partial class PlayerProfile(
 
     public Task Initialize(CancellationToken cancellationToken)
     {
+        boostersConfig = boosters.GetConfigInstance();
         BuildNumber = BuildInfoProvider.LoadBuildInfo()?.BuildNumber ?? 0;
         // A first start stored in the future (the clock was set back) is the first day, never a negative count of days.
         DaysInGame = Math.Max((clock.Now - new PrefsDate(preferences, "DayZero", clock.Now).Value).Days, 0);

@@ -135,8 +135,24 @@ partial class MistakesCheckWordManager
     {
         Level.RaiseEvent(new ChangeKeyboardStatusEvent(IsKeyboardOn: true, ShowKeyboard: true));
         Level.RaiseEvent<SaveProgressEvent>();
+        LeaveConfirmedCell();
         Level.RaiseEvent<UpdateSelectedKeyHighlight>();
         RestoreInput();
+    }
+
+    // The sweep may have confirmed the cell that was chosen; a letter typed there would only move the carriage on, so the
+    // choice moves on now: to the next cell of its word that still takes a letter, or to the next word that needs some.
+    private void LeaveConfirmedCell()
+    {
+        if (SelectedWord is not Word { CurrentKey: var cell } word || TakesInput(cell))
+            return;
+
+        if (word.Keys.Any(key => TakesInput(key) && !key.IsFilledUp))
+            word.MoveCarriage(isForward: true, isForced: true);
+        else if ((FindAfter(word, Words.GetNotFilledWordExceptSelected) ?? FindAfter(word, Words.GetNotDecodedWordExceptSelected)) is { } next)
+            CustomSelectWord(next, changedWord: true);
+        else
+            SelectFirstOpenCell();
     }
 
     private void SwitchKeyboardOff() =>

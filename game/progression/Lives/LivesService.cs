@@ -28,6 +28,15 @@ public sealed class LivesService(
 
     public string CurrentTimer => LivesTimer.GetEventTimer();
 
+    /// <summary>The lives that one restart, skip or level given up takes.</summary>
+    public int Price => config.LivesPerRestart;
+
+    /// <summary>
+    /// Whether this way out is paid for now, with the whole price. A player who holds less is offered more lives instead,
+    /// and is shown no price: a price in lives is taken exactly where it is shown.
+    /// </summary>
+    public bool TakesPrice(LifeSpending spending) => FeatureEnabled && LivesData.LivesCount >= LivesNeededFor(spending);
+
     public Task Initialize(CancellationToken cancellationToken)
     {
         Reinitialize();
@@ -85,6 +94,9 @@ public sealed class LivesService(
     public void ShowNeedMoreLifePopup(bool inGame, bool fakeLivesVisualMode, Action? onRewardedShowed) =>
         ui.Value.ShowScreen<NeedMoreLivesPopUp, NeedMoreLivesPopUpData>(
             new(config.LivesPerReward, inGame, fakeLivesVisualMode, onRewardedShowed));
+
+    // A restart leaves a life to play on: it asks for two at least, and for its whole price.
+    private int LivesNeededFor(LifeSpending spending) => spending == LifeSpending.Restart ? Math.Max(2, Price) : Price;
 
     private void Reinitialize()
     {

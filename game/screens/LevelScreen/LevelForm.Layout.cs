@@ -42,7 +42,7 @@ partial class LevelForm
         (TutorialProvider = Create<TutorialProvider>()).Stretch(),
         (TransferPopUp = Create<TransferPopUp>()).Stretch(),
         (HiddenCipherTutorial = Create<HiddenCipherTutorial>()).Stretch(),
-        (skipPopup = Create<SkipLevelPopUp>(new SkipLevelPopUp.Answers(Skip, () => AskToSkip(false)))).Stretch());
+        (skipPopup = Create<SkipLevelPopUp>(new SkipLevelPopUp.Answers(() => Skip(), () => AskToSkip(false)))).Stretch());
 
     // Each corner is at least as wide as the two buttons on the right, so that the title stands in the middle; a wider
     // corner, as the lives with their clock beside a daily level's timer, moves the middle over and the gaps stay even.

@@ -13,6 +13,7 @@ public sealed partial class LevelForm(
     HiddenCipherModeService hiddenCipher,
     LivesService lives,
     InLevelAnalytics analytics,
+    LivesAnalytics livesAnalytics,
     Lazy<UIManager> elements,
     Lazy<StateCounter> counter,
     Lazy<GameStateSituationController> situation,
@@ -48,11 +49,19 @@ public sealed partial class LevelForm(
         OfferSkip(false);
     }
 
-    public void Skip()
+    /// <summary>Gives the level up and goes on. False where the player holds fewer lives than it costs, who is offered more.</summary>
+    public bool Skip()
     {
         if (isSkipped)
         {
-            return;
+            return false;
+        }
+
+        if (lives.FeatureEnabled && !lives.TakesPrice(LifeSpending.GiveUp))
+        {
+            lives.ShowNeedMoreLifePopup(true, false, null);
+            livesAnalytics.SendPopupShowEvent(LivesAnalyticsPlacement.gamescreen);
+            return false;
         }
 
         isSkipped = true;
@@ -68,6 +77,7 @@ public sealed partial class LevelForm(
         }
 
         skipPopup.Active = false;
+        return true;
     }
 
     protected override void OnBuilt()

@@ -25,7 +25,7 @@ public sealed class SkipLevelPopUp(SkipLevelPopUp.Answers answers, WinStreakServ
             explanation = Kit.Note(),
             streakWarning = Create<StreakWarning>(),
             Kit.PrimaryButton("Pause.Confirm.Keep").Does(answers.KeepPlaying),
-            Kit.Button("Button.Skip").CostingLives(Create<LifeCost>()).Does(answers.Skip))
+            Kit.Button("Button.Skip").CostingLives(Create<LifeCost>(LifeSpending.GiveUp)).Does(answers.Skip))
         .Closable(answers.KeepPlaying);
 
     protected override void OnBuilt() => this.OnLayer(Layers.Popups).Hidden();

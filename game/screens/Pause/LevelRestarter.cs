@@ -11,9 +11,6 @@ public sealed class LevelRestarter(
     InLevelAnalytics analytics,
     Context context)
 {
-    // One life to pay with, and one to play on.
-    private const int LivesNeeded = 2;
-
     private readonly ChainStarter starter = context.Create<ChainStarter>();
     private readonly OneWayOut exit = new();
 
@@ -27,7 +24,7 @@ public sealed class LevelRestarter(
             return;
         }
 
-        if (lives.FeatureEnabled && profile.LivesCount < LivesNeeded)
+        if (lives.FeatureEnabled && !lives.TakesPrice(LifeSpending.Restart))
         {
             lives.ShowNeedMoreLifePopup(true, true, () => Restart(before, afterAdvert));
             livesAnalytics.SendPopupShowEvent(LivesAnalyticsPlacement.gamescreen);

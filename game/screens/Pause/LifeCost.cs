@@ -1,10 +1,10 @@
 namespace Velquor.Game.Screens;
 
 /// <summary>
-/// A heart and the price in lives, for the end of a button. Empty while lives are off, and while the player has fewer
-/// lives than it would take: the button then leads to the way of getting more, and asks no price that cannot be paid.
+/// A heart and the price in lives, for the end of a button. It shows exactly while the button takes that price: not while
+/// lives are off, nor while the player holds too few, when the button leads to the way of getting more instead.
 /// </summary>
-public sealed class LifeCost(LivesService lives, LivesConfigProvider config) : View
+public sealed class LifeCost(LifeSpending spending, LivesService lives) : View
 {
     private Label price = null!;
     private Image heart = null!;
@@ -26,8 +26,7 @@ public sealed class LifeCost(LivesService lives, LivesConfigProvider config) : V
 
     private void Refresh()
     {
-        var cost = config.GetConfigInstance().LivesPerRestart;
-        Body.Active = lives.FeatureEnabled && lives.LivesData.LivesCount >= cost;
-        price.Text = FormattableString.Invariant($"-{cost}");
+        Body.Active = lives.TakesPrice(spending);
+        price.Text = FormattableString.Invariant($"-{lives.Price}");
     }
 }

@@ -13,7 +13,9 @@ public abstract class PaidRevivePopUp(ReviveServices services, Lazy<LevelForm> l
             return;
         }
 
-        levelForm.Value.Skip();
+        if (!levelForm.Value.Skip())
+            return;
+
         HideView();
         Report(MistakeAction.Skip);
     }

@@ -16,16 +16,16 @@ partial class ReviveOfferPopUp
             explanation,
             Kit.AdvertButton("Revive.SecondChance", trailing: reward = Kit.Text(Theme.ButtonText, Theme.Card).OneLine())
                 .Does(OnSecondChanceButtonClick),
-            Kit.Button("Button.Restart").CostingLives(Price()).Does(OnRestartButtonClick));
+            Kit.Button("Button.Restart").CostingLives(Price(LifeSpending.Restart)).Does(OnRestartButtonClick));
         restartConfirmation = new Confirmation(offer,
             Kit.Heading("Revive.RestartQuestion"),
             Create<StreakWarning>(),
-            Kit.RiskyButton("Button.Restart").CostingLives(Price()?.OnColor()).Does(OnRestartButtonClick));
+            Kit.RiskyButton("Button.Restart").CostingLives(Price(LifeSpending.Restart)?.OnColor()).Does(OnRestartButtonClick));
         closeConfirmation = new Confirmation(offer,
             Kit.Heading("Revive.LeaveQuestion"),
             Kit.Note("Revive.LeaveText"),
             streakWarning = Create<StreakWarning>(),
-            Kit.RiskyButton("Revive.Leave").CostingLives(Price()?.OnColor()).Does(OnCloseButtonClick),
+            Kit.RiskyButton("Revive.Leave").CostingLives(Price(LifeSpending.GiveUp)?.OnColor()).Does(OnCloseButtonClick),
             laterButton = Kit.Button("Revive.Later").Does(LeaveForLater).LeavesPopup());
 
         // The cross belongs to the offer: over a question it would read as "no".
@@ -36,5 +36,5 @@ partial class ReviveOfferPopUp
 
     protected override void OnBuilt() => restarter = Create<LevelRestarter>();
 
-    private LifeCost? Price() => CostsLives ? Create<LifeCost>() : null;
+    private LifeCost? Price(LifeSpending spending) => CostsLives ? Create<LifeCost>(spending) : null;
 }

@@ -18,7 +18,7 @@ public abstract partial class ReviveOfferPopUp(ReviveServices services) : LevelP
 
     protected virtual string RewardText => FormattableString.Invariant($"+{RewardCount}");
 
-    private bool IsOutOfLives => CostsLives && services.Lives.FeatureEnabled && services.Profile.LivesCount <= 0;
+    private bool IsOutOfLives => CostsLives && services.Lives.FeatureEnabled && !services.Lives.TakesPrice(LifeSpending.GiveUp);
 
     public void OnSecondChanceButtonClick() => ReviveAsync().Forget();
 

@@ -23,7 +23,17 @@ public static partial class SequenceExtensions
         }
     }
 
-    public static IEnumerable<T> FilterCast<T>(this IEnumerable source) => source.OfType<T>();
+    /// <summary>The elements of type T. A walk of its own, even over a sequence of T, and nothing is asked of the source before it.</summary>
+    public static IEnumerable<T> FilterCast<T>(this IEnumerable source)
+    {
+        foreach (var item in source)
+        {
+            if (item is T typed)
+            {
+                yield return typed;
+            }
+        }
+    }
 
     public static IEnumerable<T> PrependWith<T>(this IEnumerable<T> source, T prepend) => source.PrependIf(true, prepend);
 
@@ -95,5 +105,17 @@ public static partial class SequenceExtensions
         yield return factory();
     }
 
-    private static IEnumerable<T> Chain<T>(params IEnumerable<T>[] parts) => parts.SelectMany(part => part);
+    // A failure in either part releases the cursor that is open and ends the walk: it does not go on with the next part.
+    private static IEnumerable<T> Chain<T>(IEnumerable<T> first, IEnumerable<T> second)
+    {
+        foreach (var item in first)
+        {
+            yield return item;
+        }
+
+        foreach (var item in second)
+        {
+            yield return item;
+        }
+    }
 }

@@ -18,7 +18,13 @@ public static partial class SequenceExtensions
         return source;
     }
 
-    public static void AddRange<T>(this HashSet<T> hashSet, IEnumerable<T> range) => hashSet.UnionWith(range);
+    public static void AddRange<T>(this HashSet<T> hashSet, IEnumerable<T> range)
+    {
+        foreach (var item in range)
+        {
+            hashSet.Add(item);
+        }
+    }
 
     public static void AddRange<T>(this IList<T> list, IEnumerable<T> collection)
     {
@@ -28,7 +34,11 @@ public static partial class SequenceExtensions
         }
         else
         {
-            collection.ForEach(list.Add);
+            // One add at a time, so that nothing is asked of an absent list while there is nothing to add.
+            foreach (var item in collection)
+            {
+                list.Add(item);
+            }
         }
     }
 

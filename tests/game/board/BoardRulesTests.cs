@@ -39,6 +39,7 @@ public sealed class BoardRulesTests
     [InlineData("ZOO TOT", "ZIP TOP ZAP", -1, new int[0])]
     [InlineData("A CAT", "AIR CUP ARM", 3, new[] { 1 })]
     [InlineData("CAATTT", "CAT TIP", 2, new[] { 0 })]
+    [InlineData("ABBCCCDDDD", "ABC CBA AXY", 1, new[] { 1 })]
     public void The_clues_with_the_rarest_letters_are_cut_last_first(string quote, string clues, int limit, int[] cut) =>
         Assert.Equal(cut, WordCutter.Choose(quote, clues.Split(' '), limit).Order());
 

@@ -62,7 +62,16 @@ public sealed class ComponentPoolTests : IDisposable
         Assert.Same(pools.GetPool("Bubble", initSize: 1), pools.GetPool<Bubble>(initSize: 5));
         Assert.Single(root.Children);
         Assert.Null(pools.GetPool("Nowhere"));
+        Assert.Null(pools.GetPool("Plain"));
+        Assert.Null(pools.GetPool<Plain>());
+
+        Assert.Equal(
+            ["can't load template with component Bubble at Nowhere", "can't load template with component Bubble at Plain"],
+            host.Log.Lines.Where(line => line.Level == LogLevel.Warning).Select(line => line.Message));
+        Assert.Empty(host.Log.Errors);
     }
+
+    private sealed class Plain;
 
     private sealed class LateSource(Context context) : ObjectSource<Bubble>(context)
     {

@@ -53,6 +53,26 @@ public sealed class WordManagerTests
         Assert.False(wrong.IsFilledUp);
     }
 
+    [Theory]
+    [InlineData("classic")]
+    [InlineData("strict")]
+    public void After_the_mistakes_check_the_first_letter_typed_goes_into_a_cell(string preset)
+    {
+        using var game = Driver.StartInLevel(3, new() { Preset = preset });
+        var results = game.Record<ShowMistakesCheckResultPopupEvent>();
+        var right = game.OpenCells()[0];
+        var wrong = game.Solve(right).OpenCells()[0];
+        game.Mistype(wrong).Tap(right).Wait(0.5);
+
+        game.Resolve<LevelMessenger>().RaiseEvent<ShowMistakesLevelEvent>();
+        game.WaitUntil(() => results.Count > 0).EnterLevel();
+        var filled = game.Cells().Count(cell => cell.IsFilledUp);
+        game.Type(wrong.OriginSymbol).Wait(0.5);
+
+        Assert.True(right.IsBlockedKey);
+        Assert.True(game.Cells().Count(cell => cell.IsFilledUp) > filled, "the first letter typed after the check went nowhere");
+    }
+
     [Fact]
     public void With_the_skip_button_the_mistakes_check_hides_the_keyboard_twice_and_brings_it_back()
     {

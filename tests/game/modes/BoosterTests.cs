@@ -82,6 +82,24 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void While_the_copy_boosters_advert_runs_its_key_keeps_the_advert_mark_beside_a_spinner()
+    {
+        using var game = Driver.StartBeforeLevel(5).Under("manual").EnterLevel();
+        var copy = game.Resolve<BoosterCopyController>();
+        copy.BoosterCopyCount = 0;
+        copy.OnCopyBoosterCollected();
+        game.Solve([game.Clues[0]]);
+        var key = game.Shown<KeyboardBoosterCopyButton>()!;
+
+        game.Tap(key).WaitFor<AdvertCard>();
+
+        Assert.True(Driver.IsVisible(key.Find("AdvertMark")!), "the advert mark went while the advert runs");
+        Assert.Contains(key.FindAll<Image>(), image => Driver.IsVisible(image) && image.Get<Spin>() is not null);
+        game.Tap("Advert.Finish").Wait(1);
+        Assert.DoesNotContain(key.FindAll<Image>(), image => Driver.IsVisible(image) && image.Get<Spin>() is not null);
+    }
+
+    [Fact]
     public void An_advert_break_waits_for_its_countdown_and_a_finished_word()
     {
         using var game = Driver.StartBeforeLevel(8).Under("adverts", """{"featureConfig":{"coreAutoInputEnable":false}}""").EnterLevel();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Velquor.Game.Tests.Modes;
@@ -28,6 +29,24 @@ public sealed class LockAndGiftTests
 
         game.Solve(Neighbours(twice)[0]).Solve(Neighbours(once)[0]);
         Assert.All([once, twice], cell => Assert.Equal(LockerType.Done, cell.LockerState.LockerType));
+    }
+
+    [Fact]
+    public void A_cell_that_opens_after_its_number_was_solved_hides_the_number_as_the_other_cells_of_it_do()
+    {
+        using var game = Driver.StartInLevel(20);
+        var locked = game.Cells().First(cell => cell.LockerState.LockerType == LockerType.SingleLocker
+            && game.Cells().Any(other => other.Number == cell.Number && !other.LockerState.IsBusy && !other.IsDecoded));
+        var solved = game.Cells().First(other => other.Number == locked.Number && !other.LockerState.IsBusy);
+
+        game.Solve(solved);
+        foreach (var neighbour in Neighbours(locked).Where(cell => !cell.IsDecoded))
+            game.Solve(neighbour);
+        game.Wait(3);
+
+        Assert.Equal(LockerType.Done, locked.LockerState.LockerType);
+        Assert.True(locked.IsBlockedKey);
+        Assert.All([solved, locked], cell => Assert.False(ShowsNumber(cell), $"cell {cell.ID} shows its solved number"));
     }
 
     [Theory]
@@ -150,6 +169,9 @@ public sealed class LockAndGiftTests
             game.Cells().Where(cell => cell.IsForceOpened).ToHashSet(),
             [.. Named("PhraseAnalyticsOpenedLetters", words.UIPassphraseWords), .. Named("DefinitionsAnalyticsOpenedLetters", game.Clues)]);
     }
+
+    private static bool ShowsNumber(UIKey cell) =>
+        cell.FindAll<Label>().Any(label => Driver.IsVisible(label) && label.Text == cell.Number.ToString(CultureInfo.InvariantCulture));
 
     private static List<UIKey> Neighbours(UIKey cell) => [.. cell.ParentWord.Keys.Where(other => Math.Abs(other.IntID - cell.IntID) == 1)];
 

@@ -84,6 +84,20 @@ public sealed class StageTests
     }
 
     [Fact]
+    public void A_masked_number_turns_into_its_number_at_once_while_its_lock_breaks()
+    {
+        using var game = Driver.StartBeforeLevel(FirstStagedLevel).Under("ciphers");
+        game.PlayUntil(() => game.CanType && game.Cells().Any(cell => cell.IsCipherSecret)).EnterLevel();
+        var masked = game.Cells().First(cell => cell is { IsPhrase: false, IsCipherLocked: false, IsCipherSecret: false });
+        masked.PresetCipher(isCipherLocked: false, isCipherSecret: true);
+
+        masked.SetCipherSecret(false);
+
+        Assert.Contains(masked.FindAll<CipherLock>(), Driver.IsVisible);
+        Assert.Contains(masked.FindAll<Label>(), label => Driver.IsVisible(label) && label.Text == $"{masked.Number}");
+    }
+
+    [Fact]
     public void The_tip_of_a_secret_number_in_the_first_clue_hides_none_of_the_quote_and_keeps_off_the_window_edge()
     {
         using var game = Driver.StartBeforeLevel(FirstStagedLevel).Under("ciphers");

@@ -1,3 +1,5 @@
+using Velquor.Tests.Level;
+
 namespace Velquor.Game.Tests;
 
 public sealed class LivesTests
@@ -101,6 +103,35 @@ public sealed class LivesTests
 
         // The next life is half an hour off, and the level's own clock counts down from ten minutes.
         Assert.Contains(game.Texts, text => text.StartsWith("29:", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("skip", 5, 2, true, 3)]
+    [InlineData("skip", 1, 2, false, 1)]
+    [InlineData("give up", 1, 2, false, 1)]
+    [InlineData("restart", 2, 1, true, 1)]
+    [InlineData("restart", 1, 1, false, 1)]
+    public void A_price_in_lives_is_shown_exactly_where_it_is_taken_and_a_player_short_of_it_is_offered_more(
+        string way, int held, int price, bool isTaken, int left)
+    {
+        using var game = Driver.StartInLevel(20).Under(null, """{"livesConfig":{"livesPerRestart":""" + price + "}}").EnterLevel();
+        var profile = game.Resolve<IPlayerProfile>();
+        Lose(game, 1);
+        profile.LivesCount = held;
+        var cost = $"-{price}";
+
+        var isShown = way switch
+        {
+            "skip" => game.OpenTemporary(LevelType.Rare).Tap<LevelForm>("Skip").Wait(1).Shows(cost),
+            "give up" => game.MistypeUntil<ReviveMistakesPopUp>() is not null && game.Tap("Close").Wait(1).Shows(cost),
+            _ => game.Tap("Pause").WaitFor<PausePopUpForm>() is not null && game.Wait(0.5).Shows(cost),
+        };
+        game.Tap(way switch { "skip" => "Button.Skip", "give up" => "Revive.Leave", _ => "Button.Restart" }).Wait(1);
+        if (game.CanTap("Pause.Confirm.Restart"))
+            game.Tap("Pause.Confirm.Restart");
+
+        var isOffered = game.Wait(1).Shows<NeedMoreLivesPopUp>();
+        Assert.Equal((isTaken, !isTaken, left), (isShown, isOffered, profile.LivesCount));
     }
 
     private static void Lose(Driver game, int count)

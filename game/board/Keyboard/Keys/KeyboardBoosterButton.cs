@@ -5,6 +5,7 @@ public abstract class KeyboardBoosterButton : KeyboardButtonView
 {
     protected const string Endless = "∞";
     private const float DoubleClickTime = 0.25f;
+    private const float SpinnerDegreesPerSecond = 300;
 
     private readonly Image picture;
     private readonly Label counter;
@@ -20,7 +21,7 @@ public abstract class KeyboardBoosterButton : KeyboardButtonView
             picture = Kit.Picture(pictureName, 72),
             counter = Kit.Text(BoardStyle.BoosterText, Theme.Card).OneLine(),
             advertMark = Kit.Icon(Icon.Video, 52, Theme.Card).Hidden(),
-            spinner = Kit.Spinner(52, Theme.Card).Hidden());
+            spinner = Kit.Icon(Icon.Spinner, 52, Theme.Card).Using(new Spin(SpinnerDegreesPerSecond)).Hidden());
         (counter.Name, advertMark.Name) = ("Counter", "AdvertMark");
         Interactor.Cooldown = DoubleClickTime;
         SetupChar(symbol.ToString());
@@ -48,6 +49,9 @@ public abstract class KeyboardBoosterButton : KeyboardButtonView
     }
 
     protected void ShowSpinner() => ShowOnly(spinner);
+
+    /// <summary>The spinner in the picture's place, beside the balance or the advert mark, which stay as they are.</summary>
+    protected void ShowWaiting(bool isWaiting) => (picture.Active, spinner.Active) = (!isWaiting, isWaiting);
 
     protected void SetCounterText(string text) => counter.Text = text;
 

@@ -37,11 +37,10 @@ public sealed class KeyboardBoosterCopyButton(Lazy<BoosterCopyController> contro
 
     private void OnRewardShow(bool isShowing)
     {
-        if (isShowing)
-            ShowSpinner();
-        else
+        if (!isShowing)
             ChangeHintCount(Booster.BoosterCopyCount);
 
+        ShowWaiting(isShowing);
         SetUsable(!isShowing);
     }
 }
