@@ -90,6 +90,23 @@ public sealed class TimedLevelTests
         Assert.False(game.Resolve<IPlayerProfile>().PlayerProfileInfo.IsDailyLevel);
     }
 
+    [Fact]
+    public void The_time_out_swells_once_as_it_opens_and_never_shrinks_below_its_size()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar().EnterDay().StayAway(TimeSpan.FromMinutes(11));
+        game.WaitUntil(() => game.Shown<ReviveDCPopup>() is not null, 30);
+        var card = game.Shown<ReviveDCPopup>()!.Find<PopupFrame>()!.Card;
+        List<float> scales = [];
+        for (var step = 0; step < 40; step++)
+        {
+            scales.Add(card.Scale.X);
+            game.Wait(0.02);
+        }
+
+        Assert.True(scales.Max() > 1.01f, $"the card reached only {scales.Max()}");
+        Assert.True(scales.Min() >= 1f, $"the card shrank to {scales.Min()}");
+    }
+
     private static Driver TimedOut()
     {
         var game = CalendarMoves.StartInMonthlyCalendar().EnterDay().StayAway(TimeSpan.FromMinutes(11));
