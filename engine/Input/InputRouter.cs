@@ -86,8 +86,12 @@ public sealed partial class InputRouter
     }
 
     /// <summary>What a press at the point would hit right now.</summary>
+    /// <remarks>
+    /// The switch holds for the game's own screens. What other firms' code draws (adverts, the store, consent) and the
+    /// developer tools stand apart from it, as a phone's native overlays stand apart from the game's touch handling.
+    /// </remarks>
     public Node? Reach(Vector2 position) =>
-        scene.HitTest(position) is { } hit && (Enabled || hit.Lineage.Any(node => node.SortingOrder >= Layers.Alerts)) ? hit : null;
+        scene.HitTest(position) is { } hit && (Enabled || hit.Lineage.Any(node => node.SortingOrder >= Layers.System)) ? hit : null;
 
     internal void Cancel()
     {

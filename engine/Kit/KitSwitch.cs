@@ -18,8 +18,9 @@ public sealed class KitSwitch : Toggle
 
     protected override void OnStateChanged()
     {
-        var slide = this.AnimateAnew().ColorTo(IsOn ? Theme.Action : OffTrack, Theme.FadeTime)
-            .With().On(knob).OffsetTo(new Vector2(IsOn ? Travel : -Travel, 0), Theme.FadeTime);
+        // The colour says the new state at once; only the knob travels.
+        Color = IsOn ? Theme.Action : OffTrack;
+        var slide = knob.AnimateAnew().OffsetTo(new Vector2(IsOn ? Travel : -Travel, 0), Theme.FadeTime);
         if (!IsActiveInHierarchy)
             slide.Complete();
     }

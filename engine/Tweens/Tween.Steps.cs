@@ -57,8 +57,8 @@ public sealed partial class Tween
         Change(_ => 0, (node, _, t) => node.Offset = reach * Swing(t, swings), seconds, Ease.Linear);
 
     /// <summary>Rocks by the angle, ever less, and ends upright.</summary>
-    public Tween Wobble(float degrees, double seconds, int swings = 6) =>
-        Change(_ => 0, (node, _, t) => node.Rotation = degrees * Swing(t, swings), seconds, Ease.Linear);
+    public Tween Wobble(float degrees, double seconds, int swings = 6, Ease ease = Ease.Linear) =>
+        Change(_ => 0, (node, _, t) => node.Rotation = degrees * Swing(t, swings), seconds, ease);
 
     private static float Swing(float progress, int swings) => MathF.Sin(progress * MathF.PI * swings) * (1 - progress);
 

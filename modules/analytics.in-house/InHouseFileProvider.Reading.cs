@@ -80,8 +80,9 @@ partial class InHouseFileProvider
             RemoveAccepted();
             return true;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is not OutOfMemoryException)
         {
+            // Whatever stopped the removal, the lines left are uploaded again later, which costs nothing but a repeat.
             logger.LogError("{Tag} Can't remove batch from file. Error : {Reason}", LogTag, failure.Message);
             return false;
         }

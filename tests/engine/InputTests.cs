@@ -11,6 +11,8 @@ public sealed class InputTests
         { "a mask", false },
         { "a group that is not interactable", false },
         { "input switched off", false },
+        { "input switched off, on the alerts layer", false },
+        { "input switched off, on the layer of other firms' screens", true },
     };
 
     [Theory]
@@ -27,7 +29,9 @@ public sealed class InputTests
         shade.SortingOrder = obstacle == "a shade on a lower layer" ? -1 : null;
         keyboard.IsMask = obstacle == "a mask";
         keyboard.Interactable = obstacle != "a group that is not interactable";
-        host.Scene.Input.Enabled = obstacle != "input switched off";
+        host.Scene.Input.Enabled = !obstacle.StartsWith("input switched off", StringComparison.Ordinal);
+        keyboard.SortingOrder = obstacle.EndsWith("alerts layer", StringComparison.Ordinal) ? Layers.Alerts
+            : obstacle.EndsWith("other firms' screens", StringComparison.Ordinal) ? Layers.System : null;
 
         host.Tap(key);
         host.Press('é');

@@ -16,6 +16,22 @@ public sealed class KitSwitchTests
         Assert.True(Contrast(toggle.Color, Theme.Card) >= 3, $"track {toggle.Color} is too close to the card");
     }
 
+    [Fact]
+    public void A_click_colours_the_track_at_once_while_the_knob_slides()
+    {
+        using var host = new HeadlessHost();
+        var toggle = host.Scene.Root.Add(new KitSwitch().At(Anchor.Center));
+        host.Run(0.5);
+        var knob = toggle.FindAll<Box>().Single(box => box != (Node)toggle);
+        var start = knob.Offset;
+
+        host.Tap(toggle);
+        host.Run(0.05);
+
+        Assert.Equal(Theme.Action, toggle.Color);
+        Assert.True(knob.Offset.X > start.X + 1 && knob.Offset.X < -start.X - 1, $"knob at {knob.Offset.X} from {start.X}");
+    }
+
     private static double Contrast(Color a, Color b)
     {
         var (light, dark) = (Luminance(a), Luminance(b)) is var (x, y) && x > y ? (x, y) : (y, x);

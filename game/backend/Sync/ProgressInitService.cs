@@ -120,7 +120,7 @@ public sealed class ProgressInitService(
         var onServer = Array.FindAll(reported, id => id.Length > 0);
         var countOnDevice = device.CompletedLevels(isRare).Count;
         if (countOnDevice > onServer.Length)
-            Upload([.. DeviceLevels(isRare).Where(level => !string.IsNullOrEmpty(level.Id))]);
+            Upload([.. DeviceLevels(isRare).Where(level => !string.IsNullOrEmpty(level.Id))], evenEmpty: true);
         else if (countOnDevice < onServer.Length)
             await device.ReplaceCompletedLevels(isRare, onServer);
     }
@@ -139,13 +139,12 @@ public sealed class ProgressInitService(
 
     private IEnumerable<LevelInfo> DeviceLevels(bool isRare) => device.CompletedLevels(isRare).Select(id => new LevelInfo(id, isRare));
 
-    private void Upload(LevelInfo[] levels)
+    /// <param name="evenEmpty">The merge reports the device's side even when none of its ids is left to send.</param>
+    private void Upload(LevelInfo[] levels, bool evenEmpty = false)
     {
-        if (levels.Length == 0)
-            return;
-
         logger.LogInformation("Send local progress to server");
-        backend.TrySendLevelInfo(levels).Forget();
+        if (levels.Length > 0 || evenEmpty)
+            backend.TrySendLevelInfo(levels).Forget();
     }
 
     private void SendSettings() => backend.TrySendSettings(

@@ -20,6 +20,12 @@ public sealed partial class ChestRewardAnimationPopup(ILogger<ChestRewardAnimati
             return;
         }
 
+        // Only the final chest opens with nothing in it; the others show when they hold something.
+        if (rewardType != Chests.Final && reward is { HintAmount: <= 0, BoosterCopyAmount: <= 0 })
+        {
+            return;
+        }
+
         // A wooden chest holds one kind of booster, so both kinds take two chests.
         firstChest.Kind = secondChest.Kind = rewardType;
         var takesTwo = rewardType == Chests.Wooden && reward is { HintAmount: > 0, BoosterCopyAmount: > 0 };

@@ -4,6 +4,7 @@ namespace Velquor.Game.Daily;
 internal static class Chests
 {
     public const int Wooden = 0;
+    public const int Final = 3;
 
     private static readonly string[] Kinds = ["items/chest_bronze", "items/chest_blue", "items/chest_gold", "items/chest_purple"];
 

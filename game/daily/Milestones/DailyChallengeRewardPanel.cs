@@ -21,11 +21,6 @@ public sealed partial class DailyChallengeRewardPanel(ChestRewardAnimationPopup 
     {
         this.CompleteTweens();
         milestones = monthMilestones;
-        if (!HasPictures)
-        {
-            logger.LogError("DailyChallengeRewardPanel: Not enough reward sprites for all milestones!");
-        }
-
         progressBar.MaxValue = Math.Max(milestones[^1].LevelsWin, 1);
         SetProgress(progress);
         LayOutMarks();
@@ -91,6 +86,11 @@ public sealed partial class DailyChallengeRewardPanel(ChestRewardAnimationPopup 
 
     private void DrawMilestones(int progress, Func<int, bool> isRewardClaimed, bool animate)
     {
+        if (!HasPictures)
+        {
+            logger.LogError("DailyChallengeRewardPanel: Not enough reward sprites for all milestones!");
+        }
+
         foreach (var index in views.Keys)
         {
             Draw(index, progress >= milestones[index].LevelsWin, isRewardClaimed(index), animate);

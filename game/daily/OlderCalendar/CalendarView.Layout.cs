@@ -19,7 +19,7 @@ partial class CalendarView
     protected override Node Build()
     {
         cells = [.. Enumerable.Range(0, DailyKit.GridCells).Select(_ => Create<CalendarCellView>(CellVisualData))];
-        headerText = Kit.Heading().With(title => title.IsUpperCase = true);
+        headerText = Kit.Heading();
         return Kit.Column(
             Kit.Disc(Theme.Wash(Theme.Gold), 240, Medal = Kit.Picture(null, 190), particles = Kit.Sparks()),
             Month = DailyKit.MonthHeader(headerText, out previousMonthButton, out nextMonthButton),

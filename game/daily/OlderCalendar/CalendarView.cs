@@ -4,7 +4,6 @@ namespace Velquor.Game.Daily;
 public sealed partial class CalendarView(DailyDates dates) : View
 {
     private const float UnearnedMedalAlpha = 0.3f;
-    private const int ComingSoonMonthIndex = 3;
 
     private IReadOnlyList<MonthDailyChallengeElement> months = [];
     private DateTime currentDate;
@@ -72,7 +71,8 @@ public sealed partial class CalendarView(DailyDates dates) : View
         SelectedCell = cells.FindLast(cell =>
             cell.DailyChallengeElement?.CurrentStatus is DailyChallengeElementStatus.Opened or DailyChallengeElementStatus.Played);
         SelectedCell?.SetSelected();
-        OnElementSelected?.Invoke(SelectedCell?.DailyChallengeElement, month?.MonthDate <= currentDate && index != ComingSoonMonthIndex);
+        // A month that has begun and has no day left to play is done, whichever stored month it is.
+        OnElementSelected?.Invoke(SelectedCell?.DailyChallengeElement, month?.MonthDate <= currentDate);
     }
 
     private void DrawDays(IReadOnlyList<DailyChallengeElement> days)

@@ -10,7 +10,7 @@ public sealed class ReviveDCPopup(ReviveServices services, Lazy<LevelForm> level
 
     protected override ConnectionErrorPlacement AdvertPlacement => ConnectionErrorPlacement.DailyAddTime;
 
-    protected override string RewardText => $"+{rewardTime}";
+    protected override string RewardText => rewardTime;
 
     /// <summary>There is nothing to listen to: the level's timer opens the popup.</summary>
     public override void InitStatePart()

@@ -23,8 +23,6 @@ public sealed partial class NewWordsPanel(IPreferences preferences, InputRouter 
     public void SetNewWordsButtonPanel(bool isActive, bool showTutorial)
     {
         freeButton.Active = isActive;
-        if (isActive)
-            (advertButton.Active, nextButton.Active) = (false, false);
 
         // One solved word can be reported several times, which must not take away the hint that it has just brought up.
         if (!isActive || !showTutorial)

@@ -6,11 +6,15 @@ partial class CategoriesForm
     private const float IconStartScale = 1.8f;
     private const float Travel = 900;
 
+    // The lower panel comes this far past its place before it settles back.
+    private const float Bias = 40;
+
     private Box backdrop = null!;
     private Node upperPanel = null!;
     private Node medal = null!;
     private Image icon = null!;
     private Label eyebrow = null!;
+    private Color eyebrowColor;
     private Label name = null!;
     private Node lowerPanel = null!;
     private Node rewardBlock = null!;
@@ -47,7 +51,7 @@ partial class CategoriesForm
     private void Introduce(VelquorCategory category)
     {
         (icon.Picture, name.Text) = (category.Icon, category.Name);
-        (backdrop.Color, eyebrow.Color) = (category.BackgroundColor, category.KeysColor);
+        (backdrop.Color, eyebrow.Color, eyebrowColor) = (category.BackgroundColor, category.KeysColor, category.KeysColor);
         confetti.Play();
     }
 
@@ -55,9 +59,13 @@ partial class CategoriesForm
     {
         (upperPanel.Offset, lowerPanel.Offset) = (new Vector2(0, Travel), new Vector2(0, -Travel * 1.5f));
         (medal.Scale, name.Alpha) = (new Vector2(IconStartScale), 0);
+
+        // The line above the name starts in the name's colour and turns to its own.
+        eyebrow.Color = name.Color;
         return this.AnimateAnew()
-            .On(medal).ScaleTo(1, 2 * Beat, Ease.OutCubic).With().On(name).FadeTo(1, Beat / 2)
-            .Then().On(upperPanel).OffsetTo(Vector2.Zero, Beat).With().On(lowerPanel).OffsetTo(Vector2.Zero, 1.3 * Beat, Ease.OutBack);
+            .On(medal).ScaleTo(1, 2 * Beat).With().On(name).FadeTo(1, Beat / 2).With().On(eyebrow).ColorTo(eyebrowColor, Beat / 2)
+            .Then().On(upperPanel).OffsetTo(Vector2.Zero, Beat).With().On(lowerPanel).OffsetTo(new Vector2(0, -Bias), Beat)
+            .Then().On(lowerPanel).OffsetTo(Vector2.Zero, 0.3 * Beat);
     }
 
     /// <summary>The chest shakes, opens and gives up its boosters; the buttons wait for that.</summary>

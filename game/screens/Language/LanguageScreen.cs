@@ -10,6 +10,7 @@ public sealed class LanguageScreen(
     : SettingsPage(level, backStack)
 {
     private readonly Dictionary<LocaleCode, ChoiceRow> selectors = [];
+    private LocaleCode? chosen;
 
     public override void InitStatePart()
     {
@@ -42,12 +43,21 @@ public sealed class LanguageScreen(
 
     private void Pick(LocaleCode code)
     {
+        // A tap on the row already chosen turns nothing on, so it neither sounds nor asks for anything.
+        if (code == chosen)
+            return;
+
+        chosen = code;
         sounds.PlayUiSound(Sounds.Toggle);
         SetupLanguage(code);
         haptics.Play(HapticType.RigidImpact);
     }
 
-    private void MarkCurrentLanguage() => selectors.GetValueOrDefault(localization.CurrentLocale)?.IsOn = true;
+    private void MarkCurrentLanguage()
+    {
+        chosen = localization.CurrentLocale;
+        selectors.GetValueOrDefault(chosen.Value)?.IsOn = true;
+    }
 
     // Turning the language that stays back on sounds and vibrates as a pick does; as it is already the language, it asks nothing.
     private void Restore()
@@ -55,6 +65,7 @@ public sealed class LanguageScreen(
         if (selectors.GetValueOrDefault(localization.CurrentLocale) is not { IsOn: false })
             return;
 
+        chosen = null;
         Pick(localization.CurrentLocale);
         MarkCurrentLanguage();
     }

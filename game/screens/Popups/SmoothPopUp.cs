@@ -18,10 +18,10 @@ public abstract class SmoothPopUp : UIForegroundElementView
         BringToFront();
         base.ShowView();
 
-        // The punch takes the place of the frame's own entrance.
+        // The punch takes the place of the frame's own entrance: one swell, and back.
         PopupContainer.KillTweens();
         (PopupContainer.Alpha, PopupContainer.Scale, PopupContainer.Interactable) = (1, Vector2.One, true);
-        sequence = this.Animate().On(Background).FadeTo(1, 0.3).With().On(PopupContainer).Punch(0.04f, 0.6);
+        sequence = this.Animate().On(Background).FadeTo(1, 0.3).With().On(PopupContainer).Punch(0.04f, 0.6, swings: 1);
     }
 
     public override void HideView()

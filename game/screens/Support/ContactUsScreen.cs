@@ -34,7 +34,12 @@ public sealed partial class ContactUsScreen(
         // It is also opened from the alert about an unsupported version.
         SortingOrder = Layers.Alerts + 1;
         backStack.AddOpenedSettingsScreen(this);
+    }
+
+    // The topics come in once the screen stands, whether it was shown with a wait for its fade or without one.
+    protected override void OnShow() => topics.Animate().Wait(FadeDuration).Call(() =>
+    {
         foreach (var key in Topics)
             topics.AddElement(localization.GetTranslatedTextByKey(key));
-    }
+    });
 }

@@ -17,6 +17,9 @@ public sealed class WinHeadline : Column
 
     public Label Title { get; }
 
+    /// <summary>The title with the band behind it, without the line under them.</summary>
+    public Node TitleBanner => banner;
+
     /// <summary>Without its title the head gives up its room, so that no empty band stands above the cards.</summary>
     public void ShowTitle(bool isShown) => (banner.Active, Height) = (isShown, isShown ? FullHeight : Theme.Margin);
 

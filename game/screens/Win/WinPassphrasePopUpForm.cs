@@ -87,13 +87,13 @@ public sealed partial class WinPassphrasePopUpForm(
     /// <summary>The title and the category fade in, and stay.</summary>
     public Task NotDisplayPassphrase()
     {
-        this.AnimateAnew().On(headline).FadeTo(1, TitleFadeTime, Ease.Linear).With().On(card.Category).FadeTo(1, TitleFadeTime, Ease.Linear);
+        this.AnimateAnew().On(headline.TitleBanner).FadeTo(1, TitleFadeTime, Ease.Linear).With().On(card.Category).FadeTo(1, TitleFadeTime, Ease.Linear);
         return clock.Delay(TitleTime, Lifetime);
     }
 
     public Task DisplayWinPhrase()
     {
-        headline.Alpha = card.Category.Alpha = 1;
+        headline.TitleBanner.Alpha = card.Category.Alpha = 1;
         return this.AnimateAnew().Wait(HoldTime).Task;
     }
 
@@ -113,7 +113,8 @@ public sealed partial class WinPassphrasePopUpForm(
         backdrop.Color = face.Background;
         headline.Show(face);
         card.Show(face);
-        headline.Alpha = card.Category.Alpha = 0;
+        // The line that says the level was hard or secret shows with the card; only the title waits for the quote.
+        headline.TitleBanner.Alpha = card.Category.Alpha = 0;
         if (face.IsDaily)
         {
             goalsPanel.Hide();

@@ -8,13 +8,15 @@ public sealed class SnapScrollRect : ScrollView
 {
     public const float RowHeight = 105;
 
-    private const double GlideTime = 0.15;
+    // The share of the way to the chosen row that a second would cover, were it taken in one step.
+    private const float GlideRate = 20;
 
     private static readonly Color ChosenInk = Color.Black;
     private static readonly Color OtherInk = new(0.5f, 0.5f, 0.5f);
 
     private readonly List<ReviewScrollElementForm> rows = [];
     private int chosen;
+    private float? glideTarget;
 
     public SnapScrollRect()
         : base(new Column().Padded(0, RowHeight))
@@ -50,10 +52,26 @@ public sealed class SnapScrollRect : ScrollView
 
     public override void OnWheel(float notches) => GlideTo(chosen - Math.Sign(notches));
 
+    /// <summary>Between drags, each frame takes the list a part of the way left to the chosen row.</summary>
+    public override void Update()
+    {
+        base.Update();
+        if (IsDragging || glideTarget is not { } target)
+            return;
+
+        var loop = FrameLoop.Current;
+        Position += (target - Position) * Math.Clamp(loop.DeltaTime * GlideRate, 0, 1);
+        if (Math.Abs(target - Position) < 0.5f)
+            (Position, glideTarget) = (target, null);
+        else
+            loop.RequestFrame();
+    }
+
     private void GlideTo(int index)
     {
         Select(index);
-        ScrollTo(chosen * RowHeight, GlideTime);
+        glideTarget = chosen * RowHeight;
+        FrameLoop.Current.RequestFrame();
     }
 
     private void Select(int index)

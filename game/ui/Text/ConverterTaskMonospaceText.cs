@@ -12,7 +12,7 @@ public sealed class ConverterTaskMonospaceText(StoredJson json, MigrationConfigP
         keys.ForEach(key => key.Active = false);
         keysText.Text = velquorTask.PhraseSymbolList;
         keysText.ForceLayout();
-        var decoded = json.Read<GameSituationDto>(velquorTask.Id + migration.GetConfigInstance().LibraryId)?.DecodedKeys ?? [];
+        var decoded = json.Read<GameSituationDto>(velquorTask.Id + Migration.LibraryId)?.DecodedKeys ?? [];
         var used = 0;
         foreach (var (index, character) in velquorTask.PhraseSymbolList.Index().Where(each => IsCell(each.Item)))
         {
@@ -34,6 +34,9 @@ public sealed class ConverterTaskMonospaceText(StoredJson json, MigrationConfigP
 
         keysText.Visible = false;
     }
+
+    // Read once and kept, as the level's own saving keeps the library that it started with.
+    private MigrationConfig Migration => field ??= migration.GetConfigInstance();
 
     private static bool IsCell(char character) => char.IsLetter(character) || char.IsNumber(character);
 }

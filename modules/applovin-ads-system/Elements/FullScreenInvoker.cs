@@ -126,11 +126,7 @@ public abstract class FullScreenInvoker(
     /// <summary>A failure that belongs to the normal course of things is not reported.</summary>
     protected virtual bool IsExpected(MaxErrorInfo error) => false;
 
-    protected void LoadUnit(string unitId)
-    {
-        logger.LogDebug("{Tag} {Format} loads with key {Key}", LogTag, Format, unitId);
-        max.LoadAd(Format, unitId);
-    }
+    protected void LoadUnit(string unitId) => max.LoadAd(Format, unitId);
 
     protected void ReportFailedLoad(string unitId, MaxErrorInfo error) => analytics.ReportFailedLoad(Format, unitId, error);
 

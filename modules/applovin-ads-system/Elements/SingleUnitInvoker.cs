@@ -14,5 +14,9 @@ public sealed class SingleUnitInvoker(
 
     public override IReadOnlyList<string> GetUnitIds() => [unitId];
 
-    public override void Load() => LoadUnit(unitId);
+    public override void Load()
+    {
+        Logger.LogDebug("{Tag} {Format} loads with key {Key}", LogTag, Format, unitId);
+        LoadUnit(unitId);
+    }
 }

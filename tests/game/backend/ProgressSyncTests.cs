@@ -47,6 +47,19 @@ public sealed class ProgressSyncTests : IDisposable
         Assert.Equal((serverAfter, deviceAfter), (string.Join(' ', rig.OnServer().UserProgress!.Levels!), string.Join(' ', Device.Levels)));
     }
 
+    [Fact]
+    public void A_device_ahead_reports_its_levels_even_when_none_of_them_has_an_id()
+    {
+        rig.HaveOnServer("x");
+        Device.Levels.AddRange(["", "", ""]);
+        int Reports() => rig.Server.Requests.Count(request => request.Is(UserBackendService.LevelCompleteRoute));
+        var before = Reports();
+
+        rig.Sync();
+
+        Assert.Equal(before + 1, Reports());
+    }
+
     [Theory]
     [InlineData("""[null,"x","y"]""", "x y")]
     [InlineData("""["","",null,"x"]""", "a")]

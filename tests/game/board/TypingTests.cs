@@ -500,19 +500,4 @@ public sealed class TypingTests
         Assert.Equal(3, rows.Count);
         Assert.All(rows, row => Assert.True(row.WorldRect.Min.Y >= window.Min.Y - 1, $"a row ends at {row.WorldRect.Min.Y}, below {window.Min.Y}"));
     }
-
-    private sealed class HapticLog : IHapticProvider
-    {
-        public List<string> Played { get; } = [];
-
-        public bool SettingsVibrateState => true;
-
-        public bool IsHapticEnable => true;
-
-        public void Play(HapticType hapticType, bool forcePlay = false) => Played.Add(hapticType.ToString());
-
-        public void SetHapticState(int state)
-        {
-        }
-    }
 }

@@ -38,16 +38,14 @@ public sealed class DailyGoalsTests
         DgData.Tables.GoalsData.Values.SelectMany(table => table), day => Assert.Distinct(day.GoalsInfo.Select(goal => goal.Type)));
 
     [Fact]
-    public void A_tap_on_the_locked_goals_is_answered_by_the_lock_and_its_line()
+    public void The_locked_goals_say_how_many_levels_are_left_and_are_no_button()
     {
         using var game = Driver.StartBeforeLevel(3);
         var locked = game.WaitFor<DgPanel>().Find("DailyGoals.Locked")!;
-        var (lockIcon, line) = (locked.Find<Row>()!.Children[0], locked.Find<Label>()!);
 
-        game.Tap(locked).Wait(0.1);
-
-        Assert.True(lockIcon.Rotation != 0 && line.Offset.X != 0);
-        Assert.True(game.Wait(1).Shows("DailyGoals.LevelsToUnlock"));
+        Assert.True(game.Shows("DailyGoals.LevelsToUnlock"));
+        Assert.Null(locked.FindInParents<Button>());
+        Assert.Empty(locked.FindAll<Button>());
     }
 
     [Fact]

@@ -55,6 +55,24 @@ public sealed class MonthlyCalendarTests
         Assert.Equal(hints + 20, game.Resolve<IPlayerProfile>().HintsCount);
     }
 
+    [Theory]
+    [InlineData(0, 2, 0, 1)]
+    [InlineData(0, 2, 3, 2)]
+    [InlineData(1, 0, 3, 1)]
+    [InlineData(1, 0, 0, 0)]
+    [InlineData(2, 0, 0, 0)]
+    [InlineData(3, 0, 0, 1)]
+    public void A_chest_opens_only_with_something_in_it_but_the_final_one_always(int kind, int hints, int copies, int chests)
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar();
+        var popup = game.Scene.Root.Find<ChestRewardAnimationPopup>()!;
+
+        popup.PlayAnimation(kind, new Dc2MilestoneMap { HintAmount = hints, BoosterCopyAmount = copies });
+        game.Wait(1);
+
+        Assert.Equal(chests, popup.FindAll<ChestReward>().Count(chest => chest.Active));
+    }
+
     [Fact]
     public void A_day_of_last_year_costs_one_whole_advert_and_is_celebrated_on_its_own_page()
     {

@@ -167,6 +167,30 @@ public sealed class OlderCalendarTests
         Assert.Equal(shown, label.Text);
     }
 
+    [Theory]
+    [InlineData(LocaleCode.EN, "March 2027")]
+    [InlineData(LocaleCode.RU, "март 2027")]
+    public void A_past_month_with_every_day_won_says_so_whichever_month_it_is(LocaleCode language, string header)
+    {
+        using var game = CalendarMoves.StartWithOlderCalendar(new() { Language = language }).OpenCalendar().PassCalendarTutorial();
+        var view = game.Shown<CalendarView>()!;
+        var months = Enumerable.Range(0, 5).Select(index =>
+        {
+            var first = new DateTime(2026, 12, 1).AddMonths(index);
+            List<DailyChallengeElement> days = [.. Enumerable.Range(0, DateTime.DaysInMonth(first.Year, first.Month)).Select(day =>
+                new DailyChallengeElement { DateTime = first.AddDays(day), CurrentStatus = DailyChallengeElementStatus.Completed })];
+            return new MonthDailyChallengeElement(days, first, index);
+        }).ToList();
+        List<bool> done = [];
+        view.OnElementSelected += (day, isCompleted) => done.Add(day is null && isCompleted);
+
+        view.InitializeCalendar(months, new DateTime(2027, 4, 20), months[3]);
+        game.Settle();
+
+        Assert.Equal([true], done);
+        Assert.Contains(view.FindAll<Label>(), label => label.Text == header && !label.IsUpperCase);
+    }
+
     [Fact]
     public void A_clock_set_back_before_the_first_month_shows_an_empty_calendar_that_can_be_closed()
     {

@@ -34,6 +34,8 @@ public sealed class TimedLevelTests
         List<bool> firstTries = [];
         game.Resolve<LevelMessenger>().Subscribe<WinLevelStatisticEvent>(win => firstTries.Add(win.FirstTryWin));
         Assert.False(game.CanType);
+        // The offer is the time itself, as the strip writes it.
+        Assert.Contains("03:00", game.Texts);
         game.Tap("Revive.SecondChance").Tap("Advert.Finish").Wait(4);
         Assert.StartsWith("02:5", game.TimeLeft(), StringComparison.Ordinal);
         Assert.Equal(DayStateType.Completed, game.WinDay().Day(10).State);
@@ -86,6 +88,23 @@ public sealed class TimedLevelTests
 
         game.Tap<NeedMoreLivesPopUp>("Close").Tap("Revive.Later").WaitFor<DefaultMainMenuForm>();
         Assert.False(game.Resolve<IPlayerProfile>().PlayerProfileInfo.IsDailyLevel);
+    }
+
+    [Fact]
+    public void The_time_out_swells_once_as_it_opens_and_never_shrinks_below_its_size()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar().EnterDay().StayAway(TimeSpan.FromMinutes(11));
+        game.WaitUntil(() => game.Shown<ReviveDCPopup>() is not null, 30);
+        var card = game.Shown<ReviveDCPopup>()!.Find<PopupFrame>()!.Card;
+        List<float> scales = [];
+        for (var step = 0; step < 40; step++)
+        {
+            scales.Add(card.Scale.X);
+            game.Wait(0.02);
+        }
+
+        Assert.True(scales.Max() > 1.01f, $"the card reached only {scales.Max()}");
+        Assert.True(scales.Min() >= 1f, $"the card shrank to {scales.Min()}");
     }
 
     private static Driver TimedOut()

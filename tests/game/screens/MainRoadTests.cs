@@ -33,6 +33,18 @@ public sealed class MainRoadTests
     }
 
     [Fact]
+    public void The_card_of_a_won_hard_level_says_so_before_its_title_fades_in()
+    {
+        using var game = Driver.StartInLevel(5);
+        game.WinLevel().WaitUntil(() => game.Shown<WinPassphrasePopUpForm>() is { } card && card.Alpha > 0.99f);
+        var head = game.Shown<WinPassphrasePopUpForm>()!.Find<WinHeadline>()!;
+        static float Seen(Node node) => node.Lineage.Aggregate(1f, (alpha, each) => alpha * each.Alpha);
+
+        var subtitle = head.FindAll<Label>().Single(label => label.Key == "HardLevels.Header.HardLevel");
+        Assert.Equal((1f, 0f), (Seen(subtitle), Seen(head.TitleBanner)));
+    }
+
+    [Fact]
     public void Without_the_category_bar_the_last_level_of_a_run_still_leads_on()
     {
         using var game = Driver.StartInLevel(5, new() { Configs = """{"featureConfig":{"categoryBarEnable":false}}""" });

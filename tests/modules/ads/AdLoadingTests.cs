@@ -112,6 +112,7 @@ public sealed class AdLoadingTests
             "[LevelsFloorRewarded] Rewarded ad hidden",
         ];
         Assert.All(expected, line => Assert.Contains(line, lines));
+        Assert.DoesNotContain(lines, line => line.StartsWith("[LevelsFloorRewarded]", StringComparison.Ordinal) && line.Contains("loads with key", StringComparison.Ordinal));
     }
 
     [Fact]

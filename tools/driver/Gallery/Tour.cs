@@ -42,7 +42,9 @@ public abstract class Tour
     protected static Driver WhenWinCardIsWhole(Driver game)
     {
         var card = game.WaitFor<WinPassphrasePopUpForm>();
-        var parts = card.FindAll<Node>().Where(part => part is WinHeadline or DgPanel or WinStreakPanel).ToList();
+        // The headline's title is the last of it to fade in; the line under it shows from the start.
+        var parts = card.FindAll<Node>().Where(part => part is WinHeadline or DgPanel or WinStreakPanel)
+            .Select(part => part is WinHeadline head ? head.TitleBanner : part).ToList();
         game.WaitUntil(() => parts.Where(part => part.IsActiveInHierarchy).All(part => part.Alpha >= 0.99f));
         game.TryWaitUntil(() => !parts.SelectMany(part => part.FindAll<Node>()).Any(node => node.IsAnimating()), 2);
         return game;

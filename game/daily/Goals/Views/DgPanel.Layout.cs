@@ -9,7 +9,6 @@ partial class DgPanel
     private DgTimerView timer = null!;
     private Node locked = null!;
     private Label unlockText = null!;
-    private Node lockIcon = null!;
     private Node goals = null!;
     private Row complete = null!;
     private Node completeDescription = null!;
@@ -24,8 +23,7 @@ partial class DgPanel
         var card = Kit.Card(
             Kit.Row(title, timer = Create<DgTimerView>().With(view => view.Alignment = Anchor.Right)).Sized(height: 64),
             new Overlay(
-                locked = new Button(Kit.Row(lockIcon = Kit.Icon(Icon.Lock, 48, Theme.Muted), unlockText = Kit.Note().Left().Grow()))
-                    .Named("DailyGoals.Locked").Does(AnswerLockedTap),
+                locked = Kit.Row(Kit.Icon(Icon.Lock, 48, Theme.Muted), unlockText = Kit.Note().Left().Grow()).Named("DailyGoals.Locked"),
                 goals = new Column().Gap(14),
                 complete = Banner(
                     emblem = Kit.Picture(null, EmblemSize),
@@ -40,13 +38,6 @@ partial class DgPanel
     }
 
     protected override void OnBuilt() => ShowOnly(locked);
-
-    /// <summary>A tap on the locked goals rocks the lock and nudges the line that says how many levels are left.</summary>
-    private void AnswerLockedTap()
-    {
-        lockIcon.AnimateAnew().Wobble(16, 0.5);
-        unlockText.AnimateAnew().Shake(new Vector2(10, 0), 0.4);
-    }
 
     private static Row Banner(params Node[] content) =>
         Kit.Row(content).Padded(Theme.Gap).Filled(Theme.Wash(Theme.Gold), Theme.CardRadius - 12);

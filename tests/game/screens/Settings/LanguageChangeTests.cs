@@ -1,3 +1,4 @@
+using Velquor.Game.Tests;
 using Velquor.Tests.Level;
 
 namespace Velquor.Tests.Screens;
@@ -44,6 +45,22 @@ public sealed class LanguageChangeTests
 
         game.KillAndReopen();
         Assert.Equal((5, false, true, 0), State());
+    }
+
+    [Fact]
+    public void A_tap_on_the_language_already_chosen_neither_buzzes_nor_warns()
+    {
+        var haptics = new HapticLog();
+        using var game = Driver.StartBeforeLevel(3, haptics.Options).OpenSettings().Tap("Language.Title");
+        haptics.Played.Clear();
+
+        game.Tap("Language.EN").Wait(1);
+        Assert.Empty(haptics.Played);
+        Assert.Null(game.Shown<LocalizationChangeWarningScreen>());
+
+        game.Tap("Language.DE").Wait(1);
+        Assert.Equal([nameof(HapticType.RigidImpact)], haptics.Played);
+        Assert.NotNull(game.Shown<LocalizationChangeWarningScreen>());
     }
 
     [Theory]

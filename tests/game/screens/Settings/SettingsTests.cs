@@ -77,7 +77,13 @@ public sealed class SettingsTests
     [Fact]
     public void The_contact_form_opens_a_mail_on_the_topic_that_was_clicked()
     {
-        using var game = Driver.StartBeforeLevel(3).OpenSettings().Tap("ContactUs.Title").Wait(0.5);
+        using var game = Driver.StartBeforeLevel(3).OpenSettings().Tap("ContactUs.Title").Wait(0.1);
+        // The topics come in once the screen has faded in, the first one chosen.
+        Assert.Null(game.Shown<ContactUsScreen>()!.Find<ReviewScrollElementForm>());
+        game.Wait(0.4);
+        Assert.Equal(
+            ["Feedback", "Something is broken", "Ads", "Something else"],
+            game.Shown<ContactUsScreen>()!.FindAll<ReviewScrollElementForm>().Select(row => row.Text));
 
         game.Tap("Something is broken").Wait(1).Tap("ContactUs.Send").Wait(1);
 

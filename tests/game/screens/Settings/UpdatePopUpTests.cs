@@ -48,7 +48,8 @@ public sealed class UpdatePopUpTests
         using var game = Driver.StartBeforeLevel(3);
         game.Options = new() { Configs = $$$"""{"generalConfig":{"versionNotSupported":"0.1, {{{game.Host.Application.Version}}}"}}""" };
 
-        game.CloseAndReopen().Tap("ContactUs.Title").Tap("ContactUs.Send").Tap("DeleteData.Title").Tap("DeleteData.Delete");
+        // The topics come in once the contact screen has faded in.
+        game.CloseAndReopen().Tap("ContactUs.Title").Wait(0.5).Tap("ContactUs.Send").Tap("DeleteData.Title").Tap("DeleteData.Delete");
 
         Assert.Contains("mailto:", Assert.Single(game.OpenedLinks()));
         Assert.True(game.Host.Application.IsQuitRequested);
