@@ -3,7 +3,8 @@ namespace Velquor.Game.Board;
 /// <summary>
 /// The window on the quote: as high as the quote where there is room for that and the quote is not too tall, else it
 /// scrolls. Then its foot cuts through a line, of which a good part shows, and that line fades out, so that the quote
-/// plainly goes on; a glide comes to rest with a whole line at its top, or at the quote's end with its last line whole.
+/// plainly goes on; a glide comes to rest with a whole line at its top, and the quote keeps room below its last line for
+/// the window to end there with a whole line at its top too.
 /// </summary>
 public sealed class QuoteScrollView : ScrollView
 {
@@ -18,6 +19,7 @@ public sealed class QuoteScrollView : ScrollView
     private readonly Wrap quote;
     private readonly EdgeFade top;
     private readonly EdgeFade bottom;
+    private float endRoom;
 
     public QuoteScrollView(Wrap quote, Color panel)
         : base(quote)
@@ -40,7 +42,7 @@ public sealed class QuoteScrollView : ScrollView
 
     protected override Vector2 MeasureContent(float availableWidth)
     {
-        var whole = quote.Measure(availableWidth);
+        var whole = quote.Measure(availableWidth) - new Vector2(0, endRoom);
         var height = whole.Y <= MaxHeight && whole.Y <= SpareHeight ? whole.Y
             : Math.Min(whole.Y, FootThroughALine(Math.Min(MaxHeight - ScrollMargin, SpareHeight), availableWidth));
         return new Vector2(Math.Min(whole.X, availableWidth), height);
@@ -63,6 +65,7 @@ public sealed class QuoteScrollView : ScrollView
 
     protected override void AfterLayout()
     {
+        RoomAtTheEnd();
         base.AfterLayout();
         ShowFades();
     }
@@ -85,9 +88,19 @@ public sealed class QuoteScrollView : ScrollView
     private IEnumerable<(float Top, float Height)> Lines(float width) =>
         LineStarts(width).Zip(quote.LineHeights(width), (start, height) => (quote.Padding.Top + start, height));
 
-    // At its end the window shows the last line whole, with the line at its top cut.
-    private List<float> RestingPlaces() =>
-        [.. LineStarts(quote.Size.X).Where(start => start < Range - Tolerance).Append(Range).Distinct()];
+    private List<float> RestingPlaces() => [.. LineStarts(quote.Size.X).Where(start => start <= Range + Tolerance).DefaultIfEmpty(0)];
+
+    // The room is taken back before it is measured anew, so that a quote that changes never keeps more than it needs.
+    private void RoomAtTheEnd()
+    {
+        var bare = Range - endRoom;
+        var wanted = bare <= Tolerance ? 0 : LineStarts(quote.Size.X).Where(start => start >= bare - Tolerance).DefaultIfEmpty(bare).Min() - bare;
+        if (Math.Abs(wanted - endRoom) <= 0.5f)
+            return;
+
+        quote.Padding = quote.Padding with { Bottom = quote.Padding.Bottom - endRoom + wanted };
+        endRoom = wanted;
+    }
 
     /// <summary>The positions at which a line is at the top of the window, with the room above it that the first line has.</summary>
     private IEnumerable<float> LineStarts(float width)

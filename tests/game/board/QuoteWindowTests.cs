@@ -5,10 +5,10 @@ namespace Velquor.Game.Tests.Board;
 public sealed class QuoteWindowTests
 {
     [Theory]
-    [InlineData(new float[] { 200, 200, 200 }, 600)] // as tall as the most that is shown whole
-    [InlineData(new float[] { 200, 200, 201 }, 590)] // a unit taller scrolls, in a window 10 lower that cuts the last line
-    [InlineData(new float[] { 300, 290, 100 }, 300 + 290 * 2 / 3f)] // 590 would end between two lines: it cuts the one above
-    public void A_quote_over_600_high_scrolls_in_a_window_that_ends_through_a_line(float[] lines, float window)
+    [InlineData(new float[] { 200, 200, 200 }, 600, 0)] // as tall as the most that is shown whole
+    [InlineData(new float[] { 200, 200, 201 }, 590, 200)] // a unit taller scrolls, in a window 10 lower that cuts the last line
+    [InlineData(new float[] { 300, 290, 100 }, 300 + 290 * 2 / 3f, 300)] // 590 would end between two lines: it cuts the one above
+    public void A_quote_over_600_high_scrolls_in_a_window_that_ends_through_a_line_and_at_a_line_start(float[] lines, float window, float range)
     {
         using var host = new HeadlessHost();
         var quote = new Wrap(lines.Select(height => new Node().Sized(900, height)));
@@ -17,7 +17,8 @@ public sealed class QuoteWindowTests
         host.Step();
 
         Assert.Equal(window, view.Size.Y, 0.5f);
-        Assert.Equal(lines.Sum() - window, view.Range, 0.5f);
+        host.Step();
+        Assert.Equal(range, view.Range, 0.5f);
     }
 
     [Theory]
