@@ -55,6 +55,8 @@ public sealed class ClueListBuilder(
 
         row.BottomLine.Active = !plan.HidesCiphers;
 
+        // The rows of a chain overlap, so each keeps a blank margin for that.
+        row.Padding = new Edges(0, plan.IsWordChain ? -WordChainSpacing / 2 : 0);
         if (plan is { IsWordChain: true, Task.LevelType: LevelType.Basic or LevelType.Hard })
             row.KeysRoot.Scale = new Vector2(WordChainScale);
 
