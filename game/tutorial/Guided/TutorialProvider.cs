@@ -63,7 +63,6 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
     public void Close()
     {
         card.Active = false;
-        HoldLists(false);
         var resting = list?.Position ?? 0;
         this.AnimateAnew().Value(board.Value.QuotePanel.Padding.Top, BoardStyle.HeaderHeight, Theme.PopupTime, SetHeadRoom)
             .OnComplete(() => RestList(resting));
