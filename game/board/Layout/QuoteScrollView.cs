@@ -63,6 +63,14 @@ public sealed class QuoteScrollView : ScrollView
     /// <summary>The quote's rows are its lines, whose words stand below the room that the first line has above it.</summary>
     public override float RowStartNear(float position) => RestingNear(position);
 
+    /// <summary>Of the places where the window rests, the one nearest to the given position that shows the node's line whole.</summary>
+    public override float RowStartShowing(Node node, float near)
+    {
+        var (top, bottom) = (DepthOf(node.WorldRect.Max.Y), DepthOf(node.WorldRect.Min.Y));
+        var showing = RestingPlaces().Where(place => place <= top + Tolerance && bottom <= place + Size.Y + Tolerance).ToList();
+        return showing.Count == 0 ? RestingNear(near) : showing.MinBy(place => Math.Abs(place - near));
+    }
+
     protected override void AfterLayout()
     {
         RoomAtTheEnd();
@@ -87,6 +95,9 @@ public sealed class QuoteScrollView : ScrollView
     /// <summary>Where each line lies below the top of the quote, and how high it is.</summary>
     private IEnumerable<(float Top, float Height)> Lines(float width) =>
         LineStarts(width).Zip(quote.LineHeights(width), (start, height) => (quote.Padding.Top + start, height));
+
+    /// <summary>How far below the top of the quote a height of the canvas lies.</summary>
+    private float DepthOf(float worldY) => -quote.WorldToLocal(new Vector2(quote.WorldRect.Center.X, worldY)).Y;
 
     private List<float> RestingPlaces() => [.. LineStarts(quote.Size.X).Where(start => start <= Range + Tolerance).DefaultIfEmpty(0)];
 

@@ -51,7 +51,8 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
     {
         ForceLayout();
         var quote = board.Value.QuoteScroll;
-        quote.ScrollTo(quote.PositionShowing(cell), Theme.FadeTime);
+        // The window ends through a line, so the nearest place to rest may cut the cell's line: take one that shows it whole.
+        quote.ScrollTo(quote.RowStartShowing(cell, quote.PositionShowing(cell)), Theme.FadeTime);
     }
 
     public Tween HideSpotlight()
