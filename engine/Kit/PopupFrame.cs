@@ -17,8 +17,6 @@ public sealed class PopupFrame : Node, IAnswersKeys, IUpdatable
     private const float Padding = 64;
     private const float CrossInset = 32;
 
-    private const float TitleInset = 56;
-
     // Beside a cross in the corner the title keeps a gap from it, on both sides so that it stays in the middle.
     private const float TitleInsetBesideCross = CrossInset + Theme.CloseButtonSize + Theme.Gap - Padding;
 
@@ -29,12 +27,14 @@ public sealed class PopupFrame : Node, IAnswersKeys, IUpdatable
     public PopupFrame(string? titleKey, IEnumerable<Node?> content)
     {
         Scrim = Add(Kit.Scrim());
-        Title = Kit.Title(titleKey).With(title => title.Active = titleKey is not null);
-        head = Kit.Column(Title).Padded(TitleInset, 0).With(column => column.Active = Title.Active);
+        // Without a cross the title takes the card's whole width, and a short one steps down a size before it wraps.
+        Title = Kit.Title(titleKey).With(title => (title.Active, title.OneLineFontSize) = (titleKey is not null, Theme.Heading.Size));
+        head = Kit.Column(Title).With(column => column.Active = Title.Active);
         Card = Add(Kit.Column([head, .. content])
             .Gap(Theme.WideGap * 0.8f).Padded(new Edges(Padding, Padding, Padding, 56)).Filled(Theme.Card, Theme.PopupRadius)
             .Sized(Theme.PopupWidth).Solid().Named("Card"));
         CloseButton = Card.Add(Kit.CloseButton().At(Anchor.TopRight, -CrossInset, -CrossInset).Hidden());
+        Card.LaidOut += KeepTitleFromCross;
     }
 
     /// <summary>Off, the back key goes past the popup to the game, whose back handling closes it.</summary>
@@ -72,20 +72,24 @@ public sealed class PopupFrame : Node, IAnswersKeys, IUpdatable
     public PopupFrame Closable(Action close)
     {
         CloseButton.Does(close).Active = true;
-        return KeepingTitleFromCross();
+        KeepTitleFromCross();
+        return this;
     }
 
     public PopupFrame Closable(out Button closeButton)
     {
         closeButton = CloseButton;
         closeButton.Active = true;
-        return KeepingTitleFromCross();
+        KeepTitleFromCross();
+        return this;
     }
 
-    private PopupFrame KeepingTitleFromCross()
+    // A popup may show its cross only at some of its steps; where it is away, the title has the card's whole width.
+    private void KeepTitleFromCross()
     {
-        head.Padding = new Edges(TitleInsetBesideCross, 0, TitleInsetBesideCross, 0);
-        return this;
+        var inset = CloseButton.Active ? TitleInsetBesideCross : 0;
+        if (Math.Abs(head.Padding.Left - inset) > 0.5f)
+            head.Padding = new Edges(inset, 0, inset, 0);
     }
 
     /// <summary>The button that a key stands for now, if the popup shows one.</summary>

@@ -48,6 +48,12 @@ public partial class Label : Graphic
 
     public bool Wraps { get; set => SetText(ref field, value); } = true;
 
+    /// <summary>
+    /// How far a text that would wrap may first shrink to stay on one line, as a short title does; none by default, and
+    /// never below <see cref="MinFontSize"/>.
+    /// </summary>
+    public float? OneLineFontSize { get; set => SetText(ref field, value); }
+
     public bool IsUpperCase { get; set => SetText(ref field, value); }
 
     /// <summary>What &lt;sprite=N&gt; stands for.</summary>
@@ -132,12 +138,31 @@ public partial class Label : Graphic
     private TextLayout Shrink(float width, Predicate<TextLayout> fits)
     {
         var shown = IsUpperCase ? text.ToUpperInvariant() : text;
+        if (OneLineOf(shown, width, fits) is { } oneLine)
+            return oneLine;
+
         for (var size = FontSize; ; size = Math.Max(size * ShrinkStep, MinFontSize))
         {
             var layout = new TextLayout(shown, Style with { Size = size }, Wraps ? width : float.PositiveInfinity);
             if (size <= Math.Max(MinFontSize, 1) || fits(layout))
                 return layout;
         }
+    }
+
+    private TextLayout? OneLineOf(string shown, float width, Predicate<TextLayout> fits)
+    {
+        if (OneLineFontSize is not { } floor || !Wraps || new TextLayout(shown, Style, width).LineWidths.Count < 2)
+            return null;
+
+        var least = Math.Min(Math.Max(floor, MinFontSize), FontSize);
+        for (var size = FontSize; size > least;)
+        {
+            size = Math.Max(size * ShrinkStep, least);
+            if (new TextLayout(shown, Style with { Size = size }, width) is { LineWidths.Count: 1 } layout && fits(layout))
+                return layout;
+        }
+
+        return null;
     }
 
     private void SetText<T>(ref T storage, T value)

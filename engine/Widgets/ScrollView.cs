@@ -101,7 +101,7 @@ public partial class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
     /// node's row whole, the one nearest to the given position, so that no row is cut at the top of a vertical list. A row
     /// taller than the view starts at the top; a node in no row, or a horizontal list, keeps the given position.
     /// </summary>
-    public float RowStartShowing(Node node, float near)
+    public virtual float RowStartShowing(Node node, float near)
     {
         if (IsHorizontal || Content.Children.FirstOrDefault(row => row.Active && node.IsWithin(row)) is not { } chosen)
             return near;

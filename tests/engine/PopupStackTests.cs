@@ -41,6 +41,37 @@ public sealed class PopupStackTests
         Assert.True(popup.CloseButton.WorldRect.Min.X - popup.Title.WorldRect.Max.X >= Theme.Gap - 0.5f);
     }
 
+    [Theory]
+    [InlineData("Something went wrong", false, true)] // fits at the title's size in the whole width
+    [InlineData("Compra de prueba local", false, true)] // steps down a size to stay on one line
+    [InlineData("Noch nicht ganz richtig", true, true)] // the same beside the cross
+    [InlineData("Something went wrong and cannot go on", false, false)] // too long for one line even a size down
+    public void A_short_title_takes_the_whole_width_where_there_is_no_cross_and_steps_down_before_it_wraps(string title, bool hasCross, bool isOneLine)
+    {
+        using var host = new HeadlessHost();
+        var popup = new PopupFrame("Title", [new Node().Sized(700, 100)]);
+        host.Scene.Root.Add((hasCross ? popup.Closable(() => { }) : popup).OnLayer(Layers.Popups).Stretch());
+        popup.Title.Text = title;
+        host.Step(30);
+
+        Assert.Equal(isOneLine, popup.Title.LineCount == 1);
+        Assert.InRange(popup.Title.FittedFontSize, isOneLine ? Theme.Heading.Size : Theme.Title.Size, Theme.Title.Size);
+    }
+
+    [Fact]
+    public void A_title_takes_the_whole_width_once_its_cross_goes()
+    {
+        using var host = new HeadlessHost();
+        var popup = host.Scene.Root.Add(new PopupFrame("Title", [new Node().Sized(700, 100)]).Closable(() => { }).OnLayer(Layers.Popups).Stretch());
+        popup.Title.Text = "Слишком много ошибок";
+        host.Step(30);
+        Assert.Equal(2, popup.Title.LineCount);
+
+        popup.CloseButton.Active = false;
+        host.Step(30);
+        Assert.Equal(1, popup.Title.LineCount);
+    }
+
     [Fact]
     public void A_popup_without_a_shade_over_another_leaves_it_in_view()
     {

@@ -3,17 +3,18 @@ namespace Velquor.Game.App;
 /// <summary>
 /// Tells the player, over every screen, that progress cannot be stored: when saving starts to fail, and again as each menu
 /// or level opens while it still fails, with the reason that the system gives. It hangs below the screens' heads, whose
-/// lives and buttons stay in view; on a level's board it takes that room from the quote, which moves down beneath it. It
+/// lives and buttons stay in view; it takes that room from what lies beneath, the quote on a level's board and the logo in
+/// the menu, which move down below it. It
 /// stays a few seconds, or until the player's next tap or key.
 /// </summary>
-public sealed partial class SavingFailsNotice(IPreferences preferences, IChangeRootStateNotifier roots, InputRouter input) : View
+public sealed partial class SavingFailsNotice(IPreferences preferences, IChangeRootStateNotifier roots, InputRouter input) : View, IUpdatable
 {
     /// <summary>Where the notice hangs from the top of the window: below the head of the menu and of the level.</summary>
     public const float BelowTheHead = LevelForm.HeadHeight;
 
     private const double ShownSeconds = 8;
 
-    private (LevelBoard Board, float Height)? room;
+    private (LayoutGroup Below, float Height)? room;
 
     protected override void Awake()
     {
@@ -27,6 +28,13 @@ public sealed partial class SavingFailsNotice(IPreferences preferences, IChangeR
             roots.RequestedCoreGame -= ShowIfFailing;
             input.Pressed -= GoAtATap;
         }));
+    }
+
+    // A screen that comes up while the notice shows, as the menu does after the start, makes room for it too.
+    public void Update()
+    {
+        if (Body.Active && room is not { Below.IsActiveInHierarchy: true })
+            TakeRoomBelow();
     }
 
     private static string TextOf(SavingFault fault) => fault switch
@@ -46,20 +54,27 @@ public sealed partial class SavingFailsNotice(IPreferences preferences, IChangeR
     private void Hide()
     {
         Body.Active = false;
-        if (room is { Board: var board, Height: var height } && board.IsActiveInHierarchy)
-            board.QuotePanel.Padding = board.QuotePanel.Padding with { Top = board.QuotePanel.Padding.Top - height };
+        if (room is { Below: var below, Height: var height } && below.IsActiveInHierarchy)
+            below.Padding = below.Padding with { Top = below.Padding.Top - height };
         room = null;
     }
 
-    // The board's own head keeps its place; only what lies below it, the quote, moves down.
-    private void TakeRoomOnTheBoard()
+    // The screen's own head keeps its place; only what lies below it moves down: the board's quote, or the menu's logo,
+    // whose letters and numbers would otherwise show under the notice's lower edge.
+    private void TakeRoomBelow()
     {
-        if (room is not null || Scene?.Root.FindAll<LevelBoard>().LastOrDefault(board => board.IsActiveInHierarchy) is not { } board)
+        if (room is { Below.IsActiveInHierarchy: true } || Scene is null)
+            return;
+
+        room = null;
+        var below = (LayoutGroup?)Scene.Root.FindAll<LevelBoard>().LastOrDefault(board => board.IsActiveInHierarchy)?.QuotePanel
+            ?? Scene.Root.FindAll<LogoView>().LastOrDefault(logo => logo.IsActiveInHierarchy && logo.FindInParents<DefaultMainMenuForm>() is not null);
+        if (below is null)
             return;
 
         var height = Body.Measure(Scene.Root.Size.X).Y;
-        board.QuotePanel.Padding = board.QuotePanel.Padding with { Top = board.QuotePanel.Padding.Top + height };
-        room = (board, height);
+        below.Padding = below.Padding with { Top = below.Padding.Top + height };
+        room = (below, height);
     }
 
     private void ShowIfFailing() => Show(preferences.SavingFault.CurrentValue);
@@ -75,7 +90,7 @@ public sealed partial class SavingFailsNotice(IPreferences preferences, IChangeR
 
         text.Localize(TextOf(fault));
         Body.Active = true;
-        TakeRoomOnTheBoard();
+        TakeRoomBelow();
         Body.AnimateAnew().FadeTo(1, 0.2).Then().Wait(ShownSeconds).Then().FadeTo(0, 0.4).OnComplete(Hide);
     }
 }

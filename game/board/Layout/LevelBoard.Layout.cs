@@ -114,7 +114,18 @@ partial class LevelBoard
         // Where the list stands with a row cut at its top, as a drag may leave it, the cut row melts into the board instead
         // of being sliced by the quote's panel. Rows that grow or shrink move the cut as much as a scroll does.
         var cut = page.Add(new EdgeFade { Upwards = true, Visible = false }.Tinted(Theme.Card).DockTop(EdgeFade.FadeHeight));
-        void ShowCut() => cut.Visible = page.Position > 1 && Math.Abs(page.RowStartNear(page.Position) - page.Position) > 1;
+
+        // The row that the list's foot cuts, over the keys, fades out over the whole of what shows of it.
+        var foot = page.Add(new EdgeFade { Visible = false }.Tinted(Theme.Card).DockBottom(0));
+        void ShowCut()
+        {
+            cut.Visible = page.Position > 1 && Math.Abs(page.RowStartNear(page.Position) - page.Position) > 1;
+            var shown = page.CutRowAtEnd();
+            foot.Visible = shown > 1;
+            if (Math.Abs(foot.SizeDelta.Y - shown) > 0.5f)
+                foot.DockBottom(shown);
+        }
+
         page.Scrolled += ShowCut;
         page.LaidOut += ShowCut;
         return page;

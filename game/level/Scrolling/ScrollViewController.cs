@@ -8,7 +8,7 @@ public sealed class ScrollViewController(bool isPassphraseScroll, LevelMessenger
     public const float TweenDuration = 0.3f;
 
     private readonly PartLifetime lifetime = new(level);
-    private Task? firstLayout;
+    private bool isInit;
 
     /// <summary>While set, no selection moves the view.</summary>
     public bool TutorialBlock { get; set; }
@@ -26,7 +26,7 @@ public sealed class ScrollViewController(bool isPassphraseScroll, LevelMessenger
     public void DisposeStatePart()
     {
         lifetime.End();
-        firstLayout = null;
+        isInit = false;
         View.StopMovement();
         View.Position = 0;
     }
@@ -37,17 +37,24 @@ public sealed class ScrollViewController(bool isPassphraseScroll, LevelMessenger
 
     protected override void OnDestroy() => lifetime.End();
 
+    // Until the freshly built board has settled, each selection waits for it on its own.
     private async Task EncryptedWordSelect(int index)
     {
-        await (firstLayout ??= clock.Delay(DelayForScrollRenderRecalculation / 1000.0, lifetime.Token));
+        if (!isInit)
+        {
+            await clock.Delay(DelayForScrollRenderRecalculation / 1000.0, lifetime.Token);
+            isInit = true;
+        }
+
         if (words.UIEncryptedWords.ElementAtOrDefault(index) is { } row)
             FocusAtItem(row.KeysRoot);
     }
 
-    // Whether the content fits is asked every time, since the window can be resized in the middle of a level.
+    // Whether the content fits is asked every time, since the window can be resized in the middle of a level. Every clue
+    // list follows the selection, those of the other stages too, to the height at which the chosen row stands.
     private void FocusAtItem(Node item)
     {
-        if (TutorialBlock || View.Range <= 0 || View.IsDragging || !item.IsWithin(View.Content))
+        if (TutorialBlock || View.Range <= 0 || View.IsDragging || item.Scene is null)
             return;
 
         var centred = DepthOf(item.WorldRect.Center.Y) - View.Height / 2;

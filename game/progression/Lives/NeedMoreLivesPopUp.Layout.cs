@@ -23,7 +23,10 @@ partial class NeedMoreLivesPopUp
     {
         panel.Offset = new Vector2(0, offer.InGame ? ShiftPanelForLevelScreen : 0);
         (reward.Active, reward.Text) = (!offer.FakeLivesVisualMode, FormattableString.Invariant($"+{offer.Counter}"));
-        explanation.Localize(offer.FakeLivesVisualMode ? "Lives.RestartNote" : "Lives.Note");
+        if (offer.FakeLivesVisualMode)
+            explanation.Localize("Lives.RestartNote");
+        else
+            explanation.Localize("Lives.Note", offer.Counter);
         getButton.Label.Localize(offer.FakeLivesVisualMode ? "Button.Restart" : "Lives.Get");
     }
 }

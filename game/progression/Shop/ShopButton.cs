@@ -12,6 +12,7 @@ public sealed class ShopButton(string picture) : ShopOfferRow
     private Label hints = null!;
     private Label checks = null!;
     private bool isLoading;
+    private bool isResting;
 
     /// <summary>Whether the store gave a price; without one the button shows "--/--".</summary>
     public bool HasPrice { get; private set; }
@@ -34,7 +35,7 @@ public sealed class ShopButton(string picture) : ShopOfferRow
     public void SetLoaderStatus(bool status)
     {
         isLoading = status;
-        ShowBusy(status);
+        ShowBusy();
     }
 
     protected override Node Build() => BuildRow(picture, contents = Kit.Row(
@@ -47,17 +48,24 @@ public sealed class ShopButton(string picture) : ShopOfferRow
         Button.Named("Buy").Does(Rest);
     }
 
-    // While it rests after a tap, the button turns for the store as it does while prices load, so that it reads as busy.
+    // While it rests after a tap, the button turns for the store as it does while the purchase waits, so that it reads as busy.
     private void Rest()
     {
-        Button.Interactable = false;
-        (loader.Active, Button.Label.Active) = (true, false);
+        isResting = true;
+        ShowBusy();
         this.AnimateAnew().Wait(DelayForResetButton / 1000.0).OnComplete(() =>
         {
-            Button.Interactable = true;
-            ShowBusy(isLoading);
+            isResting = false;
+            ShowBusy();
         });
     }
 
-    private void ShowBusy(bool busy) => (loader.Active, Button.Label.Active, Interactable) = (busy, !busy, !busy);
+    // A busy button keeps its colour, which a switched-off one would pale to, so that its spinner stands out on it.
+    private void ShowBusy()
+    {
+        var busy = isLoading || isResting;
+        Button.DimsWhenOff = !busy;
+        (loader.Active, Button.Label.Active) = (busy, !busy);
+        (Button.Interactable, Interactable) = (!isResting, !isLoading);
+    }
 }

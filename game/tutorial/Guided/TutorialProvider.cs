@@ -38,6 +38,7 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
     public void ShowCard(GuideCard which, Node spotlight, Node? pointAt = null, Action? onNext = null)
     {
         text.Localize($"Guide.{which}", example);
+        HoldListsOn(which);
         counter.Text = FormattableString.Invariant($"{++step}/{totalSteps}");
         (this.onNext, nextButton.Active) = (onNext, onNext is not null);
         ScrollTo(spotlight);
@@ -50,7 +51,8 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
     {
         ForceLayout();
         var quote = board.Value.QuoteScroll;
-        quote.ScrollTo(quote.PositionShowing(cell), Theme.FadeTime);
+        // The window ends through a line, so the nearest place to rest may cut the cell's line: take one that shows it whole.
+        quote.ScrollTo(quote.RowStartShowing(cell, quote.PositionShowing(cell)), Theme.FadeTime);
     }
 
     public Tween HideSpotlight()
@@ -65,6 +67,20 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
         var resting = list?.Position ?? 0;
         this.AnimateAnew().Value(board.Value.QuotePanel.Padding.Top, BoardStyle.HeaderHeight, Theme.PopupTime, SetHeadRoom)
             .OnComplete(() => RestList(resting));
+    }
+
+    // While the opening card speaks of the lists as they stand, no selection moves the quote or a list; from the next card on
+    // they follow the selection again.
+    private void HoldListsOn(GuideCard which)
+    {
+        if (which is GuideCard.Chain or GuideCard.Numbers)
+            HoldLists(which == GuideCard.Chain);
+    }
+
+    private void HoldLists(bool held)
+    {
+        foreach (var scroller in board.Value.FindAll<ScrollViewController>())
+            scroller.TutorialBlock = held;
     }
 
     public void ShowSkipButton(Action onSkip)

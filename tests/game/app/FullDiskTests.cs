@@ -38,7 +38,7 @@ public sealed class FullDiskTests
     }
 
     [Fact]
-    public void The_notice_of_a_full_disk_leaves_the_head_in_view_and_goes_at_the_next_tap()
+    public void The_notice_of_a_full_disk_leaves_the_head_and_the_logo_in_view_and_goes_at_the_next_tap()
     {
         using var game = Driver.StartBeforeLevel(4);
         game.Host.Close();
@@ -46,9 +46,11 @@ public sealed class FullDiskTests
             Run(disk, Refusals);
 
         game.KillAndReopen().WaitUntil(() => game.Shows("SavingFails.Text"));
-        var notice = game.Wait(0.5).Scene.Root.Find("SavingFails")!.WorldRect;
+        var notice = game.Wait(0.5).Scene.Root.Find("SavingFails")!.FindAll<Box>().First(Driver.IsVisible).WorldRect;
         var head = new[] { "Gear", "Lives", "Shop" }.Select(name => game.Scene.Root.Find(name)!.WorldRect);
         Assert.DoesNotContain(head, button => button.Overlaps(notice));
+        var logo = game.Scene.Root.FindAll<LogoView>().Single(logo => Driver.IsVisible(logo) && logo.FindInParents<DefaultMainMenuForm>() is not null);
+        Assert.DoesNotContain(logo.Children, tile => tile.WorldRect.Overlaps(notice));
 
         game.Tap("Gear").Wait(1);
         Assert.False(game.Shows("SavingFails.Text"));

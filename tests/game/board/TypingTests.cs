@@ -460,6 +460,30 @@ public sealed class TypingTests
         }
     }
 
+    [Fact]
+    public void Until_the_board_has_settled_each_choice_of_a_clue_waits_for_it_on_its_own()
+    {
+        using var game = Driver.StartBeforeLevel(10);
+        game.Resolve<IPreferences>().SetInt("FontSize", 2);
+        game.EnterLevel().Wait(1);
+        var list = game.Clues[0].KeysRoot.FindInParents<ScrollView>()!;
+        var scroller = list.Get<ScrollViewController>()!;
+        var last = game.Clues.ToList().FindLastIndex(clue => clue.KeysRoot.IsWithin(list));
+        Assert.True(list.Range > 0, "the clues fit their window, so nothing here scrolls");
+
+        // As on a board just built: the last clue is chosen, and the first a moment later.
+        scroller.DisposeStatePart();
+        scroller.InitStatePart();
+        var level = game.Resolve<LevelMessenger>();
+        level.RaiseEvent(new EncryptedWordDisplayEvent(last, 0));
+        game.Wait(0.3);
+        level.RaiseEvent(new EncryptedWordDisplayEvent(0, 0));
+        game.Wait(0.4);
+        Assert.True(list.Position > 1, "the first choice did not wait its own half second and then move the list");
+        game.Wait(1);
+        Assert.Equal(0, list.Position, 0.5);
+    }
+
     [Theory]
     [InlineData(LocaleCode.EN)]
     [InlineData(LocaleCode.DE)]

@@ -61,6 +61,26 @@ public sealed class ShopTests
         Assert.Equal(!isStoreOpen, game.Shows("--/--"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pack_that_waits_for_the_store_shows_a_turning_spinner_until_it_takes_clicks_again(bool isStoreOpen)
+    {
+        var options = isStoreOpen ? new DriverOptions() : new() { Overrides = builder => builder.RegisterInstance<IStore>(new ClosedStore()) };
+        using var game = Driver.StartBeforeLevel(3, options).Under("classic");
+        game.Tap("Shop").Wait(1).Tap("Buy");
+        if (isStoreOpen)
+            game.Tap("Button.Cancel");
+
+        var pack = game.Wait(0.5).Scene.Root.FindAll<ShopButton>().First(pack => !pack.Find<KitButton>()!.IsInteractableInHierarchy);
+        var button = pack.Find<KitButton>()!;
+        var spinner = button.Subtree.Single(node => node.Get<Spin>() is not null);
+        Assert.True(Driver.IsVisible(spinner), "the waiting pack shows no spinner");
+        Assert.False(Driver.IsVisible(button.Label));
+        Assert.Equal(button.Tone, button.Face.Color);
+        Assert.True(button.Face.Alpha > 0.99f);
+    }
+
     [Fact]
     public void A_store_that_did_not_start_lets_the_player_back_to_the_game()
     {

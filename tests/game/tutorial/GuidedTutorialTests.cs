@@ -110,6 +110,26 @@ public sealed class GuidedTutorialTests
         static Vector2 Next(Driver game) => game.Scene.Root.Subtree.First(node => node.Name == "Guide.Next").WorldRect.Center;
     }
 
+    [Fact]
+    public void While_the_opening_card_is_up_no_selection_moves_a_list_and_from_the_next_card_on_one_does()
+    {
+        using var game = Driver.Start(new() { Preset = "chain" });
+        game.PlayUntil(() => game.Shows("Guide.Chain")).Wait(1);
+        var list = game.Clues[0].KeysRoot.FindInParents<ScrollView>()!;
+        var last = game.Clues.Last(clue => clue.KeysRoot.IsWithin(list));
+        var resting = list.Position;
+        void ChooseLast() => game.Resolve<LevelMessenger>().RaiseEvent(new EncryptedWordDisplayEvent(game.Clues.ToList().IndexOf(last), 0));
+
+        ChooseLast();
+        game.Wait(1);
+        Assert.Equal(resting, list.Position);
+
+        game.Tap("Guide.Next").PlayUntil(() => game.Shows("Guide.Numbers")).Wait(1);
+        ChooseLast();
+        game.Wait(1);
+        Assert.NotEqual(resting, list.Position);
+    }
+
     [Theory]
     [InlineData(540, 400, 1200)]
     [InlineData(400, 1200, 960)]

@@ -7,7 +7,7 @@ namespace Velquor.Driving;
 /// or is set too small, punctuation that the language does not write so, text or buttons beyond the window, text that
 /// something drawn later hides or confetti crosses, rows that a list can never bring into view, and popups that cannot be left.
 /// </summary>
-public static class Inspection
+public static partial class Inspection
 {
     // A shade or a backdrop that covers this much of the canvas, this opaquely, puts what was drawn before it beneath.
     private const float CoverShare = 0.98f;
@@ -113,6 +113,7 @@ public static class Inspection
             TitlesAtTheCross(scene.Root),
             PopupsWithoutWayOut(game),
             PopupsUnderPopups(painting),
+            .. FinishFaults(game, painting),
         ];
         foreach (var fault in checks.SelectMany(check => check))
             yield return fault;

@@ -28,6 +28,8 @@ internal sealed class BoardTour : Tour
         {
             game.PlayUntil<WinPassphrasePopUpForm>();
             Shoot<WinPassphrasePopUpForm>(WhenWinCardIsWhole(game), variant, restSeconds: 0.3);
+            game.PlayUntil<VictoryForm>();
+            Shoot<VictoryForm>(game, variant, restSeconds: 3);
         }
     }
 }

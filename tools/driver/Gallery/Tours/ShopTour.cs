@@ -31,7 +31,9 @@ public sealed class ShopFailuresTour : Tour
         var closedStore = Options with { Overrides = builder => builder.RegisterInstance<IStore>(new ClosedStore()) };
         using var shop = Driver.StartBeforeLevel(3, closedStore).Under("classic");
         Shoot<InAppShopPopUp>(shop.Tap("Shop"), "closed-store");
-        Shoot<LossOfConnectionPopUp>(shop.Tap("Buy"), "closed-store");
+        // While the store is asked again, the pack turns as one does that is being bought.
+        Shoot<InAppShopPopUp>(shop.Tap("Buy"), "closed-store-waiting", restSeconds: 0.5);
+        Shoot<LossOfConnectionPopUp>(shop, "closed-store");
     }
 
     private sealed class Offline : IReachability
