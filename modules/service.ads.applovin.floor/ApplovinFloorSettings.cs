@@ -15,13 +15,13 @@ public sealed record ApplovinFloorSettings(
 /// <param name="RetrySeconds">The waits between the passes of a waterfall, in milliseconds despite the name.</param>
 public sealed record FloorSettings(IReadOnlyList<PlatformFloorKeys?> PlatformFloorKeys, IReadOnlyList<int> RetrySeconds)
 {
-    /// <summary>The units of a floor type on this platform; a desktop takes the first entry. Empty when there are none.</summary>
-    /// <summary>Whether the running platform has an entry of keys at all.</summary>
+    /// <summary>Whether the running platform has an entry of keys at all; a desktop takes the first entry.</summary>
     public bool HasPlatformKeys => PlatformKeys is not null;
 
     private PlatformFloorKeys? PlatformKeys =>
         PlatformFloorKeys.FirstOrDefault(entry => AdsPlatforms.Current == AdsPlatform.Unknown || entry?.Platform == AdsPlatforms.Current);
 
+    /// <summary>The units of a floor type on this platform. Empty when there are none.</summary>
     public IReadOnlyList<string> UnitIds(FloorType type)
     {
         var keys = PlatformKeys;

@@ -7,13 +7,12 @@ public interface IBaseMarketingEventsSystem
 }
 
 /// <summary>Collects paid impressions, from any thread, and reports them once a second in the order of their arrival.</summary>
-/// <remarks>Its own course goes to the ads log; a destination that fails is written to the game's log, as the report is lost.</remarks>
+/// <remarks>Its course, and a destination that fails, go to the ads log.</remarks>
 public abstract class BaseMarketingEventsSystem(
     AdsAnalyticsTracker tracker,
     IAppsFlyerSdk appsFlyer,
     IClock clock,
-    IAdsLogger adsLogger,
-    ILogger logger) : IBaseMarketingEventsSystem, IDisposable
+    IAdsLogger adsLogger) : IBaseMarketingEventsSystem, IDisposable
 {
     private const double SecondsBetweenReports = 1;
 
@@ -74,5 +73,5 @@ public abstract class BaseMarketingEventsSystem(
         Send(() => appsFlyer.LogAdRevenue(info.LogRevenueAppsflyer, info.AdParamRevenueAppsflyer));
     }
 
-    private void Send(Action report) => RevenueReport.Send(report, logger);
+    private void Send(Action report) => RevenueReport.Send(report, adsLogger);
 }

@@ -1,9 +1,10 @@
 namespace Velquor.Modules.Ads;
 
 /// <summary>Keeps a failing destination from costing the others their report, or later impressions theirs.</summary>
+/// <remarks>The failure goes to the ads log, as everything of the module does.</remarks>
 internal static class RevenueReport
 {
-    public static void Send(Action report, ILogger logger)
+    public static void Send(Action report, IAdsLogger logger)
     {
         try
         {
@@ -11,7 +12,7 @@ internal static class RevenueReport
         }
         catch (Exception failure)
         {
-            logger.LogError(failure, "An advert revenue report failed");
+            logger.LogError("{Message}", failure.Message);
         }
     }
 }

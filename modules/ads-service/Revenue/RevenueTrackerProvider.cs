@@ -26,7 +26,7 @@ public interface IRevenueTrackerCollector
 }
 
 /// <summary>Calls the trackers in the order in which they registered. One that fails to track does not cost the next its report.</summary>
-public sealed class RevenueTrackerProvider(ILogger<RevenueTrackerProvider> logger) : IRevenueTrackerArbiter, IRevenueTrackerCollector
+public sealed class RevenueTrackerProvider(IAdsLogger logger) : IRevenueTrackerArbiter, IRevenueTrackerCollector
 {
     private readonly List<IRevenueTracker> trackers = [];
 

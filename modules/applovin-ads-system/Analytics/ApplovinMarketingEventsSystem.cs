@@ -6,8 +6,7 @@ public sealed class ApplovinMarketingEventsSystem(
     AdsAnalyticsTracker tracker,
     IAppsFlyerSdk appsFlyer,
     IClock clock,
-    ILogger<ApplovinMarketingEventsSystem> logger,
-    IAdsLogger adsLogger) : BaseMarketingEventsSystem(tracker, appsFlyer, clock, adsLogger, logger)
+    IAdsLogger adsLogger) : BaseMarketingEventsSystem(tracker, appsFlyer, clock, adsLogger)
 {
     /// <summary>The key under which the revenue trackers find the mediation's own record of the advert.</summary>
     public const string ADFullInfo = "ad_full_info";

@@ -46,10 +46,12 @@ public sealed class AdRevenueTests
         Assert.Equal([0.0015m, 0.0016m, 0.0015m], rig.Sent("ad_revenue_paid").Select(map => (decimal)map["value"]));
     }
 
-    [Fact]
-    public void A_failing_destination_stops_neither_the_others_nor_later_reports()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failing_destination_stops_neither_the_others_nor_later_reports_and_is_told_only_in_the_ads_log(bool verbose)
     {
-        using var rig = new AdsRig().Start();
+        using var rig = new AdsRig($$$"""{"ads":{"isVerboseLogging":{{{(verbose ? "true" : "false")}}}}}""").Start();
         rig.Max.IsPangleBroken = true;
         PayAndWait(rig, 0.1, 0.2);
         rig.Max.IsPangleBroken = false;
@@ -58,6 +60,9 @@ public sealed class AdRevenueTests
         Assert.Equal([0.1, 0.2, 0.3], rig.Outside.AttributedRevenue.Select(report => report.Revenue));
         Assert.Equal(3, rig.Max.After("mintegral paid").Count);
         Assert.Single(rig.Max.After("pangle paid"));
+        var errors = rig.Host.Log.Lines.Where(line => line.Level == LogLevel.Error).ToList();
+        Assert.Equal(verbose ? 2 : 0, errors.Count);
+        Assert.All(errors, line => Assert.Equal(nameof(AdsLogger), line.Category));
     }
 
     [Theory]
