@@ -113,6 +113,7 @@ public static class Inspection
             TitlesAtTheCross(scene.Root),
             PopupsWithoutWayOut(game),
             PopupsUnderPopups(painting),
+            TutorialInspection.FaultsOn(scene.Root, labels),
         ];
         foreach (var fault in checks.SelectMany(check => check))
             yield return fault;
