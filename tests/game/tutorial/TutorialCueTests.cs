@@ -16,6 +16,14 @@ public sealed class TutorialCueTests
     }
 
     [Fact]
+    public void In_the_word_chain_the_cell_is_framed_from_the_first_card_on()
+    {
+        using var game = Driver.Start(new() { Preset = "chain" });
+        game.WaitUntil(() => game.Shows("Guide.Chain"));
+        Assert.IsType<UIKey>(Assert.Single(game.Scene.Root.Subtree, node => node.Name == "Guide.Example").Parent);
+    }
+
+    [Fact]
     public void The_spotlight_and_the_hand_stay_on_their_target_when_the_window_is_resized()
     {
         using var game = Driver.Start(new() { Preset = "manual" }).Tap("Guide.Next").Wait(1);
@@ -31,7 +39,8 @@ public sealed class TutorialCueTests
         }
 
         Assert.Equal([true, false], game.Clues.Take(2).Select(IsLit));
-        Assert.True(game.Clues[0].Keys[^1].WorldRect.Contains(game.Shown<TutorialHand>()!.WorldPosition));
+        var (cell, tip) = (game.Clues[0].Keys[^1].WorldRect, game.Shown<TutorialHand>()!.WorldPosition);
+        Assert.True(cell.Inset(-6).Contains(tip) && !cell.Inset(1).Contains(tip), "the finger tip touches the cell's edge from outside");
     }
 
     [Fact]
