@@ -75,7 +75,8 @@ public sealed partial class TutorialController(
         }
 
         WatchLetters();
-        await LastCard();
+        await Read(GuideCard.Final, TutorialProvider.Frame);
+        LetPlay();
     }
 
     private async Task ShowExample(UIKey example, Node spotlight)
