@@ -19,6 +19,7 @@ public sealed class TutorialOverlay : Graphic, IHitFilter, IUpdatable
     public void Show(Node spotlight, Node? letThrough)
     {
         (Target, tappable, Active, Alpha) = (spotlight, letThrough, true, 0);
+        this.KillTweens();
         Update();
         this.AnimateAnew().FadeTo(1, Theme.FadeTime, Ease.InOutQuad);
     }
@@ -32,9 +33,10 @@ public sealed class TutorialOverlay : Graphic, IHitFilter, IUpdatable
     public bool StopsPointerAt(Vector2 worldPoint) =>
         tappable is null || !(tappable.WorldRect.Contains(worldPoint) || Target!.WorldRect.Contains(worldPoint));
 
+    /// <summary>The hole follows a target that moves or scrolls, but stands still while the shade fades.</summary>
     public void Update()
     {
-        if (Target is null)
+        if (Target is null || this.IsAnimating())
             return;
 
         Scene!.LayOut();

@@ -20,6 +20,7 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
     private int step;
     private int totalSteps;
     private ScrollView? list;
+    private Node? quoteFrame;
 
     /// <summary>The whole quote.</summary>
     public Node Frame => board.Value.QuoteScroll;
@@ -47,9 +48,11 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
         counter.Text = FormattableString.Invariant($"{++step}/{totalSteps}");
         (this.onNext, nextButton.Active) = (onNext, onNext is not null);
 
-        // A card that speaks of the quote shows all of it; the clues make room.
+        // A card that speaks of the quote shows all of it; the clues make room. The last card frames the quote as a whole.
         var quote = board.Value.QuoteScroll;
         board.Value.QuoteFirst = spotlight == quote || spotlight.IsWithin(quote);
+        quoteFrame?.Destroy();
+        quoteFrame = which == GuideCard.Final ? quote.Add(QuoteFrame()) : null;
         ScrollTo(spotlight);
         overlay.Show(spotlight, pointAt);
         hand.PointAt(pointAt);
@@ -72,6 +75,8 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
     public void Close()
     {
         (card.Active, board.Value.QuoteFirst) = (false, false);
+        quoteFrame?.Destroy();
+        quoteFrame = null;
         var resting = list?.Position ?? 0;
         this.AnimateAnew().Value(board.Value.QuotePanel.Padding.Top, BoardStyle.HeaderHeight, Theme.PopupTime, SetHeadRoom)
             .OnComplete(() => RestList(resting));

@@ -24,6 +24,18 @@ public sealed class TutorialCueTests
     }
 
     [Fact]
+    public void The_last_card_frames_the_whole_quote_until_it_is_closed()
+    {
+        using var game = Driver.Start(new() { Preset = "manual" });
+        game.PlayUntil(() => game.Shows("Guide.Final"));
+        var frame = Assert.Single(game.Scene.Root.Subtree, node => node.Name == "Guide.QuoteFrame");
+        Assert.Same(game.Resolve<LevelBoard>().QuoteScroll, frame.Parent);
+
+        game.Tap("Guide.Next").Wait(0.5);
+        Assert.DoesNotContain(game.Scene.Root.Subtree, node => node.Name == "Guide.QuoteFrame");
+    }
+
+    [Fact]
     public void The_spotlight_and_the_hand_stay_on_their_target_when_the_window_is_resized()
     {
         using var game = Driver.Start(new() { Preset = "manual" }).Tap("Guide.Next").Wait(1);
