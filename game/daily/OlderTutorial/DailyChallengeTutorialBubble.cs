@@ -3,7 +3,7 @@ namespace Velquor.Game.Daily;
 /// <summary>A speech bubble whose tail points at the place where the node stands.</summary>
 public sealed class DailyChallengeTutorialBubble : Node
 {
-    private const float CardWidth = 640;
+    private const float CardWidth = 720;
     private const float SideShift = 220;
     private const float DayReach = 100;
 
@@ -22,7 +22,8 @@ public sealed class DailyChallengeTutorialBubble : Node
         tail = Add(new Box(Theme.Card, 8) { Rotation = 45 }.Square(48));
 
         // The way on is said as clearly as the bubble's own words, not in the small print under them.
-        var goOn = Kit.Note("dc_tap_to_continue").With(label => label.Style = label.Style with { Weight = FontWeight.SemiBold });
+        // It keeps to one line, as a word left alone under the others reads as a broken line.
+        var goOn = Kit.Note("dc_tap_to_continue").OneLine().With(label => label.Style = label.Style with { Weight = FontWeight.SemiBold });
         card = Add(Kit.Card(text = Kit.Body().Grow(), goOn).Gap(12).Padded(Padding).Lipped(Color.Clear, 0));
     }
 
@@ -32,6 +33,14 @@ public sealed class DailyChallengeTutorialBubble : Node
     {
         card.SizeDelta = new Vector2(CardWidth, 0);
         var shift = xOffset switch { < 2 => SideShift, > 4 => -SideShift, _ => 0 };
+
+        // Leaning or not, the card keeps the screen's margins.
+        if (Parent?.WorldRect is { } screen)
+        {
+            var (least, most) = (screen.Left + Theme.Margin + CardWidth / 2, screen.Right - Theme.Margin - CardWidth / 2);
+            shift = Math.Clamp(position.X + shift, least, Math.Max(least, most)) - position.X;
+        }
+
         Show("DailyChallenge.Tutorial.Day", position, new Vector2(0, DayReach), Anchor.Bottom, new Vector2(shift, DayReach));
     }
 
