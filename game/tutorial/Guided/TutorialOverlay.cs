@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velquor.Game.Tutorial;
 
-/// <summary>A shade over the whole screen with a hole that follows its target.</summary>
+/// <summary>A shade over the whole screen, in a band above and a band below its target, that follows the target.</summary>
 public sealed class TutorialOverlay : Graphic, IHitFilter, IUpdatable
 {
     private const float Margin = 6;
@@ -43,12 +43,12 @@ public sealed class TutorialOverlay : Graphic, IHitFilter, IUpdatable
         SetLook(ref hole, Target.WorldRect.Inset(-Margin));
     }
 
+    // Two bands, above the hole and below it, across the whole width: the hole's own row stays in the light.
     protected override void Paint(Painter painter)
     {
-        var corner = WorldRect;
-        var area = SKRect.Create(hole.Left - corner.Left, corner.Top - hole.Top, hole.Width, hole.Height);
-        using var window = new SKRoundRect(area, Theme.KeyRadius + Margin);
-        painter.Canvas.ClipRoundRect(window, SKClipOperation.Difference, antialias: true);
-        painter.Canvas.DrawRect(painter.Area, painter.Fill(Color));
+        var (corner, all) = (WorldRect, painter.Area);
+        var (top, bottom) = (corner.Top - hole.Top, corner.Top - hole.Bottom);
+        painter.Canvas.DrawRect(new SKRect(all.Left, all.Top, all.Right, Math.Max(top, all.Top)), painter.Fill(Color));
+        painter.Canvas.DrawRect(new SKRect(all.Left, Math.Min(bottom, all.Bottom), all.Right, all.Bottom), painter.Fill(Color));
     }
 }

@@ -24,6 +24,23 @@ public sealed class TutorialCueTests
     }
 
     [Fact]
+    public void The_shade_lies_in_bands_above_and_below_the_spotlight_whose_row_stays_lit_to_the_windows_edges()
+    {
+        using var game = Driver.Start(new() { Preset = "manual" }).Tap("Guide.Next").Wait(1);
+        var word = game.Clues[0].Background.WorldRect;
+        using var picture = game.Scene.Screenshot();
+        float Brightness(Vector2 point)
+        {
+            var pixel = game.Scene.WorldToScreen(point);
+            var color = picture.GetPixel(Math.Clamp((int)pixel.X, 0, picture.Width - 1), picture.Height - (int)pixel.Y);
+            return (color.Red + color.Green + color.Blue) / 3f;
+        }
+
+        Assert.True(Brightness(new Vector2(word.Left - 20, word.Center.Y)) > 160, "beside the spotlight");
+        Assert.True(Brightness(new Vector2(word.Center.X, word.Bottom - 60)) < 120, "below the spotlight");
+    }
+
+    [Fact]
     public void The_last_card_frames_the_whole_quote_until_it_is_closed()
     {
         using var game = Driver.Start(new() { Preset = "manual" });
