@@ -75,8 +75,7 @@ public sealed partial class TutorialController(
         }
 
         WatchLetters();
-        await Read(GuideCard.Final, TutorialProvider.Frame);
-        LetPlay();
+        await LastCard();
     }
 
     private async Task ShowExample(UIKey example, Node spotlight)

@@ -41,6 +41,16 @@ public sealed class TutorialCueTests
     }
 
     [Fact]
+    public void The_last_cards_button_hands_the_level_over_at_once_while_the_shade_fades()
+    {
+        using var game = Driver.Start(new() { Preset = "manual" });
+        game.PlayUntil(() => game.Shows("Guide.Final")).Tap("Guide.Next");
+
+        Assert.True(game.Shown<TutorialOverlay>() is { Alpha: > 0 }, "the shade is still fading");
+        Assert.False(game.Shows("Guide.Final"));
+    }
+
+    [Fact]
     public void The_last_card_frames_the_whole_quote_until_it_is_closed()
     {
         using var game = Driver.Start(new() { Preset = "manual" });
