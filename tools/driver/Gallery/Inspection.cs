@@ -114,6 +114,7 @@ public static partial class Inspection
             PopupsWithoutWayOut(game),
             PopupsUnderPopups(painting),
             .. FinishFaults(game, painting),
+            TutorialInspection.FaultsOn(scene.Root, labels),
         ];
         foreach (var fault in checks.SelectMany(check => check))
             yield return fault;
