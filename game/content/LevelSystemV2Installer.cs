@@ -9,6 +9,7 @@ public sealed class LevelSystemV2Installer : Module
             new ContentPaths(BuiltInFiles.Root, application.PersistentDataPath, addresses)).SingleInstance();
         builder.BindAsset(
             Constants.LockedLevelsFileName, () => ContentJson.TryRead<MapSO>(BuiltInFiles.ReadText("config/locked-levels.json")) ?? new());
+        builder.Bind<LostContent>();
         builder.Bind<BackendFilesLoader>();
         builder.Bind<LevelProvider>();
         builder.Bind<NextLevelFinder>();

@@ -39,6 +39,50 @@ public sealed class TaskPathTests
     [Fact]
     public void A_new_player_whose_first_level_is_damaged_starts_on_the_first_that_can_be_read()
     {
+        var folder = DamagedFirstRun(0);
+        using var game = Driver.Start(OnInstallation(folder));
+        game.Wait(2);
+        Assert.NotNull(game.CurrentLevel);
+        Assert.True(game.Resolve<TaskPathManager>().GetCurrentTaskIndex() >= 32);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8 << 20)]
+    [InlineData(int.MaxValue)]
+    public void Levels_that_cannot_be_read_are_passed_over_once_and_each_win_plays_a_new_level(int claimedLength)
+    {
+        var folder = DamagedFirstRun(claimedLength);
+        using var game = Driver.StartBeforeLevel(16, OnInstallation(folder)).EnterLevel();
+        var first = game.CurrentLevel!.Id;
+        var index = game.Resolve<TaskPathManager>().GetCurrentTaskIndex();
+        Assert.True(index >= 32, $"{first} stands at {index}");
+        Assert.Contains(game.Scene.Root.Find("SavingFails")!.Subtree.OfType<Label>(), label => label.Key == "StartupFailed.Damaged");
+
+        var won = game.Host.Preferences.GetInt(ProfileKeys.WonLevels);
+        List<string> played = [first];
+        for (var win = 0; win < 3; win++)
+            played.Add(game.WinLevel().EnterLevel().CurrentLevel!.Id);
+
+        Assert.Equal(played.Count, played.Distinct().Count());
+        Assert.Equal(index + played.Count, game.ChainLevel);
+        Assert.Equal(won + 3, game.Host.Preferences.GetInt(ProfileKeys.WonLevels));
+        Assert.Single(game.Host.Log.Errors, line => line.Message.Contains(IncludedPack.FileName, StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Host.Log.Lines, line => line.Message.Contains("IncludedBasicLevelMap", StringComparison.Ordinal));
+        Assert.InRange(game.Host.Log.Lines.Count(line => line.Category == nameof(TaskPathManager)), 1, 2);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private static DriverOptions OnInstallation(string folder) => new()
+    {
+        Overrides = builder => builder.Register(scope =>
+            new ContentPaths(folder, scope.Resolve<Application>().PersistentDataPath, scope.Resolve<WebAddresses>())),
+    };
+
+    // The first run's bytes changed (no length given), or its index claiming a length that the pack does not hold.
+    private static string DamagedFirstRun(int claimedLength)
+    {
         var folder = Directory.CreateTempSubdirectory().FullName;
         var levels = Path.Combine(folder, "VelquorGameContent", "EN");
         Directory.CreateDirectory(levels);
@@ -46,17 +90,12 @@ public sealed class TaskPathTests
             File.Copy(file, Path.Combine(levels, Path.GetFileName(file)));
         var pack = Path.Combine(levels, IncludedPack.FileName);
         var bytes = File.ReadAllBytes(pack);
-        bytes[BackendFilesLoaderTests.FirstRunStart(bytes) + 1000] ^= 0x10;
+        if (claimedLength == 0)
+            bytes[BackendFilesLoaderTests.FirstRunStart(bytes) + 1000] ^= 0x10;
+        else
+            BitConverter.TryWriteBytes(bytes.AsSpan(16 + 8), claimedLength);
         File.WriteAllBytes(pack, bytes);
-
-        using var game = Driver.Start(new()
-        {
-            Overrides = builder => builder.Register(scope =>
-                new ContentPaths(folder, scope.Resolve<Application>().PersistentDataPath, scope.Resolve<WebAddresses>())),
-        });
-        game.Wait(2);
-        Assert.NotNull(game.CurrentLevel);
-        Assert.True(game.Resolve<TaskPathManager>().GetCurrentTaskIndex() >= 32);
-        Directory.Delete(folder, recursive: true);
+        return folder;
     }
 }
+
