@@ -21,8 +21,10 @@ public sealed partial class LevelProgressionPanel(
     };
 
     /// <param name="isTutorial">Shows the position before the current one, for a win that has already moved the player on.</param>
+    /// <remarks>A level whose category cannot be had (the categories of the installation are damaged) shows no card at all.</remarks>
     public void Show(bool isTutorial)
     {
+        Body.Active = false;
         if (levels.BasicMapLevels is not { Count: > 0 } map)
         {
             return;
@@ -33,6 +35,8 @@ public sealed partial class LevelProgressionPanel(
         {
             return;
         }
+
+        Body.Active = true;
 
         categoryName.Text = category.Name;
         Array.ForEach(icons, icon => icon.CategoryIcon = category.Icon);

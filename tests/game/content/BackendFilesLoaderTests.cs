@@ -116,6 +116,24 @@ public sealed class BackendFilesLoaderTests : IDisposable
         Assert.Contains(IncludedPack.FileName, Assert.Single(rig.Host.Log.Errors).Message);
     }
 
+    /// <summary>Flips a byte in the middle of the run that holds the entry.</summary>
+    internal static void DamageRunOf(byte[] pack, string entry)
+    {
+        using var reader = new BinaryReader(new MemoryStream(pack));
+        reader.ReadBytes(8);
+        var (entries, runs) = (reader.ReadInt32(), reader.ReadInt32());
+        var runIndex = Enumerable.Range(0, runs).Select(_ => (Offset: reader.ReadInt64(), Packed: reader.ReadInt32(), reader.ReadInt32())).ToList();
+        var run = -1;
+        for (var index = 0; index < entries; index++)
+        {
+            var name = reader.ReadString();
+            var (inRun, _, _) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+            run = name == entry ? inRun : run;
+        }
+
+        pack[(int)reader.BaseStream.Position + (int)runIndex[run].Offset + (runIndex[run].Packed / 2)] ^= 0x10;
+    }
+
     // Past the index: the header, the runs' offsets and lengths, and each entry's name, run, offset and length.
     public static int FirstRunStart(byte[] pack)
     {

@@ -74,6 +74,23 @@ public sealed class TaskPathTests
         Directory.Delete(folder, recursive: true);
     }
 
+    [Theory]
+    [InlineData("IncludedCategories.json")]
+    [InlineData("IncludedDailyChallengeLevelMap.json")]
+    [InlineData("IncludedRareLevelMap.json")]
+    public void A_damaged_list_asks_to_install_again_and_leaves_no_blank_card(string list)
+    {
+        var folder = DamagedInstallation(IncludedPack.ListsFileName, bytes => BackendFilesLoaderTests.DamageRunOf(bytes, list));
+        using var game = Driver.StartBeforeLevel(16, OnInstallation(folder));
+
+        Assert.Contains(game.Scene.Root.Find("SavingFails")!.Subtree.OfType<Label>(), label => label.Key == "StartupFailed.Damaged");
+        // A card shows its category's name first.
+        Assert.DoesNotContain(game.Scene.Root.FindAll<LevelProgressionPanel>(),
+            card => card.Subtree.OfType<Label>().First() is { IsActiveInHierarchy: true, Text: var name } && string.IsNullOrWhiteSpace(name));
+        Assert.Equal(16, game.EnterLevel().ChainLevel);
+        Directory.Delete(folder, recursive: true);
+    }
+
     private static DriverOptions OnInstallation(string folder) => new()
     {
         Overrides = builder => builder.Register(scope =>
@@ -81,19 +98,25 @@ public sealed class TaskPathTests
     };
 
     // The first run's bytes changed (no length given), or its index claiming a length that the pack does not hold.
-    private static string DamagedFirstRun(int claimedLength)
+    private static string DamagedFirstRun(int claimedLength) => DamagedInstallation(IncludedPack.FileName, bytes =>
+    {
+        if (claimedLength == 0)
+            bytes[BackendFilesLoaderTests.FirstRunStart(bytes) + 1000] ^= 0x10;
+        else
+            BitConverter.TryWriteBytes(bytes.AsSpan(16 + 8), claimedLength);
+    });
+
+    /// <returns>A copy of the shipped content of English, one of its packs damaged.</returns>
+    private static string DamagedInstallation(string packName, Action<byte[]> damage)
     {
         var folder = Directory.CreateTempSubdirectory().FullName;
         var levels = Path.Combine(folder, "VelquorGameContent", "EN");
         Directory.CreateDirectory(levels);
         foreach (var file in Directory.GetFiles(BuiltInFiles.PathOf("VelquorGameContent/EN")))
             File.Copy(file, Path.Combine(levels, Path.GetFileName(file)));
-        var pack = Path.Combine(levels, IncludedPack.FileName);
+        var pack = Path.Combine(levels, packName);
         var bytes = File.ReadAllBytes(pack);
-        if (claimedLength == 0)
-            bytes[BackendFilesLoaderTests.FirstRunStart(bytes) + 1000] ^= 0x10;
-        else
-            BitConverter.TryWriteBytes(bytes.AsSpan(16 + 8), claimedLength);
+        damage(bytes);
         File.WriteAllBytes(pack, bytes);
         return folder;
     }
