@@ -41,20 +41,9 @@ public sealed class LocalizedText(Lazy<ILocalizationService> localization, ILogg
             logger.LogError("e there is no text for {Key}", key);
     }
 
-    /// <summary>A text that does not fit its parameters is shown unformatted.</summary>
-    public void SetLocalizedTextWithParams(params string[] additionalParams)
-    {
-        var format = localization.Value.GetTranslatedTextByKey(localizationKey);
-        try
-        {
-            SetPureText(CountedForms.Format(format, additionalParams));
-        }
-        catch (FormatException failure)
-        {
-            logger.LogError(failure, "The text of {Key} does not fit its parameters", localizationKey);
-            SetPureText(format);
-        }
-    }
+    /// <summary>A text that does not fit its parameters is shown as written.</summary>
+    public void SetLocalizedTextWithParams(params string[] additionalParams) =>
+        SetPureText(CountedForms.Format(localization.Value.GetTranslatedTextByKey(localizationKey), additionalParams));
 
     public void SetPureText(string text) => (isFrozen, Text.Text) = (true, text);
 

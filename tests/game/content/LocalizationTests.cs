@@ -107,4 +107,29 @@ public sealed class LocalizationTests
 
         Assert.Equal(4, host.Log.Lines.Count(line => line.Message.Contains("texts of DE", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData("removed")]
+    [InlineData("null")]
+    [InlineData("empty")]
+    public void A_text_missing_from_a_table_that_is_otherwise_sound_is_the_one_the_program_carries(string damage)
+    {
+        const string Key = "MainMenu.Button.New";
+        var shipped = System.Text.Json.Nodes.JsonNode.Parse(BuiltInFiles.ReadText("texts/EN.json")!)!;
+        var entries = shipped["node"]!["editorLanguageData"]!.AsArray();
+        var entry = entries.First(entry => (string?)entry!["key"] == Key)!;
+        if (damage == "removed")
+            entries.Remove(entry);
+        else
+            entry["value"] = damage == "null" ? null : "";
+        entries.Add(new System.Text.Json.Nodes.JsonObject { ["key"] = null, ["value"] = "no key" });
+
+        using var host = new HeadlessHost();
+        var table = UILanguagesSettings.BuiltIn(file => file == "texts/EN.json" ? shipped.ToJsonString() : BuiltInFiles.ReadText(file))
+            .Find(LocaleCode.EN)!.Node!;
+
+        Assert.Equal(CarriedTexts.Of(LocaleCode.EN)!.Node!.Find(Key), table.GetLanguageValueByKey(Key, host.Log.CreateLogger("test")));
+        Assert.Equal(CarriedTexts.Of(LocaleCode.EN)!.Node!.Find(Key), table.Find(Key));
+        Assert.Single(host.Log.Lines, line => line.Message.Contains(Key, StringComparison.Ordinal));
+    }
 }
