@@ -32,6 +32,7 @@ try
         SystemCulture = CultureInfo.CurrentUICulture,
     };
     using var host = new GameHost(hostOptions, data, log.Factory, TimeProvider.System);
+    log.CloseAtQuitting(host.Application);
     host.OpenPreferencesAside();
     using var loop = new WindowLoop(window, host, log.GetLogger<WindowLoop>());
     ApplicationEntryPoint.Run(host, new PlatformModule(preset), loop.ShowFirstFrame);
