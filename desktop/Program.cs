@@ -74,7 +74,7 @@ static Launch? Check(string[] args, Task<Settings> shipped)
 
     var settings = Settings.FromFile(options.SettingsFile, shipped.GetAwaiter().GetResult());
     ServerSettings.Read(settings);
-    var preset = options.Preset is null ? Preset.None : Preset.Load(options.Preset).CheckedAgainst<RemoteConfigs>();
+    var preset = options.Preset is null ? Preset.None : Preset.Load(options.Preset).CheckedAgainst<RemoteConfigs>(RemoteConfigsAdapter.FirstUnknownName);
     return new Launch(options, settings, preset);
 }
 
