@@ -37,8 +37,16 @@ public sealed class LocalizedText(Lazy<ILocalizationService> localization, ILogg
             return;
 
         localizationKey = key;
-        if (!TryShow(localization.Value.GetTranslatedTextByKey(key)))
-            logger.LogError("e there is no text for {Key}", key);
+        // Whatever fails, the text that was shown stays.
+        try
+        {
+            if (!TryShow(localization.Value.GetTranslatedTextByKey(key)))
+                logger.LogError("e {Failure}", new KeyNotFoundException($"There is no text for {key}"));
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            logger.LogError("e {Failure}", failure);
+        }
     }
 
     /// <summary>A text that does not fit its parameters is shown as written.</summary>
