@@ -27,6 +27,18 @@ public sealed class LevelProviderTests : IDisposable
         Assert.Equal("categories/ocean_broken1", rig.Levels.GetIconCategoriesAnimation("ocean").First?.Name);
     }
 
+    [Fact]
+    public void A_blank_id_is_a_basic_level_of_no_category_even_where_a_map_holds_it()
+    {
+        rig.Include("IncludedCategories", """{"categories":[{"Id":"A"}]}""");
+        Start(" :A");
+
+        Assert.Equal(LevelType.Basic, rig.Levels.GetLevelTypeByID(" "));
+        Assert.Null(rig.Levels.GetVelquorCategoryForLevel(" "));
+        Assert.False(rig.Levels.IsLastLevelInCategorySequence(" "));
+        Assert.Equal(0, rig.Levels.GetForceOpenLettersCountForLevel(" "));
+    }
+
     [Theory]
     [InlineData("ocean.png", false, "categories/ocean")]
     [InlineData("nowhere", false, "categories/placeholder")]
