@@ -321,6 +321,21 @@ public sealed class BackendFilesLoaderTests : IDisposable
         Assert.Equal(Success, rig.Await(rig.Loader.CheckServerIsReachableWithRequestResultAsync("EN")));
     }
 
+    [Theory]
+    [InlineData("""{"levels":[]}""", 0)]
+    [InlineData("""{"error":"busy"}""", 1)]
+    [InlineData("""{"levels":null}""", 1)]
+    [InlineData("[]", 1)]
+    public void A_changed_manifest_replaces_the_saved_one_even_when_it_lists_no_file(string manifest, int filesKept)
+    {
+        Load();
+        rig.Served["EN/LevelsManifest.json"] = System.Text.Encoding.UTF8.GetBytes(manifest);
+        rig.Served["EN/LevelsManifestHash.json"] = System.Text.Encoding.UTF8.GetBytes("""{"hash":"changed"}""");
+        rig.Restart();
+
+        Assert.Equal(filesKept, rig.Await(rig.Loader.GetRemoteFilesManifestAsync("EN"))!.Files.Count);
+    }
+
     [Fact]
     public void A_manifest_that_failed_to_arrive_is_asked_for_again()
     {
