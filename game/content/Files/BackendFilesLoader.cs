@@ -35,10 +35,14 @@ public sealed partial class BackendFilesLoader(
     public Task<LoadDataResult<string>> LoadTextFileAsync(string localeCode, string fileFullName, bool withoutDownloading = false) =>
         LoadAsync(localeCode, fileFullName, withoutDownloading, text => text, IsJsonOf<object>);
 
-    public async Task<string?> LoadIncludedTextFileAsync(string localeCode, string fileFullName) =>
-        !IsMissing(BlankLocaleOrFileName, localeCode, fileFullName) && await GetIncludedFileDataAsync(localeCode, fileFullName) is { } entry
-            ? ReadIncluded(localeCode, entry.FullName)
-            : null;
+    public async Task<string?> LoadIncludedTextFileAsync(string localeCode, string fileFullName)
+    {
+        if (IsMissing(BlankLocaleOrFileName, localeCode, fileFullName))
+            return null;
+        if (await GetIncludedFileDataAsync(localeCode, fileFullName) is { } entry)
+            return ReadIncluded(localeCode, entry.FullName);
+        return unlistedLocales.Contains(localeCode) && ReadIncluded(localeCode, fileFullName) is { Length: > 0 } unlisted ? unlisted : null;
+    }
 
     public void DeleteAllDownloadedFiles() => PathExtensions.DeleteFileOrDirectoryWithItsMeta(paths.DownloadedFilesDirectoryPath);
 
@@ -125,8 +129,7 @@ public sealed partial class BackendFilesLoader(
             packs[(localeCode, name)] = null;
             try
             {
-                packs[(localeCode, name)] = pack = IncludedPack.Open(
-                    Path.Combine(paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, name)));
+                packs[(localeCode, name)] = pack = IncludedPack.Open(PackPath(localeCode, name));
             }
             catch (Exception failure) when (failure is InvalidDataException || PathExtensions.IsFileFailure(failure))
             {
@@ -137,6 +140,8 @@ public sealed partial class BackendFilesLoader(
 
         return pack;
     }
+
+    private string PackPath(string localeCode, string name) => Path.Combine(paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, name));
 
     private void ReportDamage(string damage, string cost)
     {

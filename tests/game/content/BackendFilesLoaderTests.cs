@@ -117,7 +117,7 @@ public sealed class BackendFilesLoaderTests : IDisposable
     }
 
     /// <summary>Flips a byte in the middle of the run that holds the entry.</summary>
-    internal static void DamageRunOf(byte[] pack, string entry)
+    internal static byte[] DamageRunOf(byte[] pack, string entry)
     {
         using var reader = new BinaryReader(new MemoryStream(pack));
         reader.ReadBytes(8);
@@ -132,6 +132,7 @@ public sealed class BackendFilesLoaderTests : IDisposable
         }
 
         pack[(int)reader.BaseStream.Position + (int)runIndex[run].Offset + (runIndex[run].Packed / 2)] ^= 0x10;
+        return pack;
     }
 
     // Past the index: the header, the runs' offsets and lengths, and each entry's name, run, offset and length.

@@ -91,6 +91,22 @@ public sealed class TaskPathTests
         Directory.Delete(folder, recursive: true);
     }
 
+    [Theory]
+    [InlineData("\u0001{]garbage")]
+    [InlineData("[null]")]
+    [InlineData("")]
+    public void A_damaged_list_of_the_built_in_files_costs_no_level(string manifest)
+    {
+        var folder = DamagedInstallation("FilesManifest.json", _ => System.Text.Encoding.UTF8.GetBytes(manifest));
+        using var game = Driver.StartBeforeLevel(16, OnInstallation(folder));
+
+        Assert.Equal(16, game.EnterLevel().ChainLevel);
+        Assert.Equal(15, game.Resolve<TaskPathManager>().GetCurrentTaskIndex());
+        Assert.Contains(game.Scene.Root.Find("SavingFails")!.Subtree.OfType<Label>(), label => label.Key == "StartupFailed.Damaged");
+        Assert.Single(game.Host.Log.Errors, line => line.Message.Contains("FilesManifest.json", StringComparison.Ordinal));
+        Directory.Delete(folder, recursive: true);
+    }
+
     private static DriverOptions OnInstallation(string folder) => new()
     {
         Overrides = builder => builder.Register(scope =>
@@ -104,20 +120,19 @@ public sealed class TaskPathTests
             bytes[BackendFilesLoaderTests.FirstRunStart(bytes) + 1000] ^= 0x10;
         else
             BitConverter.TryWriteBytes(bytes.AsSpan(16 + 8), claimedLength);
+        return bytes;
     });
 
-    /// <returns>A copy of the shipped content of English, one of its packs damaged.</returns>
-    private static string DamagedInstallation(string packName, Action<byte[]> damage)
+    /// <returns>A copy of the shipped content of English, one of its files damaged.</returns>
+    private static string DamagedInstallation(string fileName, Func<byte[], byte[]> damage)
     {
         var folder = Directory.CreateTempSubdirectory().FullName;
         var levels = Path.Combine(folder, "VelquorGameContent", "EN");
         Directory.CreateDirectory(levels);
-        foreach (var file in Directory.GetFiles(BuiltInFiles.PathOf("VelquorGameContent/EN")))
-            File.Copy(file, Path.Combine(levels, Path.GetFileName(file)));
-        var pack = Path.Combine(levels, packName);
-        var bytes = File.ReadAllBytes(pack);
-        damage(bytes);
-        File.WriteAllBytes(pack, bytes);
+        foreach (var shipped in Directory.GetFiles(BuiltInFiles.PathOf("VelquorGameContent/EN")))
+            File.Copy(shipped, Path.Combine(levels, Path.GetFileName(shipped)));
+        var damaged = Path.Combine(levels, fileName);
+        File.WriteAllBytes(damaged, damage(File.ReadAllBytes(damaged)));
         return folder;
     }
 }
