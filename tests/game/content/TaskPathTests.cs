@@ -58,6 +58,7 @@ public sealed class TaskPathTests
         var first = game.CurrentLevel!.Id;
         var index = game.Resolve<TaskPathManager>().GetCurrentTaskIndex();
         Assert.True(index >= 32, $"{first} stands at {index}");
+        Assert.Equal(index + 1, game.ChainLevel);
         Assert.Contains(game.Scene.Root.Find("SavingFails")!.Subtree.OfType<Label>(), label => label.Key == "StartupFailed.Damaged");
 
         var won = game.Host.Preferences.GetInt(ProfileKeys.WonLevels);
@@ -104,6 +105,18 @@ public sealed class TaskPathTests
         Assert.Equal(15, game.Resolve<TaskPathManager>().GetCurrentTaskIndex());
         Assert.Contains(game.Scene.Root.Find("SavingFails")!.Subtree.OfType<Label>(), label => label.Key == "StartupFailed.Damaged");
         Assert.Single(game.Host.Log.Errors, line => line.Message.Contains("FilesManifest.json", StringComparison.Ordinal));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_player_whose_levels_ahead_cannot_be_read_goes_on_after_them_not_from_the_start()
+    {
+        var folder = DamagedInstallation(IncludedPack.FileName, bytes => BackendFilesLoaderTests.DamageRunOf(bytes, "c040.json"));
+        using var game = Driver.StartBeforeLevel(40, OnInstallation(folder)).EnterLevel();
+
+        var index = game.Resolve<TaskPathManager>().GetCurrentTaskIndex();
+        Assert.True(index > 39, $"{game.CurrentLevel!.Id} stands at {index}");
+        Assert.Equal(index + 1, game.ChainLevel);
         Directory.Delete(folder, recursive: true);
     }
 
