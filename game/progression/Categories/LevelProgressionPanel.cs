@@ -44,6 +44,9 @@ public sealed partial class LevelProgressionPanel(
         ShowUsualProgress(levels.GetLevelIndexesInCategoryForLevel(map, index) ?? [index], index);
     }
 
+    // Without its card, it takes no room among the others.
+    protected override Vector2 MeasureContent(float availableWidth) => Body.Active ? base.MeasureContent(availableWidth) : Vector2.Zero;
+
     public void ShowUsualProgress(List<int> levelIndexes, int currentLevelIndex)
     {
         (run, shownLevels) = (levelIndexes, GetSafeCategoryLevels(levelIndexes, currentLevelIndex));

@@ -88,6 +88,8 @@ public sealed class TaskPathTests
         // A card shows its category's name first.
         Assert.DoesNotContain(game.Scene.Root.FindAll<LevelProgressionPanel>(),
             card => card.Subtree.OfType<Label>().First() is { IsActiveInHierarchy: true, Text: var name } && string.IsNullOrWhiteSpace(name));
+        Assert.DoesNotContain(game.Scene.Root.FindAll<LevelProgressionPanel>(),
+            card => card.IsActiveInHierarchy && card.Size.Y > 0 && !card.Subtree.OfType<Label>().Any(label => label.IsActiveInHierarchy));
         Assert.Equal(16, game.EnterLevel().ChainLevel);
         Directory.Delete(folder, recursive: true);
     }
