@@ -111,6 +111,20 @@ public sealed class TaskPathTests
     }
 
     [Fact]
+    public void A_rare_level_whose_category_cannot_be_had_shows_no_blank_title_in_the_menu()
+    {
+        var folder = DamagedInstallation(IncludedPack.ListsFileName, bytes => BackendFilesLoaderTests.DamageRunOf(bytes, "IncludedCategories.json"));
+        using var game = Driver.StartBeforeLevel(16, OnInstallation(folder)).OpenTemporary(LevelType.Rare);
+        game.Resolve<IChangeRootStateNotifier>().RequestMainMenu();
+        game.Wait(0.1).Settle().Wait(2);
+
+        var card = game.Scene.Root.FindAll<NoticeCard>().Single(card => card.Subtree.OfType<Label>().Any(label => label.Key == "MainMenu.Rare.Note"));
+        Assert.True(Driver.IsVisible(card));
+        Assert.DoesNotContain(card.Subtree.OfType<Label>(), label => label.IsActiveInHierarchy && string.IsNullOrWhiteSpace(label.Text));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void A_player_whose_levels_ahead_cannot_be_read_goes_on_after_them_not_from_the_start()
     {
         var folder = DamagedInstallation(IncludedPack.FileName, bytes => BackendFilesLoaderTests.DamageRunOf(bytes, "c040.json"));
