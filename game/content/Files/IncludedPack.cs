@@ -37,6 +37,8 @@ public sealed class IncludedPack
     /// <exception cref="InvalidDataException">The pack is damaged.</exception>
     public static IncludedPack? Open(string path)
     {
+        if (Directory.Exists(path))
+            throw new InvalidDataException($"{path} is a folder, not a pack");
         if (!File.Exists(path))
             return null;
 

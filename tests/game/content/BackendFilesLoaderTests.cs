@@ -85,6 +85,7 @@ public sealed class BackendFilesLoaderTests : IDisposable
     [InlineData(0)]
     [InlineData(9)]
     [InlineData(4000)]
+    [InlineData(-1)]
     public void Shipped_levels_are_read_from_their_pack_and_a_damaged_pack_costs_its_levels_alone(int cutAt)
     {
         var pack = rig.IncludeShipped();
@@ -92,11 +93,21 @@ public sealed class BackendFilesLoaderTests : IDisposable
         var whole = rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelDto>("EN", "c200")).Data!;
         Assert.Equal(("c200", Included), (whole.Id, rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelDto>("EN", "c200")).FileLoadingResult.ReturnedFileSource));
 
-        using (var file = File.OpenWrite(pack))
+        if (cutAt < 0)
+        {
+            File.Delete(pack);
+            Directory.CreateDirectory(pack);
+        }
+        else
+        {
+            using var file = File.OpenWrite(pack);
             file.SetLength(cutAt);
+        }
+
         rig.Restart();
         Assert.Null(rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelDto>("EN", "c200")).Data);
-        Assert.Single(rig.Host.Log.Errors);
+        Assert.Null(rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelDto>("EN", "c199")).Data);
+        Assert.Single(rig.Host.Log.Lines, line => line.Level >= LogLevel.Warning);
         Assert.NotNull(rig.Await(rig.Loader.LoadDataFromIncludedJsonFileAsync<LevelMapData>("EN", "IncludedBasicLevelMap")));
     }
 
