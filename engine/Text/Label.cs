@@ -132,7 +132,7 @@ public partial class Label : Graphic
             return;
 
         var translated = Scene.Translate(Key);
-        SetText(ref text, arguments.Length == 0 ? translated : CountedForms.Format(translated, arguments));
+        SetText(ref text, CountedForms.Format(translated, arguments));
     }
 
     private TextLayout Shrink(float width, Predicate<TextLayout> fits)
