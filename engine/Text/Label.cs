@@ -118,7 +118,12 @@ public partial class Label : Graphic
 
     protected override void OnDestroy() => DropGlyphs();
 
-    private protected override void OnJoinedScene() => Retranslate();
+    // The scene says which words of its language may not end a line.
+    private protected override void OnJoinedScene()
+    {
+        fitted = null;
+        Retranslate();
+    }
 
     internal void Retranslate()
     {
@@ -134,7 +139,7 @@ public partial class Label : Graphic
         var shown = IsUpperCase ? text.ToUpperInvariant() : text;
         for (var size = FontSize; ; size = Math.Max(size * ShrinkStep, MinFontSize))
         {
-            var layout = new TextLayout(shown, Style with { Size = size }, Wraps ? width : float.PositiveInfinity);
+            var layout = new TextLayout(shown, Style with { Size = size }, Wraps ? width : float.PositiveInfinity, Scene?.ShortWords);
             if (size <= Math.Max(MinFontSize, 1) || fits(layout))
                 return layout;
         }
