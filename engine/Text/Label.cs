@@ -137,11 +137,18 @@ public partial class Label : Graphic
     private TextLayout Shrink(float width, Predicate<TextLayout> fits)
     {
         var shown = IsUpperCase ? text.ToUpperInvariant() : text;
+        var shortWords = Scene?.ShortWords ?? Typesetting.None;
         for (var size = FontSize; ; size = Math.Max(size * ShrinkStep, MinFontSize))
         {
-            var layout = new TextLayout(shown, Style with { Size = size }, Wraps ? width : float.PositiveInfinity, Scene?.ShortWords);
-            if (size <= Math.Max(MinFontSize, 1) || fits(layout))
+            var style = Style with { Size = size };
+            var layout = new TextLayout(shown, style, Wraps ? width : float.PositiveInfinity, shortWords);
+            if (fits(layout))
                 return layout;
+
+            // Keeping short words with the next is a nicety that gives way where the text would not fit without it.
+            if (size <= Math.Max(MinFontSize, 1))
+                return shortWords.Count > 0 && new TextLayout(shown, style, Wraps ? width : float.PositiveInfinity) is var loose && fits(loose)
+                    ? loose : layout;
         }
     }
 
