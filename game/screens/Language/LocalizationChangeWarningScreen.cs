@@ -22,6 +22,10 @@ public sealed partial class LocalizationChangeWarningScreen(
         var cancellation = new CancellationDisposable();
         countdown.Disposable = cancellation;
         ShowCountdown(true);
+
+        // Cancel takes the place of apply: the second half of a double click must not call off what the first began.
+        cancelButton.Interactable = false;
+        cancelButton.AnimateAnew().Wait(Button.DoubleClickTime).Call(() => cancelButton.Interactable = true);
         analytics.SendResetNewLocaleEvent(localization.NextLocale);
         CountDownAsync(user.IsAuthorized(), cancellation.Token).Forget();
     }
