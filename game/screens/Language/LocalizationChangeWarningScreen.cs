@@ -56,6 +56,9 @@ public sealed partial class LocalizationChangeWarningScreen(
 
     protected override void Awake()
     {
+        // The card stands over the list of languages, whose row of the same name would read through a card that fades:
+        // it comes and goes whole, scaling in as every card does.
+        FadeDuration = 0;
         Own(countdown);
         backStack.AddOpenedSettingsScreen(this);
     }
