@@ -21,7 +21,7 @@ public sealed class DailyGoalsTests
     {
         using var game = Driver.StartBeforeLevel(3);
         var locked = game.WaitFor<DgPanel>().Find("DailyGoals.Locked")!;
-        var (lockIcon, line) = (locked.Find<Row>()!.Children[0], locked.Find<Label>()!);
+        var (lockIcon, line) = (locked.Find<Row>()!.Children[^1], locked.Find<Label>()!);
 
         game.Tap(locked).Wait(0.1);
 

@@ -24,7 +24,8 @@ partial class DgPanel
         var card = Kit.Card(
             Kit.Row(title, timer = Create<DgTimerView>().With(view => view.Alignment = Anchor.Right)).Sized(height: 64),
             new Overlay(
-                locked = new Button(Kit.Row(lockIcon = Kit.Icon(Icon.Lock, 48, Theme.Muted), unlockText = Kit.Note().Left().Grow()))
+                // Locked as the daily challenge's card beside it is: by the same padlock at the right.
+                locked = new Button(Kit.Row(unlockText = Kit.Note().Left().Grow(), lockIcon = Kit.Picture("items/lock", 88)).Gap(28))
                     .Named("DailyGoals.Locked").Does(AnswerLockedTap),
                 goals = new Column().Gap(14),
                 complete = Banner(
