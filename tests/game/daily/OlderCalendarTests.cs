@@ -193,6 +193,17 @@ public sealed class OlderCalendarTests
         Assert.Contains(view.FindAll<Label>(), label => label.Text == header && !label.IsUpperCase);
     }
 
+    [Theory]
+    [InlineData(LocaleCode.EN, "30 December 2026")]
+    [InlineData(LocaleCode.DE, "30. Dezember 2026")]
+    [InlineData(LocaleCode.FR, "30 décembre 2026")]
+    [InlineData(LocaleCode.RU, "30 декабря 2026")]
+    public void A_date_is_written_as_its_language_writes_one(LocaleCode language, string shown)
+    {
+        using var game = Driver.Start(new() { Language = language });
+        Assert.Equal(shown, game.Resolve<DailyDates>().Format(new DateTime(2026, 12, 30)));
+    }
+
     [Fact]
     public void A_clock_set_back_before_the_first_month_shows_an_empty_calendar_that_can_be_closed()
     {
