@@ -19,9 +19,8 @@ partial class KeyboardProxy
             return;
         }
 
-        // No cell on the board takes a letter now: the player feels the refusal rather than seeing nothing happen.
+        // No cell on the board takes a letter now.
         logger.LogError("selected word is null {Symbol}", symbol);
-        haptics.Play(HapticType.Failure, false);
     }
 
     private void Route(char symbol, IWord target)
