@@ -19,8 +19,9 @@ partial class KeyboardProxy
             return;
         }
 
-        // No cell on the board takes a letter now.
+        // No cell on the board takes a letter now: the player feels the refusal rather than seeing nothing happen.
         logger.LogError("selected word is null {Symbol}", symbol);
+        haptics.Play(HapticType.Failure, false);
     }
 
     private void Route(char symbol, IWord target)
