@@ -133,6 +133,7 @@ public sealed class StatisticsTests
     [Theory]
     [InlineData("67.45")]
     [InlineData("67,45")]
+    [InlineData("67.45/12")]
     public void A_level_keeps_its_first_try_figure_whichever_way_it_was_written(string stored)
     {
         using var game = Driver.StartBeforeLevel(5);
