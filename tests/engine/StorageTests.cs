@@ -123,19 +123,23 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void A_value_larger_than_any_record_is_left_unread_and_the_rest_plays_on()
+    public void A_value_larger_than_any_of_the_game_is_there_but_unreadable_and_a_record_keeps_the_parts_that_fit()
     {
         using (var first = new HeadlessHost(dataPath: folder.FullName))
         {
             first.Preferences.SetString("huge", new string('x', 2 << 20));
+            first.Preferences.SetString("record", $$"""{"kept":{"count":4},"junk":"{{new string('x', 1_100_000)}}","also":[1]}""");
             first.Preferences.SetInt("level", 7);
         }
 
         using (var host = new HeadlessHost(dataPath: folder.FullName))
         {
-            Assert.Equal((false, 7), (host.Preferences.HasKey("huge"), host.Preferences.GetInt("level")));
-            Assert.Single(host.Log.Errors);
-            host.Preferences.DeleteAll();
+            var stored = host.Preferences;
+            Assert.Equal((true, "", -1, 7), (stored.HasKey("huge"), stored.GetString("huge"), stored.GetInt("huge", -1), stored.GetInt("level")));
+            Assert.Equal("""{"kept":{"count":4},"also":[1]}""", stored.GetString("record"));
+            Assert.Equal(2, host.Log.Errors.Count());
+            stored.DeleteAll();
+            Assert.False(stored.HasKey("huge"));
         }
 
         using var wiped = new HeadlessHost(dataPath: folder.FullName);

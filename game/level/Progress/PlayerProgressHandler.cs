@@ -64,7 +64,8 @@ public sealed partial class PlayerProgressHandler(
     public void UpdateLevelProgressData(IEnumerable<string?> ids)
     {
         ReplacePassed(rare: false, ids);
-        preferences.SetInt(ProfileKeys.WonLevels, endedLevels.Count);
+        // The count of wins holds the tutorial's and those of levels won again, which no list holds: a merge never lowers it.
+        preferences.SetInt(ProfileKeys.WonLevels, Math.Max(preferences.GetInt(ProfileKeys.WonLevels), endedLevels.Count + TutorialWins));
     }
 
     public void UpdateRareLevelProgressData(IEnumerable<string?> ids)
@@ -137,8 +138,8 @@ public sealed partial class PlayerProgressHandler(
     // wins had unlocked. The passed levels and the chain position still say how many levels lie behind the player.
     private void RebuildWonCounts()
     {
-        Rebuild(ProfileKeys.WonLevels, endedLevels.Count + rareLevels.Count);
-        Rebuild(ProfileKeys.WonLevelsExceptRare, endedLevels.Count);
+        Rebuild(ProfileKeys.WonLevels, endedLevels.Count + rareLevels.Count + TutorialWins);
+        Rebuild(ProfileKeys.WonLevelsExceptRare, endedLevels.Count + TutorialWins);
 
         void Rebuild(string key, int passed)
         {
@@ -150,6 +151,10 @@ public sealed partial class PlayerProgressHandler(
             logger.LogWarning("The count '{Key}' is rebuilt from the passed levels: {Won}", key, won);
         }
     }
+
+    // Every win is counted, the tutorial's too, which is not among the passed levels.
+    private int TutorialWins =>
+        preferences.GetInt(ProfileKeys.TutorialPassed) == 1 && !endedLevels.Contains(levels.BasicMapLevels?.FirstOrDefault()?.Id ?? "") ? 1 : 0;
 
     private (List<string> Ids, string Key) Passed(bool rare) =>
         rare ? (rareLevels, ProfileKeys.PassedRareLevels) : (endedLevels, ProfileKeys.PassedLevels);

@@ -110,21 +110,40 @@ public sealed class ProfileTests
         int[] Counts() => [game.Host.Preferences.GetInt(ProfileKeys.WonLevels), game.Host.Preferences.GetInt(ProfileKeys.WonLevelsExceptRare),
             game.Profile().PlayerProgressHandler.IDEndedLevels.Count];
         var before = Counts();
-        game.Wait(1);
-        using (var outside = Database.Open(game.Host.Data.PreferencesPath, "", NullLogger.Instance))
-        {
-            using var command = outside.CreateCommand();
-            command.CommandText = $"UPDATE preferences SET value = {damage} WHERE key = '{key}'";
-            Assert.Equal(1, command.ExecuteNonQuery());
-        }
-
-        game.KillAndReopen();
+        DamageOutside(game, key, damage);
 
         Assert.Equal(before, Counts());
         Assert.Contains(game.Host.Log.Lines, line => line.Level >= LogLevel.Warning && line.Message.Contains(key));
         game.WinLevel();
         Assert.Equal(before.Select(count => count + 1), Counts());
         Assert.Equal(7, game.ChainLevel);
+    }
+
+    [Theory]
+    [InlineData("LevelPosition", "hex(zeroblob(600000))")]
+    [InlineData(ProfileKeys.CurrentStandardLevel, "zeroblob(1100000)")]
+    [InlineData(ProfileKeys.WonLevels, "zeroblob(1100000)")]
+    [InlineData(ProfileKeys.TutorialPassed, "hex(zeroblob(600000))")]
+    [InlineData(ProfileKeys.PassedLevels, "hex(zeroblob(600000))")]
+    [InlineData("playerSaveData", "json_set(value, '$.junk', hex(zeroblob(600000)))")]
+    public void A_value_too_large_for_the_game_is_rebuilt_as_any_damaged_one_and_a_record_keeps_its_other_parts(string key, string damage)
+    {
+        using var game = Driver.StartBeforeLevel(16);
+        var before = Progress(game);
+
+        DamageOutside(game, key, damage);
+
+        Assert.Equal(before, Progress(game));
+        game.WinLevel();
+        Assert.Equal(17, game.CloseAndReopen().ChainLevel);
+
+        static string Progress(Driver game)
+        {
+            var (profile, preferences) = (game.Profile(), game.Host.Preferences);
+            return string.Join(" ", game.ChainLevel, preferences.GetInt(ProfileKeys.WonLevels), profile.PlayerProgressHandler.IDEndedLevels.Count,
+                profile.ModeData?.MistakesTutorialShown, profile.LockersData?.LockersTutorial1Shown,
+                profile.DailyChallengeData?.IsDailyChallengeStartEventShown, profile.WinStreakData?.IsTaskForLevelGiven);
+        }
     }
 
     [Fact]
@@ -207,6 +226,20 @@ public sealed class ProfileTests
         rare();
 
         Assert.Equal(2, game.Host.Preferences.GetInt(ProfileKeys.WonLevelsExceptRare));
+    }
+
+    // Changed by another program while the game runs, and then killed, as a player's editor would leave the file.
+    private static void DamageOutside(Driver game, string key, string value)
+    {
+        game.Wait(1);
+        using (var outside = Database.Open(game.Host.Data.PreferencesPath, "", NullLogger.Instance))
+        {
+            using var command = outside.CreateCommand();
+            command.CommandText = $"UPDATE preferences SET value = {value} WHERE key = '{key}'";
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+
+        game.KillAndReopen();
     }
 
     // Killed rather than closed, so that nothing mends the change on the way out.
