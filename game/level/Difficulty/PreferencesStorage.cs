@@ -22,7 +22,7 @@ public sealed class PreferencesStorage(
         {
             position ??= PositionKeys.FirstOrDefault(preferences.HasKey) is { } key ? ReadPosition(key) : 0;
             if (levels.Value.BasicMapLevels is { Count: > 0 } map && position > map.Count)
-                position = RepairPosition(position.Value, map);
+                position = VouchedOrRepaired(position.Value, map);
             return position.Value;
         }
         set
@@ -78,14 +78,20 @@ public sealed class PreferencesStorage(
         .Select(source => preferences.GetInt(source, -1))
         .FirstOrDefault(stored => stored is >= 0 and < int.MaxValue);
 
-    // A chain position past the map's end was never written by a win: the file is damaged. Believed, it would end the
-    // content and skip the rest of the chain for good; the passed levels still say how far the player has come.
-    private int RepairPosition(int damaged, IReadOnlyList<LevelMapData.LevelMapElement> map)
+    // A chain position past the map's end is written where the content had ended: by the migration of older saves, which
+    // takes the length that the map had then. The end-of-content mark, or passed levels that reach the end, vouch for it.
+    // Nothing else writes one: the file is damaged, and the position believed would end the content and skip the rest of
+    // the chain for good; the passed levels still say how far the player has come.
+    private int VouchedOrRepaired(int stored, IReadOnlyList<LevelMapData.LevelMapElement> map)
     {
         // Read as the start of the chain meanwhile: passed levels that are damaged too are rebuilt from the position.
         position = 0;
+        string[] marks = [ProfileKeys.ContentEnded, ProfileKeys.ContentEnded + GameDifficulty.Undefined, Full(ProfileKeys.ContentEnded, true)];
         var repaired = progress.Value.ChainPositionOfPassedLevels(map);
-        logger.LogError("The stored chain position {Position} lies beyond the {Count} levels of the map; the passed levels give {Repaired}", damaged, map.Count, repaired);
+        if (marks.Any(preferences.HasKey) || repaired == map.Count)
+            return stored;
+
+        logger.LogError("The stored chain position {Position} lies beyond the {Count} levels of the map; the passed levels give {Repaired}", stored, map.Count, repaired);
         preferences.SetInt(PositionKey, repaired);
         if (preferences.GetInt(ProfileKeys.CurrentStandardLevel) is var next && (next < 0 || next > map.Count))
             preferences.SetInt(ProfileKeys.CurrentStandardLevel, repaired);

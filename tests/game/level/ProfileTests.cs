@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Velquor.Tests.Level;
@@ -95,6 +96,37 @@ public sealed class ProfileTests
         game.WinLevel();
         Assert.Equal(level, game.Wins[^1]);
         Assert.Equal(7, game.CloseAndReopen().ChainLevel);
+    }
+
+    [Theory]
+    [InlineData("mark")]
+    [InlineData("passed levels")]
+    public void The_former_length_that_an_older_save_takes_where_its_content_had_ended_is_kept_past_the_end_of_the_map(string vouch)
+    {
+        using var game = Driver.StartBeforeLevel(3, WithoutSync);
+        var map = game.Resolve<LevelProvider>().BasicMapLevels!;
+
+        Tamper(game, preferences =>
+        {
+            preferences.DeleteKey("MigrateToVer_1_18_2");
+            preferences.SetString("ContentEndedUndefined", "true");
+        });
+        Assert.Equal((2600, 2600), (game.Profile().PreferencesStorage.ActualLevelIndex, game.Host.Preferences.GetInt(ProfileKeys.CurrentStandardLevel)));
+        if (vouch == "passed levels")
+        {
+            Tamper(game, preferences =>
+            {
+                preferences.DeleteKey("ContentEndedUndefined");
+                preferences.SetString(ProfileKeys.PassedLevels, JsonSerializer.Serialize(map.Skip(1).Select(entry => entry!.Id)));
+            });
+        }
+
+        Tamper(game, preferences => preferences.SetString(ProfileKeys.MapHash, "1"));
+
+        Assert.Equal((2600, true), (game.Profile().PreferencesStorage.ActualLevelIndex, game.Profile().PlayerProfileInfo.AllTasksCompleted));
+        Assert.Equal(2600, game.Host.Preferences.GetInt(ProfileKeys.CurrentStandardLevel));
+        game.WinLevel();
+        Assert.True(game.CloseAndReopen().Profile().PreferencesStorage.HasContentEnded);
     }
 
     [Theory]
