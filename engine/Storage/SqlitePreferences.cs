@@ -42,13 +42,17 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         this.remakeFolder = remakeFolder;
         // A file that holds nothing may be begun later; one that holds what could not be read must never be written over.
         var heldNothing = IsEmpty(path) && IsEmpty(path + "-wal");
-        (database, isStandIn) = Database.OpenOrStandIn(path, Schema, logger, ReadAll);
+        (database, isStandIn) = Database.OpenOrStandIn(path, Schema, logger, ReadAll, setAside: () => WasSetAside = true);
+        if (WasSetAside)
+            ReadBackDamaged();
         mayOpenLater = isStandIn && heldNothing;
         if (isStandIn && !mayOpenLater)
             Fail(Engine.SavingFault.Unwritable);
         else if (!isStandIn && Database.IsReadOnly(database))
             Fail(Database.FaultOfFolder(Path.GetDirectoryName(Path.GetFullPath(path))!));
     }
+
+    public bool WasSetAside { get; private set; }
 
     public ReadOnlyReactiveProperty<bool> SavingFails => savingFails;
 
@@ -252,6 +256,16 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
                 logger.LogError("The stored value '{Key}' is larger than any value of the game and cannot be read", key);
             }
         }
+    }
+
+    // What the pages of the damaged file still hold goes into the new one; what the game rebuilds from it is its own matter.
+    private void ReadBackDamaged()
+    {
+        var found = DamagedPages.Read(path + ".damaged", path + ".damaged-wal");
+        foreach (var (key, value) in found)
+            Set(key, value);
+
+        logger.LogWarning("{Count} values were read back from the pages of the damaged {Path} that are still whole", found.Count, path);
     }
 
     // The members of a JSON object, in their order, as long as together they fit a value: a member that would not fit is

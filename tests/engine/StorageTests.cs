@@ -60,6 +60,36 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(5000, new FileInfo(path + ".damaged").Length);
     }
 
+    [Theory]
+    [InlineData("a damaged header", 300)]
+    [InlineData("cut in half", 50)]
+    public void The_values_on_the_pages_of_a_damaged_database_that_are_still_whole_are_read_back(string damage, int least)
+    {
+        using (var first = new HeadlessHost(dataPath: folder.FullName))
+        {
+            for (var index = 0; index < 300; index++)
+                first.Preferences.SetString($"key{index}", $"value {index} {new string('v', index % 90)}");
+            first.Preferences.SetInt("level", 16);
+            first.Preferences.SetFloat("rate", 0.5f);
+        }
+
+        var bytes = File.ReadAllBytes(PreferencesPath);
+        if (damage == "cut in half")
+            bytes = bytes[..(bytes.Length / 2)];
+        else
+            Array.Fill(bytes, (byte)7, 0, 100);
+        File.WriteAllBytes(PreferencesPath, bytes);
+
+        using var host = new HeadlessHost(dataPath: folder.FullName);
+        var stored = host.Preferences;
+        var back = Enumerable.Range(0, 300).Where(index => stored.HasKey($"key{index}")).ToList();
+        Assert.True(stored.WasSetAside);
+        Assert.InRange(back.Count, least, 300);
+        Assert.All(back, index => Assert.Equal($"value {index} {new string('v', index % 90)}", stored.GetString($"key{index}")));
+        if (damage != "cut in half")
+            Assert.Equal((16, 0.5f), (stored.GetInt("level"), stored.GetFloat("rate")));
+    }
+
     [Fact]
     public void A_save_that_the_database_refuses_writes_nothing_and_is_made_up_later()
     {
