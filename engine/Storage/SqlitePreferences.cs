@@ -42,9 +42,9 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         this.remakeFolder = remakeFolder;
         // A file that holds nothing may be begun later; one that holds what could not be read must never be written over.
         var heldNothing = IsEmpty(path) && IsEmpty(path + "-wal");
-        (database, isStandIn) = Database.OpenOrStandIn(path, Schema, logger, ReadAll, setAside: () => WasSetAside = true);
-        if (WasSetAside)
-            ReadBackDamaged();
+        // Nothing writes a file without its first page; one left empty has lost what it held.
+        WasFoundDamaged = File.Exists(path) && heldNothing;
+        (database, isStandIn) = Database.OpenOrStandIn(path, Schema, logger, ReadAll, setAside: ReadBackDamaged);
         mayOpenLater = isStandIn && heldNothing;
         if (isStandIn && !mayOpenLater)
             Fail(Engine.SavingFault.Unwritable);
@@ -52,7 +52,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             Fail(Database.FaultOfFolder(Path.GetDirectoryName(Path.GetFullPath(path))!));
     }
 
-    public bool WasSetAside { get; private set; }
+    public bool WasFoundDamaged { get; private set; }
 
     public ReadOnlyReactiveProperty<bool> SavingFails => savingFails;
 
@@ -261,6 +261,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     // What the pages of the damaged file still hold goes into the new one; what the game rebuilds from it is its own matter.
     private void ReadBackDamaged()
     {
+        WasFoundDamaged = true;
         var found = DamagedPages.Read(path + ".damaged", path + ".damaged-wal");
         foreach (var (key, value) in found)
             Set(key, value);

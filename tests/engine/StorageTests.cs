@@ -83,7 +83,7 @@ public sealed class StorageTests : IDisposable
         using var host = new HeadlessHost(dataPath: folder.FullName);
         var stored = host.Preferences;
         var back = Enumerable.Range(0, 300).Where(index => stored.HasKey($"key{index}")).ToList();
-        Assert.True(stored.WasSetAside);
+        Assert.True(stored.WasFoundDamaged);
         Assert.InRange(back.Count, least, 300);
         Assert.All(back, index => Assert.Equal($"value {index} {new string('v', index % 90)}", stored.GetString($"key{index}")));
         if (damage != "cut in half")

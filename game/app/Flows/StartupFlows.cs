@@ -16,12 +16,31 @@ public sealed class StartupFlows(
     LevelMessenger level,
     StartupAnalytics analytics,
     StartupFailures failures,
-    IPreferences preferences)
+    IPreferences preferences,
+    ILogger<StartupFlows> logger)
 {
     public bool IsGuidedTutorialOn => tutorialService.IsTutorialEnable;
 
     // The mark is only ever written as passed, so a damaged one must not send a seasoned player back to the tutorial.
     public bool StartsWithScriptedTutorial => !IsGuidedTutorialOn && !preferences.HasKey(ProfileKeys.TutorialPassed);
+
+    /// <summary>
+    /// As <see cref="StartsWithScriptedTutorial"/>; but a save that was found damaged may have lost the mark, and the
+    /// backend's count of completed levels still says whether the tutorial lies behind the player.
+    /// </summary>
+    public async Task<bool> StartsWithScriptedTutorialAsync()
+    {
+        if (!StartsWithScriptedTutorial || !preferences.WasFoundDamaged)
+            return StartsWithScriptedTutorial;
+
+        await failures.Survive(backend.TryGetUserInfo);
+        if (backend.Account is not { LevelsComplete: > 0 } account)
+            return true;
+
+        preferences.SetInt(ProfileKeys.TutorialPassed, 1);
+        logger.LogWarning("The damaged save had lost the tutorial's mark; the backend holds {Count} completed levels", account.LevelsComplete);
+        return false;
+    }
 
     /// <exception cref="InstallationDamagedException">The language has no map of its levels: its built-in one is damaged, and none was had elsewhere.</exception>
     public async Task LoadContent()

@@ -20,7 +20,11 @@ public sealed class PreferencesStorage(
     {
         get
         {
-            position ??= PositionKeys.FirstOrDefault(preferences.HasKey) is { } key ? ReadPosition(key) : 0;
+            if (position is null && PositionKeys.FirstOrDefault(preferences.HasKey) is { } key)
+                position = ReadPosition(key);
+            else if (position is null)
+                return PositionOfPassedLevels();
+
             if (levels.Value.BasicMapLevels is { Count: > 0 } map && position > map.Count)
                 position = VouchedOrRepaired(position.Value, map);
             return position.Value;
@@ -71,6 +75,21 @@ public sealed class PreferencesStorage(
         position = null;
         Array.ForEach(PositionKeys, preferences.DeleteKey);
         preferences.Save();
+    }
+
+    // With no position stored at all, passed levels come only from a save that lost it, or from the backend: they still say
+    // how far the player has come. Without them the chain starts at its beginning, which passed levels merged later move on.
+    private int PositionOfPassedLevels()
+    {
+        if (levels.Value.BasicMapLevels is not { Count: > 0 } map || progress.Value.IDEndedLevels.Count == 0)
+            return 0;
+
+        var rebuilt = progress.Value.ChainPositionOfPassedLevels(map);
+        logger.LogWarning("No chain position is stored; the passed levels give {Position}", rebuilt);
+        position = rebuilt;
+        preferences.SetInt(PositionKey, rebuilt);
+        preferences.Save();
+        return rebuilt;
     }
 
     // Every win also notes the level that comes next, so a damaged position need not cost the chain.

@@ -5,6 +5,7 @@ public sealed partial class PlayerProgressHandler(
     Lazy<PlayerProfile> profile,
     PlayerProfileTaskHandler tasks,
     PreferencesStorage storage,
+    GameDifficultyController difficulty,
     TaskPathManager path,
     LevelProvider levels,
     StoredJson json,
@@ -81,6 +82,7 @@ public sealed partial class PlayerProgressHandler(
         likedLevels.AddRange(ReadIds(ProfileKeys.LikedLevels));
         LoadIdsFromPreferences(isRareLevels: false);
         LoadIdsFromPreferences(isRareLevels: true);
+        RebuildTutorialMark();
         RebuildWonCounts();
         if (!enforceNextLevel && (endedLevels.Count == 0 || preferences.GetInt(ProfileKeys.TutorialPassed) != 1))
             return;
@@ -132,6 +134,17 @@ public sealed partial class PlayerProgressHandler(
         endedLevels.AddRange(behind.Select(entry => entry.Id));
         json.Write(ProfileKeys.PassedLevels, endedLevels);
         logger.LogWarning("The passed levels are rebuilt from the chain position: {Count} levels", endedLevels.Count);
+    }
+
+    // The tutorial comes before every other level of the chain, so passed levels vouch for it; the mark is only ever
+    // written as passed, so one that cannot be read was that.
+    private void RebuildTutorialMark()
+    {
+        if (preferences.GetInt(ProfileKeys.TutorialPassed) == 1 || (endedLevels.Count == 0 && !preferences.HasKey(ProfileKeys.TutorialPassed)))
+            return;
+
+        preferences.SetInt(ProfileKeys.TutorialPassed, 1);
+        logger.LogWarning("The tutorial's mark is rebuilt from {Count} passed levels", endedLevels.Count);
     }
 
     // A count of won levels that cannot be read, or below none, is damaged; read as none, it would lock again what the

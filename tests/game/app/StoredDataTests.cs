@@ -137,7 +137,7 @@ public sealed class StoredDataTests
     {
         private readonly Dictionary<string, object> values = [];
 
-        public bool WasSetAside => false;
+        public bool WasFoundDamaged => false;
 
         public bool HasKey(string key) => values.ContainsKey(key);
 
