@@ -20,11 +20,7 @@ public sealed class PreferencesStorage(
     {
         get
         {
-            if (position is null && PositionKeys.FirstOrDefault(preferences.HasKey) is { } key)
-                position = ReadPosition(key);
-            else if (position is null)
-                return PositionOfPassedLevels();
-
+            position ??= PositionKeys.FirstOrDefault(preferences.HasKey) is { } key ? ReadPosition(key) : 0;
             if (levels.Value.BasicMapLevels is { Count: > 0 } map && position > map.Count)
                 position = VouchedOrRepaired(position.Value, map);
             return position.Value;
@@ -77,19 +73,23 @@ public sealed class PreferencesStorage(
         preferences.Save();
     }
 
-    // With no position stored at all, passed levels come only from a save that lost it, or from the backend: they still say
-    // how far the player has come. Without them the chain starts at its beginning, which passed levels merged later move on.
-    private int PositionOfPassedLevels()
+    /// <summary>
+    /// Where no position is stored, passed levels come only from a save that lost it, or from the backend: the next level
+    /// noted by the last win, or else the passed levels, still say how far the player has come. A win stores them all at
+    /// once, so nothing else leaves passed levels without a position.
+    /// </summary>
+    public void TakePositionFromPassedLevelsWhereNoneIsStored()
     {
-        if (levels.Value.BasicMapLevels is not { Count: > 0 } map || progress.Value.IDEndedLevels.Count == 0)
-            return 0;
+        if (PositionKeys.Any(preferences.HasKey) || levels.Value.BasicMapLevels is not { Count: > 0 } map || progress.Value.IDEndedLevels.Count == 0)
+            return;
 
-        var rebuilt = progress.Value.ChainPositionOfPassedLevels(map);
+        var rebuilt = preferences.GetInt(ProfileKeys.CurrentStandardLevel, -1) is var next && next >= 0 && next <= map.Count
+            ? next
+            : progress.Value.ChainPositionOfPassedLevels(map);
         logger.LogWarning("No chain position is stored; the passed levels give {Position}", rebuilt);
         position = rebuilt;
         preferences.SetInt(PositionKey, rebuilt);
         preferences.Save();
-        return rebuilt;
     }
 
     // Every win also notes the level that comes next, so a damaged position need not cost the chain.

@@ -83,6 +83,7 @@ public sealed partial class PlayerProgressHandler(
         LoadIdsFromPreferences(isRareLevels: false);
         LoadIdsFromPreferences(isRareLevels: true);
         RebuildTutorialMark();
+        storage.TakePositionFromPassedLevelsWhereNoneIsStored();
         RebuildWonCounts();
         if (!enforceNextLevel && (endedLevels.Count == 0 || preferences.GetInt(ProfileKeys.TutorialPassed) != 1))
             return;

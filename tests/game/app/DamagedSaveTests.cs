@@ -22,7 +22,10 @@ public sealed class DamagedSaveTests
         Assert.Equal(won, game.Host.Preferences.GetInt(ProfileKeys.WonLevels));
         Assert.True(game.Shows("Play level 16"), string.Join("|", game.Texts));
         Assert.Contains(game.Texts, text => text.StartsWith("Your saved game was damaged. Kept: 15 levels passed, level 16 is next", StringComparison.Ordinal));
-        game.WinLevel();
+        var statistics = game.Resolve<GameStatisticService>();
+        statistics.ShowStatisticPopUp("main");
+        Assert.Equal(won, statistics.Record[GameStatisticType.LevelsCompleted]);
+        game.Back().WinLevel();
         Assert.Equal((17, won + 1), (game.CloseAndReopen().ChainLevel, game.Host.Preferences.GetInt(ProfileKeys.WonLevels)));
         Assert.DoesNotContain(game.Texts, text => text.Contains("saved game was damaged", StringComparison.Ordinal));
     }
