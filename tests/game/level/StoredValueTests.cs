@@ -20,4 +20,34 @@ public sealed class StoredValueTests
         Assert.Equal(LocaleCode.DE, game.CurrentLevel!.Locale);
         Assert.Contains(game.Texts, text => text == "Ä");
     }
+
+    [Theory]
+    [InlineData(int.MaxValue, 0L)]
+    [InlineData(2, 0L)]
+    [InlineData(2, -5L)]
+    [InlineData(2, 9_538_848_000_000_000L)]
+    public void A_stored_lives_count_or_next_life_the_game_never_writes_gives_a_full_count_and_a_time_past_is_past(int lives, long nextLife)
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        game.Profile().LivesData = new LivesData { LivesCount = lives, NextLifeRecoveryTime = new JsonDateTime(nextLife) };
+        game.Profile().SavePlayerData();
+
+        game.KillAndReopen().Settle();
+
+        Assert.Equal(5, game.Profile().LivesCount);
+        Assert.True(game.Resolve<LivesService>().LivesFull);
+    }
+
+    [Fact]
+    public void A_stored_streak_beyond_its_scale_is_held_to_the_scale()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        game.Profile().WinStreakData!.WinStreakEventCounter = int.MaxValue;
+        game.Profile().SavePlayerData();
+
+        game.KillAndReopen().Settle();
+
+        var streak = game.Resolve<WinStreakService>();
+        Assert.InRange(game.Profile().WinStreakData!.WinStreakEventCounter, 0, streak.WinStreakStagesCount);
+    }
 }
