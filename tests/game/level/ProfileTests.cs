@@ -179,6 +179,17 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void The_language_reset_deletes_the_mark_of_the_progress_taken_from_the_backend()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        Assert.True(game.Host.Preferences.HasKey(ProgressInitService.StartProgressSetupCompleted));
+
+        game.Profile().PlayerKeyHandler.ResetCommonProgress();
+
+        Assert.False(game.Host.Preferences.HasKey(ProgressInitService.StartProgressSetupCompleted));
+    }
+
+    [Fact]
     public void The_position_of_an_older_save_is_read_from_its_difficultys_key()
     {
         using var game = Driver.StartBeforeLevel(3, WithoutSync);
