@@ -4,8 +4,5 @@ partial class DamagedSaveNotice
 {
     private Label text = null!;
 
-    protected override Node Build() => Kit.Row(
-            Kit.Pill(Theme.Ink, Kit.Icon(Icon.Warning, 48, Theme.Gold), (text = Kit.Text(Theme.Caption, Theme.Card, "DamagedSave.Text")).Grow())
-                .Padded(32, 18).Grow())
-        .Padded(Theme.Margin, Theme.Gap).Named("DamagedSave").Hidden();
+    protected override Node Build() => NoticePill.Build("DamagedSave", "DamagedSave.Text", out text);
 }
