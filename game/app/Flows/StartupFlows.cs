@@ -25,20 +25,24 @@ public sealed class StartupFlows(
     public bool StartsWithScriptedTutorial => !IsGuidedTutorialOn && !preferences.HasKey(ProfileKeys.TutorialPassed);
 
     /// <summary>
-    /// As <see cref="StartsWithScriptedTutorial"/>; but a save that was found damaged may have lost the mark, and the
-    /// backend's count of completed levels still says whether the tutorial lies behind the player.
+    /// As <see cref="StartsWithScriptedTutorial"/>; but a save that was found damaged may have lost the mark, while what was
+    /// read back of it (the ordinary game's level, passed levels) or the backend's count of completed levels still says
+    /// that the tutorial lies behind the player.
     /// </summary>
     public async Task<bool> StartsWithScriptedTutorialAsync()
     {
         if (!StartsWithScriptedTutorial || !preferences.WasFoundDamaged)
             return StartsWithScriptedTutorial;
 
-        await failures.Survive(backend.TryGetUserInfo);
-        if (backend.Account is not { LevelsComplete: > 0 } account)
+        var keptLevels = preferences.HasKey(PlayerKeyHandler.GetProgressPrefsKey(GameDifficulty.Undefined))
+            || preferences.GetString(ProfileKeys.PassedLevels) is { Length: > 2 };
+        if (!keptLevels)
+            await failures.Survive(backend.TryGetUserInfo);
+        if (!keptLevels && backend.Account is not { LevelsComplete: > 0 })
             return true;
 
         preferences.SetInt(ProfileKeys.TutorialPassed, 1);
-        logger.LogWarning("The damaged save had lost the tutorial's mark; the backend holds {Count} completed levels", account.LevelsComplete);
+        logger.LogWarning("The damaged save had lost the tutorial's mark; the levels kept or the backend's say that it was passed");
         return false;
     }
 

@@ -92,10 +92,19 @@ public sealed class PreferencesStorage(
         preferences.Save();
     }
 
-    // Every win also notes the level that comes next, so a damaged position need not cost the chain.
-    private int ReadPosition(string key) => new[] { key, ProfileKeys.CurrentStandardLevel }
-        .Select(source => preferences.GetInt(source, -1))
-        .FirstOrDefault(stored => stored is >= 0 and < int.MaxValue);
+    // Every win also notes the level that comes next, so a damaged position need not cost the chain. Below none, or at the
+    // top of the range, where the next win would overflow it, a position is damaged, as one that cannot be read is.
+    private int ReadPosition(string key)
+    {
+        var stored = preferences.GetInt(key, -1);
+        if (stored is >= 0 and < int.MaxValue)
+            return stored;
+
+        var next = preferences.GetInt(ProfileKeys.CurrentStandardLevel, -1);
+        var position = next is >= 0 and < int.MaxValue ? next : 0;
+        logger.LogWarning("The stored chain position '{Key}' cannot be a position; the next level that the last win noted gives {Position}", key, position);
+        return position;
+    }
 
     // A chain position past the map's end is written where the content had ended: by the migration of older saves, which
     // takes the length that the map had then. The end-of-content mark, or passed levels that reach the end, vouch for it.

@@ -30,6 +30,18 @@ public sealed class DamagedSaveTests
         Assert.DoesNotContain(game.Texts, text => text.Contains("saved game was damaged", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Without_the_backend_the_levels_read_back_from_a_damaged_save_vouch_for_the_tutorial_that_it_lost()
+    {
+        using var game = Driver.StartBeforeLevel(6, new() { Configs = """{"migrationConfig":{"backendProgressEnable":false}}""" });
+        game.Host.Preferences.DeleteKey(ProfileKeys.TutorialPassed);
+
+        game.CloseChangeAndReopen(folder => Damage(Path.Combine(folder, "preferences.db"), "a damaged header")).Settle().Wait(1);
+
+        Assert.Equal((6, 1), (game.ChainLevel, game.Host.Preferences.GetInt(ProfileKeys.TutorialPassed)));
+        Assert.True(game.Shows("Play level 6"), string.Join("|", game.Texts));
+    }
+
     private static void Damage(string path, string how)
     {
         var bytes = File.ReadAllBytes(path);

@@ -178,6 +178,19 @@ public sealed class ProfileTests
         }
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    public void A_stored_position_that_cannot_be_one_is_taken_from_the_next_level_that_the_last_win_noted_and_said(int position)
+    {
+        using var game = Driver.StartBeforeLevel(6, WithoutSync);
+
+        Tamper(game, preferences => preferences.SetInt("LevelPosition", position));
+
+        Assert.Equal(6, game.ChainLevel);
+        Assert.Contains(game.Host.Log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("'LevelPosition' cannot be a position", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_language_reset_deletes_the_mark_of_the_progress_taken_from_the_backend()
     {
