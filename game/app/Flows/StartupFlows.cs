@@ -69,6 +69,10 @@ public sealed class StartupFlows(
     public async Task UsualFlow()
     {
         await failures.Survive(backendInit.Execute);
+        // The account may name another language than the one stored, and the game takes the account's: its levels come
+        // with it, or the board would speak one language and the texts and keys another.
+        if (levels.Locale != localization.CurrentLocale)
+            await LoadContent();
         preferences.SetInt(ProfileKeys.TutorialPassed, 1);
         if (IsGuidedTutorialOn)
             profile.PlayerProgressHandler.EnforceNextLevel();

@@ -10,15 +10,34 @@ public sealed class StoredValueTests
         using var game = Driver.StartBeforeLevel(3);
         game.ApplyLanguage(LocaleCode.DE).WaitUntil(() => game.CurrentLevel?.Locale == LocaleCode.DE).Wait(1).Settle().WinLevel().WinLevel();
 
-        game.Host.Preferences.SetString(LocalizationService.LanguageKey, "de");
-        game.Host.Preferences.Save();
-        game.KillAndReopen().Settle().Wait(1);
+        Store(game, "de");
 
         Assert.Equal(LocaleCode.DE, game.Resolve<ILocalizationService>().CurrentLocale);
         Assert.True(game.Shows("Level 3 spielen"), string.Join("|", game.Texts));
         game.EnterLevel();
         Assert.Equal(LocaleCode.DE, game.CurrentLevel!.Locale);
         Assert.Contains(game.Texts, text => text == "Ä");
+    }
+
+    [Theory]
+    [InlineData("de")]
+    [InlineData("DE")]
+    public void Where_the_account_names_another_language_than_the_stored_one_the_board_speaks_the_language_of_the_texts(string stored)
+    {
+        using var game = Driver.StartBeforeLevel(3);
+
+        Store(game, stored);
+
+        var language = game.Resolve<ILocalizationService>().CurrentLocale;
+        Assert.Equal((language, language), (game.Resolve<LevelProvider>().Locale, game.EnterLevel().CurrentLevel!.Locale));
+        Assert.Equal(LocaleCode.EN, language);
+    }
+
+    private static void Store(Driver game, string language)
+    {
+        game.Host.Preferences.SetString(LocalizationService.LanguageKey, language);
+        game.Host.Preferences.Save();
+        game.KillAndReopen().Settle().Wait(1);
     }
 
     [Theory]
