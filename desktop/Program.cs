@@ -32,6 +32,7 @@ try
         SystemCulture = CultureInfo.CurrentUICulture,
     };
     using var host = new GameHost(hostOptions, data, log.Factory, TimeProvider.System);
+    log.CloseAtQuitting(host.Application);
     host.OpenPreferencesAside();
     using var loop = new WindowLoop(window, host, log.GetLogger<WindowLoop>());
     ApplicationEntryPoint.Run(host, new PlatformModule(preset), loop.ShowFirstFrame);
@@ -73,7 +74,7 @@ static Launch? Check(string[] args, Task<Settings> shipped)
 
     var settings = Settings.FromFile(options.SettingsFile, shipped.GetAwaiter().GetResult());
     ServerSettings.Read(settings);
-    var preset = options.Preset is null ? Preset.None : Preset.Load(options.Preset).CheckedAgainst<RemoteConfigs>();
+    var preset = options.Preset is null ? Preset.None : Preset.Load(options.Preset).CheckedAgainst<RemoteConfigs>(RemoteConfigsAdapter.FirstUnknownName);
     return new Launch(options, settings, preset);
 }
 

@@ -33,10 +33,32 @@ public sealed class Picture
 
     private static string FileOf(string name) => $"pictures/{name}.skp";
 
+    /// <returns>
+    /// None for bytes that are no recording, or whose recorded size no drawing of the game has: none, beyond the largest
+    /// window, or not a number. Laid out, such a picture would draw nothing, or take the screen.
+    /// </returns>
+    public static SKPicture? FromRecording(byte[]? bytes)
+    {
+        if (bytes is not { Length: > 0 } || SKPicture.Deserialize(bytes) is not { } picture)
+            return null;
+
+        var bounds = picture.CullRect;
+        if (float.IsFinite(bounds.Left) && float.IsFinite(bounds.Top) && IsSize(bounds.Width) && IsSize(bounds.Height))
+            return picture;
+
+        picture.Dispose();
+        return null;
+
+        static bool IsSize(float length) => length is >= MinSize and <= MaxSize;
+    }
+
+    private const float MinSize = 0.01f;
+    private const float MaxSize = 8192;
+
     private static SKPicture Read(string name)
     {
         var bytes = name.Contains('.') ? null : BuiltInFiles.ReadBytes(FileOf(name));
-        if (bytes is { Length: > 0 } && SKPicture.Deserialize(bytes) is { CullRect: { Width: > 0, Height: > 0 } } picture)
+        if (FromRecording(bytes) is { } picture)
             return picture;
 
         InstallationLog.Warn(

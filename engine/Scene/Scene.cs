@@ -97,6 +97,9 @@ public sealed partial class Scene : IDisposable
         return texts.Value.GetText(key)?.Replace("\\n", "\n", StringComparison.Ordinal) ?? key;
     }
 
+    /// <summary>The words of the current language that never end a line.</summary>
+    public IReadOnlySet<string> ShortWords => texts?.Value.ShortWords ?? Typesetting.None;
+
     /// <summary>The topmost node that stops the pointer at a point of the canvas.</summary>
     public Node? HitTest(Vector2 point)
     {

@@ -7,4 +7,7 @@ public interface ITextSource
     event Action TextsChanged;
 
     string? GetText(string key);
+
+    /// <summary>The language's articles and short prepositions, in lower case, which never end a line.</summary>
+    IReadOnlySet<string> ShortWords => Typesetting.None;
 }

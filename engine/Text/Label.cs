@@ -124,7 +124,12 @@ public partial class Label : Graphic
 
     protected override void OnDestroy() => DropGlyphs();
 
-    private protected override void OnJoinedScene() => Retranslate();
+    // The scene says which words of its language may not end a line.
+    private protected override void OnJoinedScene()
+    {
+        fitted = null;
+        Retranslate();
+    }
 
     internal void Retranslate()
     {
@@ -132,7 +137,7 @@ public partial class Label : Graphic
             return;
 
         var translated = Scene.Translate(Key);
-        SetText(ref text, arguments.Length == 0 ? translated : CountedForms.Format(translated, arguments));
+        SetText(ref text, CountedForms.Format(translated, arguments));
     }
 
     private TextLayout Shrink(float width, Predicate<TextLayout> fits)
@@ -141,11 +146,18 @@ public partial class Label : Graphic
         if (OneLineOf(shown, width, fits) is { } oneLine)
             return oneLine;
 
+        var shortWords = Scene?.ShortWords ?? Typesetting.None;
         for (var size = FontSize; ; size = Math.Max(size * ShrinkStep, MinFontSize))
         {
-            var layout = new TextLayout(shown, Style with { Size = size }, Wraps ? width : float.PositiveInfinity);
-            if (size <= Math.Max(MinFontSize, 1) || fits(layout))
+            var style = Style with { Size = size };
+            var layout = new TextLayout(shown, style, Wraps ? width : float.PositiveInfinity, shortWords);
+            if (fits(layout))
                 return layout;
+
+            // Keeping short words with the next is a nicety that gives way where the text would not fit without it.
+            if (size <= Math.Max(MinFontSize, 1))
+                return shortWords.Count > 0 && new TextLayout(shown, style, Wraps ? width : float.PositiveInfinity) is var loose && fits(loose)
+                    ? loose : layout;
         }
     }
 

@@ -18,11 +18,14 @@ internal sealed class TextLayout
     private const char NarrowSpace = '\u202F';
     private const float NarrowShare = 0.6f;
     private const string SpriteTag = "<sprite=";
-    private const string GluedLetters = "вксуоиая";
 
-    public TextLayout(string text, TextStyle style, float width)
+    private readonly IReadOnlySet<string> shortWords;
+
+    /// <param name="shortWords">The words of the text's language that never end a line (<see cref="Typesetting"/>).</param>
+    public TextLayout(string text, TextStyle style, float width, IReadOnlySet<string>? shortWords = null)
     {
         Style = style;
+        this.shortWords = shortWords ?? Typesetting.None;
         Characters = Shape(text, style);
         BreakLines(width + Tolerance);
         if (style.Pitch == 0 && EndsOnLoneWord())
@@ -146,18 +149,19 @@ internal sealed class TextLayout
     }
 
     /// <summary>
-    /// A space is a word of its own. Fixed-pitch text stands for cells, whose words do not part at a hyphen. A Russian
-    /// one-letter word goes down with the word after it, as Russian typesetting never ends a line on one; a dash that
-    /// stands between spaces stays up with the word before it, as no line begins with one.
+    /// A space is a word of its own. Fixed-pitch text stands for cells, whose words do not part at a hyphen; nor does a
+    /// hyphen that joins a pronoun to its verb end a line. A word that may not end a line (a Russian one-letter word, a
+    /// language's article or short preposition) goes down with the word after it; a dash that stands between spaces
+    /// stays up with the word before it, as no line begins with one.
     /// </summary>
     private int EndOfWord(int start)
     {
-        if (IsLoneLetter(start))
-            return EndOfWord(start + 2);
+        if (KeptWithNext(start) is { } space)
+            return EndOfWord(space + 1);
 
         var end = start + 1;
         while (end < Characters.Length && !Characters[start].IsSpace && !Characters[end].IsSpace
-            && !(Characters[end - 1].Character == '-' && end - start > 3 && Style.Pitch == 0))
+            && !(Characters[end - 1].Character == '-' && end - start > 3 && Style.Pitch == 0 && !IsPronounAt(end)))
         {
             end++;
         }
@@ -171,9 +175,31 @@ internal sealed class TextLayout
         space + 1 < Characters.Length && Characters[space].Character == ' ' && Characters[space + 1].Character is '—' or '–'
         && (space + 2 == Characters.Length || Characters[space + 2].IsSpace);
 
-    private bool IsLoneLetter(int at) =>
-        GluedLetters.Contains(char.ToLowerInvariant(Characters[at].Character)) && (at == 0 || Characters[at - 1].IsSpace)
-        && at + 2 < Characters.Length && Characters[at + 1].Character == ' ' && !Characters[at + 2].IsSpace;
+    /// <returns>The space after the word that begins here, where that word may not end a line and another follows.</returns>
+    private int? KeptWithNext(int at)
+    {
+        if (Characters[at].IsSpace || (at > 0 && !Characters[at - 1].IsSpace))
+            return null;
+
+        var space = at;
+        while (space < Characters.Length && !Characters[space].IsSpace)
+            space++;
+        var word = LettersOf(at, space);
+        return space + 1 < Characters.Length && Characters[space].Character == ' ' && !Characters[space + 1].IsSpace
+            && Typesetting.KeepsWithNext(word, shortWords) ? space : null;
+    }
+
+    private bool IsPronounAt(int at)
+    {
+        var end = at;
+        while (end < Characters.Length && !Characters[end].IsSpace)
+            end++;
+        return Typesetting.IsPronounAfterHyphen(LettersOf(at, end));
+    }
+
+    // Markup takes a place in the characters but holds none.
+    private string LettersOf(int start, int end) =>
+        string.Concat(Characters[start..end].Where(character => character.Character != '\0').Select(character => character.Character));
 
     private static float WidthOf(ReadOnlySpan<PlacedCharacter> word)
     {

@@ -3,7 +3,8 @@ namespace Velquor.Engine;
 /// <summary>Something to click, with no look of its own: its children are laid over each other.</summary>
 public class Button : Overlay, IClickHandler, IPressHandler, IHoverHandler
 {
-    private const float DoubleClickTime = 0.35f;
+    /// <summary>Within this, a second click is the other half of a double click.</summary>
+    public const float DoubleClickTime = 0.35f;
 
     private double lastClickTime = double.NegativeInfinity;
 

@@ -8,7 +8,8 @@ public sealed class LevelSystemV2Installer : Module
         builder.Register((Application application, WebAddresses addresses) =>
             new ContentPaths(BuiltInFiles.Root, application.PersistentDataPath, addresses)).SingleInstance();
         builder.BindAsset(
-            Constants.LockedLevelsFileName, () => ContentJson.TryRead<MapSO>(BuiltInFiles.ReadText("config/locked-levels.json")) ?? new());
+            Constants.LockedLevelsFileName, () => MapSO.Installed("config/locked-levels.json", BuiltInFiles.ReadText));
+        builder.Bind<LostContent>();
         builder.Bind<BackendFilesLoader>();
         builder.Bind<LevelProvider>();
         builder.Bind<NextLevelFinder>();

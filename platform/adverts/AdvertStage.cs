@@ -12,16 +12,22 @@ public sealed class AdvertStage(Scene scene, Context context)
     public bool IsCardShowing => card is { IsDestroyed: false };
 
     /// <param name="closed">Hears whether the countdown had run out.</param>
+    /// <summary>A full-screen advert, which covers the banner as a real one would, until it closes.</summary>
     public void ShowCard(bool isRewarded, Action<bool> closed)
     {
-        card = context.Create<AdvertCard>(isRewarded, closed);
+        SetBannerShown(false);
+        card = context.Create<AdvertCard>(isRewarded, (Action<bool>)(finished =>
+        {
+            SetBannerShown(true);
+            closed(finished);
+        }));
         scene.Root.Add(card.Stretch().OnLayer(Layers.System + 1));
     }
 
     public void ShowBanner(BannerPosition position)
     {
         HideBanner();
-        var strip = BannerStrip().OnLayer(Layers.System);
+        var strip = BannerStrip().OnLayer(Layers.System).With(strip => strip.Active = !IsCardShowing);
         banner = scene.Root.Add(position == BannerPosition.Top ? strip.DockTop(BannerHeight) : strip.DockBottom(BannerHeight));
     }
 
@@ -29,6 +35,12 @@ public sealed class AdvertStage(Scene scene, Context context)
     {
         banner?.Destroy();
         banner = null;
+    }
+
+    private void SetBannerShown(bool shown)
+    {
+        if (banner is { IsDestroyed: false })
+            banner.Active = shown;
     }
 
     /// <summary>For developers only, so not translated.</summary>

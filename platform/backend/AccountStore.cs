@@ -23,6 +23,7 @@ public sealed class AccountStore(
 
     private readonly string path = Path.Combine(data.LocalPath, "backend.db");
     private SqliteConnection database = Database.Open(Path.Combine(data.LocalPath, "backend.db"), Schema, logger);
+    private readonly HashSet<string> unreadable = [];
     private SqliteTransaction? transaction;
     private bool isLost;
 
@@ -64,15 +65,18 @@ public sealed class AccountStore(
         return Query("SELECT id FROM accounts WHERE installation_hash = $1", row => row.GetInt64(0), hash).Single();
     }
 
+    /// <summary>A balance or a level that cannot be read is left out, so that the game keeps its own.</summary>
     public StoredProgress Progress(long id) => Account(
         id,
         "checks, hints",
-        row => new StoredProgress(row.GetInt32(0), row.GetInt32(1), Levels(id, isRare: false), Levels(id, isRare: true)));
+        row => new StoredProgress(Whole(row, 0, "checks"), Whole(row, 1, "hints"), Levels(id, isRare: false), Levels(id, isRare: true)));
 
     public StoredSettings Settings(long id) => Account(
         id,
         "difficult_levels, mistakes_checks, font_size, locale",
-        row => new StoredSettings(row.GetBoolean(0), row.GetBoolean(1), row.GetString(2), row.GetString(3)));
+        row => new StoredSettings(
+            Whole(row, 0, "difficult_levels") == 1, Whole(row, 1, "mistakes_checks") == 1,
+            Text(row, 2, "font_size") ?? "", Text(row, 3, "locale") ?? ""));
 
     public StoredSummary Summary(long id) => Account(
         id,
@@ -111,7 +115,25 @@ public sealed class AccountStore(
     public void Dispose() => database.Dispose();
 
     private List<string> Levels(long id, bool isRare) =>
-        Query("SELECT level FROM levels WHERE account = $1 AND is_rare = $2 ORDER BY rowid", row => row.GetString(0), id, isRare);
+        [.. Query("SELECT level FROM levels WHERE account = $1 AND is_rare = $2 ORDER BY rowid", row => Text(row, 0, "level"), id, isRare)
+            .OfType<string>()];
+
+    // This store writes only whole numbers and texts: any other value is damage. SQLite would hand it on as 0, or as the
+    // text of its bytes, and the game would take that for the player's.
+    private int? Whole(SqliteDataReader row, int column, string name) =>
+        row.GetFieldType(column) == typeof(long) && row.GetInt64(column) is >= int.MinValue and <= int.MaxValue and var value
+            ? (int)value
+            : SetAside<int?>(name, null);
+
+    private string? Text(SqliteDataReader row, int column, string name) =>
+        row.GetFieldType(column) == typeof(string) ? row.GetString(column) : SetAside<string?>(name, null);
+
+    private T SetAside<T>(string name, T replacement)
+    {
+        if (unreadable.Add(name))
+            logger.LogError("{Path}: a stored {Name} cannot be read and is left out of the replies", path, name);
+        return replacement;
+    }
 
     private T Account<T>(long id, string columns, Func<SqliteDataReader, T> read) =>
         Query($"SELECT {columns} FROM accounts WHERE id = $1", read, id).Single();

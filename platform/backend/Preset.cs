@@ -36,19 +36,26 @@ public sealed record Preset(string Name, string Configs)
         }
     }
 
-    /// <summary>Finds what only the game's types can, such as a fraction for a count, which would make the game refuse it all.</summary>
+    /// <summary>
+    /// Finds what only the game's types can, such as a fraction for a count, which would make the game refuse it all, or a
+    /// name that no member of the game's enumerations has, which the game would replace in silence.
+    /// </summary>
+    /// <param name="firstUnknownName">Over the whole configuration as JSON: the first name that the game does not know.</param>
     /// <exception cref="LaunchException">A value does not fit its property.</exception>
-    public Preset CheckedAgainst<TConfigs>()
+    public Preset CheckedAgainst<TConfigs>(Func<string, string?>? firstUnknownName = null)
     {
         try
         {
             WireJson.Read<TConfigs>(Configs);
-            return this;
         }
         catch (JsonException failure)
         {
             throw new LaunchException($"The preset value 'configs{failure.Path?.TrimStart('$')}' has a value that it cannot take.");
         }
+
+        return firstUnknownName?.Invoke(OverDefaults().ToJsonString()) is { } unknown
+            ? throw new LaunchException($"The preset '{Name}' names '{unknown}', which the game does not have.")
+            : this;
     }
 
     /// <summary>The whole configuration: the shipped defaults with this preset laid over them.</summary>

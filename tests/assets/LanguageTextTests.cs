@@ -64,6 +64,7 @@ public sealed partial class LanguageTextTests
         Assert.Matches(FrenchSpacing(), "« Bonjour »");
         Assert.Matches(FrenchSpacing(), "Prêt?");
         Assert.DoesNotMatch(FrenchSpacing(), "Un indice\u00a0? «\u202fOui\u202f»\u00a0: non\u00a0!");
+        Assert.DoesNotMatch(FrenchSpacing(), "{0}\u00a0{0:lettre|lettres}");
     }
 
     [Theory]
@@ -86,7 +87,8 @@ public sealed partial class LanguageTextTests
     }
 
     // A plain space or none before ! ? : ; », or after «.
-    [GeneratedRegex(@"(?<=[^\u00a0\u202f])[!?:;»]|«(?=[^\u00a0\u202f])")]
+    // The colon of a counted form, "{0:lettre|lettres}", is the format's and is never shown.
+    [GeneratedRegex(@"(?<=[^\u00a0\u202f])(?<!\{\d+)[!?:;»]|«(?=[^\u00a0\u202f])")]
     private static partial Regex FrenchSpacing();
 
     // Each text under its file, line and key.

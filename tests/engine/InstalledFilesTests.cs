@@ -53,6 +53,31 @@ public sealed class InstalledFilesTests
     }
 
     [Theory]
+    [InlineData(30000, 30000)]
+    [InlineData(float.PositiveInfinity, 10)]
+    [InlineData(1e-30f, 1e-30f)]
+    [InlineData(float.NaN, 10)]
+    [InlineData(0, 10)]
+    public void A_recording_of_a_size_that_no_drawing_has_is_refused(float width, float height)
+    {
+        using var recorder = new SkiaSharp.SKPictureRecorder();
+        using var paint = new SkiaSharp.SKPaint();
+        recorder.BeginRecording(new SkiaSharp.SKRect(0, 0, 10, 10)).DrawRect(new SkiaSharp.SKRect(0, 0, 10, 10), paint);
+        using var drawn = recorder.EndRecording();
+        Assert.NotNull(Picture.FromRecording(drawn.Serialize().ToArray()));
+
+        recorder.BeginRecording(new SkiaSharp.SKRect(0, 0, width, height)).DrawRect(new SkiaSharp.SKRect(0, 0, 10, 10), paint);
+        using var absurd = recorder.EndRecording();
+        Assert.Null(Picture.FromRecording(absurd.Serialize().ToArray()));
+    }
+
+    [Fact]
+    public void Every_shipped_picture_has_a_size_that_a_drawing_can_have() =>
+        Assert.All(
+            Directory.EnumerateFiles(BuiltInFiles.PathOf("pictures"), "*.skp", SearchOption.AllDirectories),
+            file => Assert.NotNull(Picture.FromRecording(File.ReadAllBytes(file))));
+
+    [Theory]
     [InlineData(FontWeight.SemiBold, "missing", FontWeight.Bold)]
     [InlineData(FontWeight.Medium, "empty", FontWeight.SemiBold)]
     [InlineData(FontWeight.Bold, "rubbish", FontWeight.SemiBold)]

@@ -90,4 +90,28 @@ public sealed class TextTests
         Assert.Equal(english, CountedForms.Format("{0} {0:hint|hints}", count));
         Assert.Equal($"{count} подсказки", CountedForms.Format("{0} подсказки", count.ToString(CultureInfo.InvariantCulture)));
     }
+
+    [Theory]
+    [InlineData("Play level {0", "Play level {0")]
+    [InlineData("{7} of {0}", "{7} of {0}")]
+    [InlineData("Play {0:hint|hints", "Play {0:hint|hints")]
+    [InlineData("Level {0}}", "Level {0}}")]
+    [InlineData("Level {0} of {1}", "Level 3 of 5")]
+    public void A_text_that_is_no_format_for_its_values_shows_as_written_and_is_said_once(string text, string shown)
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal(shown, CountedForms.Format(text, 3, 5));
+        Assert.Equal(shown, CountedForms.Format(text, 3, 5));
+        Assert.Equal(shown == text ? 1 : 0, host.Log.Lines.Count(line => line.Message.Contains(text, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_text_with_a_place_for_a_value_that_the_game_fills_with_nothing_shows_as_written_and_is_said_once()
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal("Play {0} now", CountedForms.Format("Play {0} now"));
+        Assert.Equal("Play {0} now", CountedForms.Format("Play {0} now"));
+        Assert.Equal("100% {sure}", CountedForms.Format("100% {sure}"));
+        Assert.Single(host.Log.Lines, line => line.Message.Contains("Play {0} now", StringComparison.Ordinal));
+    }
 }

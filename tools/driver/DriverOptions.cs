@@ -56,7 +56,7 @@ public sealed record DriverOptions
             preset = preset with { Configs = configs.ToJsonString() };
         }
 
-        return new Outside(preset.CheckedAgainst<RemoteConfigs>(), Overrides);
+        return new Outside(preset.CheckedAgainst<RemoteConfigs>(RemoteConfigsAdapter.FirstUnknownName), Overrides);
     }
 
     private sealed class Outside(Preset preset, Action<ContainerBuilder>? overrides) : Module

@@ -16,9 +16,11 @@ public sealed class WinAnimationController(
 
     private readonly PartLifetime lifetime = new(level);
     private bool isVictoryScreenShown;
+    private AdsConfig adsSection = new();
 
     public void InitStatePart()
     {
+        adsSection = adsConfig.GetConfigInstance();
         lifetime.On<OnVictoryScreenShown>(() => isVictoryScreenShown = true);
         lifetime.On<PlayVictoryAnimation>(() => DisplayAnimationWin(TutorialKey, displayAds: true));
     }
@@ -77,7 +79,7 @@ public sealed class WinAnimationController(
     private async Task ShowAdvert(float delay, string levelId, CancellationToken cancellation)
     {
         await clock.Delay(delay, cancellation);
-        if (!adsConfig.GetConfigInstance().InterBeforeWinEnable)
+        if (!adsSection.InterBeforeWinEnable)
             return;
 
         var payload = new AdsShowPayload("win", levelId, levelType.CurrentLevelType.ToString(), analytics.LevelOrder);

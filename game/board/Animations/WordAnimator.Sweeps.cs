@@ -32,7 +32,7 @@ partial class WordAnimator
         if (words.UIEncryptedWords is not [{ KeysRoot: var cover }, ..])
             return;
 
-        timings = Timings.Usual with { BetweenWords = features.GetConfigInstance().CoreAutoInputEnable ? 0 : Timings.Usual.BetweenWords };
+        timings = Timings.Usual with { BetweenWords = featureFlags.CoreAutoInputEnable ? 0 : Timings.Usual.BetweenWords };
         var cancellation = lifetime.Token;
         openViews.AddOpenedView(cover);
         try

@@ -16,8 +16,13 @@ public sealed partial class WordAnimator(
 
     private readonly PartLifetime lifetime = new(level);
     private Tween? outlineFade;
+    private FeatureFlagConfig featureFlags = new();
 
-    public void InitStatePart() => lifetime.On<CompleteHintsAnimationEvent>(() => timings = Timings.Skipping);
+    public void InitStatePart()
+    {
+        featureFlags = features.GetConfigInstance();
+        lifetime.On<CompleteHintsAnimationEvent>(() => timings = Timings.Skipping);
+    }
 
     public void DisposeStatePart() => Dispose();
 

@@ -13,6 +13,7 @@ public sealed class LevelUICreator(
     ClueListBuilder clues,
     KeyManager keyManager,
     KeyStorage keys,
+    ILocalizationService localization,
     IClock clock) : IStatePart, IDisposable
 {
     private readonly PartLifetime lifetime = new(level);
@@ -36,11 +37,11 @@ public sealed class LevelUICreator(
             hiddenCipher.IsHiddenCipherModeAvailable,
             hiddenCipher.IsModeWordChainOn,
             features.GetConfigInstance().CheckMarksEnable);
-        board.SetQuoteTexts(plan.Task.PhraseSymbolList, WinQuote.Fill(board.WinQuoteRoot, plan));
+        board.SetQuoteTexts(plan.Task.PhraseSymbolList, WinQuote.Fill(board.WinQuoteRoot, plan, ShortWords.Of(localization.CurrentLocale)));
 
         // The parts that are initialised after this one must be listening when the board is announced.
         await clock.NextFrame(cancellation);
-        quote.Build(plan);
+        quote.Build(plan, ShortWords.Of(localization.CurrentLocale));
         clues.Build(plan);
         board.ForceLayout();
         Announce();

@@ -1,6 +1,6 @@
 namespace Velquor.Game.Board;
 
-/// <summary>Lays the quote out as words of cells, which wrap whole.</summary>
+/// <summary>Lays the quote out as words of cells, which wrap whole; a word that may not end a line wraps with the next.</summary>
 public sealed class QuoteBuilder(LevelBoard board, WordServices services, WordStorage words, CellMaker cells, TutorialMarker tutorialMarker)
 {
     public const float MaxPassphraseHeight = 600;
@@ -8,7 +8,7 @@ public sealed class QuoteBuilder(LevelBoard board, WordServices services, WordSt
 
     private const float WordGapShare = 0.62f;
 
-    public void Build(BoardPlan plan)
+    public void Build(BoardPlan plan, IReadOnlySet<string> shortWords)
     {
         var quote = plan.Task.PhraseSymbolList;
         board.QuoteRoot.Spacing = MathF.Round(plan.Cell(plan.QuoteFontClass).Width * WordGapShare);
@@ -17,6 +17,7 @@ public sealed class QuoteBuilder(LevelBoard board, WordServices services, WordSt
         board.QuoteScroll.MaxHeight = hasStages ? MaxHiddenCipherPassphraseHeight : MaxPassphraseHeight;
 
         var wordIndex = 0;
+        Row? keptTogether = null;
         foreach (var piece in quote.AsSpan().Split(' '))
         {
             var (start, end) = (piece.Start.Value, piece.End.Value);
@@ -28,8 +29,19 @@ public sealed class QuoteBuilder(LevelBoard board, WordServices services, WordSt
             if (firstLetter < end)
                 group.Add(MakeWord(plan, firstLetter..end, wordIndex++));
 
-            if (start < end)
+            if (start == end)
+                continue;
+
+            var keepsWithNext = Typesetting.KeepsWithNext(quote[piece], shortWords);
+            if (keptTogether is not null)
+                keptTogether.Add(group);
+            else if (keepsWithNext)
+                keptTogether = board.QuoteRoot.Add(new Row(group) { Spacing = board.QuoteRoot.Spacing });
+            else
                 board.QuoteRoot.Add(group);
+
+            if (!keepsWithNext)
+                keptTogether = null;
         }
     }
 

@@ -5,16 +5,14 @@ public static class WinQuote
 {
     private const int MostLines = 5;
 
-    // A Russian one-letter word is not left at a line's end: it goes down with the word after it.
-    private const string GluedLetters = "ВКСУОИАЯ";
-
     /// <summary>
     /// The quote in lines of the font class's length (18 characters, 13 for the medium class, 11 for the big one), each
-    /// word counted with the space after it. A dash stays with the word before it and a Russian one-letter word with the
-    /// word after it. A quote that needs more than five lines, or a line wider than the card, is set smaller, on more and
+    /// word counted with the space after it. A dash stays with the word before it, and a word that may not end a line (a
+    /// Russian one-letter word, an article or short preposition of the language) with the word after it. A quote that needs more than five lines, or a line wider than the card, is set smaller, on more and
     /// longer lines, until all of it fits: no word of the quote is left out.
     /// </summary>
-    public static (IReadOnlyList<string> Lines, float Scale) Fit(string quote, int fontClass, TextStyle fullSize, float width)
+    public static (IReadOnlyList<string> Lines, float Scale) Fit(
+        string quote, int fontClass, TextStyle fullSize, float width, IReadOnlySet<string> shortWords)
     {
         var fullSizeLimit = fontClass switch
         {
@@ -26,7 +24,7 @@ public static class WinQuote
         {
             var scale = (float)fullSizeLimit / limit;
             var style = fullSize with { Size = fullSize.Size * scale };
-            var lines = Break(quote, limit);
+            var lines = Break(quote, limit, shortWords);
             if ((lines.Count * fullSizeLimit <= MostLines * limit && lines.All(line => Label.AdvanceOf(line, style) <= width))
                 || style.Size <= Theme.SmallestText)
                 return (lines, scale);
@@ -34,19 +32,19 @@ public static class WinQuote
     }
 
     /// <returns>The lines as shown.</returns>
-    public static IReadOnlyList<string> Fill(Node root, BoardPlan plan)
+    public static IReadOnlyList<string> Fill(Node root, BoardPlan plan, IReadOnlySet<string> shortWords)
     {
         var fullSize = plan.Templates.FakeKey(plan.QuoteFontClass);
-        var (lines, scale) = Fit(plan.Task.PhraseSymbolList, plan.QuoteFontClass, fullSize, QuoteCard.ContentWidth);
+        var (lines, scale) = Fit(plan.Task.PhraseSymbolList, plan.QuoteFontClass, fullSize, QuoteCard.ContentWidth, shortWords);
         var style = fullSize with { Size = fullSize.Size * scale };
         root.Add(lines.Select(line => new Row(line.Select(symbol => Cell(symbol, style)))));
         return lines;
     }
 
-    private static List<string> Break(string quote, int limit)
+    private static List<string> Break(string quote, int limit, IReadOnlySet<string> shortWords)
     {
         List<string> lines = [];
-        foreach (var piece in Pieces(quote))
+        foreach (var piece in Pieces(quote, shortWords))
         {
             // Each piece counts with the space after it.
             if (lines.Count > 0 && lines[^1].Length + 1 + piece.Length + 1 <= limit)
@@ -58,7 +56,7 @@ public static class WinQuote
         return lines;
     }
 
-    private static IEnumerable<string> Pieces(string quote)
+    private static IEnumerable<string> Pieces(string quote, IReadOnlySet<string> shortWords)
     {
         List<string> pieces = [];
         var glued = false;
@@ -68,7 +66,7 @@ public static class WinQuote
                 pieces[^1] += $" {word}";
             else
                 pieces.Add(word);
-            glued = word.Length == 1 && GluedLetters.Contains(char.ToUpperInvariant(word[0]));
+            glued = Typesetting.KeepsWithNext(word, shortWords);
         }
 
         return pieces;

@@ -43,11 +43,13 @@ public sealed partial class KeyboardProxy(
     private bool isKeyboardActive = true;
     private IWord? word;
     private Tween? mistakeLock;
+    private MistakeKeyboardBlockConfig restAfterMistake = new();
 
     public HintSystem HintSystem => hintSystem;
 
     public void InitStatePart()
     {
+        restAfterMistake = mistakeBlock.GetConfigInstance();
         Subscribe();
         var isTutorial = profile.PlayerProfileInfo.CurrentTask?.IsTutorial == true;
         keyboard.InitKeyboardInLevel(board.KeyboardContainer, isTutorial);
@@ -131,7 +133,7 @@ public sealed partial class KeyboardProxy(
 
         keyboard.MistakeKeyButton(mistake.Symbol);
         SetUnlocked(false);
-        var rest = Math.Clamp(mistakeBlock.GetConfigInstance().DelayAfterMistake, 0, LongestRestAfterMistake);
+        var rest = Math.Clamp(restAfterMistake.DelayAfterMistake, 0, LongestRestAfterMistake);
         mistakeLock = Tween.Sequence().Wait(rest).OnComplete(() => SetUnlocked(true));
     }
 

@@ -16,6 +16,9 @@ partial class LevelBoard
 
     public QuoteScrollView QuoteScroll { get; private set; } = null!;
 
+    /// <summary>While set, the clues give the quote all the room that it needs to be shown whole, where the board has it.</summary>
+    public bool QuoteFirst { get; set => SetLayout(ref field, value); }
+
     public Wrap QuoteRoot { get; private set; } = null!;
 
     /// <summary>The quote as plain text; the board shows it only as cells.</summary>
@@ -56,7 +59,7 @@ partial class LevelBoard
         base.AfterLayout();
         // The keys' room, folded or not, so that the quote keeps its size while a sweep folds the tray.
         var taken = QuotePanel.Padding.Top + StageBarSlot.Height + BoardStyle.KeyboardHeight + Banner.Height;
-        QuoteScroll.SpareHeight = Height - taken - LeastClueHeight();
+        QuoteScroll.SpareHeight = Height - taken - (QuoteFirst ? 0 : LeastClueHeight());
 
         // Room above the notice slot, measured from where the clues would end without it: as much as a bubble kept clear of
         // the clues reaches above them, and, with a notice or a bubble there, what would show of a row cut at their new end.

@@ -9,12 +9,16 @@ public sealed class WordServices(
     TutorialService tutorial,
     AnalyticsData analytics)
 {
+    // Taken when a word first asks and kept for the board, so that a configuration that arrives late changes no rule mid-level.
+    private readonly Lazy<FeatureFlagConfig> featureFlags = new(features.GetConfigInstance);
+    private readonly Lazy<BoostersConfig> boosterDefaults = new(boosters.GetConfigInstance);
+
     public LevelMessenger Level => level;
 
-    public bool HasCheckMarks => features.GetConfigInstance().CheckMarksEnable;
+    public bool HasCheckMarks => featureFlags.Value.CheckMarksEnable;
 
     public bool CarriageSkipsFilledCells => !HasCheckMarks && profile.PlayerProfileInfo.CurrentTask?.IsTutorial != true;
 
     /// <summary>In the guided tutorial and on the first levels.</summary>
-    public bool AreHintsFree => tutorial.IsTutorialEnable || analytics.LevelOrder <= boosters.GetConfigInstance().MaxLevelInfinity;
+    public bool AreHintsFree => tutorial.IsTutorialEnable || analytics.LevelOrder <= boosterDefaults.Value.MaxLevelInfinity;
 }

@@ -21,6 +21,16 @@ public sealed class RemoteConfigsAdapter(ILogger<RemoteConfigsAdapter> logger) :
         ValidateBlockersConfig(configs.BlockersConfig);
     }
 
+    /// <summary>For a preset: the first text of a configuration that names no member of its enumeration.</summary>
+    /// <param name="configs">The whole configuration, as JSON.</param>
+    /// <returns>None when every name is known.</returns>
+    public static string? FirstUnknownName(string configs)
+    {
+        var unknown = new FirstError();
+        new RemoteConfigsAdapter(unknown).AdaptConfig(new() { Data = { Configs = WireJson.Read<RemoteConfigs>(configs) ?? new() } });
+        return unknown.Text;
+    }
+
     public IReadOnlyDictionary<LevelType, float> GetAdaptedData(IEnumerable<CountWordsPercent> entries) =>
         ByLevelType(entries, entry => (entry.LevelType, (float)entry.WordsPercent));
 
@@ -68,12 +78,14 @@ public sealed class RemoteConfigsAdapter(ILogger<RemoteConfigsAdapter> logger) :
         return map;
     }
 
-    // Enum.TryParse would also accept padding, comma lists and numbers that name no member.
+    // A member's name in its own letter case, or its value in decimal digits ("01" too). Enum.TryParse would also accept
+    // padding, comma lists and numbers that name no member.
     private TEnum? Parse<TEnum>(string? text) where TEnum : struct, Enum
     {
+        var value = DecimalOf(text);
         foreach (var member in Enum.GetValues<TEnum>())
         {
-            if (text == member.ToString() || text == member.ToString("D"))
+            if (text == member.ToString() || value == Convert.ToInt64(member, CultureInfo.InvariantCulture))
             {
                 return member;
             }
@@ -81,5 +93,27 @@ public sealed class RemoteConfigsAdapter(ILogger<RemoteConfigsAdapter> logger) :
 
         logger.LogError("{Text} is not correct", text ?? "");
         return null;
+    }
+
+    private static long? DecimalOf(string? text) =>
+        text is { Length: > 0 and <= 18 } && (text[0] == '-' ? text.AsSpan(1) : text) is { Length: > 0 } digits
+        && !digits.ContainsAnyExceptInRange('0', '9')
+            ? long.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture)
+            : null;
+
+    // Keeps the first rejected text, for a preset's refusal.
+    private sealed class FirstError : ILogger<RemoteConfigsAdapter>
+    {
+        public string? Text { get; private set; }
+
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Error;
+
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        {
+            if (logLevel >= LogLevel.Error && state is IReadOnlyList<KeyValuePair<string, object?>> values)
+                Text ??= values.FirstOrDefault(value => value.Key == "Text").Value as string ?? "";
+        }
     }
 }

@@ -7,6 +7,7 @@ partial class BackendFilesLoader
 
     private readonly Dictionary<string, FilesManifest> includedFilesManifests = [];
     private readonly Dictionary<string, FilesManifest> downloadedFilesManifests = [];
+    private readonly HashSet<string> unlistedLocales = [];
 
     public Task<FilesManifest> GetIncludedFilesManifestAsync(string localeCode)
     {
@@ -14,9 +15,18 @@ partial class BackendFilesLoader
         {
             var resource = ContentPaths.GetIncludedFilesManifestFilePath(localeCode);
             var path = Path.Combine(paths.ResourcesPath, resource);
-            if (!File.Exists(path))
+            var isMissing = !File.Exists(path);
+            if (isMissing)
                 logger.LogWarning(MissingIncludedManifest, PathExtensions.ResourceName(resource));
             includedFilesManifests[localeCode] = manifest = ReadManifest(path) ?? new();
+
+            // The packs list their own files: without the list of the built-in files, what they hold can still be played.
+            if (manifest.Files.Count == 0 && IncludedPack.FileNames.Any(pack => File.Exists(PackPath(localeCode, pack))))
+            {
+                unlistedLocales.Add(localeCode);
+                if (!isMissing)
+                    ReportDamage($"{path} cannot be read", "the built-in files are looked for in their packs");
+            }
         }
 
         return Task.FromResult(manifest);

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Velquor.Modules.Http;
 
 namespace Velquor.Game.Content;
@@ -109,7 +111,19 @@ partial class BackendFilesLoader
 
     private static bool IsManifestHash(byte[] body) => ContentJson.TryRead<FilesManifestHash>(Decode(body)) is { Hash: not null };
 
-    private static bool IsManifest(byte[] body) => ContentJson.TryRead<FilesManifest>(Decode(body)) is { Files.Count: > 0 };
+    // A manifest that lists no file is a manifest; a document without the list is not, whatever else it holds.
+    private static bool IsManifest(byte[] body)
+    {
+        var text = Decode(body);
+        try
+        {
+            return ContentJson.TryRead<FilesManifest>(text) is not null && JsonNode.Parse(text) is JsonObject root && root["levels"] is JsonArray;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 
     private async Task ProbeAsync(string localeCode, int startedAt)
     {

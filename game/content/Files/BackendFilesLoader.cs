@@ -7,6 +7,7 @@ public sealed partial class BackendFilesLoader(
     IReachability network,
     IClock clock,
     Application application,
+    LostContent lostContent,
     ILogger<BackendFilesLoader> logger)
 {
     private const string BlankFileName = "Передано пустое имя файла!";
@@ -15,6 +16,7 @@ public sealed partial class BackendFilesLoader(
     private readonly LogExtensions log = new(logger, application.IsDevelopment);
     private readonly Dictionary<(string Locale, string Pack), IncludedPack?> packs = [];
     private readonly HashSet<Exception> reportedDamage = [];
+    private readonly HashSet<(string Locale, string Pack)> damagedPacks = [];
 
     public bool LogsEnabled => true;
 
@@ -33,10 +35,14 @@ public sealed partial class BackendFilesLoader(
     public Task<LoadDataResult<string>> LoadTextFileAsync(string localeCode, string fileFullName, bool withoutDownloading = false) =>
         LoadAsync(localeCode, fileFullName, withoutDownloading, text => text, IsJsonOf<object>);
 
-    public async Task<string?> LoadIncludedTextFileAsync(string localeCode, string fileFullName) =>
-        !IsMissing(BlankLocaleOrFileName, localeCode, fileFullName) && await GetIncludedFileDataAsync(localeCode, fileFullName) is { } entry
-            ? ReadIncluded(localeCode, entry.FullName)
-            : null;
+    public async Task<string?> LoadIncludedTextFileAsync(string localeCode, string fileFullName)
+    {
+        if (IsMissing(BlankLocaleOrFileName, localeCode, fileFullName))
+            return null;
+        if (await GetIncludedFileDataAsync(localeCode, fileFullName) is { } entry)
+            return ReadIncluded(localeCode, entry.FullName);
+        return unlistedLocales.Contains(localeCode) && ReadIncluded(localeCode, fileFullName) is { Length: > 0 } unlisted ? unlisted : null;
+    }
 
     public void DeleteAllDownloadedFiles() => PathExtensions.DeleteFileOrDirectoryWithItsMeta(paths.DownloadedFilesDirectoryPath);
 
@@ -90,7 +96,7 @@ public sealed partial class BackendFilesLoader(
     }
 
     // The levels are shipped packed, and the maps and the categories in a pack of their own, so that damage to one costs
-    // only what it holds; whatever else the language has, as files.
+    // only what it holds; whatever else the language has, as files. Each damage is said once, naming the damaged pack.
     private string ReadIncluded(string localeCode, string fileFullName)
     {
         var isDamaged = false;
@@ -104,12 +110,13 @@ public sealed partial class BackendFilesLoader(
             catch (Exception failure) when (failure is InvalidDataException || PathExtensions.IsFileFailure(failure))
             {
                 if (reportedDamage.Add(failure))
-                    logger.LogError("{File} cannot be read from the built-in levels: {Reason}", fileFullName, failure.Message);
+                    ReportDamage(failure.Message, $"{fileFullName} and the other files of that run cannot be read");
                 isDamaged = true;
             }
         }
 
-        return isDamaged
+        // A pack that cannot be opened may have held the file: it is not looked for again among the loose files.
+        return isDamaged || damagedPacks.Any(pack => pack.Locale == localeCode)
             ? ""
             : PathExtensions.ReadTextFileFromResources(paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, fileFullName), logger);
     }
@@ -120,11 +127,26 @@ public sealed partial class BackendFilesLoader(
         {
             // A damaged pack is reported once, and the language plays on without it.
             packs[(localeCode, name)] = null;
-            packs[(localeCode, name)] = pack = IncludedPack.Open(
-                Path.Combine(paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, name)));
+            try
+            {
+                packs[(localeCode, name)] = pack = IncludedPack.Open(PackPath(localeCode, name));
+            }
+            catch (Exception failure) when (failure is InvalidDataException || PathExtensions.IsFileFailure(failure))
+            {
+                damagedPacks.Add((localeCode, name));
+                ReportDamage(failure.Message, "none of the files it holds can be read");
+            }
         }
 
         return pack;
+    }
+
+    private string PackPath(string localeCode, string name) => Path.Combine(paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, name));
+
+    private void ReportDamage(string damage, string cost)
+    {
+        logger.LogError("The built-in content is damaged: {Damage}; {Cost}", damage, cost);
+        lostContent.Report();
     }
 
     private bool IsMissing(string error, params string?[] arguments)

@@ -27,16 +27,18 @@ public sealed class IncludedPack
     private readonly Dictionary<string, Entry> entries;
     private readonly Run[] runs;
     private readonly long dataStart;
-    private readonly Dictionary<int, InvalidDataException> damagedRuns = [];
+    private readonly Dictionary<int, InvalidDataException> damagedRuns;
     private (int Number, byte[] Bytes) lastRun = (-1, []);
 
-    private IncludedPack(string path, Dictionary<string, Entry> entries, Run[] runs, long dataStart) =>
-        (this.path, this.entries, this.runs, this.dataStart) = (path, entries, runs, dataStart);
+    private IncludedPack(string path, Dictionary<string, Entry> entries, Run[] runs, long dataStart, Dictionary<int, InvalidDataException> damagedRuns) =>
+        (this.path, this.entries, this.runs, this.dataStart, this.damagedRuns) = (path, entries, runs, dataStart, damagedRuns);
 
     /// <returns>None for a language without a pack.</returns>
     /// <exception cref="InvalidDataException">The pack is damaged.</exception>
     public static IncludedPack? Open(string path)
     {
+        if (Directory.Exists(path))
+            throw new InvalidDataException($"{path} is a folder, not a pack");
         if (!File.Exists(path))
             return null;
 
@@ -46,21 +48,30 @@ public sealed class IncludedPack
             if (!reader.ReadBytes(4).AsSpan().SequenceEqual("VQLP"u8) || reader.ReadInt32() != Version)
                 throw new InvalidDataException($"{path} is no level pack of this game");
 
-            var (entryCount, runCount) = (Count(reader.ReadInt32()), Count(reader.ReadInt32()));
+            var (entryCount, runCount) = (Count(path, reader.ReadInt32()), Count(path, reader.ReadInt32()));
             var runs = new Run[runCount];
+            Dictionary<int, InvalidDataException> damagedRuns = [];
             for (var run = 0; run < runCount; run++)
-                runs[run] = new(reader.ReadInt64(), Length(reader.ReadInt32()), Length(reader.ReadInt32()));
+            {
+                runs[run] = new(reader.ReadInt64(), reader.ReadInt32(), reader.ReadInt32());
+                // A run that claims more than any run can hold costs its own levels, not the others'.
+                if (!IsLength(runs[run].PackedLength) || !IsLength(runs[run].Length))
+                {
+                    damagedRuns[run] = new InvalidDataException(
+                        $"{path} is damaged in its run {run}: it claims {Math.Max(runs[run].PackedLength, runs[run].Length)} bytes");
+                }
+            }
 
             var entries = new Dictionary<string, Entry>(entryCount, StringComparer.OrdinalIgnoreCase);
             for (var entry = 0; entry < entryCount; entry++)
             {
                 var (name, run, offset, length) = (reader.ReadString(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
-                entries[name] = run >= 0 && run < runCount && offset >= 0 && length >= 0 && (long)offset + length <= runs[run].Length
-                    ? new(run, offset, length)
-                    : throw new InvalidDataException($"{path} places {name} outside its runs");
+                var isInside = run >= 0 && run < runCount && offset >= 0 && length >= 0
+                    && (damagedRuns.ContainsKey(run) || (long)offset + length <= runs[run].Length);
+                entries[name] = isInside ? new(run, offset, length) : throw new InvalidDataException($"{path} places {name} outside its runs");
             }
 
-            return new IncludedPack(path, entries, runs, reader.BaseStream.Position);
+            return new IncludedPack(path, entries, runs, reader.BaseStream.Position, damagedRuns);
         }
         catch (EndOfStreamException cut)
         {
@@ -87,12 +98,10 @@ public sealed class IncludedPack
         }
     }
 
-    private static int Count(int count) =>
-        count is >= 0 and <= MostEntries ? count : throw new InvalidDataException($"A level pack cannot hold {count} entries");
+    private static int Count(string path, int count) =>
+        count is >= 0 and <= MostEntries ? count : throw new InvalidDataException($"{path} cannot hold {count} entries");
 
-    private static int Length(int length) => length is >= 0 and <= PathExtensions.MostFileBytes
-        ? length
-        : throw new InvalidDataException($"A run of a level pack cannot take {length} bytes");
+    private static bool IsLength(int length) => length is >= 0 and <= PathExtensions.MostFileBytes;
 
     private byte[] Inflate(int number)
     {

@@ -67,6 +67,8 @@ public sealed class LocalizationService(
     // The loading screen is up before the configuration says which languages are allowed.
     string? ITextSource.GetText(string key) => (texts ?? TextsOf(StoredLocale))?.GetLanguageValueByKey(key, logger);
 
+    IReadOnlySet<string> ITextSource.ShortWords => ShortWords.Of(texts is null ? StoredLocale : CurrentLocale);
+
     private void Apply(LocaleCode locale)
     {
         logger.LogInformation("ChangeLocaleInternal to {Locale}", locale);

@@ -37,24 +37,21 @@ public sealed class LocalizedText(Lazy<ILocalizationService> localization, ILogg
             return;
 
         localizationKey = key;
-        if (!TryShow(localization.Value.GetTranslatedTextByKey(key)))
-            logger.LogError("e there is no text for {Key}", key);
-    }
-
-    /// <summary>A text that does not fit its parameters is shown unformatted.</summary>
-    public void SetLocalizedTextWithParams(params string[] additionalParams)
-    {
-        var format = localization.Value.GetTranslatedTextByKey(localizationKey);
+        // Whatever fails, the text that was shown stays.
         try
         {
-            SetPureText(CountedForms.Format(format, additionalParams));
+            if (!TryShow(localization.Value.GetTranslatedTextByKey(key)))
+                logger.LogError("e {Failure}", new KeyNotFoundException($"There is no text for {key}"));
         }
-        catch (FormatException failure)
+        catch (Exception failure) when (failure is not OutOfMemoryException)
         {
-            logger.LogError(failure, "The text of {Key} does not fit its parameters", localizationKey);
-            SetPureText(format);
+            logger.LogError("e {Failure}", failure);
         }
     }
+
+    /// <summary>A text that does not fit its parameters is shown as written.</summary>
+    public void SetLocalizedTextWithParams(params string[] additionalParams) =>
+        SetPureText(CountedForms.Format(localization.Value.GetTranslatedTextByKey(localizationKey), additionalParams));
 
     public void SetPureText(string text) => (isFrozen, Text.Text) = (true, text);
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json.Serialization;
 
 namespace Velquor.Game.Content;
@@ -10,12 +11,19 @@ public sealed class UITranslationContainer
     [JsonPropertyName("node")] public UITranslationInfo? Node { get; set; }
 }
 
-/// <summary>A table of texts by key. Of a repeated key, the first entry counts.</summary>
+/// <summary>
+/// A table of texts by key. Of a repeated key, the first entry counts. A text that the table lacks, or holds as nothing,
+/// is taken from the carried copy where there is one, key by key, and that is said once for each key.
+/// </summary>
 public sealed class UITranslationInfo
 {
-    private Dictionary<string, string>? languageData;
+    private readonly ConcurrentDictionary<string, bool> carriedKeys = new();
+    private Dictionary<string, string?>? languageData;
 
     [JsonPropertyName("editorLanguageData")] public IReadOnlyList<LanguageInfo> EditorLanguageData { get; set; } = [];
+
+    /// <summary>The texts that the program carries for the same language.</summary>
+    [JsonIgnore] public Lazy<UITranslationInfo?>? Carried { get; set; }
 
     /// <summary>A missing key is logged, and is its own text.</summary>
     public string GetLanguageValueByKey(string key, ILogger logger)
@@ -30,11 +38,20 @@ public sealed class UITranslationInfo
     public string? Find(string key)
     {
         InitLocalizationDictionary();
-        return languageData!.GetValueOrDefault(key);
+        var text = languageData!.GetValueOrDefault(key);
+        if (!string.IsNullOrEmpty(text) || Carried?.Value?.Find(key) is not { Length: > 0 } carried)
+            return text;
+
+        if (carriedKeys.TryAdd(key, true))
+            InstallationLog.Warn($"The text {key} is missing from the installed texts: the program's own copy serves.");
+        return carried;
     }
 
+    // An entry without a key (damage) is passed over.
     public void InitLocalizationDictionary() =>
-        languageData ??= EditorLanguageData.DistinctBy(entry => entry.Key).ToDictionary(entry => entry.Key, entry => entry.Value);
+        languageData ??= EditorLanguageData.Where(entry => entry?.Key is not null)
+            .DistinctBy(entry => entry.Key)
+            .ToDictionary(entry => entry.Key, string? (entry) => entry.Value);
 
     public void UpdateLanguageDataFromEditorData()
     {
@@ -58,10 +75,14 @@ public sealed class UILanguagesSettings(Func<LocaleCode, UITranslationContainer?
     public UITranslationContainer? Find(LocaleCode locale) =>
         languages.TryGetValue(locale, out var table) ? table : languages[locale] = read(locale);
 
-    private static UITranslationContainer? Installed(LocaleCode locale, Func<string, string?> read) =>
-        ContentJson.TryRead<UITranslationContainer>(read($"texts/{locale}.json")) is { Node.EditorLanguageData.Count: > 0 } table
-            ? table
-            : null;
+    private static UITranslationContainer? Installed(LocaleCode locale, Func<string, string?> read)
+    {
+        if (ContentJson.TryRead<UITranslationContainer>(read($"texts/{locale}.json")) is not { Node.EditorLanguageData.Count: > 0 } table)
+            return null;
+
+        table.Node.Carried = new(() => CarriedTexts.Of(locale)?.Node);
+        return table;
+    }
 
     private static UITranslationContainer? Carried(LocaleCode locale)
     {

@@ -14,6 +14,16 @@ public abstract class DataSO
 /// <summary>A list of level ids.</summary>
 public sealed class MapSO : DataSO
 {
+    /// <summary>A list of the installation; one that is missing or damaged is empty, and said once.</summary>
+    public static MapSO Installed(string path, Func<string, string?> readInstalled)
+    {
+        if (ContentJson.TryRead<MapSO>(readInstalled(path)) is { } list)
+            return list;
+
+        InstallationLog.Warn($"The list {BuiltInFiles.PathOf(path)} is missing or damaged: it is taken as empty.");
+        return new();
+    }
+
     [JsonPropertyName("_levels_id")] public string[] LevelIds { get; set; } = [];
     [JsonPropertyName("_map_file_name")] public string MapFileName { get; set; } = "";
 

@@ -2,8 +2,11 @@ using static Velquor.Game.Content.BackendFilesLoader;
 
 namespace Velquor.Game.Content;
 
-/// <summary>Finds a level of the basic map that loads, asking the player to go online when none does. It never comes back empty.</summary>
-public sealed class NextLevelFinder(LevelProvider levels, NoInternetConfigProvider noInternetConfig, ILogger<NextLevelFinder> logger)
+/// <summary>
+/// Finds a level of the basic map that loads, asking the player to go online when none does. It never comes back empty.
+/// It is the level path's own search, and writes under the path's name.
+/// </summary>
+public sealed class NextLevelFinder(LevelProvider levels, NoInternetConfigProvider noInternetConfig, ILogger<TaskPathManager> logger)
 {
     private const int EntriesTried = 10;
     private const int FirstBlockedPosition = 2;
@@ -24,14 +27,16 @@ public sealed class NextLevelFinder(LevelProvider levels, NoInternetConfigProvid
     private async Task<VelquorTask> FindFromAsync(int position, string placement)
     {
         var start = position;
+        var unread = new Unread(logger);
         while (true)
         {
             var isNetworksFault = false;
             for (var index = start; index < Math.Min(Map.Count, start + EntriesTried); index++)
             {
-                var (task, wantsNetwork) = await LoadAsync(index, placement);
+                var (task, wantsNetwork) = await LoadAsync(index, placement, unread);
                 if (task is not null)
                 {
+                    unread.Summarise();
                     await BlockLongOfflinePlayAsync(position, index, placement);
                     return task;
                 }
@@ -41,6 +46,7 @@ public sealed class NextLevelFinder(LevelProvider levels, NoInternetConfigProvid
 
             if (isNetworksFault)
             {
+                unread.Summarise();
                 await AskToReconnectAsync(start, placement, forceShow: true);
                 continue;
             }
@@ -49,6 +55,7 @@ public sealed class NextLevelFinder(LevelProvider levels, NoInternetConfigProvid
             start += EntriesTried;
             if (start < Map.Count)
                 continue;
+            unread.Summarise();
             if (position > 0 && await levels.GetRandomVelquorTaskAsync(Map, Map.Count - 1) is { } anyOther)
                 return anyOther;
             throw new InstallationDamagedException("No level of the basic map can be read.");
@@ -56,7 +63,7 @@ public sealed class NextLevelFinder(LevelProvider levels, NoInternetConfigProvid
     }
 
     /// <returns>The level, or whether going online could bring it.</returns>
-    private async Task<(VelquorTask? Level, bool WantsNetwork)> LoadAsync(int index, string placement)
+    private async Task<(VelquorTask? Level, bool WantsNetwork)> LoadAsync(int index, string placement, Unread unread)
     {
         var id = Map[index].Id;
         var (task, result) = await levels.GetVelquorTaskAndLoadingResultAsync(id);
@@ -68,8 +75,29 @@ public sealed class NextLevelFinder(LevelProvider levels, NoInternetConfigProvid
         }
 
         if (task is null)
-            logger.LogError("Файл уровня под индексом <{Index}> с ID <{Id}> не удалось получить!", index, id);
+            unread.Add(index, id);
         return (task, wantsNetwork && task is null);
+    }
+
+    // Levels of a damaged run fail one after the other: the first is said, and the others by their count.
+    private sealed class Unread(ILogger logger)
+    {
+        private int count;
+        private int last;
+
+        public void Add(int index, string? id)
+        {
+            if (count++ == 0)
+                logger.LogError("Файл уровня под индексом <{Index}> с ID <{Id}> не удалось получить!", index, id);
+            last = index;
+        }
+
+        public void Summarise()
+        {
+            if (count > 1)
+                logger.LogError("{Count} more levels up to the index {Last} could not be had either", count - 1, last);
+            count = 0;
+        }
     }
 
     private async Task BlockLongOfflinePlayAsync(int position, int index, string placement)

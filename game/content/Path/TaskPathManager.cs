@@ -46,7 +46,10 @@ public sealed class TaskPathManager : ICheatTaskPathManager
 
     public void SetPlayerProfile(IPlayerProfile playerProfile) => profile = playerProfile;
 
-    /// <summary>Makes the next level current. The stored position stays: only a win moves it.</summary>
+    /// <summary>
+    /// Makes the next level current. The stored position stays, as only a win moves it, unless levels that cannot be read
+    /// were passed over: the path then moves past them, so that the level numbers shown are those of the level played.
+    /// </summary>
     public async Task PrepareNextLevelTaskAsync(bool isWinPlacement)
     {
         if (Profile.PlayerProfileInfo.IsTemporaryLevel)
@@ -55,12 +58,15 @@ public sealed class TaskPathManager : ICheatTaskPathManager
             return;
         }
 
+        var storage = Profile.PreferencesStorage;
         var (level, isRandom) = await finder.FindAsync(
-            Profile.PreferencesStorage.ActualLevelIndex, Profile.PlayerProfileInfo.AllTasksCompleted, isWinPlacement ? "win" : "main");
+            storage.ActualLevelIndex, Profile.PlayerProfileInfo.AllTasksCompleted, isWinPlacement ? "win" : "main");
         if (isRandom)
             preferences.SetInt(ForceRandomLevelKey, 1);
         else
             preferences.DeleteKey(ForceRandomLevelKey);
+        if (!isRandom && levels.GetLevelIndexInMap(levels.BasicMapLevels, level.Id) is var index && index > storage.ActualLevelIndex)
+            storage.ActualLevelIndex = index;
         preferences.Save();
         MakeCurrent(level);
     }

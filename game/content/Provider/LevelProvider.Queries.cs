@@ -16,9 +16,14 @@ partial class LevelProvider
         return -1;
     }
 
-    /// <summary>The first map that holds the id decides; in the basic map the last level of a category run is hard.</summary>
+    /// <summary>
+    /// The first map that holds the id decides; in the basic map the last level of a category run is hard. A blank id is
+    /// basic, even where a map of one entry holds it.
+    /// </summary>
     public LevelType GetLevelTypeByID(string? levelID)
     {
+        if (string.IsNullOrWhiteSpace(levelID))
+            return LevelType.Basic;
         if (GetLevelIndexInMap(BasicMapLevels, levelID) >= 0)
             return IsLastLevelInCategorySequence(levelID) ? LevelType.Hard : LevelType.Basic;
 
@@ -78,6 +83,7 @@ partial class LevelProvider
         : (images.GetSprite(placeholder + "_broken1", isAnimationIcon: true),
             images.GetSprite(placeholder + "_broken2", isAnimationIcon: true));
 
+    // A blank id names no level: it has no letters opened, no category and no run.
     private IEnumerable<LevelMapData.LevelMapElement> FromLevelOn(LevelMap? levelMap, string? levelID) =>
-        GetLevelIndexInMap(levelMap, levelID) is >= 0 and var index ? levelMap!.Skip(index) : [];
+        !string.IsNullOrWhiteSpace(levelID) && GetLevelIndexInMap(levelMap, levelID) is >= 0 and var index ? levelMap!.Skip(index) : [];
 }

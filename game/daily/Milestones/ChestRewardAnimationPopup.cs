@@ -29,6 +29,7 @@ public sealed partial class ChestRewardAnimationPopup(ILogger<ChestRewardAnimati
         // A wooden chest holds one kind of booster, so both kinds take two chests.
         firstChest.Kind = secondChest.Kind = rewardType;
         var takesTwo = rewardType == Chests.Wooden && reward is { HintAmount: > 0, BoosterCopyAmount: > 0 };
+        frame.Title.Localize(takesTwo ? "dc_chests_title" : "dc_chest_title");
         firstChest.Show(reward.HintAmount, takesTwo ? 0 : reward.BoosterCopyAmount);
         if (takesTwo)
         {

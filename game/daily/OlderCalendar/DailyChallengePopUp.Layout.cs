@@ -25,13 +25,13 @@ partial class DailyChallengePopUp
                 DailyKit.CheatButton("Complete day").Does(SetCompletedAndGoNext),
                 DailyKit.CheatButton("Reset month").Does(ResetMonth),
                 DailyKit.CheatButton("Reset data").Does(ResetDailyData)).DockBottom(inset: Theme.Margin),
-            tutorial = Create<DailyChallengeTutorial>(new DailyChallengeTutorial.Targets(calendarView.Medal, frame.Title, calendarView.Month, playButton)).Stretch());
+            tutorial = Create<DailyChallengeTutorial>(new DailyChallengeTutorial.Targets(calendarView.Medal, playButton)).Stretch());
     }
 
     private KitButton PlayButton() => playButton = new KitButton(Theme.Daily, 44, Theme.ButtonLip,
         adsIndicator = Kit.Icon(Icon.Video, 64, DailyKit.OnDaily),
         Kit.Column(
             playButtonText = Kit.Text(Theme.ButtonText, DailyKit.OnDaily).OneLine(),
-            playButtonInfoText = Kit.Text(Theme.Caption, DailyKit.OnDailyMuted).OneLine()).Gap(2))
+            playButtonInfoText = Kit.Text(Theme.Body, DailyKit.OnDailyMuted).OneLine()).Gap(2))
     { DimsWhenOff = false, Role = ButtonRole.Main }.Sized(height: 170).Named("PlayDay");
 }

@@ -26,7 +26,7 @@ public sealed partial class DailyChallengeTutorial(DailyChallengeTutorial.Target
         await clock.Delay(PauseBetweenSteps, Lifetime);
 
         (medalCopy.WorldPosition, medal.Picture) = (targets.Medal.WorldRect.Center, targets.Medal.Picture);
-        bubble.ShowRewardBubble(medalCopy.WorldRect, targets.Title.WorldRect.Bottom, targets.Month.WorldRect.Top);
+        bubble.ShowRewardBubble(medalCopy.WorldRect);
         await ShowUntilTap(medalCopy);
         await Fade(medalCopy, 0).With().On(shade).FadeTo(0, ScreenFadeTime);
 
@@ -53,7 +53,5 @@ public sealed partial class DailyChallengeTutorial(DailyChallengeTutorial.Target
     }
 
     /// <summary>What the tutorial points at, besides the selected day.</summary>
-    /// <param name="Title">The popup's title, which stays in view above the medal.</param>
-    /// <param name="Month">The month's name, which stays in view below it.</param>
-    public sealed record Targets(Image Medal, Node Title, Node Month, Node PlayButton);
+    public sealed record Targets(Image Medal, Node PlayButton);
 }

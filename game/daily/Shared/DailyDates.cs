@@ -24,7 +24,9 @@ public sealed class DailyDates(IClock clock, IPreferences preferences, ILogger<D
         }
     }
 
-    public string Format(DateTime date, string format = "d MMMM yyyy") => date.ToString(format, Culture);
+    /// <param name="format">By default the day, month and year, the day with the point that German writes after an ordinal.</param>
+    public string Format(DateTime date, string? format = null) =>
+        date.ToString(format ?? (Culture.TwoLetterISOLanguageName == "de" ? "d. MMMM yyyy" : "d MMMM yyyy"), Culture);
 
     private CultureInfo FindCulture(string code)
     {

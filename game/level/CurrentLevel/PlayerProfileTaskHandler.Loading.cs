@@ -63,8 +63,7 @@ partial class PlayerProfileTaskHandler
         }
 
         var id = storage.GetString(CurrentTaskIdKey);
-        CurrentTaskInAChain = await levels.GetVelquorTaskAsync(id)
-            ?? await levels.GetVelquorTaskAsync(BasicMap.ElementAtOrDefault(storage.ActualLevelIndex)?.Id);
+        CurrentTaskInAChain = await levels.GetVelquorTaskAsync(id) ?? await ReadableLevelAsync(from: storage.ActualLevelIndex);
         if (CurrentTaskInAChain is not { } level)
         {
             logger.LogError("Can't define last level with id {Id}, start load default", id);
@@ -115,13 +114,19 @@ partial class PlayerProfileTaskHandler
         AllTasksCompleted = false;
     }
 
-    // A first level that the installation has damaged is passed over, as the path passes over any other.
-    private async Task<VelquorTask?> FirstReadableLevelAsync()
+    private Task<VelquorTask?> FirstReadableLevelAsync() => ReadableLevelAsync(from: 0);
+
+    // Levels that the installation has damaged are passed over, as the path passes over them, and the position moves past them.
+    private async Task<VelquorTask?> ReadableLevelAsync(int from)
     {
-        foreach (var entry in BasicMap)
+        for (var index = Math.Max(from, 0); index < BasicMap.Count; index++)
         {
-            if (await levels.GetVelquorTaskAsync(entry.Id) is { } level)
-                return level;
+            if (await levels.GetVelquorTaskAsync(BasicMap[index].Id) is not { } level)
+                continue;
+
+            if (index > storage.ActualLevelIndex)
+                storage.ActualLevelIndex = index;
+            return level;
         }
 
         return null;

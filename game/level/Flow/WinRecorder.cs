@@ -12,6 +12,7 @@ public sealed class WinRecorder(
     MigrationConfigProvider migrationConfig,
     FontConfigProvider fontConfig,
     FeatureConfigProvider featureConfig,
+    LevelProvider levels,
     IPreferences preferences)
 {
     public static bool IsChainType(LevelType type) => type is LevelType.Tutorial or LevelType.Basic or LevelType.Hard;
@@ -33,7 +34,7 @@ public sealed class WinRecorder(
         }
 
         if (AdvancesChain(won))
-            profile.PreferencesStorage.ActualLevelIndex++;
+            profile.PreferencesStorage.ActualLevelIndex = NextPosition(won.Task.Id);
         profile.PlayerProgressHandler.DeleteLastStartedLevelRecord();
         return wonLevels;
     }
@@ -43,6 +44,15 @@ public sealed class WinRecorder(
     {
         if (fontConfig.GetConfigInstance() is { FontSizeEnable: true } font && !preferences.HasKey(ProfileKeys.FontSize))
             preferences.SetInt(ProfileKeys.FontSize, font.FontSizeDefault);
+    }
+
+    // The path passes over levels that cannot be read: the chain goes on after the level that was really played, so that
+    // none of those stands in its way again and the same puzzle is never served twice.
+    private int NextPosition(string? wonId)
+    {
+        var position = profile.PreferencesStorage.ActualLevelIndex;
+        var played = levels.GetLevelIndexInMap(levels.BasicMapLevels, wonId);
+        return (played > position ? played : position) + 1;
     }
 
     private bool AdvancesChain(WonLevel won)

@@ -68,8 +68,11 @@ public sealed class UsualWordManager(WordManagerServices services) : BaseWordMan
         if (state == StateEncryptedWord.NotIdentification)
         {
             if (IsLevelLogicLoaded)
+            {
                 ShowVerdict(state);
-            row.ColorOutline.Active = false;
+                row.ColorOutline.Active = false;
+            }
+
             return;
         }
 

@@ -21,8 +21,10 @@ public sealed partial class LevelProgressionPanel(
     };
 
     /// <param name="isTutorial">Shows the position before the current one, for a win that has already moved the player on.</param>
+    /// <remarks>A level whose category cannot be had (the categories of the installation are damaged) shows no card at all.</remarks>
     public void Show(bool isTutorial)
     {
+        Body.Active = false;
         if (levels.BasicMapLevels is not { Count: > 0 } map)
         {
             return;
@@ -34,11 +36,16 @@ public sealed partial class LevelProgressionPanel(
             return;
         }
 
+        Body.Active = true;
+
         categoryName.Text = category.Name;
         Array.ForEach(icons, icon => icon.CategoryIcon = category.Icon);
         nextCategoryIcon.Picture = levels.GetNextVelquorCategoryForLevel(map[index].Id)?.Icon ?? Picture.Named("items/crown");
         ShowUsualProgress(levels.GetLevelIndexesInCategoryForLevel(map, index) ?? [index], index);
     }
+
+    // Without its card, it takes no room among the others.
+    protected override Vector2 MeasureContent(float availableWidth) => Body.Active ? base.MeasureContent(availableWidth) : Vector2.Zero;
 
     public void ShowUsualProgress(List<int> levelIndexes, int currentLevelIndex)
     {

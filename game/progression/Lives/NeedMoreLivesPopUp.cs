@@ -66,5 +66,6 @@ public sealed partial class NeedMoreLivesPopUp(
         count.Text = (offer.FakeLivesVisualMode ? 0 : lives.LivesData.LivesCount).ToString(CultureInfo.InvariantCulture);
     }
 
+    // As the pill's: the last call's text was made before the life came back.
     private void OnTick(string timeLeft, bool isActive) => panel.SetTimer(lives.CurrentTimer);
 }

@@ -11,6 +11,8 @@ public sealed class LossOfConnectionPopUp(
     private const string InitFail = "InitFail";
 
     private PopupFrame frame = null!;
+    private Node connectionEmblem = null!;
+    private Node storeEmblem = null!;
     private Label explanation = null!;
     private Button continueButton = null!;
     private Button quitButton = null!;
@@ -19,7 +21,8 @@ public sealed class LossOfConnectionPopUp(
     {
         var hasStoreFailed = payload == ConnectionErrorPlacement.HintsShopBuy && !store.IsInitialized;
         // Continue stays beside quitting: a store that did not start closes the shop, not the puzzle behind it.
-        quitButton.Active = hasStoreFailed;
+        quitButton.Active = storeEmblem.Active = hasStoreFailed;
+        connectionEmblem.Active = !hasStoreFailed;
         if (hasStoreFailed)
         {
             // Trying again does not help here, so the words must not promise that it will.
@@ -32,7 +35,8 @@ public sealed class LossOfConnectionPopUp(
     }
 
     protected override Node Build() => frame = Kit.Popup("LossOfConnection.Title",
-        NoInternetScreen.NoConnectionEmblem(),
+        connectionEmblem = NoInternetScreen.NoConnectionEmblem(),
+        storeEmblem = Kit.Disc(Theme.Wash(Theme.Daily), 240, Kit.Icon(Icon.Cart, 136, Theme.Daily)).Hidden(),
         explanation = Kit.Note("LossOfConnection.Text"),
         continueButton = Kit.PrimaryButton("Button.Continue").Does(() => Hide()),
         quitButton = Kit.Button("LossOfConnection.Quit").Does(application.Quit).Hidden());

@@ -34,8 +34,8 @@ public sealed partial class LevelStatisticInfoPopUp(
 
     protected override void OnBuilt() => this.Hidden();
 
-    // French, Spanish and German set the sign apart from the number, by a space that never breaks.
-    private static string PercentSign(CultureInfo culture) => culture.TwoLetterISOLanguageName is "fr" or "es" or "de" ? "\u00A0%" : "%";
+    // French, Spanish, German and Russian set the sign apart from the number, by a space that never breaks.
+    private static string PercentSign(CultureInfo culture) => culture.TwoLetterISOLanguageName is "fr" or "es" or "de" or "ru" ? "\u00A0%" : "%";
 
     private void TryShow()
     {

@@ -50,10 +50,10 @@ public sealed class LevelSuccessRateHelper(
         _ => 0,
     } / 100f;
 
-    /// <summary>The cached figure and its level. Older saves hold the device's decimal comma.</summary>
+    /// <summary>The cached figure and its level, the first two parts of the text. Older saves hold the device's decimal comma.</summary>
     public (string LevelId, float Rate) LoadData()
     {
-        if (preferences.GetString(SaveKey).Split('/') is not [var id, var number])
+        if (preferences.GetString(SaveKey).Split('/') is not [var id, var number, ..])
             return ("", 0);
 
         // A figure that no share of players can be is damaged: the level draws its figure afresh.

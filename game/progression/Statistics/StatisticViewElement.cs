@@ -4,34 +4,39 @@ namespace Velquor.Game.Progression;
 public sealed class StatisticViewElement : Row
 {
     private readonly Label valueText = Kit.Body().Bold().OneLine();
-    private readonly Label unitText = Kit.Caption().OneLine().Hidden();
 
     public StatisticViewElement(GameStatisticType type, string picture)
     {
         (Type, Spacing) = (type, Theme.Gap);
         Add([Kit.Picture(picture, 68), Kit.Body($"Statistics.{type}").Left().Grow(),
-            Kit.Row(valueText, unitText).Gap(8)]);
+            valueText]);
     }
 
     public GameStatisticType Type { get; }
 
-    /// <summary>The figure as shown, without its unit.</summary>
+    /// <summary>The figure as shown.</summary>
     public string Figure => valueText.Text;
 
-    public static string FormatTime(int seconds) => TimeSpan.FromSeconds(Math.Max(seconds, 0)) switch
+    /// <summary>
+    /// A time in its two largest units, each named: a clock reading such as "0:06" with a unit after it could be
+    /// minutes or seconds.
+    /// </summary>
+    public static (string Key, int[] Figures) FormatTime(int seconds) => TimeSpan.FromSeconds(Math.Max(seconds, 0)) switch
     {
-        { TotalHours: >= 1 } time => $"{(int)time.TotalHours}:{time.Minutes:00}:{time.Seconds:00}",
-        var time => $"{time.Minutes}:{time.Seconds:00}",
+        { TotalHours: >= 1 } time => ("Statistics.Time.Hours", [(int)time.TotalHours, time.Minutes]),
+        { TotalMinutes: >= 1 } time => ("Statistics.Time.Minutes", [time.Minutes, time.Seconds]),
+        var time => ("Statistics.Time.Seconds", [time.Seconds]),
     };
 
     public void SetValue(int value)
     {
-        var isTime = Type is GameStatisticType.AverageLevelTime or GameStatisticType.TotalPlayTime;
-        valueText.Text = isTime ? FormatTime(value) : $"{value}";
+        if (Type is not (GameStatisticType.AverageLevelTime or GameStatisticType.TotalPlayTime))
+        {
+            valueText.Text = $"{value}";
+            return;
+        }
 
-        // "0:04" alone could be hours as well as minutes; the unit of its first figure goes after it.
-        unitText.Active = isTime;
-        if (isTime)
-            unitText.Localize(value >= 3600 ? "Statistics.Unit.Hours" : "Statistics.Unit.Minutes");
+        var (key, figures) = FormatTime(value);
+        valueText.Localize(key, [.. figures.Cast<object?>()]);
     }
 }

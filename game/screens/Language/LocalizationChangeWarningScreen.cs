@@ -22,6 +22,10 @@ public sealed partial class LocalizationChangeWarningScreen(
         var cancellation = new CancellationDisposable();
         countdown.Disposable = cancellation;
         ShowCountdown(true);
+
+        // Cancel takes the place of apply: the second half of a double click must not call off what the first began.
+        cancelButton.Interactable = false;
+        cancelButton.AnimateAnew().Wait(Button.DoubleClickTime).Call(() => cancelButton.Interactable = true);
         analytics.SendResetNewLocaleEvent(localization.NextLocale);
         CountDownAsync(user.IsAuthorized(), cancellation.Token).Forget();
     }
@@ -52,6 +56,9 @@ public sealed partial class LocalizationChangeWarningScreen(
 
     protected override void Awake()
     {
+        // The card stands over the list of languages, whose row of the same name would read through a card that fades:
+        // it comes and goes whole, scaling in as every card does.
+        FadeDuration = 0;
         Own(countdown);
         backStack.AddOpenedSettingsScreen(this);
     }

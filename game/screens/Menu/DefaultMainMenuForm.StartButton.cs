@@ -35,7 +35,9 @@ partial class DefaultMainMenuForm
         }
         else if (profile.PlayerProfileInfo is { IsRareLevel: true, CurrentTask.ParentCategory: var category })
         {
-            (rareCategoryName.Text, rareCategoryIcon.Picture) = (category.Name, category.Icon);
+            // A category that the installation has lost leaves the card its note alone, never a blank title.
+            (rareCategoryName.Text, rareCategoryIcon.Picture) = (category.Name ?? "", category.Icon);
+            rareCategoryName.Active = !string.IsNullOrWhiteSpace(category.Name);
             SetMode(LevelType.Rare, "MainMenu.Button.Continue", Theme.Rare, rareLevelInfo);
         }
         else

@@ -10,7 +10,7 @@ partial class OpenLettersPopup
     private WinStreakSpeedometer speedometer = null!;
     private Node lampPanel = null!;
     private Node speedometerPanel = null!;
-    private Node lampNote = null!;
+    private Label lampNote = null!;
     private Node giftPanel = null!;
     private Label count = null!;
     private Label streakText = null!;
@@ -25,7 +25,7 @@ partial class OpenLettersPopup
             Kit.Disc(Theme.Wash(Theme.Gold), 260, new LogoView("A"), Kit.Picture("items/hint", 96).At(Anchor.TopRight, -10, -10)),
             count = Kit.Display().OneLine()).Gap(Theme.WideGap),
         speedometerPanel = Kit.Column(speedometer = Create<WinStreakSpeedometer>(), streakText = Kit.Heading()).Hidden(),
-        lampNote = Kit.Note("OpenLetters.Level"),
+        lampNote = Kit.Note(),
         giftPanel = Kit.Column(
             // The stage holds its sparks, which would otherwise fly over the title.
             giftStage = new Node(gift = Kit.Picture(null, 260).At(Anchor.Bottom), sparks = Kit.Sparks().KeepingClearOf(this)).Sized(height: 420)

@@ -46,8 +46,9 @@ public sealed partial class OpenLettersPopup(LevelMessenger level, WinStreakServ
         var showsGift = closesItself && streak.IsNewWinStreak;
         (lampPanel.Active, giftPanel.Active, speedometerPanel.Active) = (!showsGift, showsGift, closesItself && !showsGift);
 
-        // Without a streak the popup says where the letters come from, as the streak's own panels do for theirs.
+        // Without a streak the popup says what the level gives and when: the letters wait under their marks until it closes.
         lampNote.Active = !closesItself;
+        lampNote.Localize("OpenLetters.Level", total - extra);
         ShowCount(total - extra);
         ShowPopup();
         if (showsGift)

@@ -13,7 +13,7 @@ partial class DeleteMyDataPopUp
         steps[Step.Confirm] = Kit.Popup("DeleteData.Sure",
             SettingsRows.Emblem(Icon.Warning, Theme.Hard),
             Kit.Note("DeleteData.Final"),
-            Kit.Row(NoButton(), Kit.RiskyButton("Button.Yes").Grow().Does(Delete)));
+            Kit.Row(NoButton(), Kit.RiskyButton("DeleteData.Delete").Grow().Does(Delete)));
         steps[Step.Sending] = Kit.Popup(null, Kit.Spinner(), Kit.Note("DeleteData.Sending")).GoesAwayByItself();
         steps[Step.Done] = Kit.Popup("DeleteData.Done",
             SettingsRows.Emblem(Icon.Check, Theme.Action),

@@ -27,6 +27,7 @@ public sealed class LivesCounter(LivesAnalyticsPlacement placement, LivesService
 
     protected override Node Build() => panel = Create<LivesPanel>();
 
+    // The countdown's last call carries the text made before the life came back ("00:00"): the pill reads the time anew.
     private void OnTick(string timeLeft, bool isRunning) => panel.SetTimer(lives.CurrentTimer);
 
     private void OnTapped()

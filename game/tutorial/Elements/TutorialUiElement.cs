@@ -20,7 +20,10 @@ public sealed class TutorialUiElement : Component, ITutorialUiElement
 
     public string Id { get; private set; }
 
-    public Vector2 MainPosition => (Node is IUIEncryptedWord { Keys: [var first, ..] } ? first : Node).WorldRect.Center;
+    public Vector2 MainPosition => MainArea.Center;
+
+    /// <summary>What a pointer points at: a clue's first cell, or the whole node.</summary>
+    public Rect MainArea => (Node is IUIEncryptedWord { Keys: [var first, ..] } ? first : Node).WorldRect;
 
     public bool RaycastTarget
     {

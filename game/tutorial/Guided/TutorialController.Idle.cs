@@ -15,16 +15,27 @@ partial class TutorialController
         lifetime.AtEnd(HintKey.Interactor.KillTweens);
     }
 
-    private void LetPlay()
+    /// <summary>
+    /// The last card's button hands the level over: the hint key comes back and starts its wait to pulse, the spotlight
+    /// fades, the gift is promised, the step is reported, and the skip's counts start, in that order.
+    /// </summary>
+    private async Task LastCard()
     {
-        TutorialProvider.Close();
+        TaskCompletionSource next = new();
+        TutorialProvider.ShowCard(GuideCard.Final, TutorialProvider.Frame, onNext: () => next.TrySetResult());
+        await next.Task.WaitAsync(lifetime.Token);
+
         HintKey.Activate();
-        service.SetIsTutorialShown();
         RestartIdleTime();
+        var fading = TutorialProvider.HideSpotlight();
+        TutorialProvider.Close();
+        service.SetIsTutorialShown();
+        analytics.SendTutorialStepEvent(++stepsDone, Lap());
         lifetime.On<LevelWinEvent>(Dispose);
         lifetime.AtEnd(TutorialProvider.HideSkipButton);
         if (service.SkipConfig.TutorialSkipEnable)
             OfferSkip(service.SkipConfig, lifetime.Token).Forget();
+        await fading.WaitAsync(lifetime.Token);
     }
 
     private void RestartIdleTime()

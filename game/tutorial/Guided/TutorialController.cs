@@ -57,10 +57,14 @@ public sealed partial class TutorialController(
         stopWatch.Reset();
         keyboard.TurnOffSpecialButtons(isTutorial: true);
         TutorialProvider.Begin(totalSteps: 5 + (teachesCiphers ? 1 : 0) + firstLesson, example);
+
+        // The cell that the cards speak of is framed from the first card on, the word chain's included.
+        var frame = example.Add(TutorialProvider.ExampleFrame());
         if (isChain)
             await Read(GuideCard.Chain, TutorialProvider.MainScrollViewport);
 
         await ShowExample(example, spotlight: teachesCiphers ? TutorialProvider.Frame : example);
+        frame.Destroy();
         await AskToSelect(lessons[0]);
         await AskToPress(GuideCard.Type, lessons[0], Board.KeyFor(lessons[0].Keys[^1]));
         await AskToPress(GuideCard.Hint, lessons[1], HintKey);
@@ -71,18 +75,15 @@ public sealed partial class TutorialController(
         }
 
         WatchLetters();
-        await Read(GuideCard.Final, TutorialProvider.Frame);
-        LetPlay();
+        await LastCard();
     }
 
     private async Task ShowExample(UIKey example, Node spotlight)
     {
-        var frame = example.Add(TutorialProvider.ExampleFrame());
         level.RaiseEvent(new SelectAnyKey());
         var reading = Read(GuideCard.Numbers, spotlight);
         TutorialProvider.BringIntoView(example);
         await reading;
-        frame.Destroy();
     }
 
     private Task Read(GuideCard card, Node spotlight)

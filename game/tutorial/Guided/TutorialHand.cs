@@ -8,8 +8,8 @@ public sealed class TutorialHand : Node, IUpdatable
     /// <summary>The picture's fingertip.</summary>
     private static readonly Vector2 Tip = new(0.375f, 0.92f);
 
-    /// <summary>The turns that the hand may take, the likeliest first.</summary>
-    private static readonly float[] Turns = [45, 80, 135, -80, -135];
+    /// <summary>The turns that the hand may take, the likeliest first: from below, beside, from above.</summary>
+    private static readonly float[] Turns = [0, 45, 80, 135, -80, -135];
 
     private readonly Node ring;
     private readonly Node finger;
@@ -22,6 +22,9 @@ public sealed class TutorialHand : Node, IUpdatable
     }
 
     public Node? Target { get; private set; }
+
+    /// <summary>The hand's picture, turned to point.</summary>
+    public Node Picture => finger;
 
     /// <summary>Null hides the hand.</summary>
     public void PointAt(Node? node)
@@ -37,16 +40,7 @@ public sealed class TutorialHand : Node, IUpdatable
 
     public void Update()
     {
-        if (Target is null)
-            return;
-
-        // From the side that has room, and below the middle so as not to cover the letter; over the lowest keys it
-        // turns further, until it is whole inside the window, and a hand that comes from above taps above the middle.
-        var area = Target.WorldRect;
-        WorldPosition = area.Center - new Vector2(0, area.Height / 4);
-        var towardsMiddle = area.Center.X > Scene.ReferenceSize.X / 2 ? -1 : 1;
-        AnimatedPointer.TurnInside(finger, Turns.Select(turn => turn * towardsMiddle));
-        if (Math.Abs(finger.Rotation) > 90)
-            WorldPosition = area.Center + new Vector2(0, area.Height / 4);
+        if (Target is not null)
+            WorldPosition = AnimatedPointer.PointFromOutside(this, finger, Target.WorldRect, Turns);
     }
 }

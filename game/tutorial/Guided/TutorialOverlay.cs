@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velquor.Game.Tutorial;
 
-/// <summary>A shade over the whole screen with a hole that follows its target.</summary>
+/// <summary>A shade over the whole screen, in a band above and a band below its target, that follows the target.</summary>
 public sealed class TutorialOverlay : Graphic, IHitFilter, IUpdatable
 {
     private const float Margin = 6;
@@ -19,6 +19,7 @@ public sealed class TutorialOverlay : Graphic, IHitFilter, IUpdatable
     public void Show(Node spotlight, Node? letThrough)
     {
         (Target, tappable, Active, Alpha) = (spotlight, letThrough, true, 0);
+        this.KillTweens();
         Update();
         this.AnimateAnew().FadeTo(1, Theme.FadeTime, Ease.InOutQuad);
     }
@@ -32,21 +33,22 @@ public sealed class TutorialOverlay : Graphic, IHitFilter, IUpdatable
     public bool StopsPointerAt(Vector2 worldPoint) =>
         tappable is null || !(tappable.WorldRect.Contains(worldPoint) || Target!.WorldRect.Contains(worldPoint));
 
+    /// <summary>The hole follows a target that moves or scrolls, but stands still while the shade fades.</summary>
     public void Update()
     {
-        if (Target is null)
+        if (Target is null || this.IsAnimating())
             return;
 
         Scene!.LayOut();
         SetLook(ref hole, Target.WorldRect.Inset(-Margin));
     }
 
+    // Two bands, above the hole and below it, across the whole width: the hole's own row stays in the light.
     protected override void Paint(Painter painter)
     {
-        var corner = WorldRect;
-        var area = SKRect.Create(hole.Left - corner.Left, corner.Top - hole.Top, hole.Width, hole.Height);
-        using var window = new SKRoundRect(area, Theme.KeyRadius + Margin);
-        painter.Canvas.ClipRoundRect(window, SKClipOperation.Difference, antialias: true);
-        painter.Canvas.DrawRect(painter.Area, painter.Fill(Color));
+        var (corner, all) = (WorldRect, painter.Area);
+        var (top, bottom) = (corner.Top - hole.Top, corner.Top - hole.Bottom);
+        painter.Canvas.DrawRect(new SKRect(all.Left, all.Top, all.Right, Math.Max(top, all.Top)), painter.Fill(Color));
+        painter.Canvas.DrawRect(new SKRect(all.Left, Math.Min(bottom, all.Bottom), all.Right, all.Bottom), painter.Fill(Color));
     }
 }

@@ -19,6 +19,9 @@ partial class TutorialProvider
     public static Node ExampleFrame() =>
         new Box(Color.Clear, BoardStyle.CellRadius).Bordered(Theme.Action, 5).Stretch(new Edges(-2, -6)).Named("Guide.Example");
 
+    private static Node QuoteFrame() =>
+        new Box(Color.Clear, Theme.KeyRadius).Bordered(Theme.Action, 5).Stretch(-4).Named("Guide.QuoteFrame");
+
     protected override Node Build() => new Node(
         overlay = new TutorialOverlay().OnLayer(Layers.Tutorial),
         card = Kit.Card(

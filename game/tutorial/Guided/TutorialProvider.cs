@@ -20,11 +20,18 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
     private int step;
     private int totalSteps;
     private ScrollView? list;
+    private Node? quoteFrame;
 
     /// <summary>The whole quote.</summary>
     public Node Frame => board.Value.QuoteScroll;
 
     public Node MainScrollViewport => board.Value.Pages;
+
+    /// <summary>The window on the quote, which may show less than the whole of it.</summary>
+    public ScrollView QuoteView => board.Value.QuoteScroll;
+
+    /// <summary>What the shade leaves in view while a card is up.</summary>
+    public Node? Spotlight => overlay is { Active: true } ? overlay.Target : null;
 
     /// <param name="exampleCell">The cell whose number and letter the texts name.</param>
     public void Begin(int totalSteps, IKey exampleCell)
@@ -41,6 +48,12 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
         HoldListsOn(which);
         counter.Text = FormattableString.Invariant($"{++step}/{totalSteps}");
         (this.onNext, nextButton.Active) = (onNext, onNext is not null);
+
+        // A card that speaks of the quote shows all of it; the clues make room. The last card frames the quote as a whole.
+        var quote = board.Value.QuoteScroll;
+        board.Value.QuoteFirst = spotlight == quote || spotlight.IsWithin(quote);
+        quoteFrame?.Destroy();
+        quoteFrame = which == GuideCard.Final ? quote.Add(QuoteFrame()) : null;
         ScrollTo(spotlight);
         overlay.Show(spotlight, pointAt);
         hand.PointAt(pointAt);
@@ -63,7 +76,9 @@ public sealed partial class TutorialProvider(Lazy<LevelBoard> board) : View
 
     public void Close()
     {
-        card.Active = false;
+        (card.Active, board.Value.QuoteFirst) = (false, false);
+        quoteFrame?.Destroy();
+        quoteFrame = null;
         var resting = list?.Position ?? 0;
         this.AnimateAnew().Value(board.Value.QuotePanel.Padding.Top, BoardStyle.HeaderHeight, Theme.PopupTime, SetHeadRoom)
             .OnComplete(() => RestList(resting));

@@ -6,15 +6,12 @@ namespace Velquor.Game.Tutorial;
 /// content server has sent and whatever the player has already done.
 /// </summary>
 public sealed class TutorialBoard(
-    WordStorage words, Lazy<IBaseWordManager> manager, IKeyboardModel keyboard, IDiacriticalCharactersChecker accents,
+    WordStorage words, Lazy<IBaseWordManager> manager, IDiacriticalCharactersChecker accents,
     UiElementsManager elements)
 {
     public IWord? SelectedWord => manager.Value.SelectedWord;
 
     public bool IsSolved => words.Words.All(IsSolvedWord);
-
-    /// <summary>The ids of the letter keys that are on screen.</summary>
-    public IEnumerable<string> LetterKeys => keyboard.NormalButtons.Values.Select(key => key.ElementId).Where(elements.IsRegistered);
 
     public static bool IsSolvedWord(IWord word) => word.Keys.All(cell => cell.IsDecoded);
 

@@ -30,23 +30,19 @@ public sealed class TutorialStage(
     public Task WaitForUiElementClick(string id) => interaction.WaitForUiElementClick(id);
 
     /// <summary>
-    /// The element is unlocked from the moment the hand sets off until its click: a typist strikes the next key
-    /// before the hand can reach it, and that stroke must not be lost.
+    /// The hand glides to the element and taps on it; only then does the element take a click, and it alone: a key struck
+    /// before the hand is there, or another key, does nothing.
     /// </summary>
     /// <param name="isDone">Ends the wait without the click, when the player has done what it was for in another way.</param>
     public async Task WaitForElementClickWithPointing(string id, float seconds, Func<bool>? isDone = null)
     {
         await elements.ActivateElement(id);
+        await notifier.Pointer.MoveTo(elements.GetElement(id), seconds, Lifetime);
+        notifier.Pointer.ShowClickOn(elements.GetElement(id));
         elements.UnlockUiElement(id);
 
         // Locked within the click: the script wakes a frame later, and a second stroke may come before that.
-        var click = interaction.WaitForUiElementClick(id, atClick: () => elements.LockUiElement(id), isDone);
-        await Task.WhenAny(click, notifier.Pointer.MoveTo(elements.GetElement(id), seconds, Lifetime));
-        Lifetime.ThrowIfCancellationRequested();
-        if (!click.IsCompleted)
-            notifier.Pointer.ShowClickOn(elements.GetElement(id));
-
-        await click;
+        await interaction.WaitForUiElementClick(id, atClick: () => elements.LockUiElement(id), isDone);
         elements.LockUiElement(id);
         await elements.DeactivateElement(id);
     }

@@ -128,9 +128,6 @@ public abstract class WordsScenario(ScenarioServices services, TutorialWords wor
 
     private async Task FillTheCell(UIKey cell)
     {
-        // A letter typed before the cell is tapped goes where the carriage stands, and counts there.
-        if (await NextWord() is { } selected && TutorialBoard.OpenCellUnderCarriage(selected) is not null)
-            LetLettersThrough();
         await Stage.WaitForElementClickWithPointing(cell.ElementId, ShortWay, () => cell.IsDecoded);
         if (Words.ReportsAfterWin)
             await WaitForInput();
@@ -164,34 +161,16 @@ public abstract class WordsScenario(ScenarioServices services, TutorialWords wor
     {
         while (Board.SelectedWord == word && TutorialBoard.OpenCellUnderCarriage(word) is { } cell && Board.KeyFor(cell) is { } key)
             await PressKey(key);
-
-        LockLetters();
     }
 
-    /// <summary>
-    /// Points at one key, while every letter reaches the board: a wrong one is shown wrong there, as in any level, and
-    /// the next cell's key is pointed at once the board has taken whichever letter came.
-    /// </summary>
+    /// <summary>Points at one key, the only one that then takes a click, and waits for its letter to reach the board.</summary>
     private async Task PressKey(string key)
     {
-        LetLettersThrough();
         var changes = LetterChanges;
         await Stage.WaitForElementClickWithPointing(key, PointerMoveTime, () => LetterChanges != changes);
 
         // The board takes no letter while it shows a solved word.
         await WaitForInput();
-    }
-
-    private void LetLettersThrough()
-    {
-        foreach (var key in Board.LetterKeys)
-            Stage.Elements.UnlockUiElement(key);
-    }
-
-    private void LockLetters()
-    {
-        foreach (var key in Board.LetterKeys)
-            Stage.Elements.LockUiElement(key);
     }
 
     private Task Begin(string textKey)

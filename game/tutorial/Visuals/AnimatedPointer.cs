@@ -13,11 +13,11 @@ public sealed class AnimatedPointer : Image, IUpdatable
     /// <summary>The element that it is tapping on, if any.</summary>
     public ITutorialUiElement? Target { get; private set; }
 
-    /// <summary>The turns that the hand may take, the likeliest first.</summary>
+    /// <summary>The turns that the hand may take, the likeliest first: from below, beside, from above.</summary>
     private static readonly float[] Turns = [0, 80, 135, -80, -135];
 
-    // A little below the middle, so that the letter stays readable.
-    private static Vector2 Clearance => new(14, -26);
+    /// <summary>How far from the edge of what it points at the finger tip stays, so that it covers none of it.</summary>
+    private const float TipGap = 4;
 
     public void PlaceTo(ITutorialUiElement element) => WorldPosition = Aim(element);
 
@@ -43,35 +43,42 @@ public sealed class AnimatedPointer : Image, IUpdatable
             PlaceTo(Target);
     }
 
+    /// <summary>What the hand points at, whose letter and number it must leave in view.</summary>
+    public static Rect AreaOf(ITutorialUiElement element) =>
+        element is TutorialUiElement { MainArea: var area } ? area : new Rect(element.MainPosition, Vector2.Zero);
+
     /// <summary>
-    /// Where the finger tip goes. Over the lowest keys the hand would hang out of the window: it turns, towards the middle
-    /// where it can, until it is whole inside.
+    /// Points at the area from outside it, the finger tip at its edge: from below, or, where the hand would hang out of the
+    /// window there, from the side or from above, towards the middle where it can, until it is whole inside.
     /// </summary>
-    private Vector2 Aim(ITutorialUiElement element)
+    /// <param name="hand">What is placed: its position is the finger tip.</param>
+    /// <param name="picture">What is turned: the picture, which may be the hand itself.</param>
+    /// <returns>Where the finger tip goes; the hand is left turned, and where it stood.</returns>
+    public static Vector2 PointFromOutside(Node hand, Node picture, Rect area, IEnumerable<float> turns)
     {
-        var (tip, from) = (element.MainPosition + Clearance, WorldPosition);
-        WorldPosition = tip;
-        TurnInside(this, Turns.Select(turn => turn * (tip.X > Scene.ReferenceSize.X / 2 ? -1 : 1)));
-        WorldPosition = from;
-        return tip;
-    }
-
-    /// <summary>Turns a hand to the first of the turns that keeps it whole inside the window, or the one that loses least.</summary>
-    public static void TurnInside(Node hand, IEnumerable<float> turns)
-    {
-        var window = hand.Lineage.Last().WorldRect;
-        var overflows = turns.Select(turn => (Turn: turn, Overflow: OverflowAt(turn))).ToList();
-        var fitting = overflows.FindIndex(turn => turn.Overflow < 1);
-        hand.Rotation = fitting >= 0 ? overflows[fitting].Turn : overflows.MinBy(turn => turn.Overflow).Turn;
-
-        float OverflowAt(float turn)
+        var (window, from) = (hand.Lineage.Last().WorldRect, hand.WorldPosition);
+        var towardsMiddle = area.Center.X > Scene.ReferenceSize.X / 2 ? -1 : 1;
+        var tries = turns.Select(turn => turn * towardsMiddle).Select(turn =>
         {
-            hand.Rotation = turn;
-            return Area(hand.WorldRect) - Area(hand.WorldRect.Intersect(window));
-        }
+            picture.Rotation = turn;
+            hand.WorldPosition = area.Center;
+            var away = picture.WorldRect.Center - area.Center;
+            var direction = away.LengthSquared() > 0 ? Vector2.Normalize(away) : -Vector2.UnitY;
+            var reach = Math.Min(Reach(area.Width, direction.X), Reach(area.Height, direction.Y));
+            var tip = area.Center + direction * (reach + TipGap);
+            hand.WorldPosition = tip;
+            return (Turn: turn, Tip: tip, Overflow: Area(picture.WorldRect) - Area(picture.WorldRect.Intersect(window)));
+        }).ToList();
+        var fitting = tries.FindIndex(tried => tried.Overflow < 1);
+        var chosen = fitting >= 0 ? tries[fitting] : tries.MinBy(tried => tried.Overflow);
+        (picture.Rotation, hand.WorldPosition) = (chosen.Turn, from);
+        return chosen.Tip;
 
+        static float Reach(float side, float along) => Math.Abs(along) < 1e-4f ? float.MaxValue : side / 2 / Math.Abs(along);
         static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
     }
+
+    private Vector2 Aim(ITutorialUiElement element) => PointFromOutside(this, this, AreaOf(element), Turns);
 
     private void Rest(bool isShown)
     {

@@ -27,8 +27,12 @@ public sealed class TutorialForegroundController(LevelBoard board) : View
 
     private static Box ShadeOver(Node part) => new Box(ShadeColor) { Alpha = 0 }.Bleeding().Using(new AssignmentPassphraseTutorial(part));
 
-    private void Light(Node lit, Node shaded) =>
-        this.AnimateAnew().On(lit).FadeTo(0).With().On(shaded).FadeTo(1).With().On(keyboardZone).FadeTo(1);
+    // The zones move at once, as the step's text pops in beside them.
+    private void Light(Node lit, Node shaded)
+    {
+        this.KillTweens();
+        (lit.Alpha, shaded.Alpha, keyboardZone.Alpha) = (0, 1, 1);
+    }
 
     private Node Element(Node node, string id) => node.Named(id).Using(Create<TutorialUiElement>(new TutorialUiElementIdSource(id)));
 }

@@ -4,6 +4,10 @@ namespace Velquor.Game.Tutorial;
 public sealed partial class TutorialNotifier(IClock clock) : View
 {
     private const double PopupScaleSeconds = 1;
+
+    // The welcome's elastic swing: its amplitude, and its period in seconds.
+    private const float Amplitude = 1;
+    private const float Period = 1;
     private bool isContinuePressed;
 
     public AnimatedPointer Pointer { get; } = new();
@@ -33,10 +37,29 @@ public sealed partial class TutorialNotifier(IClock clock) : View
         popup.Title.Localize(titleKey);
         popupText.Localize(textKey);
         popup.Card.Scale = Vector2.Zero;
-        await popup.Card.AnimateAnew().ScaleTo(1, PopupScaleSeconds, Ease.InOutElastic).WaitAsync(cancellation);
+        await popup.Card.AnimateAnew().Value(0, 1, PopupScaleSeconds, progress => popup.Card.Scale = new Vector2(Elastic(progress)), Ease.Linear)
+            .WaitAsync(cancellation);
         isContinuePressed = false;
         await clock.WaitUntil(() => isContinuePressed, cancellation);
         await popup.Card.AnimateAnew().ScaleTo(0, 0.15).WaitAsync(cancellation);
         (popup.Active, isContinuePressed) = (false, false);
+    }
+
+    /// <summary>
+    /// An elastic swing in and out, of the given amplitude and period over the popup's time: the amplitude sets how far
+    /// it overshoots, the period how fast it swings.
+    /// </summary>
+    public static float Elastic(float progress)
+    {
+        if (progress is <= 0 or >= 1)
+            return Math.Clamp(progress, 0, 1);
+
+        var duration = (float)PopupScaleSeconds;
+        var shift = Period / MathF.Tau * MathF.Asin(1 / Amplitude);
+        var time = progress * 2 - 1;
+        var swing = MathF.Sin((time * duration - shift) * MathF.Tau / Period);
+        return time < 0
+            ? -0.5f * Amplitude * MathF.Pow(2, 10 * time) * swing
+            : Amplitude * MathF.Pow(2, -10 * time) * swing * 0.5f + 1;
     }
 }

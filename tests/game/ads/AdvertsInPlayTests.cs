@@ -82,6 +82,19 @@ public sealed class AdvertsInPlayTests
         Assert.Equal(hints + 1, game.Hints);
     }
 
+    [Fact]
+    public void A_full_screen_advert_covers_the_banner_which_comes_back_after_it()
+    {
+        using var game = Driver.StartInLevel(3, Adverts);
+        Assert.True(Banner(game) is { IsActiveInHierarchy: true });
+
+        game.Tap("Shop").Tap<InAppShopPopUp>("Close").Tap("GetGift").WaitFor<AdvertCard>();
+        Assert.False(Banner(game) is { IsActiveInHierarchy: true });
+
+        game.Tap("Advert.Finish").Wait(3);
+        Assert.True(Banner(game) is { IsActiveInHierarchy: true });
+    }
+
     private static void AssertButtonsAreClear(Driver game)
     {
         var banner = Banner(game);

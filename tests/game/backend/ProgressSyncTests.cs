@@ -13,6 +13,34 @@ public sealed class ProgressSyncTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
+    [Theory]
+    [InlineData("'ten'")]
+    [InlineData("-5")]
+    [InlineData("2147483647")]
+    public void A_balance_that_the_built_in_backend_cannot_read_or_bound_leaves_the_players_own(string stored)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        int hints;
+        DateTimeOffset time;
+        using (var game = Driver.StartBeforeLevel(3, new() { DataPath = folder }))
+        {
+            (hints, time) = (game.Hints, game.Clock.UtcNow);
+            game.Host.Close();
+        }
+
+        using (var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, "local", "backend.db")};Pooling=false"))
+        {
+            database.Open();
+            using var damage = database.CreateCommand();
+            damage.CommandText = $"UPDATE accounts SET hints = {stored}";
+            damage.ExecuteNonQuery();
+        }
+
+        using (var game = Driver.Start(new() { DataPath = folder, StartTime = time }))
+            Assert.Equal(hints, game.Wait(6).Hints);
+        Directory.Delete(folder, recursive: true);
+    }
+
     [Fact]
     public void A_new_account_gets_the_settings_the_levels_and_once_the_balances()
     {

@@ -53,7 +53,7 @@ public sealed class BoardRulesTests
     public void The_win_card_sets_a_quote_on_lines_of_its_class_and_shrinks_one_that_needs_more_than_five(
         string quote, int fontClass, string lines, float scale)
     {
-        var fitted = WinQuote.Fit(quote, fontClass, new UITemplateStorage().FakeKey(fontClass), QuoteCard.ContentWidth);
+        var fitted = WinQuote.Fit(quote, fontClass, new UITemplateStorage().FakeKey(fontClass), QuoteCard.ContentWidth, Typesetting.None);
 
         Assert.Equal(lines.Split('|'), fitted.Lines);
         Assert.Equal(scale, fitted.Scale, 0.0001f);
@@ -71,7 +71,7 @@ public sealed class BoardRulesTests
             var level = new LevelDto { PhraseSymbolList = quote, Words = [new WordDto { WordSymbolList = "OWL" }] };
             var plan = new BoardPlan(new VelquorTask(level, null, LevelType.Basic, false), new UITemplateStorage(), size, false, false, false);
             var root = host.Scene.Root.Add(new Column().Sized(QuoteCard.ContentWidth).At(Anchor.Center));
-            WinQuote.Fill(root, plan);
+            WinQuote.Fill(root, plan, Typesetting.None);
             host.Step();
 
             Assert.All(root.Children, line => Assert.InRange(line.PreferredSize.X, 1, QuoteCard.ContentWidth));

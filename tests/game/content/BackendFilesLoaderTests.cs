@@ -85,6 +85,7 @@ public sealed class BackendFilesLoaderTests : IDisposable
     [InlineData(0)]
     [InlineData(9)]
     [InlineData(4000)]
+    [InlineData(-1)]
     public void Shipped_levels_are_read_from_their_pack_and_a_damaged_pack_costs_its_levels_alone(int cutAt)
     {
         var pack = rig.IncludeShipped();
@@ -92,11 +93,21 @@ public sealed class BackendFilesLoaderTests : IDisposable
         var whole = rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelDto>("EN", "c200")).Data!;
         Assert.Equal(("c200", Included), (whole.Id, rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelDto>("EN", "c200")).FileLoadingResult.ReturnedFileSource));
 
-        using (var file = File.OpenWrite(pack))
+        if (cutAt < 0)
+        {
+            File.Delete(pack);
+            Directory.CreateDirectory(pack);
+        }
+        else
+        {
+            using var file = File.OpenWrite(pack);
             file.SetLength(cutAt);
+        }
+
         rig.Restart();
         Assert.Null(rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelDto>("EN", "c200")).Data);
-        Assert.Single(rig.Host.Log.Errors);
+        Assert.Null(rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelDto>("EN", "c199")).Data);
+        Assert.Single(rig.Host.Log.Lines, line => line.Level >= LogLevel.Warning);
         Assert.NotNull(rig.Await(rig.Loader.LoadDataFromIncludedJsonFileAsync<LevelMapData>("EN", "IncludedBasicLevelMap")));
     }
 
@@ -114,6 +125,25 @@ public sealed class BackendFilesLoaderTests : IDisposable
         var unread = map.Where(entry => rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelDto>("EN", entry.Id)).Data is null).ToList();
         Assert.InRange(unread.Count, 1, 32);
         Assert.Contains(IncludedPack.FileName, Assert.Single(rig.Host.Log.Errors).Message);
+    }
+
+    /// <summary>Flips a byte in the middle of the run that holds the entry.</summary>
+    internal static byte[] DamageRunOf(byte[] pack, string entry)
+    {
+        using var reader = new BinaryReader(new MemoryStream(pack));
+        reader.ReadBytes(8);
+        var (entries, runs) = (reader.ReadInt32(), reader.ReadInt32());
+        var runIndex = Enumerable.Range(0, runs).Select(_ => (Offset: reader.ReadInt64(), Packed: reader.ReadInt32(), reader.ReadInt32())).ToList();
+        var run = -1;
+        for (var index = 0; index < entries; index++)
+        {
+            var name = reader.ReadString();
+            var (inRun, _, _) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+            run = name == entry ? inRun : run;
+        }
+
+        pack[(int)reader.BaseStream.Position + (int)runIndex[run].Offset + (runIndex[run].Packed / 2)] ^= 0x10;
+        return pack;
     }
 
     // Past the index: the header, the runs' offsets and lengths, and each entry's name, run, offset and length.
@@ -301,6 +331,21 @@ public sealed class BackendFilesLoaderTests : IDisposable
 
         rig.IsReachable = true;
         Assert.Equal(Success, rig.Await(rig.Loader.CheckServerIsReachableWithRequestResultAsync("EN")));
+    }
+
+    [Theory]
+    [InlineData("""{"levels":[]}""", 0)]
+    [InlineData("""{"error":"busy"}""", 1)]
+    [InlineData("""{"levels":null}""", 1)]
+    [InlineData("[]", 1)]
+    public void A_changed_manifest_replaces_the_saved_one_even_when_it_lists_no_file(string manifest, int filesKept)
+    {
+        Load();
+        rig.Served["EN/LevelsManifest.json"] = System.Text.Encoding.UTF8.GetBytes(manifest);
+        rig.Served["EN/LevelsManifestHash.json"] = System.Text.Encoding.UTF8.GetBytes("""{"hash":"changed"}""");
+        rig.Restart();
+
+        Assert.Equal(filesKept, rig.Await(rig.Loader.GetRemoteFilesManifestAsync("EN"))!.Files.Count);
     }
 
     [Fact]

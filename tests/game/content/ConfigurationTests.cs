@@ -58,7 +58,7 @@ public sealed class ConfigurationTests
     {
         var configs = new FixedConfigs("""
             {
-              "modeConfig": { "defaultMode": "moves", "modes": ["Moves", "Moves,Mistakes", "2", " Moves", "Moves"] },
+              "modeConfig": { "defaultMode": "moves", "modes": ["Moves", "Moves,Mistakes", "2", " Moves", "Moves", "01", "+1", "7", "-"] },
               "generalConfig": { "localizationEnableLocale": ["GERMAN", "de", "de-DE"] },
               "cutWordsConfig": { "levelTypeCut": [{ "levelType": "Hard", "percent": 1 }, { "levelType": "2", "percent": 9 }] },
               "localNotificationsConfig": { "pushList": [{ "pushType": "My_Special_1" }, { "pushType": "2" }, { "pushType": "Odd" }] }
@@ -66,14 +66,31 @@ public sealed class ConfigurationTests
             """);
 
         Assert.Equal(ModeType.Classic, configs.Sections.ModeConfig.DefaultMode);
-        Assert.Equal([ModeType.Moves, ModeType.Mistakes, ModeType.Moves], configs.Sections.ModeConfig.Modes);
+        Assert.Equal([ModeType.Moves, ModeType.Mistakes, ModeType.Moves, ModeType.Moves], configs.Sections.ModeConfig.Modes);
         Assert.Equal([LocaleCode.DE, LocaleCode.EN], configs.Sections.GeneralConfig.LocalizationEnableLocale);
         Assert.Equal(9, Assert.Single(configs.Sections.CutWordsConfig.LevelTypeCutPercents).Value);
         Assert.Equal(
             [PushType.Special, PushType.Gift, PushType.General],
             configs.Sections.LocalNotificationsConfig.PushList.Select(push => push.PushType));
         Assert.Equal(
-            ["moves", "Moves,Mistakes", " Moves", "Odd"], configs.Log.Errors.Select(line => line.Message.Replace(" is not correct", "")));
+            ["moves", "Moves,Mistakes", " Moves", "+1", "7", "-", "Odd"], configs.Log.Errors.Select(line => line.Message.Replace(" is not correct", "")));
+    }
+
+    [Theory]
+    [InlineData("""{"modeConfig":{"defaultMode":"Nonexistent"}}""", "Nonexistent")]
+    [InlineData("""{"modeConfig":{"modes":["Moves","Jumps"]}}""", "Jumps")]
+    [InlineData("""{"cutWordsConfig":{"levelTypeCut":[{"levelType":"Easy","percent":1}]}}""", "Easy")]
+    [InlineData("""{"modeConfig":{"defaultMode":"01"}}""", null)]
+    public void A_preset_that_names_what_the_game_does_not_have_is_refused_in_one_line(string configs, string? named)
+    {
+        var preset = Preset.Parse("mine", $$"""{"configs":{{configs}}}""");
+        var refusal = Record.Exception(() => preset.CheckedAgainst<RemoteConfigs>(RemoteConfigsAdapter.FirstUnknownName));
+
+        if (named is null)
+            Assert.Null(refusal);
+        else
+            Assert.Contains($"'{named}'", Assert.IsType<LaunchException>(refusal).Message);
+        Assert.All(Preset.ShippedNames, name => Preset.Load(name).CheckedAgainst<RemoteConfigs>(RemoteConfigsAdapter.FirstUnknownName));
     }
 
     [Fact]

@@ -28,6 +28,29 @@ public sealed class LevelProviderTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null, 0)]
+    [InlineData("[1]", 0)]
+    [InlineData("""{"_levels_id":["c002"]}""", 1)]
+    public void A_list_of_the_installation_that_cannot_be_read_is_empty_and_said(string? text, int count)
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal(count, MapSO.Installed("config/locked-levels.json", _ => text).LevelIds.Length);
+        Assert.Equal(1 - count, host.Log.Lines.Count(line => line.Message.Contains("locked-levels.json", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_blank_id_is_a_basic_level_of_no_category_even_where_a_map_holds_it()
+    {
+        rig.Include("IncludedCategories", """{"categories":[{"Id":"A"}]}""");
+        Start(" :A");
+
+        Assert.Equal(LevelType.Basic, rig.Levels.GetLevelTypeByID(" "));
+        Assert.Null(rig.Levels.GetVelquorCategoryForLevel(" "));
+        Assert.False(rig.Levels.IsLastLevelInCategorySequence(" "));
+        Assert.Equal(0, rig.Levels.GetForceOpenLettersCountForLevel(" "));
+    }
+
+    [Theory]
     [InlineData("ocean.png", false, "categories/ocean")]
     [InlineData("nowhere", false, "categories/placeholder")]
     [InlineData("nowhere_broken2", true, "categories/placeholder_broken2")]

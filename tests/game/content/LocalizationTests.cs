@@ -38,6 +38,18 @@ public sealed class LocalizationTests
     }
 
     [Fact]
+    public void A_key_set_while_there_is_no_text_for_it_keeps_the_text_shown_and_says_why()
+    {
+        using var rig = new ContentRig();
+        var text = rig.Host.Scene.Root.Add(Kit.Body("")).Saying("kept").Attach(rig.Get<Context>().Create<LocalizedText>(""));
+
+        text.SetLocalizedTextByKey("Key");
+
+        Assert.Equal("kept", text.Text.Text);
+        Assert.StartsWith("e System.Collections.Generic.KeyNotFoundException: There is no text for Key", Assert.Single(rig.Host.Log.Errors, line => line.Category == nameof(LocalizedText)).Message);
+    }
+
+    [Fact]
     public void Texts_follow_the_language_unless_they_were_set_by_hand_and_hidden_ones_catch_up()
     {
         using var rig = new ContentRig();
@@ -107,4 +119,43 @@ public sealed class LocalizationTests
 
         Assert.Equal(4, host.Log.Lines.Count(line => line.Message.Contains("texts of DE", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData("removed")]
+    [InlineData("null")]
+    [InlineData("empty")]
+    public void A_text_missing_from_a_table_that_is_otherwise_sound_is_the_one_the_program_carries(string damage)
+    {
+        const string Key = "MainMenu.Button.New";
+        var shipped = System.Text.Json.Nodes.JsonNode.Parse(BuiltInFiles.ReadText("texts/EN.json")!)!;
+        var entries = shipped["node"]!["editorLanguageData"]!.AsArray();
+        var entry = entries.First(entry => (string?)entry!["key"] == Key)!;
+        if (damage == "removed")
+            entries.Remove(entry);
+        else
+            entry["value"] = damage == "null" ? null : "";
+        entries.Add(new System.Text.Json.Nodes.JsonObject { ["key"] = null, ["value"] = "no key" });
+
+        using var host = new HeadlessHost();
+        var table = UILanguagesSettings.BuiltIn(file => file == "texts/EN.json" ? shipped.ToJsonString() : BuiltInFiles.ReadText(file))
+            .Find(LocaleCode.EN)!.Node!;
+
+        Assert.Equal(CarriedTexts.Of(LocaleCode.EN)!.Node!.Find(Key), table.GetLanguageValueByKey(Key, host.Log.CreateLogger("test")));
+        Assert.Equal(CarriedTexts.Of(LocaleCode.EN)!.Node!.Find(Key), table.Find(Key));
+        Assert.Single(host.Log.Lines, line => line.Message.Contains(Key, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("GERMAN", LocaleCode.DE)]
+    [InlineData("German", LocaleCode.DE)]
+    [InlineData("de", LocaleCode.DE)]
+    [InlineData("de ", LocaleCode.EN)]
+    [InlineData("pt", LocaleCode.PT)]
+    [InlineData("fr", LocaleCode.FR)]
+    [InlineData("RU", LocaleCode.RU)]
+    [InlineData("en-US", LocaleCode.EN)]
+    [InlineData("", LocaleCode.EN)]
+    [InlineData(null, LocaleCode.EN)]
+    public void A_language_is_its_lower_cased_whole_name_or_code_or_else_english(string? text, LocaleCode expected) =>
+        Assert.Equal(expected, LocalizationUtils.LanguageToCode(text));
 }

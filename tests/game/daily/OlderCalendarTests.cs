@@ -123,7 +123,7 @@ public sealed class OlderCalendarTests
     [InlineData(LocaleCode.FR)]
     [InlineData(LocaleCode.DE)]
     [InlineData(LocaleCode.RU)]
-    public void The_tutorials_bubble_about_the_medal_hides_neither_the_medal_nor_the_month_nor_the_title(LocaleCode language)
+    public void The_tutorials_bubble_about_the_medal_stands_under_it_at_the_popups_width_with_its_words_at_full_size(LocaleCode language)
     {
         using var game = CalendarMoves.StartWithOlderCalendar(new() { Language = language }).OpenCalendar();
         game.Tap("NextStep").Wait(1);
@@ -133,9 +133,11 @@ public sealed class OlderCalendarTests
         var text = game.Scene.Root.FindAll<Label>().Single(label => label.Key == "DailyChallenge.Tutorial.Reward");
         var bubble = text.Parent!.WorldRect;
 
-        Assert.False(new[] { calendar.Month, calendar.Medal, title }.Any(node => bubble.Overlaps(node.WorldRect)), $"{bubble}");
+        Assert.False(new Node[] { calendar.Medal, title }.Any(node => bubble.Overlaps(node.WorldRect)), $"{bubble}");
+        Assert.True(bubble.Top < calendar.Medal.WorldRect.Bottom && bubble.Width >= game.Shown<DailyChallengePopUp>()!.FindAll<PopupFrame>().First().Card.WorldRect.Width - 1);
         Assert.True(game.Scene.Root.WorldRect.Contains(bubble.Min) && game.Scene.Root.WorldRect.Contains(bubble.Max));
         Assert.False(text.Overflows);
+        Assert.Equal(Theme.Body.Size, text.FittedFontSize);
     }
 
     [Theory]
@@ -189,6 +191,17 @@ public sealed class OlderCalendarTests
 
         Assert.Equal([true], done);
         Assert.Contains(view.FindAll<Label>(), label => label.Text == header && !label.IsUpperCase);
+    }
+
+    [Theory]
+    [InlineData(LocaleCode.EN, "30 December 2026")]
+    [InlineData(LocaleCode.DE, "30. Dezember 2026")]
+    [InlineData(LocaleCode.FR, "30 décembre 2026")]
+    [InlineData(LocaleCode.RU, "30 декабря 2026")]
+    public void A_date_is_written_as_its_language_writes_one(LocaleCode language, string shown)
+    {
+        using var game = Driver.Start(new() { Language = language });
+        Assert.Equal(shown, game.Resolve<DailyDates>().Format(new DateTime(2026, 12, 30)));
     }
 
     [Fact]

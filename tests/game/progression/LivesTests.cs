@@ -40,6 +40,18 @@ public sealed class LivesTests
     }
 
     [Fact]
+    public void When_a_life_comes_back_the_pill_goes_straight_on_to_the_next_one()
+    {
+        using var game = Driver.StartBeforeLevel(3, new() { Configs = """{"livesConfig":{"lifeRestoreSec":5}}""" });
+        Lose(game, 2);
+
+        game.WaitUntil(() => game.Resolve<IPlayerProfile>().LivesCount == 4).Wait(0.3);
+
+        Assert.Contains(game.Texts, text => text is "00:04" or "00:05");
+        Assert.DoesNotContain("00:00", game.Texts);
+    }
+
+    [Fact]
     public void A_stored_count_below_none_reads_as_none_so_the_next_life_to_come_back_counts()
     {
         using var game = Driver.StartBeforeLevel(3, HalfHourly);

@@ -37,6 +37,17 @@ public sealed class ShopTests
         Assert.True(game.Shows<LocalStoreDialog>());
     }
 
+    [Fact]
+    public void Enter_never_confirms_a_purchase()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        var before = Hints(game);
+        game.Tap("Shop").Tap("Buy").Wait(0.5).Press(KeyCommand.Enter).Wait(1);
+
+        Assert.True(game.Shows<LocalStoreDialog>());
+        Assert.Equal(before, Hints(game));
+    }
+
     [Theory]
     [InlineData(null, "Store.Confirm", 80, 0)]
     [InlineData("classic", "Store.Confirm", 40, 40)]

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Velquor.Tests.Progression;
 
@@ -28,11 +29,16 @@ public sealed class StatisticsTests
     }
 
     [Theory]
-    [InlineData(59, "0:59")]
-    [InlineData(3600, "1:00:00")]
-    [InlineData(100_000, "27:46:40")]
-    public void Times_show_hours_only_when_there_are_any(int seconds, string text) =>
-        Assert.Equal(text, StatisticViewElement.FormatTime(seconds));
+    [InlineData(6, "Statistics.Time.Seconds", new[] { 6 })]
+    [InlineData(65, "Statistics.Time.Minutes", new[] { 1, 5 })]
+    [InlineData(3600, "Statistics.Time.Hours", new[] { 1, 0 })]
+    [InlineData(100_000, "Statistics.Time.Hours", new[] { 27, 46 })]
+    public void A_time_is_told_in_its_two_largest_units_each_named(int seconds, string key, int[] figures)
+    {
+        var told = StatisticViewElement.FormatTime(seconds);
+        Assert.Equal(key, told.Key);
+        Assert.Equal(figures, told.Figures);
+    }
 
     [Theory]
     [InlineData(new[] { 100, 200, 300 }, 200)]
@@ -60,7 +66,7 @@ public sealed class StatisticsTests
 
         game.CloseAndReopen().Tap("Chart").Wait(1);
 
-        Assert.True(game.Shows("1:08"));
+        Assert.True(game.Shows("1 min 8 s"));
         Assert.Equal(548, JsonNode.Parse(preferences.GetString("GameStatisticSaveKey"))!["TotalPlayTime"]!.GetValue<int>());
     }
 
@@ -81,11 +87,11 @@ public sealed class StatisticsTests
     }
 
     [Fact]
-    public void Both_times_of_the_statistics_say_their_unit()
+    public void Both_times_of_the_statistics_name_each_of_their_units()
     {
         using var game = Driver.StartBeforeLevel(5);
         game.Tap("Chart").Wait(1);
-        Assert.Equal(2, game.Texts.Count(text => text is "min"));
+        Assert.Equal(2, game.Texts.Count(text => Regex.IsMatch(text, @"^\d+ (s|min \d+ s|h \d+ min)$")));
     }
 
     [Theory]
@@ -127,6 +133,7 @@ public sealed class StatisticsTests
     [Theory]
     [InlineData("67.45")]
     [InlineData("67,45")]
+    [InlineData("67.45/12")]
     public void A_level_keeps_its_first_try_figure_whichever_way_it_was_written(string stored)
     {
         using var game = Driver.StartBeforeLevel(5);
@@ -139,6 +146,7 @@ public sealed class StatisticsTests
     [InlineData(LocaleCode.EN, "67.45%")]
     [InlineData(LocaleCode.DE, "67,45\u00A0%")]
     [InlineData(LocaleCode.FR, "67,45\u00A0%")]
+    [InlineData(LocaleCode.RU, "67,45\u00A0%")]
     public void The_first_try_figure_is_written_as_the_language_writes_a_share(LocaleCode language, string text)
     {
         using var game = Driver.StartBeforeLevel(5, new() { Language = language });

@@ -13,7 +13,8 @@ public sealed class RestlessPlayerTests
     {
         using var game = Driver.Start(new() { Preset = preset, Language = language });
         Random random = new((int)language);
-        bool IsTeaching() => game.Wins.Count == 0 && !game.Shows("Guide.Final");
+        // The guided tutorial's card goes as soon as its last button is pressed; the player then plays on alone.
+        bool IsTeaching() => game.Wins.Count == 0 && !game.Shows("Guide.Final") && (preset is null || game.Shows("Guide.Title"));
 
         game.WaitUntil(() => game.Shows("Button.Continue"));
         for (var round = 0; round < 100 && IsTeaching(); round++)

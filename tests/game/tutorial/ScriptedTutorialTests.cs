@@ -38,33 +38,48 @@ public sealed class ScriptedTutorialTests
     }
 
     [Fact]
-    public void The_last_letter_typed_before_its_cell_is_tapped_counts()
+    public void A_letter_typed_before_its_cell_is_tapped_does_nothing()
     {
         using var game = Follow(Driver.Start().Tap("Button.Continue"), ClicksInEnglish - 2);
-        Assert.Equal("phraseKey_drifted_6", game.WaitUntil(() => game.PointedAt() is not null).PointedAt()!.Get<TutorialUiElement>()!.Id);
+        var cell = game.WaitUntil(() => game.PointedAt() is not null).PointedAt()!;
+        Assert.Equal("phraseKey_drifted_6", cell.Get<TutorialUiElement>()!.Id);
 
-        game.Press('E').WaitUntil(() => game.Wins.Count == 1);
-        Assert.Equal(2, game.EnterLevel().ChainLevel);
+        game.Press('E').Wait(1);
+        Assert.Empty(game.Wins);
+        Assert.Same(cell, game.PointedAt());
+        game.FollowPointer().FollowPointer(byKey: true).WaitUntil(() => game.Wins.Count == 1);
     }
 
-    [Fact]
-    public void Of_the_board_only_what_the_hand_points_at_takes_a_tap_and_a_wrong_letter_is_shown_wrong_and_mended()
+    [Theory]
+    [InlineData(LocaleCode.EN)]
+    [InlineData(LocaleCode.DE)]
+    public void Of_the_board_only_what_the_hand_points_at_takes_a_tap_or_a_key(LocaleCode language)
     {
-        using var game = Driver.Start().Wait(0.5).Press('F').Tap("Button.Continue").FollowPointer().FollowPointer();
-        var pointed = game.WaitUntil(() => game.PointedAt() is not null).PointedAt();
+        using var game = Driver.Start(new() { Language = language }).Wait(0.5).Tap("Button.Continue").FollowPointer().FollowPointer();
+        var pointed = game.WaitUntil(() => game.PointedAt() is not null).PointedAt()!;
+        var letters = game.Clue(0);
 
         game.Host.Tap(game.Clues[1].Keys[0]);
         Assert.Same(pointed, game.Wait(1).PointedAt());
 
         List<string> mistakes = [];
         using var heard = game.Resolve<LevelMessenger>().Subscribe<UIKeyMistakeEvent>(mistake => mistakes.Add(mistake.Symbol));
-        game.Press('O').Wait(0.5);
-        Assert.NotEmpty(mistakes);
-        Assert.All(mistakes, letter => Assert.Equal("O", letter));
-        for (var key = 0; key < 4 && game.Clue(0) != "FOUR"; key++)
-            game.FollowPointer().Wait(0.1);
+        var other = "EMOQX".First(letter => letter != ((IKeyboardButton)pointed).GetKeyChar[0]);
+        game.Press(other).Host.Tap(game.KeyFor(other));
+        Assert.Empty(mistakes);
+        Assert.Equal(letters, game.Wait(0.5).Clue(0));
+        Assert.Same(pointed, game.PointedAt());
+    }
 
-        Assert.Equal("FOUR", game.Clue(0));
+    [Fact]
+    public void A_key_struck_before_the_hand_has_reached_it_does_nothing()
+    {
+        using var game = Driver.Start().Tap("Button.Continue").FollowPointer().FollowPointer();
+        game.WaitUntil(() => game.Shown<AnimatedPointer>() is { Target: null } && game.Shown<AnimatedPointer>()!.IsAnimating()).Press('F');
+        Assert.Equal("????", game.Wait(0.5).Clue(0));
+
+        game.FollowPointer(byKey: true).Wait(0.5);
+        Assert.StartsWith("F", game.Clue(0), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -77,19 +92,6 @@ public sealed class ScriptedTutorialTests
             game.Host.Step(input => input.Move(place));
             Assert.Equal(isHand, game.Scene.Input.IsOverClickable);
         }
-    }
-
-    [Theory]
-    [InlineData(0.15)]
-    [InlineData(0.4)]
-    public void A_word_typed_at_a_typists_pace_lands_whole_without_waiting_for_the_hand(double pause)
-    {
-        using var game = Driver.Start().Tap("Button.Continue").FollowPointer().FollowPointer().Wait(0.3);
-
-        foreach (var letter in "FOUR")
-            game.Press(letter).Wait(pause);
-
-        Assert.Equal("FOUR", game.Wait(0.5).Clue(0));
     }
 
     [Fact]
@@ -162,7 +164,10 @@ public sealed class ScriptedTutorialTests
 
             var shades = game.Shown<TutorialForegroundController>()!.FindAll<Box>().Where(box => box.Bleeds);
             Assert.Equal([board.QuotePanel.WorldRect, board.Pages.WorldRect], shades.Take(2).Select(shade => shade.WorldRect), AreAlike);
-            Assert.True(game.PointedAt()!.WorldRect.Contains(hand.WorldPosition));
+
+            // The finger tip touches the edge of what it points at, from outside.
+            var pointed = AnimatedPointer.AreaOf(hand.Target!);
+            Assert.True(pointed.Inset(-6).Contains(hand.WorldPosition) && !pointed.Inset(1).Contains(hand.WorldPosition));
             game.FollowPointer();
         }
 

@@ -16,6 +16,53 @@ public sealed class TutorialCueTests
     }
 
     [Fact]
+    public void In_the_word_chain_the_cell_is_framed_from_the_first_card_on()
+    {
+        using var game = Driver.Start(new() { Preset = "chain" });
+        game.WaitUntil(() => game.Shows("Guide.Chain"));
+        Assert.IsType<UIKey>(Assert.Single(game.Scene.Root.Subtree, node => node.Name == "Guide.Example").Parent);
+    }
+
+    [Fact]
+    public void The_shade_lies_in_bands_above_and_below_the_spotlight_whose_row_stays_lit_to_the_windows_edges()
+    {
+        using var game = Driver.Start(new() { Preset = "manual" }).Tap("Guide.Next").Wait(1);
+        var word = game.Clues[0].Background.WorldRect;
+        using var picture = game.Scene.Screenshot();
+        float Brightness(Vector2 point)
+        {
+            var pixel = game.Scene.WorldToScreen(point);
+            var color = picture.GetPixel(Math.Clamp((int)pixel.X, 0, picture.Width - 1), picture.Height - (int)pixel.Y);
+            return (color.Red + color.Green + color.Blue) / 3f;
+        }
+
+        Assert.True(Brightness(new Vector2(word.Left - 20, word.Center.Y)) > 160, "beside the spotlight");
+        Assert.True(Brightness(new Vector2(word.Center.X, word.Bottom - 60)) < 120, "below the spotlight");
+    }
+
+    [Fact]
+    public void The_last_cards_button_hands_the_level_over_at_once_while_the_shade_fades()
+    {
+        using var game = Driver.Start(new() { Preset = "manual" });
+        game.PlayUntil(() => game.Shows("Guide.Final")).Tap("Guide.Next");
+
+        Assert.True(game.Shown<TutorialOverlay>() is { Alpha: > 0 }, "the shade is still fading");
+        Assert.False(game.Shows("Guide.Final"));
+    }
+
+    [Fact]
+    public void The_last_card_frames_the_whole_quote_until_it_is_closed()
+    {
+        using var game = Driver.Start(new() { Preset = "manual" });
+        game.PlayUntil(() => game.Shows("Guide.Final"));
+        var frame = Assert.Single(game.Scene.Root.Subtree, node => node.Name == "Guide.QuoteFrame");
+        Assert.Same(game.Resolve<LevelBoard>().QuoteScroll, frame.Parent);
+
+        game.Tap("Guide.Next").Wait(0.5);
+        Assert.DoesNotContain(game.Scene.Root.Subtree, node => node.Name == "Guide.QuoteFrame");
+    }
+
+    [Fact]
     public void The_spotlight_and_the_hand_stay_on_their_target_when_the_window_is_resized()
     {
         using var game = Driver.Start(new() { Preset = "manual" }).Tap("Guide.Next").Wait(1);
@@ -31,7 +78,8 @@ public sealed class TutorialCueTests
         }
 
         Assert.Equal([true, false], game.Clues.Take(2).Select(IsLit));
-        Assert.True(game.Clues[0].Keys[^1].WorldRect.Contains(game.Shown<TutorialHand>()!.WorldPosition));
+        var (cell, tip) = (game.Clues[0].Keys[^1].WorldRect, game.Shown<TutorialHand>()!.WorldPosition);
+        Assert.True(cell.Inset(-6).Contains(tip) && !cell.Inset(1).Contains(tip), "the finger tip touches the cell's edge from outside");
     }
 
     [Fact]

@@ -63,12 +63,38 @@ public sealed class LoggingTests : IDisposable
     }
 
     [Fact]
-    public void A_log_file_that_cannot_be_opened_stops_nothing()
+    public void A_log_file_that_cannot_be_opened_stops_nothing_and_is_said_once_on_standard_error()
+    {
+        var console = new StringWriter();
+        var error = Console.Error;
+        Console.SetError(console);
+        try
+        {
+            using var log = new LogManager(host.Data.FilesPath, LogLevel.Error);
+            Directory.CreateDirectory(log.PathToLogs);
+            log.Logger.LogDebug("Lost");
+            log.Logger.LogDebug("Lost again");
+            Assert.Null(Record.Exception(log.Dispose));
+        }
+        finally
+        {
+            Console.SetError(error);
+        }
+
+        Assert.Single(console.ToString().Split('\n'), line => line.Contains("Current.log", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Nothing_is_written_after_the_application_quits()
     {
         using var log = new LogManager(host.Data.FilesPath);
-        Directory.CreateDirectory(log.PathToLogs);
-        log.Logger.LogDebug("Lost");
-        Assert.Null(Record.Exception(log.Dispose));
+        log.CloseAtQuitting(host.Application);
+        log.Logger.LogInformation("Before");
+        host.Close();
+        log.Logger.LogInformation("After");
+        log.Dispose();
+
+        Assert.EndsWith("Global: Before", File.ReadAllLines(log.PathToLogs).Single());
     }
 
     [Theory]

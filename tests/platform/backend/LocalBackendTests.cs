@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Velquor.Tests.Platform;
 
 public sealed class LocalBackendTests : IDisposable
@@ -108,6 +110,32 @@ public sealed class LocalBackendTests : IDisposable
         Assert.Equal(NewProgress, Progress());
     }
 
+    [Theory]
+    [InlineData("hints", "'ten'", """{"boostChecks":2,"boostHints":null,"levels":["a","b"],"levelsRare":[]}""")]
+    [InlineData("checks", "2.5", """{"boostChecks":null,"boostHints":7,"levels":["a","b"],"levelsRare":[]}""")]
+    [InlineData("hints", "1099511627776", """{"boostChecks":2,"boostHints":null,"levels":["a","b"],"levelsRare":[]}""")]
+    [InlineData("hints", "x'00ff'", """{"boostChecks":2,"boostHints":null,"levels":["a","b"],"levelsRare":[]}""")]
+    [InlineData("level", "x'00ff'", """{"boostChecks":2,"boostHints":7,"levels":["a"],"levelsRare":[]}""")]
+    public void A_stored_value_that_cannot_be_read_is_left_out_of_the_reply_and_said_once(string column, string value, string progress)
+    {
+        client.Post("api/progress/level-complete", """ "levels":[{"id":"a","isRare":false},{"id":"b","isRare":false}] """);
+        Damage(column == "level" ? $"UPDATE levels SET level = {value} WHERE level = 'b'" : $"UPDATE accounts SET {column} = {value}");
+
+        Assert.Equal(progress, Progress());
+        Assert.Equal(progress, Progress());
+        Assert.Single(client.Host.Log.Lines, line => line.Message.Contains("cannot be read", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_stored_language_that_cannot_be_read_gives_way_to_the_one_played()
+    {
+        client.Post("api/setting/update", German);
+        Damage("UPDATE accounts SET locale = x'4445ff'");
+        client.Host.Preferences.SetString("ApplicationLanguage", "French");
+
+        Assert.Equal("French", Locale());
+    }
+
     [Fact]
     public void The_credential_is_private_on_disk_and_absent_from_the_log()
     {
@@ -136,6 +164,21 @@ public sealed class LocalBackendTests : IDisposable
         Assert.Equal(5, client.Finish(client.Get<HttpServiceProvider>().GetRecommendedTimeout()));
 
         TransferOutcome Fetch(string url) => client.Finish(client.Get<WebTransfer>().GetAsync(url, 2));
+    }
+
+    // With the game closed, as a tool or a failing disk would.
+    private void Damage(string sql)
+    {
+        client.Dispose();
+        using (var database = new SqliteConnection($"Data Source={Path.Combine(folder, "local", "backend.db")};Pooling=false"))
+        {
+            database.Open();
+            using var damage = database.CreateCommand();
+            damage.CommandText = sql;
+            damage.ExecuteNonQuery();
+        }
+
+        client = Start();
     }
 
     private Client Start()

@@ -43,6 +43,8 @@ public static partial class Inspection
                 yield return $"'{label.Text}' has '{foreign}' in letters that are not the language's in {Driver.Describe(label)}";
             foreach (var fault in IsForDevelopers(label) ? [] : Typography.FaultsIn(label.Text, game.Options.Language))
                 yield return $"{fault} in {Driver.Describe(label)}";
+            foreach (var fault in LineEnds.FaultsIn(label, game.Options.Language))
+                yield return $"{fault} in {Driver.Describe(label)}";
         }
 
         for (var at = 0; at < painting.Count; at++)
@@ -114,6 +116,7 @@ public static partial class Inspection
             PopupsWithoutWayOut(game),
             PopupsUnderPopups(painting),
             .. FinishFaults(game, painting),
+            TutorialInspection.FaultsOn(scene.Root, labels),
         ];
         foreach (var fault in checks.SelectMany(check => check))
             yield return fault;

@@ -23,7 +23,8 @@ partial class DgPanel
         var card = Kit.Card(
             Kit.Row(title, timer = Create<DgTimerView>().With(view => view.Alignment = Anchor.Right)).Sized(height: 64),
             new Overlay(
-                locked = Kit.Row(Kit.Icon(Icon.Lock, 48, Theme.Muted), unlockText = Kit.Note().Left().Grow()).Named("DailyGoals.Locked"),
+                // Locked as the daily challenge's card beside it is: by the same padlock at the right.
+                locked = Kit.Row(unlockText = Kit.Note().Left().Grow(), Kit.Picture("items/lock", 88)).Gap(28).Named("DailyGoals.Locked"),
                 goals = new Column().Gap(14),
                 complete = Banner(
                     emblem = Kit.Picture(null, EmblemSize),

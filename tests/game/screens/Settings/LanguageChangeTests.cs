@@ -63,6 +63,21 @@ public sealed class LanguageChangeTests
         Assert.NotNull(game.Shown<LocalizationChangeWarningScreen>());
     }
 
+    [Fact]
+    public void A_double_click_on_apply_starts_the_countdown_and_its_second_half_does_not_call_it_off()
+    {
+        using var game = Driver.StartBeforeLevel(3).OpenSettings().Tap("Language.Title").Tap("Language.DE").Wait(1);
+        var apply = game.Scene.Root.FindAll<Label>().Single(label => label.Key == "LanguageChange.Apply" && Driver.IsVisible(label));
+        game.Scene.LayOut();
+        var spot = apply.WorldRect.Center;
+
+        game.Host.Tap(spot);
+        game.Host.Tap(spot);
+
+        Assert.True(game.Wait(1).Shows("Button.Cancel"));
+        game.WaitUntil(() => game.Resolve<ILocalizationService>().CurrentLocale == LocaleCode.DE, 10);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -18,7 +18,7 @@ internal static class SettingsPlay
         game.OpenSettings().Tap("Language.Title").Tap($"Language.{language}").Tap("LanguageChange.Apply");
 
     public static Driver ConfirmDeletion(this Driver game) =>
-        game.OpenSettings().Tap("About.Title").Tap("Privacy.Title").Tap("DeleteData.Title").Tap("DeleteData.Delete").Tap("Button.Yes");
+        game.OpenSettings().Tap("About.Title").Tap("Privacy.Title").Tap("DeleteData.Title").Tap("DeleteData.Delete").Tap("DeleteData.Delete");
 
     public static List<string> OpenedLinks(this Driver game) =>
         RecordedCalls.To(game.Resolve<CallRecorder>(), "System", "OpenUrl").ConvertAll(call => (string)call["url"]!);

@@ -21,7 +21,7 @@ public sealed class SettingsTour : Tour
         Shoot<AdsPreferencesForm>(game.Tap("AdsPreferences.Title"));
         Shoot<DeleteMyDataPopUp>(game.Back().Tap("DeleteData.Title"));
         Shoot<DeleteMyDataPopUp>(game.Tap("DeleteData.Delete"), "confirm");
-        Shoot<DeleteMyDataPopUp>(game.Tap("Button.Yes"), "done");
+        Shoot<DeleteMyDataPopUp>(game.Tap("DeleteData.Delete"), "done");
     }
 }
 
@@ -32,7 +32,7 @@ public sealed class SettingsDeletionFailedTour : Tour
     {
         var cut = Options with { Overrides = builder => builder.RegisterDecorator<HttpMessageHandler>((_, inner) => new CutLine(inner)) };
         using var game = Driver.StartBeforeLevel(3, cut);
-        game.Tap(nameof(Icon.Gear)).Tap("About.Title").Tap("Privacy.Title").Tap("DeleteData.Title").Tap("DeleteData.Delete").Tap("Button.Yes");
+        game.Tap(nameof(Icon.Gear)).Tap("About.Title").Tap("Privacy.Title").Tap("DeleteData.Title").Tap("DeleteData.Delete").Tap("DeleteData.Delete");
         Shoot<DeleteMyDataPopUp>(game.WaitUntil(() => game.Shows("DeleteData.StillOnServer"), 120), "failed",
             expected: line => line.Category.EndsWith(nameof(ConsentCleanerService), StringComparison.Ordinal));
     }

@@ -1,0 +1,62 @@
+namespace Velquor.Driving;
+
+/// <summary>
+/// What is wrong in a tutorial's picture: words too small to be read as the way on, a hand that hides what it points at,
+/// and a step that speaks of the quote while part of the quote is out of view.
+/// </summary>
+internal static class TutorialInspection
+{
+    // More than this of what the hand points at under its picture is more than the touch of a finger tip.
+    private const float CoveredShare = 0.12f;
+
+    // A grid of this many points a side over what the hand points at measures how much of it the hand covers.
+    private const int Samples = 16;
+
+    public static IEnumerable<string> FaultsOn(Node root, IEnumerable<Label> labels) =>
+        [.. SmallTutorialTexts(labels), .. PointersOverTargets(root), .. QuoteOutOfView(root)];
+
+    /// <summary>A tutorial's words are what the player reads to go on: none of them in the small print under a caption's size.</summary>
+    private static IEnumerable<string> SmallTutorialTexts(IEnumerable<Label> labels) =>
+        from label in labels
+        where label.Lineage.Any(node => node is DailyChallengeTutorial or TutorialNotifier or TutorialProvider)
+        let size = label.FittedFontSize * MathF.Sqrt(MathF.Abs(label.WorldMatrix.GetDeterminant()))
+        where size < Theme.Caption.Size - 0.5f
+        select FormattableString.Invariant($"'{label.Text}', a tutorial's words, is set at {size:0}, under a caption's {Theme.Caption.Size:0}, in {Driver.Describe(label)}");
+
+    private static IEnumerable<string> PointersOverTargets(Node root)
+    {
+        var pointers = root.FindAll<AnimatedPointer>().Where(Driver.IsVisible)
+            .Where(pointer => pointer.Target is not null)
+            .Select(pointer => (Picture: (Node)pointer, Area: AnimatedPointer.AreaOf(pointer.Target!), Name: pointer.Target!.Id));
+        var hands = root.FindAll<TutorialHand>().Where(Driver.IsVisible)
+            .Where(hand => hand.Target is not null)
+            .Select(hand => (hand.Picture, Area: hand.Target!.WorldRect, Name: Driver.Describe(hand.Target)));
+        foreach (var (picture, area, name) in pointers.Concat(hands))
+        {
+            if (Covered(picture, area) is var share and > CoveredShare)
+                yield return FormattableString.Invariant($"the tutorial's hand covers {share:P0} of {name}, which it points at");
+        }
+    }
+
+    private static float Covered(Node picture, Rect area)
+    {
+        if (area.IsEmpty)
+            return 0;
+
+        var points = from column in Enumerable.Range(0, Samples)
+                     from row in Enumerable.Range(0, Samples)
+                     select area.Min + new Vector2((column + 0.5f) / Samples * area.Width, (row + 0.5f) / Samples * area.Height);
+        return points.Count(point => picture.Rect.Contains(picture.WorldToLocal(point))) / (float)(Samples * Samples);
+    }
+
+    /// <summary>A card of the guided tutorial whose spotlight lies on the quote shows the whole quote.</summary>
+    private static IEnumerable<string> QuoteOutOfView(Node root)
+    {
+        foreach (var provider in root.FindAll<TutorialProvider>().Where(Driver.IsVisible))
+        {
+            var quote = provider.QuoteView;
+            if (provider.Spotlight is { } spotlight && (spotlight == quote || spotlight.IsWithin(quote)) && quote.Range > 1)
+                yield return FormattableString.Invariant($"the tutorial's card speaks of the quote, and {quote.Range:0} units of the quote are out of view");
+        }
+    }
+}
