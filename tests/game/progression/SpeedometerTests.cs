@@ -46,4 +46,23 @@ public sealed class SpeedometerTests
 
         Assert.Equal(isTopStillLit ? Lit : Color.Black, dial.FindAll<SpeedometerMark>().Last().TextColor);
     }
+
+    [Fact]
+    public void A_milestone_that_lights_up_swells_once_and_never_shrinks_below_its_size()
+    {
+        using var host = new HeadlessHost();
+        var dial = host.Scene.Root.Add(host.Compose(_ => { }).Create<WinStreakSpeedometer>());
+        dial.SetMileStones([3, 6, 10]);
+        var mark = dial.FindAll<SpeedometerMark>().ElementAt(1);
+
+        dial.SetArrow(-130, withAnimation: true);
+        var scales = Enumerable.Range(0, 20).Select(_ =>
+        {
+            host.Run(0.05);
+            return mark.Scale.X;
+        }).ToList();
+
+        Assert.True(scales.Max() > 1.05f);
+        Assert.All(scales, scale => Assert.True(scale >= 1, $"{scale}"));
+    }
 }
