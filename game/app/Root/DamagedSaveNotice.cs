@@ -4,10 +4,12 @@ namespace Velquor.Game.App;
 /// Tells the player, over the first menu after a start that found the saved game damaged, that it was, and what of it the
 /// game kept: what could be read from the damaged file and what the backend gave back. It goes at the next tap or key.
 /// </summary>
-public sealed partial class DamagedSaveNotice(IPreferences preferences, IPlayerProfile profile, IChangeRootStateNotifier roots, InputRouter input) : View
+public sealed partial class DamagedSaveNotice(IPreferences preferences, IPlayerProfile profile, IChangeRootStateNotifier roots, InputRouter input)
+    : View, IUpdatable
 {
     private const double ShownSeconds = 15;
 
+    private readonly NoticeRoom room = new();
     private bool told;
 
     protected override void Awake()
@@ -26,6 +28,9 @@ public sealed partial class DamagedSaveNotice(IPreferences preferences, IPlayerP
         }));
     }
 
+    // The notice hangs where the saving notice does, and takes its room from what lies beneath in the same way.
+    public void Update() => room.Keep(Scene, Body);
+
     // A tutorial that comes first is left alone; the menu after it is told.
     private void TellOverTheMenu(TutorialActionParams first)
     {
@@ -39,18 +44,27 @@ public sealed partial class DamagedSaveNotice(IPreferences preferences, IPlayerP
             return;
 
         told = true;
-        var (passed, next) = (profile.PlayerProgressHandler.IDEndedLevels.Count, profile.PreferencesStorage.ActualLevelIndex + 1);
+        // The first level, the tutorial, is not among the levels of the road that are listed as passed, though it was won.
+        var next = profile.PreferencesStorage.ActualLevelIndex + 1;
+        var passed = Math.Max(profile.PlayerProgressHandler.IDEndedLevels.Count, next - 1);
         if (passed == 0 && next <= 1)
             text.Localize("DamagedSave.Nothing");
         else
             text.Localize("DamagedSave.Text", passed, next, profile.HintsCount);
         Body.Active = true;
-        Body.AnimateAnew().FadeTo(1, 0.2).Then().Wait(ShownSeconds).Then().FadeTo(0, 0.4).OnComplete(() => Body.Active = false);
+        room.Take(Scene, Body);
+        Body.AnimateAnew().FadeTo(1, 0.2).Then().Wait(ShownSeconds).Then().FadeTo(0, 0.4).OnComplete(Hide);
     }
 
     private void GoAtATap(Vector2 position)
     {
         if (Body.Active && Body.Alpha > 0.5f)
-            Body.AnimateAnew().FadeTo(0, 0.2).OnComplete(() => Body.Active = false);
+            Body.AnimateAnew().FadeTo(0, 0.2).OnComplete(Hide);
+    }
+
+    private void Hide()
+    {
+        Body.Active = false;
+        room.GiveBack();
     }
 }

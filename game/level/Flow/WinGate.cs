@@ -16,7 +16,27 @@ public sealed class WinGate(LevelMessenger level, Lazy<UIManager> ui)
 
         HasWinBegun = true;
         // Not hidden: the board is still to be seen while the win's first motions play over it.
-        ui.Value.FindUIElement("LevelCanvas")?.Node.Interactable = false;
+        if (ui.Value.FindUIElement("LevelCanvas")?.Node is { } canvas)
+            ShutAllBut(canvas, [.. canvas.Subtree.Where(node => node is IOpenDuringTheWin)]);
         level.RaiseEvent<WinBegunEvent>();
     }
+
+    // What only hurries the win's motions, as the skip of a checking sweep, keeps taking clicks; everything beside the way
+    // down to it stops.
+    private static void ShutAllBut(Node canvas, IReadOnlyList<Node> kept)
+    {
+        if (kept.Count == 0)
+        {
+            canvas.Interactable = false;
+            return;
+        }
+
+        var above = kept.SelectMany(node => node.Lineage.Skip(1).TakeWhile(step => step != canvas)).Append(canvas).ToHashSet();
+        var way = above.Concat(kept).ToHashSet();
+        foreach (var node in above.SelectMany(step => step.Children).Where(child => !way.Contains(child)))
+            node.Interactable = false;
+    }
 }
+
+/// <summary>A control of the level that only hurries the win's motions, and so stays open once the win has begun.</summary>
+public interface IOpenDuringTheWin;

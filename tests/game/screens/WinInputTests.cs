@@ -42,4 +42,19 @@ public sealed class WinInputTests
         Assert.Equal((0, 0, "", hints, lives), (pauses, restarts, string.Join(",", shown), profile.HintsCount, profile.LivesCount));
         Assert.True(game.HasWon(id));
     }
+
+    [Fact]
+    public void The_skip_of_the_sweep_over_a_solved_board_still_hurries_the_win()
+    {
+        using var game = Driver.StartInLevel(5, new() { Preset = "strict" });
+        var hurried = 0;
+        game.Resolve<LevelMessenger>().Subscribe<CompleteHintsAnimationEvent>(_ => hurried++);
+        for (var tries = 0; tries < 300 && game.Cells().FirstOrDefault(cell => !cell.IsFilledUp) is { } empty; tries++)
+            game.Solve(empty);
+
+        game.WaitUntil(() => game.CanTap("Button.Skip")).Tap("Button.Skip");
+
+        Assert.Equal(1, hurried);
+        game.WaitFor<VictoryForm>();
+    }
 }
