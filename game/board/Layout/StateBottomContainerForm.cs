@@ -1,8 +1,12 @@
 namespace Velquor.Game.Board;
 
 /// <summary>Lies over the keyboard: stops taps while input is off, and offers to skip a sweep. It places itself on the board.</summary>
-public sealed class StateBottomContainerForm(LevelMessenger level, IReadGeneralInputService input, IPlayerProfile profile, LevelBoard board)
-    : StatePartView
+public sealed class StateBottomContainerForm(
+    LevelMessenger level,
+    IReadGeneralInputService input,
+    IPlayerProfile profile,
+    LevelBoard board,
+    WinGate win) : StatePartView
 {
     private const float SkipWidth = 560;
 
@@ -22,6 +26,8 @@ public sealed class StateBottomContainerForm(LevelMessenger level, IReadGeneralI
         lifetime.On<ChangeKeyboardStatusEvent>(status => SetUIBlockerStatus(!status.ShowKeyboard));
         lifetime.On<ChangeBottomButtonsContainerStateEvent>(change => ShowContainer(change.BottomContainerState));
         lifetime.Add(skipButton.Subscribe(Skip));
+        // The sweep before the win is skipped as the mistakes check's is, though the rest of the level is shut by then.
+        win.KeepTaking(skipButton);
     }
 
     public override void DisposeStatePart()

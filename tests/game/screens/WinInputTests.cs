@@ -42,4 +42,16 @@ public sealed class WinInputTests
         Assert.Equal((0, 0, "", hints, lives), (pauses, restarts, string.Join(",", shown), profile.HintsCount, profile.LivesCount));
         Assert.True(game.HasWon(id));
     }
+
+    [Fact]
+    public void The_sweep_before_the_win_can_still_be_skipped()
+    {
+        using var game = Driver.StartInLevel(5).Under("strict").EnterLevel();
+        var id = game.CurrentLevel!.Id;
+        for (var tries = 0; tries < 300 && game.Cells().FirstOrDefault(cell => !cell.IsFilledUp) is { } empty; tries++)
+            game.Solve(empty);
+
+        game.WaitUntil(() => game.CanTap("Button.Skip"), timeoutSeconds: 5).Tap("Button.Skip").WaitFor<VictoryForm>();
+        Assert.True(game.HasWon(id));
+    }
 }
