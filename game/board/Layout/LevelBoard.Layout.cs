@@ -65,10 +65,22 @@ partial class LevelBoard
         // the clues reaches above them, and, with a notice or a bubble there, what would show of a row cut at their new end.
         var room = NoticeSlot.Padding.Top;
         var clear = keptClear is { IsActiveInHierarchy: true } ? Math.Max(keptClear.WorldRect.Top - (Pages.WorldRect.Bottom - room), 0) : 0;
-        var cut = (clear > 0 || NoticeSlot.Children.Any(notice => notice.Active))
-            && Pages.ChildScrollList.ElementAtOrDefault(Pages.CurrentPage) is { } page ? page.CutRowAtEnd(room - clear) : 0;
+        var page = Pages.ChildScrollList.ElementAtOrDefault(Pages.CurrentPage);
+        var cut = (clear > 0 || NoticeSlot.Children.Any(notice => notice.Active)) && page is not null ? page.CutRowAtEnd(room - clear) : 0;
+        // A bubble over the bare foot of the last row leaves the row whole to the eye: its words and cells stay in view.
+        if (cut > 0 && clear > 0 && page is not null && !NoticeSlot.Children.Any(notice => notice.Active) && WordsEndAbove(page, room - clear))
+            cut = 0;
         if (Math.Abs(clear + cut - room) > 0.5f)
             NoticeSlot.Padding = NoticeSlot.Padding with { Top = clear + cut };
+    }
+
+    /// <summary>Whether every text of the rows that the list's end cuts, made longer by so much, ends above it.</summary>
+    private static bool WordsEndAbove(ScrollView page, float longer)
+    {
+        var end = page.WorldRect.Bottom - longer;
+        return page.Content.Children.Where(row => row.IsActiveInHierarchy && row.WorldRect.Bottom < end && row.WorldRect.Top > end)
+            .SelectMany(row => row.Subtree.OfType<Label>()).Where(label => label.IsActiveInHierarchy && label.Text.Length > 0)
+            .All(label => label.TextRect.Transform(label.WorldMatrix).Bottom >= end);
     }
 
     /// <summary>While the node is shown, the clues end above it; a bubble that the keyboard raises over them takes room so.</summary>
@@ -123,7 +135,8 @@ partial class LevelBoard
         void ShowCut()
         {
             cut.Visible = page.Position > 1 && Math.Abs(page.RowStartNear(page.Position) - page.Position) > 1;
-            var shown = page.CutRowAtEnd();
+            // A row cut only in its bare foot, its words and cells whole, is not faded as if it ran on.
+            var shown = WordsEndAbove(page, 0) ? 0 : page.CutRowAtEnd();
             foot.Visible = shown > 1;
             if (Math.Abs(foot.SizeDelta.Y - shown) > 0.5f)
                 foot.DockBottom(shown);

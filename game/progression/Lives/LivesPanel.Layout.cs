@@ -2,10 +2,10 @@ namespace Velquor.Game.Progression;
 
 partial class LivesPanel
 {
-    // The bubble hangs just under the panel, in the gap above the menu's logo, on one line; a long text shrinks. The
-    // gap is about 60 high: the drop and the bubble's padding leave the logo clear.
-    private const float BubbleDrop = 2;
-    private const float BubblePadding = 4;
+    // The bubble hangs just under the panel, in the room that the menu keeps above its logo, on one line; a long text
+    // shrinks. Beside the panel it would cover the round buttons of the top bar in some languages.
+    public const float BubbleDrop = 8;
+    public const float BubblePadding = 12;
 
     private Label count = null!;
     private Label time = null!;

@@ -4,8 +4,9 @@ namespace Velquor.Game.Screens;
 
 partial class DefaultMainMenuForm
 {
-    // The lives panel's bubble hangs under the top bar, over this room, and so never covers the logo's letters.
-    private const float LogoHeadroom = 70;
+    // The lives panel's bubble hangs under the top bar, over this room, and so never covers the logo's letters: a line
+    // of caption with its padding and drop, and a clear gap under it.
+    private const float LogoHeadroom = 100;
 
     private Node content = null!;
     private LogoView logo = null!;

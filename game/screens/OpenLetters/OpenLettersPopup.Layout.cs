@@ -12,6 +12,7 @@ partial class OpenLettersPopup
     private Node speedometerPanel = null!;
     private Label lampNote = null!;
     private Node giftPanel = null!;
+    private PopupFrame frame = null!;
     private Label count = null!;
     private Label streakText = null!;
     private Label giftCount = null!;
@@ -19,7 +20,7 @@ partial class OpenLettersPopup
     private Node giftStage = null!;
     private Particles sparks = null!;
 
-    protected override Node Build() => Kit.Popup("OpenLetters.Title",
+    protected override Node Build() => frame = Kit.Popup("OpenLetters.Title",
         // What is given is letters on the board, not hints: a solved cell, with the lamp that opened it at its corner.
         lampPanel = Kit.Row(
             Kit.Disc(Theme.Wash(Theme.Gold), 260, new LogoView("A"), Kit.Picture("items/hint", 96).At(Anchor.TopRight, -10, -10)),

@@ -49,6 +49,8 @@ public sealed partial class OpenLettersPopup(LevelMessenger level, WinStreakServ
         // Without a streak the popup says what the level gives and when: the letters wait under their marks until it closes.
         lampNote.Active = !closesItself;
         lampNote.Localize("OpenLetters.Level", total - extra);
+        // The title counts what the popup ends on: the level's letters alone, or with the streak's.
+        frame.Title.Localize((closesItself ? total : total - extra) == 1 ? "OpenLetters.Title.One" : "OpenLetters.Title");
         ShowCount(total - extra);
         ShowPopup();
         if (showsGift)

@@ -2,8 +2,9 @@ namespace Velquor.Game.Screens;
 
 /// <summary>
 /// Room below a list of cards, as much as the list must give up so that, at its start, it ends cleanly above what stands
-/// under it: between two cards, or after a whole row of a card that then runs on into the fade, open at the bottom, so
-/// that the list is plainly longer. It never ends through a text or a picture, nor on a strip of a card that shows nothing.
+/// under it: between two cards, or after a whole row of a card that then runs on into the fade with more rows, open at
+/// the bottom, so that the list is plainly longer. It never ends through a text or a picture, nor on the bare strip
+/// under a card's last row, which would read as a card melting into the buttons.
 /// </summary>
 public sealed class CleanListEnd : Node
 {
@@ -24,15 +25,20 @@ public sealed class CleanListEnd : Node
         if (list.Content.Size.Y <= room + 0.5f)
             return room;
 
-        var cards = list.Content.Children.Where(card => card.Active).Select(card => (Node: card, Span: SpanOf(list, card))).ToList();
-        var things = list.Content.Subtree.Where(node => node.IsActiveInHierarchy && node is Label { Text.Length: > 0 } or Image { Picture: not null })
-            .Select(node => SpanOf(list, node)).ToList();
+        var cards = list.Content.Children.Where(card => card.Active).Select(card => SpanOf(list, card)).ToList();
+        var things = list.Content.Children.Where(card => card.Active).SelectMany((card, index) => card.Subtree
+                .Where(node => node.IsActiveInHierarchy && node is Label { Text.Length: > 0 } or Image { Picture: not null })
+                .Select(node => (Card: index, Span: SpanOf(list, node))))
+            .ToList();
+        // A card that the end cuts shows a whole row above the fade and runs on under it with more rows.
+        bool RunsOn(int card, float end) =>
+            things.Exists(thing => thing.Card == card && thing.Span.Bottom <= end - ClearOfFade)
+            && things.Exists(thing => thing.Card == card && thing.Span.Top >= end);
         bool IsClean(float end) =>
-            things.TrueForAll(thing => thing.Top >= end || thing.Bottom <= end - ClearOfFade)
-            && cards.TrueForAll(card => card.Span.Top >= end || card.Span.Bottom <= end
-                || things.Exists(thing => thing.Top >= card.Span.Top && thing.Bottom <= end - ClearOfFade));
+            things.TrueForAll(thing => thing.Span.Top >= end || thing.Span.Bottom <= end - ClearOfFade)
+            && cards.Select((span, index) => span.Top >= end || span.Bottom <= end || RunsOn(index, end)).All(clean => clean);
 
-        return things.Select(thing => thing.Bottom + ClearOfFade).Concat(cards.SelectMany(card => new[] { card.Span.Top, card.Span.Bottom }))
+        return things.Select(thing => thing.Span.Bottom + ClearOfFade).Concat(cards.SelectMany(card => new[] { card.Top, card.Bottom }))
             .Where(end => end <= room).Append(room).Where(IsClean).DefaultIfEmpty(room).Max();
     }
 

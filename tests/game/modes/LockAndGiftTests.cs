@@ -18,6 +18,18 @@ public sealed class LockAndGiftTests
     }
 
     [Fact]
+    public void The_announcement_of_the_letters_counts_them_in_its_title()
+    {
+        using var game = Driver.StartBeforeLevel(9);
+        var popup = game.PlayUntil<OpenLettersPopup>();
+        game.Wait(1.8);
+
+        var count = popup.FindAll<Label>().First(label => Driver.IsVisible(label) && label.Text.StartsWith('+')).Text;
+        var title = popup.FindAll<PopupFrame>().Single().Title.Key;
+        Assert.Equal(count == "+1" ? "OpenLetters.Title.One" : "OpenLetters.Title", title);
+    }
+
+    [Fact]
     public void A_double_lock_needs_both_neighbours_and_a_single_lock_one()
     {
         using var game = Driver.StartBeforeLevel(20).Under("manual", """{"cutWordsConfig":{"enable":false}}""").EnterLevel();

@@ -38,6 +38,22 @@ public sealed class StageTests
         Assert.DoesNotContain(game.Resolve<IKeyboardModel>().Buttons, key => key.GetButtonTransform.WorldRect.Overlaps(hint));
     }
 
+    [Fact]
+    public void The_hint_of_a_solved_stage_over_the_bare_foot_of_its_last_row_leaves_that_row_in_view()
+    {
+        using var game = SolveFirstStage("ciphers");
+        game.Wait(1);
+
+        var board = game.Resolve<LevelBoard>();
+        var page = board.Pages.ChildScrollList.ElementAt(board.Pages.CurrentPage);
+        var view = page.WorldRect;
+        var hidden = page.Content.Children.Where(row => row.Active).SelectMany(row => row.FindAll<Label>())
+            .Where(label => label.Text.Length > 0 && label.IsActiveInHierarchy)
+            .Select(label => label.TextRect.Transform(label.WorldMatrix)).Where(text => text.Bottom < view.Bottom - 1);
+
+        Assert.Empty(hidden);
+    }
+
     [Theory]
     [InlineData("ciphers", true, "Transfer.Now", "Advert.Finish")]
     [InlineData("ciphers", false, "Transfer.Without")]

@@ -117,6 +117,7 @@ public static partial class Inspection
             PopupsUnderPopups(painting),
             .. FinishFaults(game, painting),
             TutorialInspection.FaultsOn(scene.Root, labels),
+            Squeezes.FaultsOn(scene.Root),
         ];
         foreach (var fault in checks.SelectMany(check => check))
             yield return fault;
