@@ -1,3 +1,5 @@
+using Velquor.Game.Board;
+
 namespace Velquor.Game.Level;
 
 /// <summary>
@@ -16,7 +18,27 @@ public sealed class WinGate(LevelMessenger level, Lazy<UIManager> ui)
 
         HasWinBegun = true;
         // Not hidden: the board is still to be seen while the win's first motions play over it.
-        ui.Value.FindUIElement("LevelCanvas")?.Node.Interactable = false;
+        if (ui.Value.FindUIElement("LevelCanvas")?.Node is { } canvas)
+            ShutAllBut(canvas, canvas.Find<StateBottomContainerForm>());
         level.RaiseEvent<WinBegunEvent>();
+    }
+
+    /// <summary>
+    /// Everything under the canvas stops taking clicks except the sweep's skip, which only shortens the win's check
+    /// over the board and so stays, as the win asks it to.
+    /// </summary>
+    private static void ShutAllBut(Node canvas, Node? kept)
+    {
+        if (kept is null || !kept.IsWithin(canvas))
+        {
+            canvas.Interactable = false;
+            return;
+        }
+
+        for (var node = kept; node != canvas && node.Parent is { } parent; node = parent)
+        {
+            foreach (var sibling in parent.Children.Where(child => child != node))
+                sibling.Interactable = false;
+        }
     }
 }

@@ -42,4 +42,17 @@ public sealed class WinInputTests
         Assert.Equal((0, 0, "", hints, lives), (pauses, restarts, string.Join(",", shown), profile.HintsCount, profile.LivesCount));
         Assert.True(game.HasWon(id));
     }
+
+    [Fact]
+    public void The_skip_of_the_sweep_over_a_solved_board_still_takes_its_click()
+    {
+        using var game = Driver.StartInLevel(5).Under("strict").EnterLevel();
+        var skips = 0;
+        game.Resolve<LevelMessenger>().Subscribe<CompleteHintsAnimationEvent>(_ => skips++);
+        for (var tries = 0; tries < 300 && game.Cells().FirstOrDefault(cell => !cell.IsFilledUp) is { } empty; tries++)
+            game.Solve(empty);
+
+        game.WaitUntil(() => game.CanTap("Button.Skip")).Tap("Button.Skip").WaitFor<VictoryForm>();
+        Assert.Equal(1, skips);
+    }
 }
