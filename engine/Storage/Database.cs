@@ -29,12 +29,13 @@ public static class Database
         OpenOrStandIn(path, schema, logger, read).Connection;
 
     /// <returns>The connection, and whether it stands in memory for a file that could not be opened.</returns>
+    /// <param name="setAside">Told when the file was found damaged and set aside.</param>
     public static (SqliteConnection Connection, bool IsStandIn) OpenOrStandIn(
-        string path, string schema, ILogger logger, Action<SqliteConnection>? read = null)
+        string path, string schema, ILogger logger, Action<SqliteConnection>? read = null, Action? setAside = null)
     {
         try
         {
-            return (OpenFile(path, schema, logger, read), false);
+            return (OpenFile(path, schema, logger, read, setAside), false);
         }
         catch (Exception failure) when (IsStorageFailure(failure))
         {
@@ -102,7 +103,7 @@ public static class Database
     }
 
     /// <summary>Opens the file itself, or fails: never a stand-in.</summary>
-    public static SqliteConnection OpenFile(string path, string schema, ILogger logger, Action<SqliteConnection>? read)
+    public static SqliteConnection OpenFile(string path, string schema, ILogger logger, Action<SqliteConnection>? read, Action? setAside = null)
     {
         try
         {
@@ -114,7 +115,9 @@ public static class Database
             {
                 logger.LogError(damage, "{Path} is damaged and is set aside", path);
                 SetAside(path);
-                return Connect(path, "", schema, read);
+                var connection = Connect(path, "", schema, read);
+                setAside?.Invoke();
+                return connection;
             }
         }
         catch (Exception failure) when (IsStorageFailure(failure) && File.Exists(path))
@@ -201,7 +204,9 @@ public static class Database
         else
             File.Move(path, path + ".damaged", overwrite: true);
 
-        File.Delete(path + "-wal");
+        // The log goes with the file, whose pages it may complete.
+        if (File.Exists(path + "-wal"))
+            File.Move(path + "-wal", path + ".damaged-wal", overwrite: true);
         File.Delete(path + "-shm");
     }
 }

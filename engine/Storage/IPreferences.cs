@@ -27,6 +27,12 @@ public interface IPreferences
     /// </summary>
     void Save();
 
+    /// <summary>
+    /// Whether the store was found damaged at the start, and set aside, or emptied: what it held is gone, but for the values
+    /// that could still be read from it.
+    /// </summary>
+    bool WasFoundDamaged { get; }
+
     /// <summary>True while changes cannot be written, as on a full disk; a save that goes through clears it.</summary>
     ReadOnlyReactiveProperty<bool> SavingFails { get; }
 

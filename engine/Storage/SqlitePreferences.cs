@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -12,10 +14,14 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 {
     private const int MostValueBytes = 1 << 20;
 
+    // A record beyond the largest value is still read up to this size, so that the parts of it that fit are kept.
+    private const int MostRecordBytes = 64 << 20;
+
     private const string Schema = "CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY, value)";
 
     private readonly Dictionary<string, object> values = [];
     private readonly HashSet<string> changed = [];
+    // Stored, but too large to be any value of the game: present, and read as a value that cannot be read.
     private readonly HashSet<string> unread = [];
     private readonly HashSet<string> misread = [];
     private readonly ILogger logger;
@@ -36,7 +42,9 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         this.remakeFolder = remakeFolder;
         // A file that holds nothing may be begun later; one that holds what could not be read must never be written over.
         var heldNothing = IsEmpty(path) && IsEmpty(path + "-wal");
-        (database, isStandIn) = Database.OpenOrStandIn(path, Schema, logger, ReadAll);
+        // Nothing writes a file without its first page; one left empty has lost what it held.
+        WasFoundDamaged = File.Exists(path) && heldNothing;
+        (database, isStandIn) = Database.OpenOrStandIn(path, Schema, logger, ReadAll, setAside: ReadBackDamaged);
         mayOpenLater = isStandIn && heldNothing;
         if (isStandIn && !mayOpenLater)
             Fail(Engine.SavingFault.Unwritable);
@@ -44,11 +52,13 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             Fail(Database.FaultOfFolder(Path.GetDirectoryName(Path.GetFullPath(path))!));
     }
 
+    public bool WasFoundDamaged { get; private set; }
+
     public ReadOnlyReactiveProperty<bool> SavingFails => savingFails;
 
     public ReadOnlyReactiveProperty<SavingFault> SavingFault => savingFault;
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => values.ContainsKey(key) || unread.Contains(key);
 
     public string GetString(string key, string defaultValue = "") => values.GetValueOrDefault(key) switch
     {
@@ -79,7 +89,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key))
+        if (values.Remove(key) | unread.Remove(key))
             changed.Add(key);
     }
 
@@ -88,6 +98,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         changed.UnionWith(values.Keys);
         changed.UnionWith(unread);
         values.Clear();
+        unread.Clear();
     }
 
     public void Save()
@@ -141,6 +152,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         if (values.TryGetValue(key, out var old) && old.Equals(value))
             return;
 
+        unread.Remove(key);
         values[key] = value;
         changed.Add(key);
     }
@@ -215,19 +227,84 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         values.Clear();
         unread.Clear();
         using var command = connection.CreateCommand();
-        // A value far larger than any record of the game is damaged, and is left where it is rather than read.
-        command.CommandText = "SELECT key, iif(length(CAST(value AS BLOB)) > $most, NULL, value), length(CAST(value AS BLOB)) > $most FROM preferences";
+        // A value far larger than any of the game is damaged. It stays where it is, present but unreadable, so that what
+        // reads it rebuilds it as it rebuilds any other damaged value; of a record, the parts that fit are kept.
+        command.CommandText = """
+            SELECT key, iif(length(CAST(value AS BLOB)) > $most AND (typeof(value) <> 'text' OR length(CAST(value AS BLOB)) > $record), NULL, value),
+                length(CAST(value AS BLOB)) > $most
+            FROM preferences
+            """;
         command.Parameters.AddWithValue("$most", MostValueBytes);
+        command.Parameters.AddWithValue("$record", MostRecordBytes);
         using var rows = command.ExecuteReader();
         while (rows.Read())
         {
-            if (rows.GetValue(0) is string key && rows.GetValue(1) is (string or long or double) and var value)
+            if (rows.GetValue(0) is not string key)
+                continue;
+
+            var value = rows.GetValue(1);
+            if (!rows.GetBoolean(2) && value is string or long or double)
                 values[key] = value;
-            else if (rows.GetBoolean(2) && rows.GetValue(0) is string large)
+            else if (rows.GetBoolean(2) && FittingParts(value as string) is { } parts)
             {
-                unread.Add(large);
-                logger.LogError("The stored value '{Key}' is larger than any value of the game and is ignored", large);
+                values[key] = parts;
+                logger.LogError("The stored value '{Key}' is larger than any value of the game; the parts of it that fit are kept", key);
             }
+            else if (rows.GetBoolean(2))
+            {
+                unread.Add(key);
+                logger.LogError("The stored value '{Key}' is larger than any value of the game and cannot be read", key);
+            }
+        }
+    }
+
+    // What the pages of the damaged file still hold goes into the new one; what the game rebuilds from it is its own matter.
+    private void ReadBackDamaged()
+    {
+        WasFoundDamaged = true;
+        var found = DamagedPages.Read(path + ".damaged", path + ".damaged-wal");
+        foreach (var (key, value) in found)
+            Set(key, value);
+
+        logger.LogWarning("{Count} values were read back from the pages of the damaged {Path} that are still whole", found.Count, path);
+    }
+
+    // The members of a JSON object, in their order, as long as together they fit a value: a member that would not fit is
+    // left out, and the owner of the record rebuilds that part as it rebuilds any damaged one.
+    private static string? FittingParts(string? text)
+    {
+        if (text is null || !text.StartsWith('{'))
+            return null;
+
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                return null;
+
+            using var buffer = new MemoryStream();
+            using (var writer = new Utf8JsonWriter(buffer))
+            {
+                writer.WriteStartObject();
+                var room = MostValueBytes - 2L;
+                foreach (var member in document.RootElement.EnumerateObject())
+                {
+                    var size = Encoding.UTF8.GetByteCount(member.Name) + Encoding.UTF8.GetByteCount(member.Value.GetRawText()) + 8;
+                    if (size <= room)
+                    {
+                        member.WriteTo(writer);
+                        room -= size;
+                    }
+                }
+
+                writer.WriteEndObject();
+            }
+
+            return buffer.Length <= MostValueBytes ? Encoding.UTF8.GetString(buffer.ToArray()) : null;
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
 

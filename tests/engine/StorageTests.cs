@@ -60,6 +60,36 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(5000, new FileInfo(path + ".damaged").Length);
     }
 
+    [Theory]
+    [InlineData("a damaged header", 300)]
+    [InlineData("cut in half", 50)]
+    public void The_values_on_the_pages_of_a_damaged_database_that_are_still_whole_are_read_back(string damage, int least)
+    {
+        using (var first = new HeadlessHost(dataPath: folder.FullName))
+        {
+            for (var index = 0; index < 300; index++)
+                first.Preferences.SetString($"key{index}", $"value {index} {new string('v', index % 90)}");
+            first.Preferences.SetInt("level", 16);
+            first.Preferences.SetFloat("rate", 0.5f);
+        }
+
+        var bytes = File.ReadAllBytes(PreferencesPath);
+        if (damage == "cut in half")
+            bytes = bytes[..(bytes.Length / 2)];
+        else
+            Array.Fill(bytes, (byte)7, 0, 100);
+        File.WriteAllBytes(PreferencesPath, bytes);
+
+        using var host = new HeadlessHost(dataPath: folder.FullName);
+        var stored = host.Preferences;
+        var back = Enumerable.Range(0, 300).Where(index => stored.HasKey($"key{index}")).ToList();
+        Assert.True(stored.WasFoundDamaged);
+        Assert.InRange(back.Count, least, 300);
+        Assert.All(back, index => Assert.Equal($"value {index} {new string('v', index % 90)}", stored.GetString($"key{index}")));
+        if (damage != "cut in half")
+            Assert.Equal((16, 0.5f), (stored.GetInt("level"), stored.GetFloat("rate")));
+    }
+
     [Fact]
     public void A_save_that_the_database_refuses_writes_nothing_and_is_made_up_later()
     {
@@ -123,19 +153,23 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void A_value_larger_than_any_record_is_left_unread_and_the_rest_plays_on()
+    public void A_value_larger_than_any_of_the_game_is_there_but_unreadable_and_a_record_keeps_the_parts_that_fit()
     {
         using (var first = new HeadlessHost(dataPath: folder.FullName))
         {
             first.Preferences.SetString("huge", new string('x', 2 << 20));
+            first.Preferences.SetString("record", $$"""{"kept":{"count":4},"junk":"{{new string('x', 1_100_000)}}","also":[1]}""");
             first.Preferences.SetInt("level", 7);
         }
 
         using (var host = new HeadlessHost(dataPath: folder.FullName))
         {
-            Assert.Equal((false, 7), (host.Preferences.HasKey("huge"), host.Preferences.GetInt("level")));
-            Assert.Single(host.Log.Errors);
-            host.Preferences.DeleteAll();
+            var stored = host.Preferences;
+            Assert.Equal((true, "", -1, 7), (stored.HasKey("huge"), stored.GetString("huge"), stored.GetInt("huge", -1), stored.GetInt("level")));
+            Assert.Equal("""{"kept":{"count":4},"also":[1]}""", stored.GetString("record"));
+            Assert.Equal(2, host.Log.Errors.Count());
+            stored.DeleteAll();
+            Assert.False(stored.HasKey("huge"));
         }
 
         using var wiped = new HeadlessHost(dataPath: folder.FullName);

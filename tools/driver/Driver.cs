@@ -80,6 +80,15 @@ public sealed partial class Driver : IDisposable
         return Open();
     }
 
+    /// <summary>Closes the game, changes its data folder as another program would, and starts it again.</summary>
+    public Driver CloseChangeAndReopen(Action<string> change)
+    {
+        Host.Close();
+        Host.Dispose();
+        change(DataPath);
+        return Open();
+    }
+
     /// <summary>Leaves the window and comes back to it later.</summary>
     public Driver StayAway(TimeSpan away)
     {

@@ -23,7 +23,7 @@ public sealed class BootstrapManager(
         await flows.Value.LoadContent();
         await context.Create<VersionNotSupportedCheckCommand>().Execute();
         await context.Create<UpdateCheckerCommand>().Execute();
-        await (flows.Value.StartsWithScriptedTutorial ? flows.Value.FlowWithTutorial() : UsualFlow());
+        await (await flows.Value.StartsWithScriptedTutorialAsync() ? flows.Value.FlowWithTutorial() : UsualFlow());
         analytics.SendAppLoginEvent();
     });
 

@@ -16,12 +16,35 @@ public sealed class StartupFlows(
     LevelMessenger level,
     StartupAnalytics analytics,
     StartupFailures failures,
-    IPreferences preferences)
+    IPreferences preferences,
+    ILogger<StartupFlows> logger)
 {
     public bool IsGuidedTutorialOn => tutorialService.IsTutorialEnable;
 
     // The mark is only ever written as passed, so a damaged one must not send a seasoned player back to the tutorial.
     public bool StartsWithScriptedTutorial => !IsGuidedTutorialOn && !preferences.HasKey(ProfileKeys.TutorialPassed);
+
+    /// <summary>
+    /// As <see cref="StartsWithScriptedTutorial"/>; but a save that was found damaged may have lost the mark, while what was
+    /// read back of it (the ordinary game's level, passed levels) or the backend's count of completed levels still says
+    /// that the tutorial lies behind the player.
+    /// </summary>
+    public async Task<bool> StartsWithScriptedTutorialAsync()
+    {
+        if (!StartsWithScriptedTutorial || !preferences.WasFoundDamaged)
+            return StartsWithScriptedTutorial;
+
+        var keptLevels = preferences.HasKey(PlayerKeyHandler.GetProgressPrefsKey(GameDifficulty.Undefined))
+            || preferences.GetString(ProfileKeys.PassedLevels) is { Length: > 2 };
+        if (!keptLevels)
+            await failures.Survive(backend.TryGetUserInfo);
+        if (!keptLevels && backend.Account is not { LevelsComplete: > 0 })
+            return true;
+
+        preferences.SetInt(ProfileKeys.TutorialPassed, 1);
+        logger.LogWarning("The damaged save had lost the tutorial's mark; the levels kept or the backend's say that it was passed");
+        return false;
+    }
 
     /// <exception cref="InstallationDamagedException">The language has no map of its levels: its built-in one is damaged, and none was had elsewhere.</exception>
     public async Task LoadContent()
@@ -46,6 +69,10 @@ public sealed class StartupFlows(
     public async Task UsualFlow()
     {
         await failures.Survive(backendInit.Execute);
+        // The account may name another language than the one stored, and the game takes the account's: its levels come
+        // with it, or the board would speak one language and the texts and keys another.
+        if (levels.Locale != localization.CurrentLocale)
+            await LoadContent();
         preferences.SetInt(ProfileKeys.TutorialPassed, 1);
         if (IsGuidedTutorialOn)
             profile.PlayerProgressHandler.EnforceNextLevel();

@@ -15,6 +15,7 @@ public sealed class RootCanvases(IAssetProvider assets, Context context, Scene s
         await Place<LoadingScreen>(LoadingCanvasAssetKey, canvas.LoadingContainer);
         await Place<FadeScreen>(FadeScreenAssetKey, canvas.FadeScreenContainer);
         canvas.NoticeContainer.Add(context.Create<SavingFailsNotice>().DockTop(inset: SavingFailsNotice.BelowTheHead));
+        canvas.NoticeContainer.Add(context.Create<DamagedSaveNotice>().DockTop(inset: SavingFailsNotice.BelowTheHead));
     }
 
     public void Dispose()

@@ -20,6 +20,9 @@ public sealed class ProgressInitService(
 
     private const string InitedKey = "ProgressSystemInited";
 
+    // A stored value, so that the language reset's sweep of them takes it too.
+    private readonly PrefsBool setupCompleted = new(preferences, StartProgressSetupCompleted);
+
     private UserDataWrapper? loaded;
     private int? revisionAtLoad;
 
@@ -101,7 +104,7 @@ public sealed class ProgressInitService(
     {
         if (LoadedLanguage is { } language)
             localization.ForceChangeLocale(LocalizationUtils.LanguageToCode(language));
-        preferences.SetInt(StartProgressSetupCompleted, 1);
+        setupCompleted.Value = true;
 
         await MergeLevels(server.UserProgress?.Levels, isRare: false);
         await MergeLevels(server.UserProgress?.LevelsRare, isRare: true);

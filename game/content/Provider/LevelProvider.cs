@@ -46,6 +46,9 @@ public sealed partial class LevelProvider(
         }
     }
 
+    /// <summary>The language whose maps were loaded last.</summary>
+    public LocaleCode Locale => locale;
+
     private string LocaleName => locale.ToString();
 
     public async Task ReinitAsync(LocaleCode localeCode)

@@ -28,8 +28,6 @@ public sealed class DailyChallengeData
 
     [JsonPropertyName("claimedRewards")] public List<string> ClaimedRewards { get => field ??= []; init; }
 
-    [JsonIgnore] public bool IsAnyDayCompleted => DayStateEntries.Exists(entry => entry.State.IsCompleted);
-
     private Dictionary<string, DayState> DayStates =>
         dayStates ??= DayStateEntries.GroupBy(entry => entry.DateKey ?? "").ToDictionary(same => same.Key, same => same.Last().State);
 
@@ -38,6 +36,10 @@ public sealed class DailyChallengeData
     public static string GetMonthKey(DateTime date) => date.ToString("yyyy-MM", CultureInfo.InvariantCulture);
 
     public static string GetRewardKey(DateTime date, int milestoneIndex) => $"{GetMonthKey(date)}-{milestoneIndex}";
+
+    /// <summary>Whether a day up to this one was solved; a later day stored as solved is not one that was.</summary>
+    public bool IsAnyDayCompletedBy(DateTime today) => DayStateEntries.Exists(entry => entry.State.IsCompleted
+        && DateTime.TryParseExact(entry.DateKey, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day) && day <= today);
 
     public bool IsDayCompleted(DateTime date) => DayStates.GetValueOrDefault(GetDayKey(date)).IsCompleted;
 

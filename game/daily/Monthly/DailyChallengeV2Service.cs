@@ -36,7 +36,7 @@ public sealed partial class DailyChallengeV2Service(
 
     public bool IsDailyChallengeLevelReached => LevelsToOpen <= 0;
 
-    public bool IsAnyDayCompleted => profile.DailyChallengeData?.IsAnyDayCompleted == true;
+    public bool IsAnyDayCompleted => profile.DailyChallengeData?.IsAnyDayCompletedBy(dates.Today) == true;
 
     /// <summary>Today's level is still to be played, or a chest waits. Asking unlocks today.</summary>
     public bool NeedsAttention => GetUncompletedDay() != default || HasClaimableRewards();
@@ -82,14 +82,15 @@ public sealed partial class DailyChallengeV2Service(
 
     public void ResetInitedState() => isInited = false;
 
-    public bool IsDayCompleted(DateTime date) => DailyChallengeData.IsDayCompleted(date);
+    // A day is solved only on or before today: a later one stored as solved comes from a damaged save, and would open chests.
+    public bool IsDayCompleted(DateTime date) => date.Date <= dates.Today && DailyChallengeData.IsDayCompleted(date);
 
     /// <summary>Whether the day can be played without an advert.</summary>
     public bool IsAdWatched(DateTime date) => !DailyChallengeConfig.PreviousReward || DailyChallengeData.IsAdWatched(date);
 
-    public bool IsMonthCompleted(DateTime date) => DailyChallengeData.IsMonthCompleted(date);
+    public bool IsMonthCompleted(DateTime date) => DailyChallengeData.IsMonthCompleted(date) && date.DaysOfMonth().Last() <= dates.Today;
 
-    public int GetCompletedDaysInCurrentMonth(DateTime date) => DailyChallengeData.GetCompletedDaysInMonth(date.Year, date.Month);
+    public int GetCompletedDaysInCurrentMonth(DateTime date) => date.DaysOfMonth().Count(IsDayCompleted);
 
     /// <summary>Today, which is thereby unlocked for good, while it can be played; otherwise the empty date.</summary>
     public DateTime GetUncompletedDay()

@@ -28,7 +28,8 @@ public sealed class DailyChallengeTimer(IClock clock, bool isTrippleTimer) : IDi
         Dispose();
         running = new CancellationTokenSource();
         var stop = running.Token;
-        while (GetEventRemainingSecs() > 0)
+        // A pause holds the end off even in the last second: the end is told only once the clock runs again.
+        while (pausedAt is not null || GetEventRemainingSecs() > 0)
         {
             await clock.Delay(1, stop);
             if (pausedAt is null && !stop.IsCancellationRequested)

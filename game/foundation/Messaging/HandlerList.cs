@@ -3,9 +3,9 @@ namespace Velquor.Game.Foundation;
 /// <summary>The handlers of one event type, in calling order. They may come and go while an event is being raised.</summary>
 internal sealed class HandlerList<TEvent>
 {
-    private readonly LinkedList<Action<TEvent>> handlers = new();
+    private readonly LinkedList<Action<TEvent>?> handlers = new();
 
-    public bool TryAdd(Action<TEvent> handler, bool highPriority)
+    public bool TryAdd(Action<TEvent>? handler, bool highPriority)
     {
         if (handlers.Contains(handler))
         {
@@ -16,7 +16,7 @@ internal sealed class HandlerList<TEvent>
         return true;
     }
 
-    public void Remove(Action<TEvent> handler) => handlers.Remove(handler);
+    public void Remove(Action<TEvent>? handler) => handlers.Remove(handler);
 
     // Walks the live list rather than a copy: a handler removed before its turn must not be called.
     public void Raise(TEvent eventData)
@@ -26,7 +26,7 @@ internal sealed class HandlerList<TEvent>
         while (current?.List is not null)
         {
             var next = current.Next;
-            current.Value(eventData);
+            current.Value?.Invoke(eventData);
             if (current == bound)
             {
                 return;

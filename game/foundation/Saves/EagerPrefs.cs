@@ -10,7 +10,7 @@ public abstract class EagerPrefs<T>(T stored, Action<T> write)
         get;
         set
         {
-            if (!EqualityComparer<T>.Default.Equals(field, value))
+            if (!Same(field, value))
             {
                 field = value;
                 write(value);
@@ -18,4 +18,12 @@ public abstract class EagerPrefs<T>(T stored, Action<T> write)
             }
         }
     } = stored;
+
+    // Numbers by their own equality, which no NaN meets.
+    private static bool Same(T held, T value) => (held, value) switch
+    {
+        (float a, float b) => a == b,
+        (double a, double b) => a == b,
+        _ => EqualityComparer<T>.Default.Equals(held, value),
+    };
 }

@@ -55,6 +55,7 @@ public sealed partial class PlayerProfile(
     public async Task InitAsync()
     {
         sessionStartTime = clock.UtcNow;
+        keyHandler.Init();
         situation.Init();
         migration.Init();
         await progress.InitAsync(this);

@@ -40,7 +40,12 @@ public sealed class PlayerKeyHandler(
 
     private static readonly string[] KeptKeys = [ProfileKeys.MapHash, Saves.AdsGroupIdKey];
 
+    private BoostersConfig? boostersConfig;
+
     private PlayerProfile Profile => profile.Value;
+
+    /// <summary>Keeps the boosters' section in force now: a reset gives the hints that it named.</summary>
+    public void Init() => boostersConfig = boosters.GetConfigInstance();
 
     public static string GetProgressPrefsKey(GameDifficulty difficulty) => ProfileKeys.CurrentTaskId + difficulty;
 
@@ -83,7 +88,7 @@ public sealed class PlayerKeyHandler(
 
     private void AnnounceReset()
     {
-        Profile.HintsCount = boosters.GetConfigInstance().HintsFromInstall;
+        Profile.HintsCount = (boostersConfig ?? boosters.GetConfigInstance()).HintsFromInstall;
         project.RaiseEvent(new PlayerDataResetEvent());
     }
 }

@@ -44,6 +44,10 @@ partial class PlayerProgressHandler
         isRare &= level.LevelType == LevelType.Rare;
         tasks.CurrentTaskIdKey = PlayerKeyHandler.GetProgressPrefsKey(GameDifficulty.Undefined);
         tasks.SetTask(level, temporary: isRare, rare: isRare, daily: false, secret: false);
+        // Passed levels merged after the start, onto a save that had none, find the tutorial's difficulty still current:
+        // the level resumed is the ordinary game's, whose difficulty then loads it.
+        if (difficulty.CurrentDifficulty.CurrentValue == GameDifficulty.Tutorial && endedLevels.Count > 0)
+            difficulty.ExitFromTutorial();
         return true;
     }
 }

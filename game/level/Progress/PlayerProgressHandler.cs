@@ -5,6 +5,7 @@ public sealed partial class PlayerProgressHandler(
     Lazy<PlayerProfile> profile,
     PlayerProfileTaskHandler tasks,
     PreferencesStorage storage,
+    GameDifficultyController difficulty,
     TaskPathManager path,
     LevelProvider levels,
     StoredJson json,
@@ -64,7 +65,8 @@ public sealed partial class PlayerProgressHandler(
     public void UpdateLevelProgressData(IEnumerable<string?> ids)
     {
         ReplacePassed(rare: false, ids);
-        preferences.SetInt(ProfileKeys.WonLevels, endedLevels.Count);
+        // The count of wins holds the tutorial's and those of levels won again, which no list holds: a merge never lowers it.
+        preferences.SetInt(ProfileKeys.WonLevels, Math.Max(preferences.GetInt(ProfileKeys.WonLevels), endedLevels.Count + TutorialWins));
     }
 
     public void UpdateRareLevelProgressData(IEnumerable<string?> ids)
@@ -80,6 +82,8 @@ public sealed partial class PlayerProgressHandler(
         likedLevels.AddRange(ReadIds(ProfileKeys.LikedLevels));
         LoadIdsFromPreferences(isRareLevels: false);
         LoadIdsFromPreferences(isRareLevels: true);
+        RebuildTutorialMark();
+        storage.TakePositionFromPassedLevelsWhereNoneIsStored();
         RebuildWonCounts();
         if (!enforceNextLevel && (endedLevels.Count == 0 || preferences.GetInt(ProfileKeys.TutorialPassed) != 1))
             return;
@@ -133,12 +137,23 @@ public sealed partial class PlayerProgressHandler(
         logger.LogWarning("The passed levels are rebuilt from the chain position: {Count} levels", endedLevels.Count);
     }
 
+    // The tutorial comes before every other level of the chain, so passed levels vouch for it; the mark is only ever
+    // written as passed, so one that cannot be read was that.
+    private void RebuildTutorialMark()
+    {
+        if (preferences.GetInt(ProfileKeys.TutorialPassed) == 1 || (endedLevels.Count == 0 && !preferences.HasKey(ProfileKeys.TutorialPassed)))
+            return;
+
+        preferences.SetInt(ProfileKeys.TutorialPassed, 1);
+        logger.LogWarning("The tutorial's mark is rebuilt from {Count} passed levels", endedLevels.Count);
+    }
+
     // A count of won levels that cannot be read, or below none, is damaged; read as none, it would lock again what the
     // wins had unlocked. The passed levels and the chain position still say how many levels lie behind the player.
     private void RebuildWonCounts()
     {
-        Rebuild(ProfileKeys.WonLevels, endedLevels.Count + rareLevels.Count);
-        Rebuild(ProfileKeys.WonLevelsExceptRare, endedLevels.Count);
+        Rebuild(ProfileKeys.WonLevels, endedLevels.Count + rareLevels.Count + TutorialWins);
+        Rebuild(ProfileKeys.WonLevelsExceptRare, endedLevels.Count + TutorialWins);
 
         void Rebuild(string key, int passed)
         {
@@ -150,6 +165,10 @@ public sealed partial class PlayerProgressHandler(
             logger.LogWarning("The count '{Key}' is rebuilt from the passed levels: {Won}", key, won);
         }
     }
+
+    // Every win is counted, the tutorial's too, which is not among the passed levels.
+    private int TutorialWins =>
+        preferences.GetInt(ProfileKeys.TutorialPassed) == 1 && !endedLevels.Contains(levels.BasicMapLevels?.FirstOrDefault()?.Id ?? "") ? 1 : 0;
 
     private (List<string> Ids, string Key) Passed(bool rare) =>
         rare ? (rareLevels, ProfileKeys.PassedRareLevels) : (endedLevels, ProfileKeys.PassedLevels);

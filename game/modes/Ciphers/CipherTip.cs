@@ -15,7 +15,6 @@ public sealed partial class CipherTip(InputRouter input) : View
 
     private Node? cell;
     private bool isShowing;
-    private bool isHiding;
 
     public void ShowTip()
     {
@@ -35,13 +34,13 @@ public sealed partial class CipherTip(InputRouter input) : View
 
     public void HideTip()
     {
-        if (!isShowing || isHiding)
+        // A touch while it fades starts the fade again from where it stands.
+        if (!isShowing)
             return;
 
-        isHiding = true;
         this.AnimateAnew().FadeTo(0, AnimationDurationHide, Ease.InQuad)
             .With().ScaleTo(AnimationScaleStart, AnimationDurationHide, Ease.InQuad)
-            .OnComplete(() => (isShowing, isHiding, Active) = (false, false, false));
+            .OnComplete(() => (isShowing, Active) = (false, false));
     }
 
     protected override void OnBuilt()

@@ -104,8 +104,9 @@ public sealed class LivesService(
         config = configProvider.GetConfigInstance();
         profile.LivesData = LivesData;
 
-        // A damaged record may hold fewer lives than none: the next ones to come back would be swallowed by the debt.
-        profile.LivesCount = LivesData.LivesCount;
+        // A damaged record may hold fewer lives than none: the next ones to come back would be swallowed by the debt. Nor
+        // can it hold more than a full count, or what an advert gives to one who had too few for a restart.
+        profile.LivesCount = Math.Min(LivesData.LivesCount, Math.Max(config.LivesFull, config.LivesPerRestart - 1 + config.LivesPerReward));
         if (!FeatureEnabled)
         {
             return;

@@ -44,6 +44,7 @@ public sealed class GameStatisticService(
     {
         if (IsStatisticEnabled)
         {
+            CatchUpWithTheWins();
             analytics.Value.SendStatisticsShowEvent(placement);
             var data = new GameStatisticPopUp.ViewData(Record, featuresHelper.Value, CloseStatisticPopUp);
             screens.Value.ShowScreen<GameStatisticPopUp, GameStatisticPopUp.ViewData>(data);
@@ -58,17 +59,23 @@ public sealed class GameStatisticService(
         foreach (var type in Record.DropNegative())
             logger.LogError("The figure '{Figure}' of the stored statistics is below zero and is ignored", type);
 
-        if (Record.FakeStatisticsIfPossible(analyticsData.LevelAmount))
-        {
-            preferences.SetInt(DailyGoalsConstant.CompletedDailyGoalsCount, Record[GameStatisticType.DgQuestCompleted]);
-            Save();
-        }
-
+        CatchUpWithTheWins();
         Record.InitializeValues();
         Record.TakeAverageLevelTime();
     }
 
     public void Save() => storage.Write(SaveKey, Record);
+
+    // Also when the screen opens: the wins may have come back after the start, from the backend, to a save that was
+    // damaged and had lost its statistics.
+    private void CatchUpWithTheWins()
+    {
+        if (Record.FakeStatisticsIfPossible(analyticsData.LevelAmount))
+        {
+            preferences.SetInt(DailyGoalsConstant.CompletedDailyGoalsCount, Record[GameStatisticType.DgQuestCompleted]);
+            Save();
+        }
+    }
 
     public void ClearData()
     {

@@ -105,6 +105,9 @@ public sealed partial class WinStreakService(
         }
 
         CapStoredEnds();
+        // A count beyond the scale, or below none, was never written by a win: it would light chests not reached.
+        WinStreakData.WinStreakEventCounter = Math.Clamp(WinStreakData.WinStreakEventCounter, 0, Math.Max(WinStreakStagesCount, 0));
+        WinStreakData.ForLevelCounter = Math.Clamp(WinStreakData.ForLevelCounter, 0, Math.Max(WinStreakData.WinStreakForLevel, 0));
         lifetime.On<ShowWinScreenEvent>(TryCompleteTask);
         lifetime.On<SkipLevelLevelEvent>(RefreshWinStreakCounter);
         lifetime.On<ChangeLanguageEvent>(() =>

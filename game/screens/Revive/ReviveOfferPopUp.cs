@@ -16,7 +16,8 @@ public abstract partial class ReviveOfferPopUp(ReviveServices services) : LevelP
 
     protected virtual ConnectionErrorPlacement AdvertPlacement => ConnectionErrorPlacement.SecondChance;
 
-    protected virtual string RewardText => FormattableString.Invariant($"+{RewardCount}");
+    /// <summary>What the second chance's button says it grants, or nothing where the popup's words say it.</summary>
+    protected virtual string? RewardText => null;
 
     private bool IsOutOfLives => CostsLives && services.Lives.FeatureEnabled && !services.Lives.TakesPrice(LifeSpending.GiveUp);
 
@@ -73,7 +74,7 @@ public abstract partial class ReviveOfferPopUp(ReviveServices services) : LevelP
     {
         services.Haptics.Play(HapticType.Failure, false);
         (RewardCount, isLeaving) = (GetReviveValue(), false);
-        reward.Text = RewardText;
+        (reward.Text, reward.Active) = (RewardText ?? "", RewardText is not null);
     }
 
     protected void Report(MistakeAction action) => services.Analytics.SendNoSolutionShowEvent(action, ReportedOffer);

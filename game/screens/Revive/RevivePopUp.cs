@@ -7,6 +7,8 @@ public sealed class RevivePopUp(ReviveServices services, MovesModeController mov
 
     protected override int ReportedOffer => moves.ReviveFlexibleSystem ? RewardCount : 1;
 
+    protected override string RewardText => FormattableString.Invariant($"+{RewardCount}");
+
     public override void InitStatePart() => Part.On<ShowRevivePopupEvent>(ShowPopup);
 
     protected override int GetReviveValue() => moves.GetReviveValue();

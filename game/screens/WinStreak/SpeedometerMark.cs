@@ -26,7 +26,7 @@ public sealed class SpeedometerMark : Overlay
         Scale = Vector2.One;
         if (isOn)
         {
-            this.Animate().Punch(PunchForce, seconds).With().On(highlight).FadeTo(1, seconds);
+            this.Animate().Punch(PunchForce, seconds, swings: 1).With().On(highlight).FadeTo(1, seconds);
         }
         else
         {

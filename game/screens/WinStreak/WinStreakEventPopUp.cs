@@ -55,6 +55,9 @@ public sealed class WinStreakEventPopUp : UiScreenPayloaded<WinStreakPopupPayloa
     {
         answer?.Invoke(isAccepted);
         answer = null;
+
+        // The demonstration ends with its round, while the screen fades out.
+        dial.CancelTokenSource();
         Hide();
     }
 }

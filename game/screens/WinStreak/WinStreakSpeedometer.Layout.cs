@@ -22,7 +22,7 @@ partial class WinStreakSpeedometer
                 glow = new Node(Kit.Picture("items/glow", 2 * Radius).At(Anchor.Bottom, 0, -Radius)) { Alpha = 0 }.Stretch().Masked(),
                 .. marks,
                 arrow = new Box(Theme.Ink, Box.Round).Sized(Radius - Thickness - 8, 14)
-                    .At(Anchor.Bottom).With(node => node.Pivot = Anchor.Right),
+                    .At(Anchor.Bottom).With(node => node.Pivot = Anchor.Right).Named("Arrow"),
                 new Box(Theme.Ink, Box.Round).Square(40).At(Anchor.Bottom, 0, -20),
             ]),
             Kit.Column(

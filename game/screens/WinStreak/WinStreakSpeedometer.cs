@@ -10,6 +10,8 @@ public sealed partial class WinStreakSpeedometer : View
 
     public event Action? OnPlayArrowAnimationCompleted;
 
+    private bool isCancelled;
+
     public void SetMileStones(IReadOnlyList<int> values)
     {
         foreach (var (index, mark) in marks.Index())
@@ -33,31 +35,49 @@ public sealed partial class WinStreakSpeedometer : View
         }
     }
 
-    /// <summary>Swings the arrow up from rest, and reports that a second later.</summary>
+    /// <summary>Swings the arrow up from rest, and reports that a second later unless it was cancelled meanwhile.</summary>
     public Task PlayArrowAnimation(float angle)
     {
+        isCancelled = false;
         SetArrow(0, withAnimation: false);
-        return arrow.AnimateAnew().Wait(Duration).RotateTo(angle, Duration, Ease.Linear).Call(() => SetArrow(angle, true)).Wait(Duration)
-            .OnComplete(() => OnPlayArrowAnimationCompleted?.Invoke()).Task;
+        var swing = arrow.AnimateAnew().Wait(Duration).RotateTo(angle, Duration, Ease.Linear).Call(() => SetArrow(angle, true));
+        return swing.Wait(Duration).OnComplete(() =>
+        {
+            if (!isCancelled)
+                OnPlayArrowAnimationCompleted?.Invoke();
+        }).Task;
     }
 
-    /// <summary>Visits the milestones over and over, until it is cancelled.</summary>
+    /// <summary>Visits the milestones over and over; a cancellation lets the running round end, and no other begins.</summary>
     public void PlayDemoArrowAnimation()
     {
-        var demo = arrow.AnimateAnew().Call(() =>
+        isCancelled = false;
+        PlayDemoRound();
+    }
+
+    /// <summary>
+    /// Cancels what the arrow is doing as far as a cancellation reaches: the swing still comes to its milestone but is not
+    /// reported, and the demonstration ends with its round.
+    /// </summary>
+    public void CancelTokenSource() => isCancelled = true;
+
+    private void PlayDemoRound()
+    {
+        if (isCancelled)
+            return;
+
+        var round = arrow.AnimateAnew().Call(() =>
         {
             SetArrow(0, withAnimation: false);
             Highlight(-1);
         });
         foreach (var stop in Enumerable.Range(1, marks.Length).Select(stage => -stage * StageAngle))
         {
-            demo.Wait(DemoStep).RotateTo(stop, DemoStep, Ease.Linear).Call(() => SetArrow(stop, true));
+            round.Wait(DemoStep).RotateTo(stop, DemoStep, Ease.Linear).Call(() => SetArrow(stop, true));
         }
 
-        demo.Wait(DemoRest).Loop();
+        round.Wait(DemoRest).OnComplete(PlayDemoRound);
     }
-
-    public void CancelTokenSource() => arrow.KillTweens();
 
     private void Highlight(int milestone)
     {

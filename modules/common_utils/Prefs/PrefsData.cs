@@ -35,7 +35,8 @@ public abstract class PrefsData<T>(IPreferences preferences, string key, T defau
         {
             if (!IsEqual(value))
             {
-                Property.Value = value;
+                // Past the observable value's own equality: the stored value's is the one that decides.
+                Property.OnNext(value);
                 SaveValue();
             }
         }

@@ -16,6 +16,9 @@ public sealed class PrefsFloat(IPreferences preferences, string key, float defau
     protected override float GetSavedValue(float defaultValue) => Preferences.GetFloat(Key, defaultValue);
 
     protected override void SaveValue() => Preferences.SetFloat(Key, Value);
+
+    // By the number's own equality, which no NaN meets.
+    protected override bool IsEqual(float value) => Value == value;
 }
 
 /// <summary>A flag stored as 1 or 0.</summary>
@@ -44,6 +47,8 @@ public sealed class PrefsDouble(IPreferences preferences, string key, float defa
         double.TryParse(Preferences.GetString(Key), CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
 
     protected override void SaveValue() => Preferences.SetString(Key, Value.ToString("G15", CultureInfo.InvariantCulture));
+
+    protected override bool IsEqual(double value) => Value == value;
 }
 
 /// <summary>A stored date. The first read of a missing one stores the default, so "now" as a default sticks.</summary>

@@ -137,6 +137,8 @@ public sealed class StoredDataTests
     {
         private readonly Dictionary<string, object> values = [];
 
+        public bool WasFoundDamaged => false;
+
         public bool HasKey(string key) => values.ContainsKey(key);
 
         public string GetString(string key, string defaultValue = "") => values.GetValueOrDefault(key) as string ?? defaultValue;

@@ -1,3 +1,5 @@
+using Velquor.Tests.Level;
+
 namespace Velquor.Tests.Daily;
 
 public sealed class MonthlyCalendarTests
@@ -118,6 +120,22 @@ public sealed class MonthlyCalendarTests
         game.Back().Wait(1).OpenCalendar().Tap("Chest0").Wait(2.5).Back().Wait(1).Tap("PreviousMonth").Back().Wait(1);
         Assert.False(service.NeedsAttention);
         Assert.True(game.Shows("Days solved: 3/31"));
+    }
+
+    [Fact]
+    public void Days_after_today_stored_as_solved_are_not_solved_and_open_no_chest()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar();
+        var data = game.Profile().DailyChallengeData!;
+        new DateTime(2027, 3, 1).DaysOfMonth().Skip(19).ToList().ForEach(data.MarkDayAsCompleted);
+        data.MarkMonthAsCompleted("2027-03");
+        game.Profile().SavePlayerData();
+
+        game.KillAndReopen().Settle().OpenCalendar().Wait(1);
+
+        var service = game.Resolve<DailyChallengeV2Service>();
+        Assert.True(game.Shows("Days solved: 0/31"), string.Join("|", game.Texts));
+        Assert.Equal((false, false, false), (service.HasClaimableRewards(), service.IsMonthCompleted(new DateTime(2027, 3, 1)), service.IsAnyDayCompleted));
     }
 
     [Fact]

@@ -53,6 +53,30 @@ public sealed class TimedLevelTests
         Assert.StartsWith("02:5", game.Back().Wait(3).TimeLeft(), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_last_second_stands_in_the_pause_and_the_shop_and_times_out_only_once_they_close(bool shop)
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar().EnterDay();
+        var left = TimeSpan.ParseExact(game.TimeLeft(), @"mm\:ss", CultureInfo.InvariantCulture);
+        game.Clock.Advance(left - TimeSpan.FromSeconds(3));
+        game.WaitUntil(() => game.TimeLeft() == "00:01", 5);
+        game.Clock.Advance(TimeSpan.FromSeconds(1));
+
+        _ = shop ? game.Tap("Shop") : game.Back();
+        game.Wait(3);
+
+        // Less than a second was left: it waits behind what stopped it, and the time-out never opens over it.
+        Assert.False(game.Shows<ReviveDCPopup>());
+        Assert.True(shop ? game.Shows<InAppShopPopUp>() : game.Shows<PausePopUpForm>());
+        if (!shop)
+        {
+            game.Back().WaitFor<ReviveDCPopup>(3);
+            Assert.False(game.Shows<PausePopUpForm>());
+        }
+    }
+
     [Fact]
     public void A_board_solved_in_the_last_second_is_not_timed_out()
     {

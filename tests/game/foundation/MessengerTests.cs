@@ -42,6 +42,19 @@ public sealed class MessengerTests
         Assert.Equal("a", Raise());
     }
 
+    [Fact]
+    public void An_empty_handler_is_listed_once_and_passed_over_by_a_raise()
+    {
+        bus.Subscribe(Note("a"));
+        var empty = bus.Subscribe<Ping>(null);
+        bus.Subscribe(Note("b"));
+        Assert.Equal("ab", Raise());
+        Assert.Same(Disposable.Empty, bus.Subscribe<Ping>(null));
+
+        empty.Dispose();
+        Assert.Equal("ab", Raise());
+    }
+
     [Theory]
     [InlineData("a", "", "abc", "bc")]
     [InlineData("b", "", "ac", "ac")]

@@ -32,6 +32,19 @@ public sealed class SavesTests : IDisposable
     }
 
     [Fact]
+    public void An_eager_number_that_is_not_one_never_equals_itself_and_each_set_of_it_notifies()
+    {
+        var rate = new Tarnwell.Saves.PrefsFloat(host.Preferences, "rate");
+        var heard = 0;
+        rate.OnValueChanged += _ => heard++;
+
+        rate.Value = float.NaN;
+        rate.Value = float.NaN;
+
+        Assert.Equal(2, heard);
+    }
+
+    [Fact]
     public void Eager_doubles_come_back_with_the_precision_of_their_stored_form()
     {
         new Tarnwell.Saves.PrefsDouble(host.Preferences, "float").Value = 0.1;

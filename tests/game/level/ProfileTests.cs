@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Velquor.Tests.Level;
@@ -98,6 +99,37 @@ public sealed class ProfileTests
     }
 
     [Theory]
+    [InlineData("mark")]
+    [InlineData("passed levels")]
+    public void The_former_length_that_an_older_save_takes_where_its_content_had_ended_is_kept_past_the_end_of_the_map(string vouch)
+    {
+        using var game = Driver.StartBeforeLevel(3, WithoutSync);
+        var map = game.Resolve<LevelProvider>().BasicMapLevels!;
+
+        Tamper(game, preferences =>
+        {
+            preferences.DeleteKey("MigrateToVer_1_18_2");
+            preferences.SetString("ContentEndedUndefined", "true");
+        });
+        Assert.Equal((2600, 2600), (game.Profile().PreferencesStorage.ActualLevelIndex, game.Host.Preferences.GetInt(ProfileKeys.CurrentStandardLevel)));
+        if (vouch == "passed levels")
+        {
+            Tamper(game, preferences =>
+            {
+                preferences.DeleteKey("ContentEndedUndefined");
+                preferences.SetString(ProfileKeys.PassedLevels, JsonSerializer.Serialize(map.Skip(1).Select(entry => entry!.Id)));
+            });
+        }
+
+        Tamper(game, preferences => preferences.SetString(ProfileKeys.MapHash, "1"));
+
+        Assert.Equal((2600, true), (game.Profile().PreferencesStorage.ActualLevelIndex, game.Profile().PlayerProfileInfo.AllTasksCompleted));
+        Assert.Equal(2600, game.Host.Preferences.GetInt(ProfileKeys.CurrentStandardLevel));
+        game.WinLevel();
+        Assert.True(game.CloseAndReopen().Profile().PreferencesStorage.HasContentEnded);
+    }
+
+    [Theory]
     [InlineData(ProfileKeys.WonLevels, "3000000000")]
     [InlineData(ProfileKeys.WonLevels, "'five'")]
     [InlineData(ProfileKeys.WonLevels, "-4")]
@@ -110,21 +142,64 @@ public sealed class ProfileTests
         int[] Counts() => [game.Host.Preferences.GetInt(ProfileKeys.WonLevels), game.Host.Preferences.GetInt(ProfileKeys.WonLevelsExceptRare),
             game.Profile().PlayerProgressHandler.IDEndedLevels.Count];
         var before = Counts();
-        game.Wait(1);
-        using (var outside = Database.Open(game.Host.Data.PreferencesPath, "", NullLogger.Instance))
-        {
-            using var command = outside.CreateCommand();
-            command.CommandText = $"UPDATE preferences SET value = {damage} WHERE key = '{key}'";
-            Assert.Equal(1, command.ExecuteNonQuery());
-        }
-
-        game.KillAndReopen();
+        DamageOutside(game, key, damage);
 
         Assert.Equal(before, Counts());
         Assert.Contains(game.Host.Log.Lines, line => line.Level >= LogLevel.Warning && line.Message.Contains(key));
         game.WinLevel();
         Assert.Equal(before.Select(count => count + 1), Counts());
         Assert.Equal(7, game.ChainLevel);
+    }
+
+    [Theory]
+    [InlineData("LevelPosition", "hex(zeroblob(600000))")]
+    [InlineData(ProfileKeys.CurrentStandardLevel, "zeroblob(1100000)")]
+    [InlineData(ProfileKeys.WonLevels, "zeroblob(1100000)")]
+    [InlineData(ProfileKeys.TutorialPassed, "hex(zeroblob(600000))")]
+    [InlineData(ProfileKeys.PassedLevels, "hex(zeroblob(600000))")]
+    [InlineData("playerSaveData", "json_set(value, '$.junk', hex(zeroblob(600000)))")]
+    public void A_value_too_large_for_the_game_is_rebuilt_as_any_damaged_one_and_a_record_keeps_its_other_parts(string key, string damage)
+    {
+        using var game = Driver.StartBeforeLevel(16);
+        var before = Progress(game);
+
+        DamageOutside(game, key, damage);
+
+        Assert.Equal(before, Progress(game));
+        game.WinLevel();
+        Assert.Equal(17, game.CloseAndReopen().ChainLevel);
+
+        static string Progress(Driver game)
+        {
+            var (profile, preferences) = (game.Profile(), game.Host.Preferences);
+            return string.Join(" ", game.ChainLevel, preferences.GetInt(ProfileKeys.WonLevels), profile.PlayerProgressHandler.IDEndedLevels.Count,
+                profile.ModeData?.MistakesTutorialShown, profile.LockersData?.LockersTutorial1Shown,
+                profile.DailyChallengeData?.IsDailyChallengeStartEventShown, profile.WinStreakData?.IsTaskForLevelGiven);
+        }
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    public void A_stored_position_that_cannot_be_one_is_taken_from_the_next_level_that_the_last_win_noted_and_said(int position)
+    {
+        using var game = Driver.StartBeforeLevel(6, WithoutSync);
+
+        Tamper(game, preferences => preferences.SetInt("LevelPosition", position));
+
+        Assert.Equal(6, game.ChainLevel);
+        Assert.Contains(game.Host.Log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("'LevelPosition' cannot be a position", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_language_reset_deletes_the_mark_of_the_progress_taken_from_the_backend()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        Assert.True(game.Host.Preferences.HasKey(ProgressInitService.StartProgressSetupCompleted));
+
+        game.Profile().PlayerKeyHandler.ResetCommonProgress();
+
+        Assert.False(game.Host.Preferences.HasKey(ProgressInitService.StartProgressSetupCompleted));
     }
 
     [Fact]
@@ -207,6 +282,20 @@ public sealed class ProfileTests
         rare();
 
         Assert.Equal(2, game.Host.Preferences.GetInt(ProfileKeys.WonLevelsExceptRare));
+    }
+
+    // Changed by another program while the game runs, and then killed, as a player's editor would leave the file.
+    private static void DamageOutside(Driver game, string key, string value)
+    {
+        game.Wait(1);
+        using (var outside = Database.Open(game.Host.Data.PreferencesPath, "", NullLogger.Instance))
+        {
+            using var command = outside.CreateCommand();
+            command.CommandText = $"UPDATE preferences SET value = {value} WHERE key = '{key}'";
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+
+        game.KillAndReopen();
     }
 
     // Killed rather than closed, so that nothing mends the change on the way out.

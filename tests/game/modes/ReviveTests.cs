@@ -27,6 +27,24 @@ public sealed class ReviveTests
         Assert.Equal(0, game.Resolve<MistakesModeController>().MistakesCount);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_the_moves_offer_puts_what_it_grants_on_its_button(bool isMoves)
+    {
+        using var game = isMoves ? Driver.StartBeforeLevel(5).Under("manual").EnterLevel() : Driver.StartInLevel(5);
+        if (isMoves)
+            game.MistypeUntil<RevivePopUp>();
+        else
+            game.MistypeUntil<ReviveMistakesPopUp>();
+
+        var shown = game.Shown<ReviveOfferPopUp>()!.FindAll<Label>().Where(label => label.IsActiveInHierarchy).Select(label => label.Text);
+        if (isMoves)
+            Assert.Contains($"+{game.Resolve<MovesModeController>().GetReviveValue()}", shown);
+        else
+            Assert.DoesNotContain(shown, text => text.StartsWith('+'));
+    }
+
     [Fact]
     public void The_moves_revive_grants_a_move_for_each_letter_left()
     {

@@ -84,6 +84,21 @@ public sealed class StageTests
     }
 
     [Fact]
+    public void A_tap_on_a_fading_tip_keeps_it_and_starts_its_fade_again()
+    {
+        using var game = Driver.StartBeforeLevel(FirstStagedLevel).Under("ciphers");
+        game.PlayUntil(() => game.CanType && game.Cells().Any(cell => cell.IsCipherSecret)).EnterLevel();
+        var secret = game.Cells().First(cell => cell.IsCipherSecret);
+        game.Solve(game.Resolve<WordStorage>().RowsOfStage(0));
+        game.Tap(secret).WaitFor<CipherTip>();
+        game.Wait(0.5);
+
+        game.Tap(secret).Wait(0.1).Tap(secret);
+        Assert.True(game.Wait(0.15).Shows<CipherTip>());
+        Assert.False(game.Wait(0.2).Shows<CipherTip>());
+    }
+
+    [Fact]
     public void A_masked_number_turns_into_its_number_at_once_while_its_lock_breaks()
     {
         using var game = Driver.StartBeforeLevel(FirstStagedLevel).Under("ciphers");

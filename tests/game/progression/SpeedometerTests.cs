@@ -46,4 +46,45 @@ public sealed class SpeedometerTests
 
         Assert.Equal(isTopStillLit ? Lit : Color.Black, dial.FindAll<SpeedometerMark>().Last().TextColor);
     }
+
+    [Fact]
+    public void A_milestone_that_lights_up_swells_once_and_never_shrinks_below_its_size()
+    {
+        using var host = new HeadlessHost();
+        var dial = host.Scene.Root.Add(host.Compose(_ => { }).Create<WinStreakSpeedometer>());
+        dial.SetMileStones([3, 6, 10]);
+        var mark = dial.FindAll<SpeedometerMark>().ElementAt(1);
+
+        dial.SetArrow(-130, withAnimation: true);
+        var scales = Enumerable.Range(0, 20).Select(_ =>
+        {
+            host.Run(0.05);
+            return mark.Scale.X;
+        }).ToList();
+
+        Assert.True(scales.Max() > 1.05f);
+        Assert.All(scales, scale => Assert.True(scale >= 1, $"{scale}"));
+    }
+
+    [Fact]
+    public void A_cancelled_demonstration_ends_its_round_and_begins_no_other()
+    {
+        using var host = new HeadlessHost();
+        var dial = host.Scene.Root.Add(host.Compose(_ => { }).Create<WinStreakSpeedometer>());
+        dial.SetMileStones([3, 6, 10]);
+        var arrow = dial.FindAll<Node>().Single(node => node.Name == "Arrow");
+
+        dial.PlayDemoArrowAnimation();
+        host.Run(1.2);
+        dial.CancelTokenSource();
+        var midway = arrow.Rotation;
+        host.Run(0.7);
+
+        Assert.True(arrow.Rotation < midway - 30, $"the arrow stood at {arrow.Rotation} after {midway}");
+        host.Run(4);
+        var atRest = arrow.Rotation;
+        host.Run(2);
+        Assert.Equal(-180, atRest, 0.01f);
+        Assert.Equal(atRest, arrow.Rotation);
+    }
 }

@@ -23,6 +23,23 @@ public sealed class PrefsDataTests : IDisposable
     }
 
     [Fact]
+    public void A_number_that_is_not_one_never_equals_itself_and_each_set_of_it_notifies()
+    {
+        var rate = new PrefsFloat(Store, "rate");
+        var share = new PrefsDouble(Store, "share");
+        var heard = 0;
+        rate.ReactiveValue.Skip(1).Subscribe(_ => heard++);
+        share.ReactiveValue.Skip(1).Subscribe(_ => heard++);
+
+        rate.Value = float.NaN;
+        rate.Value = float.NaN;
+        share.Value = double.NaN;
+        share.Value = double.NaN;
+
+        Assert.Equal(4, heard);
+    }
+
+    [Fact]
     public void Values_keep_their_stored_forms()
     {
         var utc = new DateTime(5, DateTimeKind.Utc);

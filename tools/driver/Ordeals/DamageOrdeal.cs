@@ -21,6 +21,9 @@ internal sealed class DamageOrdeal(DriverOptions options)
         ["of the wrong shape"] = value => value switch { string text => text.StartsWith('{') ? "[null]" : "null", _ => 0.5 },
         ["hollowed"] = value => value switch { string text => text.StartsWith('{') ? "{}" : "[null]", _ => int.MaxValue },
         ["rubbish"] = value => value is string ? "\u0001{]ÿ-99999999999999999999" : int.MinValue,
+        ["too large"] = value => value is string text && text.StartsWith('{')
+            ? $"{{\"junk\":\"{new string('x', 1_100_000)}\"{(text.Length > 2 ? "," : "")}{text[1..]}"
+            : new string('9', 1_100_000),
     };
 
     private static readonly Dictionary<string, Action<string>> FileDamage = new()
@@ -52,7 +55,7 @@ internal sealed class DamageOrdeal(DriverOptions options)
             {
                 damage.Apply(folder);
                 using var game = Driver.Start(options with { DataPath = folder, StartTime = saved.Time });
-                if (game.EnterLevel().ChainLevel != level && damage.Record != PreferencesFile)
+                if (game.EnterLevel().ChainLevel != level)
                     faults.Enqueue($"{damage}: the player is on level {game.ChainLevel}, not {level}");
                 if (game.Hints < hints && !HoldsTheHints(damage))
                     faults.Enqueue($"{damage}: {game.Hints} hints are left of {hints}");

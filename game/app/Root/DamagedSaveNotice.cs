@@ -1,0 +1,56 @@
+namespace Velquor.Game.App;
+
+/// <summary>
+/// Tells the player, over the first menu after a start that found the saved game damaged, that it was, and what of it the
+/// game kept: what could be read from the damaged file and what the backend gave back. It goes at the next tap or key.
+/// </summary>
+public sealed partial class DamagedSaveNotice(IPreferences preferences, IPlayerProfile profile, IChangeRootStateNotifier roots, InputRouter input) : View
+{
+    private const double ShownSeconds = 15;
+
+    private bool told;
+
+    protected override void Awake()
+    {
+        if (!preferences.WasFoundDamaged)
+            return;
+
+        roots.RequestedInitializationCompleted += TellOverTheMenu;
+        roots.RequestedMainMenu += Tell;
+        input.Pressed += GoAtATap;
+        Own(Disposable.Create(() =>
+        {
+            roots.RequestedInitializationCompleted -= TellOverTheMenu;
+            roots.RequestedMainMenu -= Tell;
+            input.Pressed -= GoAtATap;
+        }));
+    }
+
+    // A tutorial that comes first is left alone; the menu after it is told.
+    private void TellOverTheMenu(TutorialActionParams first)
+    {
+        if (first is { StartWithTutorial: false, StartWithNewTutorial: false })
+            Tell();
+    }
+
+    private void Tell()
+    {
+        if (told)
+            return;
+
+        told = true;
+        var (passed, next) = (profile.PlayerProgressHandler.IDEndedLevels.Count, profile.PreferencesStorage.ActualLevelIndex + 1);
+        if (passed == 0 && next <= 1)
+            text.Localize("DamagedSave.Nothing");
+        else
+            text.Localize("DamagedSave.Text", passed, next, profile.HintsCount);
+        Body.Active = true;
+        Body.AnimateAnew().FadeTo(1, 0.2).Then().Wait(ShownSeconds).Then().FadeTo(0, 0.4).OnComplete(() => Body.Active = false);
+    }
+
+    private void GoAtATap(Vector2 position)
+    {
+        if (Body.Active && Body.Alpha > 0.5f)
+            Body.AnimateAnew().FadeTo(0, 0.2).OnComplete(() => Body.Active = false);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Text;
+
+using Velquor.Tests.Level;
+
+namespace Velquor.Tests.App;
+
+public sealed class DamagedSaveTests
+{
+    public static TheoryData<string> Damages => ["emptied", "cut in half", "a damaged header", "a folder"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_save_is_rebuilt_from_what_still_holds_and_the_player_is_told_what_was_kept(string damage)
+    {
+        using var game = Driver.StartBeforeLevel(16);
+        var won = game.Host.Preferences.GetInt(ProfileKeys.WonLevels);
+
+        game.CloseChangeAndReopen(folder => Damage(Path.Combine(folder, "preferences.db"), damage)).Settle().Wait(1);
+
+        Assert.Equal(16, game.ChainLevel);
+        Assert.Equal(15, game.Profile().PlayerProgressHandler.IDEndedLevels.Count);
+        Assert.Equal(won, game.Host.Preferences.GetInt(ProfileKeys.WonLevels));
+        Assert.True(game.Shows("Play level 16"), string.Join("|", game.Texts));
+        Assert.Contains(game.Texts, text => text.StartsWith("Your saved game was damaged. Kept: 15 levels passed, level 16 is next", StringComparison.Ordinal));
+        var statistics = game.Resolve<GameStatisticService>();
+        statistics.ShowStatisticPopUp("main");
+        Assert.Equal(won, statistics.Record[GameStatisticType.LevelsCompleted]);
+        game.Back().WinLevel();
+        Assert.Equal((17, won + 1), (game.CloseAndReopen().ChainLevel, game.Host.Preferences.GetInt(ProfileKeys.WonLevels)));
+        Assert.DoesNotContain(game.Texts, text => text.Contains("saved game was damaged", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Without_the_backend_the_levels_read_back_from_a_damaged_save_vouch_for_the_tutorial_that_it_lost()
+    {
+        using var game = Driver.StartBeforeLevel(6, new() { Configs = """{"migrationConfig":{"backendProgressEnable":false}}""" });
+        game.Host.Preferences.DeleteKey(ProfileKeys.TutorialPassed);
+
+        game.CloseChangeAndReopen(folder => Damage(Path.Combine(folder, "preferences.db"), "a damaged header")).Settle().Wait(1);
+
+        Assert.Equal((6, 1), (game.ChainLevel, game.Host.Preferences.GetInt(ProfileKeys.TutorialPassed)));
+        Assert.True(game.Shows("Play level 6"), string.Join("|", game.Texts));
+    }
+
+    private static void Damage(string path, string how)
+    {
+        var bytes = File.ReadAllBytes(path);
+        switch (how)
+        {
+            case "emptied":
+                File.WriteAllBytes(path, []);
+                break;
+            case "cut in half":
+                File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+                break;
+            case "a damaged header":
+                Array.Fill(bytes, (byte)'#', 0, 100);
+                File.WriteAllBytes(path, bytes);
+                break;
+            default:
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+                File.WriteAllText(Path.Combine(path, "note"), "x", Encoding.UTF8);
+                break;
+        }
+    }
+}
