@@ -4,10 +4,11 @@ namespace Velquor.Game.App;
 /// Tells the player, over the first menu after a start that found the saved game damaged, that it was, and what of it the
 /// game kept: what could be read from the damaged file and what the backend gave back. It goes at the next tap or key.
 /// </summary>
-public sealed partial class DamagedSaveNotice(IPreferences preferences, IPlayerProfile profile, IChangeRootStateNotifier roots, InputRouter input) : View
+public sealed partial class DamagedSaveNotice(IPreferences preferences, IPlayerProfile profile, IChangeRootStateNotifier roots, InputRouter input) : View, IUpdatable
 {
     private const double ShownSeconds = 15;
 
+    private readonly NoticeRoom room = new();
     private bool told;
 
     protected override void Awake()
@@ -25,6 +26,8 @@ public sealed partial class DamagedSaveNotice(IPreferences preferences, IPlayerP
             input.Pressed -= GoAtATap;
         }));
     }
+
+    public void Update() => room.Keep(Body);
 
     // A tutorial that comes first is left alone; the menu after it is told.
     private void TellOverTheMenu(TutorialActionParams first)
@@ -45,12 +48,19 @@ public sealed partial class DamagedSaveNotice(IPreferences preferences, IPlayerP
         else
             text.Localize("DamagedSave.Text", passed, next, profile.HintsCount);
         Body.Active = true;
-        Body.AnimateAnew().FadeTo(1, 0.2).Then().Wait(ShownSeconds).Then().FadeTo(0, 0.4).OnComplete(() => Body.Active = false);
+        room.Take(Body);
+        Body.AnimateAnew().FadeTo(1, 0.2).Then().Wait(ShownSeconds).Then().FadeTo(0, 0.4).OnComplete(Hide);
     }
 
     private void GoAtATap(Vector2 position)
     {
         if (Body.Active && Body.Alpha > 0.5f)
-            Body.AnimateAnew().FadeTo(0, 0.2).OnComplete(() => Body.Active = false);
+            Body.AnimateAnew().FadeTo(0, 0.2).OnComplete(Hide);
+    }
+
+    private void Hide()
+    {
+        Body.Active = false;
+        room.GiveBack();
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class SavingFailsNotice(
 
     private const double ShownSeconds = 8;
 
-    private (LayoutGroup Below, float Height)? room;
+    private readonly NoticeRoom room = new();
 
     protected override void Awake()
     {
@@ -38,11 +38,7 @@ public sealed partial class SavingFailsNotice(
     }
 
     // A screen that comes up while the notice shows, as the menu does after the start, makes room for it too.
-    public void Update()
-    {
-        if (Body.Active && room is not { Below.IsActiveInHierarchy: true })
-            TakeRoomBelow();
-    }
+    public void Update() => room.Keep(Body);
 
     private static string TextOf(SavingFault fault) => fault switch
     {
@@ -61,27 +57,7 @@ public sealed partial class SavingFailsNotice(
     private void Hide()
     {
         Body.Active = false;
-        if (room is { Below: var below, Height: var height } && below.IsActiveInHierarchy)
-            below.Padding = below.Padding with { Top = below.Padding.Top - height };
-        room = null;
-    }
-
-    // The screen's own head keeps its place; only what lies below it moves down: the board's quote, or the menu's logo,
-    // whose letters and numbers would otherwise show under the notice's lower edge.
-    private void TakeRoomBelow()
-    {
-        if (room is { Below.IsActiveInHierarchy: true } || Scene is null)
-            return;
-
-        room = null;
-        var below = (LayoutGroup?)Scene.Root.FindAll<LevelBoard>().LastOrDefault(board => board.IsActiveInHierarchy)?.QuotePanel
-            ?? Scene.Root.FindAll<LogoView>().LastOrDefault(logo => logo.IsActiveInHierarchy && logo.FindInParents<DefaultMainMenuForm>() is not null);
-        if (below is null)
-            return;
-
-        var height = Body.Measure(Scene.Root.Size.X).Y;
-        below.Padding = below.Padding with { Top = below.Padding.Top + height };
-        room = (below, height);
+        room.GiveBack();
     }
 
     private void ShowIfFailing() => Show(preferences.SavingFault.CurrentValue);
@@ -108,7 +84,7 @@ public sealed partial class SavingFailsNotice(
     {
         text.Localize(key);
         Body.Active = true;
-        TakeRoomBelow();
+        room.Take(Body);
         Body.AnimateAnew().FadeTo(1, 0.2).Then().Wait(ShownSeconds).Then().FadeTo(0, 0.4).OnComplete(Hide);
     }
 }
