@@ -4,5 +4,6 @@ partial class DamagedSaveNotice
 {
     private Label text = null!;
 
-    protected override Node Build() => NoticePill.Build("DamagedSave", "DamagedSave.Text", out text);
+    // Built with the text that needs no values: the one with places is set, with its values, only when the notice shows.
+    protected override Node Build() => NoticePill.Build("DamagedSave", "DamagedSave.Nothing", out text);
 }

@@ -4,7 +4,8 @@ namespace Velquor.Game.App;
 /// Tells the player, over the first menu after a start that found the saved game damaged, that it was, and what of it the
 /// game kept: what could be read from the damaged file and what the backend gave back. It goes at the next tap or key.
 /// </summary>
-public sealed partial class DamagedSaveNotice(IPreferences preferences, IPlayerProfile profile, IChangeRootStateNotifier roots, InputRouter input) : View, IUpdatable
+public sealed partial class DamagedSaveNotice(IPreferences preferences, IPlayerProfile profile, IChangeRootStateNotifier roots, InputRouter input)
+    : View, IUpdatable
 {
     private const double ShownSeconds = 15;
 
@@ -27,7 +28,8 @@ public sealed partial class DamagedSaveNotice(IPreferences preferences, IPlayerP
         }));
     }
 
-    public void Update() => room.Keep(Body);
+    // The notice hangs where the saving notice does, and takes its room from what lies beneath in the same way.
+    public void Update() => room.Keep(Scene, Body);
 
     // A tutorial that comes first is left alone; the menu after it is told.
     private void TellOverTheMenu(TutorialActionParams first)
@@ -42,13 +44,15 @@ public sealed partial class DamagedSaveNotice(IPreferences preferences, IPlayerP
             return;
 
         told = true;
-        var (passed, next) = (profile.PlayerProgressHandler.IDEndedLevels.Count, profile.PreferencesStorage.ActualLevelIndex + 1);
+        // The first level, the tutorial, is not among the levels of the road that are listed as passed, though it was won.
+        var next = profile.PreferencesStorage.ActualLevelIndex + 1;
+        var passed = Math.Max(profile.PlayerProgressHandler.IDEndedLevels.Count, next - 1);
         if (passed == 0 && next <= 1)
             text.Localize("DamagedSave.Nothing");
         else
             text.Localize("DamagedSave.Text", passed, next, profile.HintsCount);
         Body.Active = true;
-        room.Take(Body);
+        room.Take(Scene, Body);
         Body.AnimateAnew().FadeTo(1, 0.2).Then().Wait(ShownSeconds).Then().FadeTo(0, 0.4).OnComplete(Hide);
     }
 

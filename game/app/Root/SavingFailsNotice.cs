@@ -38,7 +38,7 @@ public sealed partial class SavingFailsNotice(
     }
 
     // A screen that comes up while the notice shows, as the menu does after the start, makes room for it too.
-    public void Update() => room.Keep(Body);
+    public void Update() => room.Keep(Scene, Body);
 
     private static string TextOf(SavingFault fault) => fault switch
     {
@@ -84,7 +84,7 @@ public sealed partial class SavingFailsNotice(
     {
         text.Localize(key);
         Body.Active = true;
-        room.Take(Body);
+        room.Take(Scene, Body);
         Body.AnimateAnew().FadeTo(1, 0.2).Then().Wait(ShownSeconds).Then().FadeTo(0, 0.4).OnComplete(Hide);
     }
 }

@@ -2,7 +2,7 @@ namespace Velquor.Game.Board;
 
 /// <summary>Lies over the keyboard: stops taps while input is off, and offers to skip a sweep. It places itself on the board.</summary>
 public sealed class StateBottomContainerForm(LevelMessenger level, IReadGeneralInputService input, IPlayerProfile profile, LevelBoard board)
-    : StatePartView
+    : StatePartView, IOpenDuringTheWin
 {
     private const float SkipWidth = 560;
 

@@ -48,8 +48,9 @@ public static class PathExtensions
         {
             logger.LogWarning("PathExtensions: Не удалось загрузить файл из Resources: {Path}", ResourceName(path));
         }
-        catch (Exception failure) when (IsFileFailure(failure))
+        catch (Exception failure)
         {
+            // Whatever goes wrong, a built-in file that cannot be had reads as empty, as a missing one does.
             logger.LogError("PathExtensions: Ошибка при загрузке из Resources: {Failure}", failure.Message);
         }
 

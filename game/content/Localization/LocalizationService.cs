@@ -10,8 +10,7 @@ public sealed class LocalizationService(
     DailyChallengeConfigProvider dailyChallenge,
     DailyGoalsConfigProvider dailyGoals,
     IPreferences preferences,
-    Application application,
-    ILogger<LocalizationService> logger) : ILocalizationService, IInitialSequenceStep, ITextSource
+    Application application) : ILocalizationService, IInitialSequenceStep, ITextSource
 {
     public const LocaleCode DefaultLocale = LocaleCode.EN;
     public const string LanguageKey = "ApplicationLanguage";
@@ -60,18 +59,19 @@ public sealed class LocalizationService(
 
     public void ForceChangeLocale(LocaleCode localeCode) => Apply(localeCode);
 
-    public string GetTranslatedTextByKey(string key) => texts?.GetLanguageValueByKey(key, logger) ?? "";
+    public string GetTranslatedTextByKey(string key) => texts?.GetLanguageValueByKey(key, EngineConsole.Logger) ?? "";
 
     public void UpdateLocaleComponents() => OnLanguageChanged();
 
     // The loading screen is up before the configuration says which languages are allowed.
-    string? ITextSource.GetText(string key) => (texts ?? TextsOf(StoredLocale))?.GetLanguageValueByKey(key, logger);
+    string? ITextSource.GetText(string key) => (texts ?? TextsOf(StoredLocale))?.GetLanguageValueByKey(key, EngineConsole.Logger);
 
     IReadOnlySet<string> ITextSource.ShortWords => ShortWords.Of(texts is null ? StoredLocale : CurrentLocale);
 
     private void Apply(LocaleCode locale)
     {
-        logger.LogInformation("ChangeLocaleInternal to {Locale}", locale);
+        // The engine's console, like the engine's own lines, so that a language change reads beside them.
+        EngineConsole.Logger.LogInformation("ChangeLocaleInternal to {Locale}", locale);
         CurrentLocale = locale;
         texts = TextsOf(locale);
         preferences.SetString(LanguageKey, locale.ToString());

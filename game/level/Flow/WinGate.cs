@@ -1,5 +1,3 @@
-using Velquor.Game.Board;
-
 namespace Velquor.Game.Level;
 
 /// <summary>
@@ -19,26 +17,26 @@ public sealed class WinGate(LevelMessenger level, Lazy<UIManager> ui)
         HasWinBegun = true;
         // Not hidden: the board is still to be seen while the win's first motions play over it.
         if (ui.Value.FindUIElement("LevelCanvas")?.Node is { } canvas)
-            ShutAllBut(canvas, canvas.Find<StateBottomContainerForm>());
+            ShutAllBut(canvas, [.. canvas.Subtree.Where(node => node is IOpenDuringTheWin)]);
         level.RaiseEvent<WinBegunEvent>();
     }
 
-    /// <summary>
-    /// Everything under the canvas stops taking clicks except the sweep's skip, which only shortens the win's check
-    /// over the board and so stays, as the win asks it to.
-    /// </summary>
-    private static void ShutAllBut(Node canvas, Node? kept)
+    // What only hurries the win's motions, as the skip of a checking sweep, keeps taking clicks; everything beside the way
+    // down to it stops.
+    private static void ShutAllBut(Node canvas, IReadOnlyList<Node> kept)
     {
-        if (kept is null || !kept.IsWithin(canvas))
+        if (kept.Count == 0)
         {
             canvas.Interactable = false;
             return;
         }
 
-        for (var node = kept; node != canvas && node.Parent is { } parent; node = parent)
-        {
-            foreach (var sibling in parent.Children.Where(child => child != node))
-                sibling.Interactable = false;
-        }
+        var above = kept.SelectMany(node => node.Lineage.Skip(1).TakeWhile(step => step != canvas)).Append(canvas).ToHashSet();
+        var way = above.Concat(kept).ToHashSet();
+        foreach (var node in above.SelectMany(step => step.Children).Where(child => !way.Contains(child)))
+            node.Interactable = false;
     }
 }
+
+/// <summary>A control of the level that only hurries the win's motions, and so stays open once the win has begun.</summary>
+public interface IOpenDuringTheWin;

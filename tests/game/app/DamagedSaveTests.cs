@@ -31,6 +31,13 @@ public sealed class DamagedSaveTests
     }
 
     [Fact]
+    public void A_sound_save_leaves_no_text_with_an_unfilled_place_even_in_a_hidden_notice()
+    {
+        using var game = Driver.StartBeforeLevel(3);
+        Assert.DoesNotContain(game.Scene.Root.FindAll<Label>(), label => label.Text.Contains("{0}", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Without_the_backend_the_levels_read_back_from_a_damaged_save_vouch_for_the_tutorial_that_it_lost()
     {
         using var game = Driver.StartBeforeLevel(6, new() { Configs = """{"migrationConfig":{"backendProgressEnable":false}}""" });

@@ -389,6 +389,17 @@ public sealed class BackendFilesLoaderTests : IDisposable
     }
 
     [Theory]
+    [InlineData("gone", LogLevel.Warning)]
+    [InlineData("bad\0name", LogLevel.Error)]
+    [InlineData("folder", LogLevel.Error)]
+    public void A_built_in_file_that_cannot_be_read_reads_as_empty_with_one_line(string name, LogLevel level)
+    {
+        Directory.CreateDirectory(Path.Combine(rig.Host.Data.Root, "folder.json"));
+        Assert.Equal("", PathExtensions.ReadTextFileFromResources(rig.Host.Data.Root, name + ".json", rig.Host.Log.CreateLogger("test")));
+        Assert.Equal(level, Assert.Single(rig.Host.Log.Lines, line => line.Category == "test").Level);
+    }
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 3)]
     [InlineData(-1, 4)]

@@ -34,8 +34,11 @@ public sealed class LocalizationTests
         service.ForceChangeLocale(LocaleCode.IT);
         Assert.Equal("EN\\ntext", service.GetTranslatedTextByKey("Key"));
         Assert.Equal("Lost", service.GetTranslatedTextByKey("Lost"));
-        Assert.Single(rig.Host.Log.Errors);
+        Assert.Equal("Engine: Key Lost doesn't exist in dictionary", OnConsole(Assert.Single(rig.Host.Log.Errors)));
+        Assert.Equal("Engine: ChangeLocaleInternal to IT", OnConsole(rig.Host.Log.Lines.Last(line => line.Message.StartsWith("ChangeLocale", StringComparison.Ordinal))));
     }
+
+    private static string OnConsole(LogLine line) => $"{line.Category}: {line.Message}";
 
     [Fact]
     public void A_key_set_while_there_is_no_text_for_it_keeps_the_text_shown_and_says_why()

@@ -44,15 +44,17 @@ public sealed class WinInputTests
     }
 
     [Fact]
-    public void The_skip_of_the_sweep_over_a_solved_board_still_takes_its_click()
+    public void The_skip_of_the_sweep_over_a_solved_board_still_hurries_the_win()
     {
-        using var game = Driver.StartInLevel(5).Under("strict").EnterLevel();
-        var skips = 0;
-        game.Resolve<LevelMessenger>().Subscribe<CompleteHintsAnimationEvent>(_ => skips++);
+        using var game = Driver.StartInLevel(5, new() { Preset = "strict" });
+        var hurried = 0;
+        game.Resolve<LevelMessenger>().Subscribe<CompleteHintsAnimationEvent>(_ => hurried++);
         for (var tries = 0; tries < 300 && game.Cells().FirstOrDefault(cell => !cell.IsFilledUp) is { } empty; tries++)
             game.Solve(empty);
 
-        game.WaitUntil(() => game.CanTap("Button.Skip")).Tap("Button.Skip").WaitFor<VictoryForm>();
-        Assert.Equal(1, skips);
+        game.WaitUntil(() => game.CanTap("Button.Skip")).Tap("Button.Skip");
+
+        Assert.Equal(1, hurried);
+        game.WaitFor<VictoryForm>();
     }
 }
