@@ -6,7 +6,6 @@ partial class TransferPopUp
     private const int FirstFoundNumber = 5;
 
     private Label boosterCount = null!;
-    private Node booster = null!;
     private Node advertIcon = null!;
 
     protected override Node Build() => Kit.Popup("Transfer.Title",
@@ -14,7 +13,7 @@ partial class TransferPopUp
         Kit.Note("Transfer.Text"),
         Kit.PrimaryButton("Transfer.Now",
             leading: advertIcon = Kit.Icon(Icon.Video, 64, Theme.Card),
-            trailing: booster = Kit.Row(Kit.Picture("items/copy", 72), boosterCount = Kit.Text(Theme.Heading, Theme.Card)).Gap(8))
+            trailing: Kit.Row(Kit.Picture("items/copy", 72), boosterCount = Kit.Text(Theme.Heading, Theme.Card)).Gap(8))
             .Does(Choose(TransferChoice.Transfer)),
         Kit.Button("Transfer.Without").Does(Choose(TransferChoice.WithoutTransfer)))
         .Closable(Choose(TransferChoice.Close));

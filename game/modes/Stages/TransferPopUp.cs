@@ -16,8 +16,8 @@ public sealed partial class TransferPopUp(ILocalizationService localization) : S
     public void Init(int copyBoosterCount)
     {
         boosterCount.Text = copyBoosterCount.ToString(CultureInfo.InvariantCulture);
-        // The button is paid for one way: by a booster, shown with the count left, or by an advert.
-        (advertIcon.Active, booster.Active) = (copyBoosterCount <= 0, copyBoosterCount > 0);
+        // The booster stands on the button either way: with the count left when one pays, or beside the advert that brings one.
+        (advertIcon.Active, boosterCount.Active) = (copyBoosterCount <= 0, copyBoosterCount > 0);
     }
 
     private Action Choose(TransferChoice choice) => () => OnChosen?.Invoke(choice);

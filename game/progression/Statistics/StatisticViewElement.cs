@@ -18,25 +18,18 @@ public sealed class StatisticViewElement : Row
     public string Figure => valueText.Text;
 
     /// <summary>
-    /// A time in its two largest units, each named: a clock reading such as "0:06" with a unit after it could be
-    /// minutes or seconds.
+    /// A time as a clock reads it, hours only when there are any: the figure needs no unit after it, which would
+    /// leave "0:06" reading as minutes or seconds.
     /// </summary>
-    public static (string Key, int[] Figures) FormatTime(int seconds) => TimeSpan.FromSeconds(Math.Max(seconds, 0)) switch
+    public static string FormatTime(int seconds) => TimeSpan.FromSeconds(Math.Max(seconds, 0)) switch
     {
-        { TotalHours: >= 1 } time => ("Statistics.Time.Hours", [(int)time.TotalHours, time.Minutes]),
-        { TotalMinutes: >= 1 } time => ("Statistics.Time.Minutes", [time.Minutes, time.Seconds]),
-        var time => ("Statistics.Time.Seconds", [time.Seconds]),
+        { TotalHours: >= 1 } time => $"{(int)time.TotalHours}:{time.Minutes:00}:{time.Seconds:00}",
+        var time => $"{(int)time.TotalMinutes}:{time.Seconds:00}",
     };
 
     public void SetValue(int value)
     {
-        if (Type is not (GameStatisticType.AverageLevelTime or GameStatisticType.TotalPlayTime))
-        {
-            valueText.Text = $"{value}";
-            return;
-        }
-
-        var (key, figures) = FormatTime(value);
-        valueText.Localize(key, [.. figures.Cast<object?>()]);
+        var isTime = Type is GameStatisticType.AverageLevelTime or GameStatisticType.TotalPlayTime;
+        valueText.Text = isTime ? FormatTime(value) : $"{value}";
     }
 }

@@ -49,6 +49,25 @@ public sealed class DamagedSaveTests
         Assert.True(game.Shows("Play level 6"), string.Join("|", game.Texts));
     }
 
+    [Fact]
+    public void The_notice_of_a_damaged_save_leaves_the_head_and_the_logo_in_view_and_gives_the_room_back_as_it_goes()
+    {
+        using var game = Driver.StartBeforeLevel(6);
+        game.CloseChangeAndReopen(folder => Damage(Path.Combine(folder, "preferences.db"), "a damaged header"));
+        game.WaitUntil(() => game.Shows("DamagedSave.Text")).Wait(0.5);
+
+        var notice = game.Scene.Root.Find("DamagedSave")!.FindAll<Box>().First(Driver.IsVisible).WorldRect;
+        var head = new[] { "Gear", "Lives", "Shop" }.Select(name => game.Scene.Root.Find(name)!.WorldRect);
+        Assert.DoesNotContain(head, button => button.Overlaps(notice));
+        var logo = game.Scene.Root.FindAll<LogoView>().Single(logo => Driver.IsVisible(logo) && logo.FindInParents<DefaultMainMenuForm>() is not null);
+        Assert.DoesNotContain(logo.Children, tile => tile.WorldRect.Overlaps(notice));
+
+        var lowered = logo.Padding.Top;
+        game.Tap("Gear").Back().Wait(1);
+        Assert.False(game.Shows("DamagedSave.Text"));
+        Assert.True(logo.Padding.Top < lowered);
+    }
+
     private static void Damage(string path, string how)
     {
         var bytes = File.ReadAllBytes(path);

@@ -22,6 +22,24 @@ public sealed class StageTests
         Assert.Equal([1, 0], game.Resolve<LevelStageController>().CompletedStages);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(3)]
+    public void The_transfer_button_shows_the_booster_with_its_count_or_with_the_advert_that_brings_one(int boosters)
+    {
+        using var game = SolveFirstStage("ciphers");
+        game.Tap("NewWords.Free").WaitFor<TransferPopUp>();
+        var popup = game.Shown<TransferPopUp>()!;
+        popup.Init(boosters);
+        game.Wait(0.5);
+
+        var booster = popup.FindAll<Image>().Single(image => image.Picture?.Name == "items/copy");
+        var count = booster.Parent!.FindAll<Label>().Single(label => label.Text == $"{boosters}");
+        var advert = popup.FindAll<Image>().Where(image => image.Picture == Icon.Video.ToPicture()).Any(Driver.IsVisible);
+        Assert.Equal((true, boosters <= 0, boosters > 0), (Driver.IsVisible(booster), advert, Driver.IsVisible(count)));
+    }
+
     [Fact]
     public void The_hint_of_a_solved_stage_hides_none_of_its_words_nor_a_key()
     {

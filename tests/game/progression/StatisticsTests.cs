@@ -29,16 +29,13 @@ public sealed class StatisticsTests
     }
 
     [Theory]
-    [InlineData(6, "Statistics.Time.Seconds", new[] { 6 })]
-    [InlineData(65, "Statistics.Time.Minutes", new[] { 1, 5 })]
-    [InlineData(3600, "Statistics.Time.Hours", new[] { 1, 0 })]
-    [InlineData(100_000, "Statistics.Time.Hours", new[] { 27, 46 })]
-    public void A_time_is_told_in_its_two_largest_units_each_named(int seconds, string key, int[] figures)
-    {
-        var told = StatisticViewElement.FormatTime(seconds);
-        Assert.Equal(key, told.Key);
-        Assert.Equal(figures, told.Figures);
-    }
+    [InlineData(59, "0:59")]
+    [InlineData(125, "2:05")]
+    [InlineData(3600, "1:00:00")]
+    [InlineData(3725, "1:02:05")]
+    [InlineData(100_000, "27:46:40")]
+    public void Times_read_as_a_clock_with_hours_only_when_there_are_any(int seconds, string text) =>
+        Assert.Equal(text, StatisticViewElement.FormatTime(seconds));
 
     [Theory]
     [InlineData(new[] { 100, 200, 300 }, 200)]
@@ -66,7 +63,7 @@ public sealed class StatisticsTests
 
         game.CloseAndReopen().Tap("Chart").Wait(1);
 
-        Assert.True(game.Shows("1 min 8 s"));
+        Assert.True(game.Shows("1:08"));
         Assert.Equal(548, JsonNode.Parse(preferences.GetString("GameStatisticSaveKey"))!["TotalPlayTime"]!.GetValue<int>());
     }
 
@@ -87,11 +84,12 @@ public sealed class StatisticsTests
     }
 
     [Fact]
-    public void Both_times_of_the_statistics_name_each_of_their_units()
+    public void Both_times_of_the_statistics_read_as_a_clock_with_no_unit_after_them()
     {
         using var game = Driver.StartBeforeLevel(5);
         game.Tap("Chart").Wait(1);
-        Assert.Equal(2, game.Texts.Count(text => Regex.IsMatch(text, @"^\d+ (s|min \d+ s|h \d+ min)$")));
+        Assert.Equal(2, game.Texts.Count(text => Regex.IsMatch(text, @"^\d+(:\d\d){1,2}$")));
+        Assert.DoesNotContain(game.Texts, text => Regex.IsMatch(text, @"\d (s|min|h)\b"));
     }
 
     [Theory]
