@@ -16,8 +16,9 @@ partial class BackendFilesLoader
             var resource = ContentPaths.GetIncludedFilesManifestFilePath(localeCode);
             var path = Path.Combine(paths.ResourcesPath, resource);
             var isMissing = !File.Exists(path);
+            // Said in every build, as the engine says a missing resource.
             if (isMissing)
-                logger.LogWarning(MissingIncludedManifest, PathExtensions.ResourceName(resource));
+                EngineConsole.Logger.LogWarning(MissingIncludedManifest, PathExtensions.ResourceName(resource));
             includedFilesManifests[localeCode] = manifest = ReadManifest(path) ?? new();
 
             // The packs list their own files: without the list of the built-in files, what they hold can still be played.

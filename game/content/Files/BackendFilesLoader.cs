@@ -13,7 +13,7 @@ public sealed partial class BackendFilesLoader(
     private const string BlankFileName = "Передано пустое имя файла!";
     private const string BlankLocaleOrFileName = "Передано пустое имя локали или файла!";
 
-    private readonly LogExtensions log = new(logger, application.IsDevelopment);
+    private readonly LogExtensions log = new(application.IsDevelopment);
     private readonly Dictionary<(string Locale, string Pack), IncludedPack?> packs = [];
     private readonly HashSet<Exception> reportedDamage = [];
     private readonly HashSet<(string Locale, string Pack)> damagedPacks = [];
@@ -118,7 +118,7 @@ public sealed partial class BackendFilesLoader(
         // A pack that cannot be opened may have held the file: it is not looked for again among the loose files.
         return isDamaged || damagedPacks.Any(pack => pack.Locale == localeCode)
             ? ""
-            : PathExtensions.ReadTextFileFromResources(paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, fileFullName), logger);
+            : PathExtensions.ReadTextFileFromResources(paths.ResourcesPath, ContentPaths.GetIncludedFilePath(localeCode, fileFullName));
     }
 
     private IncludedPack? Pack(string localeCode, string name)

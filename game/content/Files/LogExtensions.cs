@@ -1,7 +1,7 @@
 namespace Velquor.Game.Content;
 
-/// <summary>The content loader's diagnostics, which only a development build writes.</summary>
-public sealed class LogExtensions(ILogger logger, bool isDevelopment)
+/// <summary>The content loader's diagnostics, which only a development build writes, to the engine's console.</summary>
+public sealed class LogExtensions(bool isDevelopment)
 {
     public void Log(string message) => Write(LogLevel.Information, message);
 
@@ -12,6 +12,6 @@ public sealed class LogExtensions(ILogger logger, bool isDevelopment)
     private void Write(LogLevel level, string message)
     {
         if (isDevelopment)
-            logger.Log(level, "BackendFilesLoader: {Message}", message);
+            EngineConsole.Logger.Log(level, "BackendFilesLoader: {Message}", message);
     }
 }

@@ -35,7 +35,8 @@ public static class PathExtensions
             WriteTextFile(path, ContentJson.Write(data));
     }
 
-    public static string ReadTextFileFromResources(string resourcesPath, string? path, ILogger logger)
+    /// <summary>A built-in file that cannot be had reads as empty; the engine's console says why, in every build.</summary>
+    public static string ReadTextFileFromResources(string resourcesPath, string? path)
     {
         if (string.IsNullOrWhiteSpace(path))
             return "";
@@ -46,12 +47,12 @@ public static class PathExtensions
         }
         catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
         {
-            logger.LogWarning("PathExtensions: Не удалось загрузить файл из Resources: {Path}", ResourceName(path));
+            EngineConsole.Logger.LogWarning("PathExtensions: Не удалось загрузить файл из Resources: {Path}", ResourceName(path));
         }
         catch (Exception failure)
         {
             // Whatever goes wrong, a built-in file that cannot be had reads as empty, as a missing one does.
-            logger.LogError("PathExtensions: Ошибка при загрузке из Resources: {Failure}", failure.Message);
+            EngineConsole.Logger.LogError("PathExtensions: Ошибка при загрузке из Resources: {Failure}", failure.Message);
         }
 
         return "";

@@ -392,11 +392,30 @@ public sealed class BackendFilesLoaderTests : IDisposable
     [InlineData("gone", LogLevel.Warning)]
     [InlineData("bad\0name", LogLevel.Error)]
     [InlineData("folder", LogLevel.Error)]
-    public void A_built_in_file_that_cannot_be_read_reads_as_empty_with_one_line(string name, LogLevel level)
+    public void A_built_in_file_that_cannot_be_read_reads_as_empty_with_one_line_on_the_engine_console(string name, LogLevel level)
     {
         Directory.CreateDirectory(Path.Combine(rig.Host.Data.Root, "folder.json"));
-        Assert.Equal("", PathExtensions.ReadTextFileFromResources(rig.Host.Data.Root, name + ".json", rig.Host.Log.CreateLogger("test")));
-        Assert.Equal(level, Assert.Single(rig.Host.Log.Lines, line => line.Category == "test").Level);
+        var before = rig.Host.Log.Lines.Count;
+        Assert.Equal("", PathExtensions.ReadTextFileFromResources(rig.Host.Data.Root, name + ".json"));
+        var line = Assert.Single(rig.Host.Log.Lines.Skip(before));
+        Assert.Equal((level, "Engine"), (line.Level, line.Category));
+        Assert.StartsWith("PathExtensions: ", line.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_loader_says_a_missing_list_of_built_in_files_in_every_build_and_its_diagnostics_only_in_development(bool isDevelopment)
+    {
+        using var content = new ContentRig(options: new HostOptions { IsDevelopment = isDevelopment });
+        content.Await(content.Loader.GetIncludedFilesManifestAsync("DE"));
+        content.Await(content.Loader.GetIncludedFilesManifestAsync("DE"));
+        content.Await(content.Loader.LoadTextFileAsync("EN", " "));
+
+        string[] missing = ["Warning Engine: BackendFilesLoader: Не удалось загрузить FilesManifest из Resources: VelquorGameContent/DE/FilesManifest"];
+        Assert.Equal(
+            isDevelopment ? [.. missing, "Error Engine: BackendFilesLoader: Передано пустое имя локали или файла!"] : missing,
+            content.Host.Log.Lines.Where(line => line.Message.StartsWith("BackendFilesLoader", StringComparison.Ordinal)).Select(line => line.ToString()));
     }
 
     [Theory]
