@@ -5,11 +5,10 @@ namespace Velquor.Game.App;
 /// game kept: what could be read from the damaged file and what the backend gave back. It goes at the next tap or key.
 /// </summary>
 public sealed partial class DamagedSaveNotice(IPreferences preferences, IPlayerProfile profile, IChangeRootStateNotifier roots, InputRouter input)
-    : View, IUpdatable
+    : HangingNotice(input)
 {
     private const double ShownSeconds = 15;
 
-    private readonly NoticeRoom room = new();
     private bool told;
 
     protected override void Awake()
@@ -17,19 +16,15 @@ public sealed partial class DamagedSaveNotice(IPreferences preferences, IPlayerP
         if (!preferences.WasFoundDamaged)
             return;
 
+        base.Awake();
         roots.RequestedInitializationCompleted += TellOverTheMenu;
         roots.RequestedMainMenu += Tell;
-        input.Pressed += GoAtATap;
         Own(Disposable.Create(() =>
         {
             roots.RequestedInitializationCompleted -= TellOverTheMenu;
             roots.RequestedMainMenu -= Tell;
-            input.Pressed -= GoAtATap;
         }));
     }
-
-    // The notice hangs where the saving notice does, and takes its room from what lies beneath in the same way.
-    public void Update() => room.Keep(Scene, Body);
 
     // A tutorial that comes first is left alone; the menu after it is told.
     private void TellOverTheMenu(TutorialActionParams first)
@@ -51,20 +46,6 @@ public sealed partial class DamagedSaveNotice(IPreferences preferences, IPlayerP
             text.Localize("DamagedSave.Nothing");
         else
             text.Localize("DamagedSave.Text", passed, next, profile.HintsCount);
-        Body.Active = true;
-        room.Take(Scene, Body);
-        Body.AnimateAnew().FadeTo(1, 0.2).Then().Wait(ShownSeconds).Then().FadeTo(0, 0.4).OnComplete(Hide);
-    }
-
-    private void GoAtATap(Vector2 position)
-    {
-        if (Body.Active && Body.Alpha > 0.5f)
-            Body.AnimateAnew().FadeTo(0, 0.2).OnComplete(Hide);
-    }
-
-    private void Hide()
-    {
-        Body.Active = false;
-        room.GiveBack();
+        Appear(ShownSeconds);
     }
 }

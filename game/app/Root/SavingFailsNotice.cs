@@ -8,7 +8,7 @@ namespace Velquor.Game.App;
 /// tells, once for each damage, that a file of the installation cannot be read and that the game should be installed again.
 /// </summary>
 public sealed partial class SavingFailsNotice(
-    IPreferences preferences, IChangeRootStateNotifier roots, InputRouter input, LostContent lostContent) : View, IUpdatable
+    IPreferences preferences, IChangeRootStateNotifier roots, InputRouter input, LostContent lostContent) : HangingNotice(input)
 {
     private const string LostContentKey = "StartupFailed.Damaged";
 
@@ -17,14 +17,12 @@ public sealed partial class SavingFailsNotice(
 
     private const double ShownSeconds = 8;
 
-    private readonly NoticeRoom room = new();
-
     protected override void Awake()
     {
+        base.Awake();
         Own(preferences.SavingFault.Subscribe(Show));
         roots.RequestedMainMenu += ShowIfFailing;
         roots.RequestedCoreGame += ShowIfFailing;
-        input.Pressed += GoAtATap;
         lostContent.Reported += TellOfLostContent;
         if (lostContent.Any)
             TellOfLostContent();
@@ -33,12 +31,8 @@ public sealed partial class SavingFailsNotice(
             lostContent.Reported -= TellOfLostContent;
             roots.RequestedMainMenu -= ShowIfFailing;
             roots.RequestedCoreGame -= ShowIfFailing;
-            input.Pressed -= GoAtATap;
         }));
     }
-
-    // A screen that comes up while the notice shows, as the menu does after the start, makes room for it too.
-    public void Update() => room.Keep(Scene, Body);
 
     private static string TextOf(SavingFault fault) => fault switch
     {
@@ -47,18 +41,6 @@ public sealed partial class SavingFailsNotice(
         SavingFault.FolderGone => "SavingFails.FolderGone",
         _ => "SavingFails.Text",
     };
-
-    private void GoAtATap(Vector2 position)
-    {
-        if (Body.Active && Body.Alpha > 0.5f)
-            Body.AnimateAnew().FadeTo(0, 0.2).OnComplete(Hide);
-    }
-
-    private void Hide()
-    {
-        Body.Active = false;
-        room.GiveBack();
-    }
 
     private void ShowIfFailing() => Show(preferences.SavingFault.CurrentValue);
 
@@ -83,8 +65,6 @@ public sealed partial class SavingFailsNotice(
     private void Show(string key)
     {
         text.Localize(key);
-        Body.Active = true;
-        room.Take(Scene, Body);
-        Body.AnimateAnew().FadeTo(1, 0.2).Then().Wait(ShownSeconds).Then().FadeTo(0, 0.4).OnComplete(Hide);
+        Appear(ShownSeconds);
     }
 }
