@@ -8,9 +8,6 @@ public sealed class TutorialHand : Node, IUpdatable
     /// <summary>The picture's fingertip.</summary>
     private static readonly Vector2 Tip = new(0.375f, 0.92f);
 
-    /// <summary>The turns that the hand may take, the likeliest first: from below, beside, from above.</summary>
-    private static readonly float[] Turns = [0, 45, 80, 135, -80, -135];
-
     private readonly Node ring;
     private readonly Node finger;
 
@@ -41,6 +38,6 @@ public sealed class TutorialHand : Node, IUpdatable
     public void Update()
     {
         if (Target is not null)
-            WorldPosition = AnimatedPointer.PointFromOutside(this, finger, Target.WorldRect, Turns);
+            WorldPosition = AnimatedPointer.PointFromOutside(this, finger, Target.WorldRect, AnimatedPointer.Turns);
     }
 }

@@ -7,14 +7,20 @@ public sealed class AnimatedPointer : Image, IUpdatable
         : base(Picture.Named("items/hand"))
     {
         Pivot = new Vector2(48 / 128f, 1 - 8 / 128f);
-        this.Square(168).Hidden();
+        this.Square(112).Hidden();
     }
 
     /// <summary>The element that it is tapping on, if any.</summary>
     public ITutorialUiElement? Target { get; private set; }
 
-    /// <summary>The turns that the hand may take, the likeliest first: from below, beside, from above.</summary>
-    private static readonly float[] Turns = [0, 80, 135, -80, -135];
+    /// <summary>
+    /// The turns that the hand may take, the likeliest first: from below, aslant, beside, from above. It takes the one that
+    /// hides the least of the texts around what it points at, the first of those that hide as little.
+    /// </summary>
+    public static readonly float[] Turns = [0, 15, -15, 30, -30, 45, -45, 60, -60, 80, -80, 100, -100, 120, -120, 135, -135, 150, -150, 165, -165, 180];
+
+    /// <summary>Where along the edge of what it points at the finger tip may touch: its middle first, or towards either end.</summary>
+    private static readonly float[] Slides = [0, -0.35f, 0.35f];
 
     /// <summary>How far from the edge of what it points at the finger tip stays, so that it covers none of it.</summary>
     private const float TipGap = 4;
@@ -57,25 +63,89 @@ public sealed class AnimatedPointer : Image, IUpdatable
     public static Vector2 PointFromOutside(Node hand, Node picture, Rect area, IEnumerable<float> turns)
     {
         var (window, from) = (hand.Lineage.Last().WorldRect, hand.WorldPosition);
+        var texts = TextsAround(hand, area);
         var towardsMiddle = area.Center.X > Scene.ReferenceSize.X / 2 ? -1 : 1;
-        var tries = turns.Select(turn => turn * towardsMiddle).Select(turn =>
+        var tries = turns.Select(turn => turn * towardsMiddle).SelectMany(_ => Slides, (turn, slide) =>
         {
             picture.Rotation = turn;
             hand.WorldPosition = area.Center;
             var away = picture.WorldRect.Center - area.Center;
             var direction = away.LengthSquared() > 0 ? Vector2.Normalize(away) : -Vector2.UnitY;
-            var reach = Math.Min(Reach(area.Width, direction.X), Reach(area.Height, direction.Y));
-            var tip = area.Center + direction * (reach + TipGap);
+            var (acrossWidth, acrossHeight) = (Reach(area.Width, direction.X), Reach(area.Height, direction.Y));
+            var along = acrossHeight < acrossWidth ? new Vector2(slide * area.Width, 0) : new Vector2(0, slide * area.Height);
+            var edge = Vector2.Clamp(area.Center + direction * Math.Min(acrossWidth, acrossHeight) + along, area.Min, area.Max);
+            var tip = edge + direction * TipGap;
             hand.WorldPosition = tip;
-            return (Turn: turn, Tip: tip, Overflow: Area(picture.WorldRect) - Area(picture.WorldRect.Intersect(window)));
+            var overflow = Area(picture.WorldRect) - Area(picture.WorldRect.Intersect(window));
+            var hidden = overflow < 1 ? TextHidden(picture, texts) + TargetWeight * Under(picture, area, drawn: false) : 0;
+            return (Turn: turn, Tip: tip, Overflow: overflow, Hidden: hidden);
         }).ToList();
-        var fitting = tries.FindIndex(tried => tried.Overflow < 1);
-        var chosen = fitting >= 0 ? tries[fitting] : tries.MinBy(tried => tried.Overflow);
+        var fitting = tries.Where(tried => tried.Overflow < 1).ToList();
+        var chosen = fitting.Count > 0 ? fitting.MinBy(tried => tried.Hidden) : tries.MinBy(tried => tried.Overflow);
         (picture.Rotation, hand.WorldPosition) = (chosen.Turn, from);
         return chosen.Tip;
 
         static float Reach(float side, float along) => Math.Abs(along) < 1e-4f ? float.MaxValue : side / 2 / Math.Abs(along);
-        static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
+    }
+
+    private static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
+
+    // A grid of this many points a side over a text measures how much of it the hand hides.
+    private const int Samples = 8;
+
+    /// <summary>The texts shown that the hand may lie over: not its own, nor those of what it points at.</summary>
+    private static List<Label> TextsAround(Node hand, Rect area) =>
+        hand.Lineage.Last().FindAll<Label>()
+            .Where(label => label.IsActiveInHierarchy && label.Visible && label.Text.Trim().Length > 0 && !label.IsWithin(hand)
+                            && !area.Contains(label.WorldRect.Center) && label.Lineage.All(above => above.Alpha > 0.01f))
+            .ToList();
+
+    // Lying over what it points at weighs more than hiding a whole text beside it.
+    private const float TargetWeight = 4;
+
+    /// <summary>
+    /// How much of the texts lies under the hand drawn in the picture: the most of any one letter, which can make it
+    /// unreadable, and half of all the shares, so that a letter or a number hidden whole counts 1.5.
+    /// </summary>
+    private static float TextHidden(Node picture, IEnumerable<Label> texts)
+    {
+        var shares = texts.Where(label => label.WorldRect.Overlaps(picture.WorldRect))
+            .SelectMany(InkOf).Select(letter => Under(picture, letter, drawn: true)).ToList();
+        return shares.Count == 0 ? 0 : shares.Max() + shares.Sum() / 2;
+    }
+
+    /// <summary>Where each of a label's letters is inked, in the world: its box without the room above and below the letters.</summary>
+    public static IEnumerable<Rect> InkOf(Label label) =>
+        from index in Enumerable.Range(0, label.Text.Length)
+        where !char.IsWhiteSpace(label.Text[index])
+        let box = label.CharacterBox(index)
+        select box.Inset(new Edges(0, box.Height * 0.2f)).Transform(label.WorldMatrix);
+
+    /// <summary>The share of the area under the hand drawn, or under the picture's whole square.</summary>
+    private static float Under(Node picture, Rect area, bool drawn)
+    {
+        if (area.IsEmpty || !area.Overlaps(picture.WorldRect))
+            return 0;
+
+        var points = from column in Enumerable.Range(0, Samples)
+                     from row in Enumerable.Range(0, Samples)
+                     select area.Min + new Vector2((column + 0.5f) / Samples * area.Width, (row + 0.5f) / Samples * area.Height);
+        return points.Count(point => drawn ? DrawnOver(picture, point) : picture.Rect.Contains(picture.WorldToLocal(point)))
+               / (float)(Samples * Samples);
+    }
+
+    /// <summary>Where the hand's picture is drawn, in 128ths of its side from its top left: finger, palm, thumb and cuff.</summary>
+    private static readonly Rect[] Body =
+        [Rect.Between(new(36, 8), new(60, 50)), Rect.Between(new(28, 45), new(111, 110)),
+         Rect.Between(new(12, 55), new(40, 80)), Rect.Between(new(45, 103), new(107, 124))];
+
+    /// <summary>Whether the hand drawn in the picture lies over the point: the picture's see-through corners do not.</summary>
+    public static bool DrawnOver(Node picture, Vector2 point)
+    {
+        var rect = picture.Rect;
+        var drawn = (picture.WorldToLocal(point) - rect.Min) / rect.Size * 128;
+        var fromTopLeft = new Vector2(drawn.X, 128 - drawn.Y);
+        return Body.Any(part => part.Contains(fromTopLeft));
     }
 
     private Vector2 Aim(ITutorialUiElement element) => PointFromOutside(this, this, AreaOf(element), Turns);

@@ -12,8 +12,11 @@ internal static class TutorialInspection
     // A grid of this many points a side over what the hand points at measures how much of it the hand covers.
     private const int Samples = 16;
 
+    // More than this of a letter or number beside what the hand points at, under the drawn hand, hides it.
+    private const float NeighbourShare = 0.12f;
+
     public static IEnumerable<string> FaultsOn(Node root, IEnumerable<Label> labels) =>
-        [.. SmallTutorialTexts(labels), .. PointersOverTargets(root), .. QuoteOutOfView(root)];
+        [.. SmallTutorialTexts(labels), .. PointersOverTargets(root), .. HandsOverNeighbours(root, labels), .. QuoteOutOfView(root)];
 
     /// <summary>A tutorial's words are what the player reads to go on: none of them in the small print under a caption's size.</summary>
     private static IEnumerable<string> SmallTutorialTexts(IEnumerable<Label> labels) =>
@@ -23,7 +26,8 @@ internal static class TutorialInspection
         where size < Theme.Caption.Size - 0.5f
         select FormattableString.Invariant($"'{label.Text}', a tutorial's words, is set at {size:0}, under a caption's {Theme.Caption.Size:0}, in {Driver.Describe(label)}");
 
-    private static IEnumerable<string> PointersOverTargets(Node root)
+    /// <summary>The tutorial's hands that point: the picture, what it points at and its name.</summary>
+    private static IEnumerable<(Node Picture, Rect Area, string Name)> Hands(Node root)
     {
         var pointers = root.FindAll<AnimatedPointer>().Where(Driver.IsVisible)
             .Where(pointer => pointer.Target is not null)
@@ -31,7 +35,12 @@ internal static class TutorialInspection
         var hands = root.FindAll<TutorialHand>().Where(Driver.IsVisible)
             .Where(hand => hand.Target is not null)
             .Select(hand => (hand.Picture, Area: hand.Target!.WorldRect, Name: Driver.Describe(hand.Target)));
-        foreach (var (picture, area, name) in pointers.Concat(hands))
+        return pointers.Concat(hands);
+    }
+
+    private static IEnumerable<string> PointersOverTargets(Node root)
+    {
+        foreach (var (picture, area, name) in Hands(root))
         {
             if (Covered(picture, area) is var share and > CoveredShare)
                 yield return FormattableString.Invariant($"the tutorial's hand covers {share:P0} of {name}, which it points at");
@@ -47,6 +56,27 @@ internal static class TutorialInspection
                      from row in Enumerable.Range(0, Samples)
                      select area.Min + new Vector2((column + 0.5f) / Samples * area.Width, (row + 0.5f) / Samples * area.Height);
         return points.Count(point => picture.Rect.Contains(picture.WorldToLocal(point))) / (float)(Samples * Samples);
+    }
+
+    /// <summary>The hand points at one thing and hides no letter, number or word around it: a cell beside, the next row, a caption.</summary>
+    private static IEnumerable<string> HandsOverNeighbours(Node root, IEnumerable<Label> labels)
+    {
+        var texts = labels.Where(label => label.Text.Trim().Length > 0).ToList();
+        foreach (var (picture, area, name) in Hands(root))
+        {
+            var beside = texts.Where(label => !label.IsWithin(picture) && !area.Contains(label.WorldRect.Center)
+                                              && label.WorldRect.Overlaps(picture.WorldRect));
+            foreach (var label in beside)
+            {
+                var share = AnimatedPointer.InkOf(label).Select(ink =>
+                    (from column in Enumerable.Range(0, Samples)
+                     from row in Enumerable.Range(0, Samples)
+                     select ink.Min + new Vector2((column + 0.5f) / Samples * ink.Width, (row + 0.5f) / Samples * ink.Height))
+                    .Count(point => AnimatedPointer.DrawnOver(picture, point)) / (float)(Samples * Samples)).DefaultIfEmpty().Max();
+                if (share > NeighbourShare)
+                    yield return FormattableString.Invariant($"the tutorial's hand, pointing at {name}, covers {share:P0} of a letter of '{label.Text}' beside it, in {Driver.Describe(label)}");
+            }
+        }
     }
 
     /// <summary>A card of the guided tutorial whose spotlight lies on the quote shows the whole quote.</summary>
