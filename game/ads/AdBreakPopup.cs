@@ -10,4 +10,7 @@ public sealed partial class AdBreakPopup(LevelMessenger level) : LevelPopUp(leve
         else
             HidePopup();
     });
+
+    /// <summary>The name that this popup's callers know its hiding by.</summary>
+    public void HidPopup() => HidePopup();
 }

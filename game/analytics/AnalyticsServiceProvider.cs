@@ -5,8 +5,9 @@ public sealed class AnalyticsServiceProvider(IAnalyticsService analytics, Analyt
 {
     public const string AfPurchaseEvent = "af_purchase";
 
-    private readonly Queue<EventParams> held = new();
+    private readonly Queue<(EventParams Event, AnalyticsType Mask)> held = new();
     private AnalyticsSendConfig? config;
+    private bool isInited;
 
     /// <summary>The id of this run; null until <see cref="Init"/>.</summary>
     public string? SessionID { get; set; }
@@ -15,16 +16,17 @@ public sealed class AnalyticsServiceProvider(IAnalyticsService analytics, Analyt
     {
         SessionID = Guid.NewGuid().ToString();
         config = configProvider.GetConfigInstance();
-        while (held.TryDequeue(out var eventParams))
-            SendEvent(eventParams);
+        isInited = true;
+        while (held.TryDequeue(out var deferred))
+            SendEvent(deferred.Event, deferred.Mask);
     }
 
     /// <summary>Takes the event over: the caller must not touch it again.</summary>
     /// <param name="analyticsType">Where the sender would have it go; the provider chooses the destinations itself.</param>
     public void SendEvent(EventParams eventParams, AnalyticsType analyticsType = AnalyticsType.All)
     {
-        if (config is null)
-            held.Enqueue(eventParams);
+        if (!isInited)
+            held.Enqueue((eventParams, analyticsType));
         else
             analytics.SendEvent(eventParams, Route(eventParams.EventName, config));
     }
@@ -38,7 +40,8 @@ public sealed class AnalyticsServiceProvider(IAnalyticsService analytics, Analyt
         SendEvent(eventParams);
     }
 
-    private static AnalyticsType Route(string eventName, AnalyticsSendConfig config) => eventName == AfPurchaseEvent
+    // A configuration without the section routes as one whose two switches are off.
+    private static AnalyticsType Route(string eventName, AnalyticsSendConfig? config) => eventName == AfPurchaseEvent
         ? AnalyticsType.Appsflyer | AnalyticsType.InHouse
-        : AnalyticsType.Firebase | (config.AF ? AnalyticsType.Appsflyer : 0) | (config.IHA ? AnalyticsType.InHouse : 0);
+        : AnalyticsType.Firebase | (config?.AF == true ? AnalyticsType.Appsflyer : 0) | (config?.IHA == true ? AnalyticsType.InHouse : 0);
 }

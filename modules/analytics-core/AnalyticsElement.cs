@@ -20,8 +20,14 @@ public abstract class AnalyticsElement : IAnalyticsElement
             InternalSendEvent(eventName, customParams);
     }
 
-    public void SendEvent(EventParams eventParams, AnalyticsType analyticsType) =>
-        SendEvent(eventParams.EventName, eventParams.Params, analyticsType);
+    public void SendEvent(EventParams eventParams, AnalyticsType analyticsType)
+    {
+        if (analyticsType.HasFlag(AnalyticsType))
+            InternalSendEvent(eventParams);
+    }
 
     protected abstract void InternalSendEvent(string eventName, Dictionary<string, object>? customParams);
+
+    /// <summary>Does what the other overload does, with the pooled event's name and map.</summary>
+    protected abstract void InternalSendEvent(EventParams eventParams);
 }

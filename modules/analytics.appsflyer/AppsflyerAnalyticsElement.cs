@@ -5,6 +5,8 @@ public sealed class AppsflyerAnalyticsElement(IAppsFlyerSdk appsFlyer) : Analyti
 {
     public override AnalyticsType AnalyticsType => AnalyticsType.Appsflyer;
 
+    protected override void InternalSendEvent(EventParams eventParams) => InternalSendEvent(eventParams.EventName, eventParams.Params);
+
     protected override void InternalSendEvent(string eventName, Dictionary<string, object>? customParams) =>
         appsFlyer.SendEvent(eventName, customParams?.ToDictionary(pair => pair.Key, pair => ParameterText.WithDecimalPoint(pair.Value)));
 }

@@ -7,6 +7,8 @@ public sealed class FacebookAnalyticsElement(IFacebookSdk facebook) : AnalyticsE
 
     public override AnalyticsType AnalyticsType => AnalyticsType.Facebook;
 
+    protected override void InternalSendEvent(EventParams eventParams) => InternalSendEvent(eventParams.EventName, eventParams.Params);
+
     protected override void InternalSendEvent(string eventName, Dictionary<string, object>? customParams)
     {
         if (customParams is null || !customParams.TryGetValue(ValueKey, out var value))

@@ -5,6 +5,8 @@ public sealed class FirebaseAnalyticsElement(IFirebaseSdk firebase) : AnalyticsE
 {
     public override AnalyticsType AnalyticsType => AnalyticsType.Firebase;
 
+    protected override void InternalSendEvent(EventParams eventParams) => InternalSendEvent(eventParams.EventName, eventParams.Params);
+
     protected override void InternalSendEvent(string eventName, Dictionary<string, object>? customParams) =>
         firebase.LogEvent(eventName, [.. customParams?.Select(pair => new FirebaseParameter(pair.Key, Widen(pair.Value))) ?? []]);
 

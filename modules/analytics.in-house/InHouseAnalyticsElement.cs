@@ -67,6 +67,8 @@ public sealed partial class InHouseAnalyticsElement(
         }
     }
 
+    protected override void InternalSendEvent(EventParams eventParams) => InternalSendEvent(eventParams.EventName, eventParams.Params);
+
     protected override void InternalSendEvent(string eventName, Dictionary<string, object>? customParams)
     {
         batches.AddEvent(eventName, customParams, clock.UtcNow.ToString(TimeEventFormat, CultureInfo.InvariantCulture));

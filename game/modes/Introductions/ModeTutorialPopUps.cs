@@ -26,4 +26,7 @@ public sealed class MovesModeTutorialPopUp(LevelMessenger level, IHapticProvider
     : ModeTutorialPopUp<MovesModeTutorialPopupEvent>(level, haptics)
 {
     protected override Node Build() => Explain("ModeTutorial.Moves", "items/moves", Theme.Daily);
+
+    /// <summary>The name that this popup's callers know its hiding by.</summary>
+    public void HidPopup() => HidePopup();
 }
