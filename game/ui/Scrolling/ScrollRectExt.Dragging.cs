@@ -2,8 +2,11 @@ namespace Velquor.Game.Ui;
 
 public sealed partial class ScrollRectExt
 {
-    private const float DragThreshold = 100;
-    private const float SwipeThreshold = 200;
+    /// <summary>How far the pointer travels before a drag starts moving the pages.</summary>
+    public float DragThreshold { get; init; } = 100;
+
+    /// <summary>How far the pages travel before a release turns to the next or previous page rather than the nearest.</summary>
+    public float SwipeThreshold { get; init; } = 200;
 
     private Vector2 pointerStart;
     private float dragStart;
