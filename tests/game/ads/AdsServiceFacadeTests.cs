@@ -1,5 +1,6 @@
 namespace Velquor.Game.Tests.Ads;
 
+[Trait("Speed", "Fast")]
 public sealed class AdsServiceFacadeTests
 {
     [Theory]

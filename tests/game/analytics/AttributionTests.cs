@@ -1,5 +1,6 @@
 namespace Velquor.Game.Tests;
 
+[Trait("Speed", "Fast")]
 public sealed class AttributionTests
 {
     private const string Paid = """{"campaign_id":"ABC","af_status":"Non-organic","is_first_launch":true}""";

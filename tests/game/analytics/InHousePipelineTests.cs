@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Velquor.Game.Tests;
 
+[Trait("Speed", "Fast")]
 public sealed class InHousePipelineTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("velquor-").FullName;

@@ -1,5 +1,6 @@
 namespace Velquor.Game.Tests;
 
+[Trait("Speed", "Fast")]
 public sealed class LocalSdkTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Velquor.Game.Tests;
 
+[Trait("Speed", "Fast")]
 public sealed class RoutingTests
 {
     [Theory]

@@ -1,5 +1,6 @@
 namespace Velquor.Tests.App;
 
+[Trait("Speed", "Fast")]
 public sealed class CoverTests
 {
     [Fact]

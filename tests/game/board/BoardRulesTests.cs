@@ -1,5 +1,6 @@
 namespace Velquor.Game.Tests.Board;
 
+[Trait("Speed", "Fast")]
 public sealed class BoardRulesTests
 {
     private const string LongQuote =

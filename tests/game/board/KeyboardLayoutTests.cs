@@ -3,6 +3,7 @@ using Velquor.Tests.App;
 namespace Velquor.Game.Tests.Board;
 
 [Collection(ProcessWide.Name)]
+[Trait("Speed", "Fast")]
 public sealed class KeyboardLayoutTests
 {
     [Theory]

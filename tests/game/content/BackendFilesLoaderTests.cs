@@ -6,6 +6,7 @@ using static Velquor.Game.Tests.Content.ContentRig;
 
 namespace Velquor.Game.Tests.Content;
 
+[Trait("Speed", "Fast")]
 public sealed class BackendFilesLoaderTests : IDisposable
 {
     private readonly ContentRig rig = new();

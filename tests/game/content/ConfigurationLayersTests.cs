@@ -1,5 +1,6 @@
 namespace Velquor.Game.Tests.Content;
 
+[Trait("Speed", "Fast")]
 public sealed class ConfigurationLayersTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("velquor-").FullName;

@@ -4,6 +4,7 @@ using System.Text.Json.Serialization;
 
 namespace Velquor.Game.Tests.Content;
 
+[Trait("Speed", "Fast")]
 public sealed class ConfigurationTests
 {
     public static TheoryData<string> Presets =>

@@ -3,6 +3,7 @@ using static Velquor.Game.Tests.Content.ContentRig;
 
 namespace Velquor.Game.Tests.Content;
 
+[Trait("Speed", "Fast")]
 public sealed class LevelProviderTests : IDisposable
 {
     private readonly ContentRig rig = new();

@@ -2,6 +2,7 @@ using static Velquor.Game.Tests.Content.ContentRig;
 
 namespace Velquor.Game.Tests.Content;
 
+[Trait("Speed", "Fast")]
 public sealed class LoopbackServerTests
 {
     [Fact]

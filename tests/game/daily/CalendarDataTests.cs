@@ -2,6 +2,7 @@ using System.Text.Json;
 
 namespace Velquor.Tests.Daily;
 
+[Trait("Speed", "Fast")]
 public sealed class CalendarDataTests
 {
     [Theory]

@@ -1,5 +1,6 @@
 namespace Velquor.Tests.Daily;
 
+[Trait("Speed", "Fast")]
 public sealed class DailyChallengeTimerTests
 {
     [Theory]

@@ -2,10 +2,13 @@ namespace Velquor.Tests.Daily;
 
 public sealed class TimedLevelTests
 {
+    // A day's clock of ten minutes, which eleven minutes away run out, whatever the shipped configuration holds.
+    private static readonly DriverOptions TenMinutes = new() { Configs = """{"dailyChallengeConfig":{"timeOnLevel":600}}""" };
+
     [Fact]
     public void The_clock_waits_for_its_explanation_and_for_the_pause()
     {
-        using var game = CalendarMoves.StartInMonthlyCalendar();
+        using var game = CalendarMoves.StartInMonthlyCalendar(TenMinutes);
         game.Tap("PlayDay").WaitFor<DcTutorialPopup>();
         Assert.Equal("10:00", game.Wait(20).TimeLeft());
 
@@ -19,7 +22,7 @@ public sealed class TimedLevelTests
     [Fact]
     public void The_clock_stands_in_the_shop_and_runs_again_once_its_gift_is_taken()
     {
-        using var game = CalendarMoves.StartInMonthlyCalendar();
+        using var game = CalendarMoves.StartInMonthlyCalendar(TenMinutes);
         var left = game.Tap("PlayDay").EnterLevel().Tap("Shop").Wait(1).TimeLeft();
         Assert.Equal(left, game.Wait(5).TimeLeft());
 
@@ -58,7 +61,7 @@ public sealed class TimedLevelTests
     [InlineData(true)]
     public void The_last_second_stands_in_the_pause_and_the_shop_and_times_out_only_once_they_close(bool shop)
     {
-        using var game = CalendarMoves.StartInMonthlyCalendar().EnterDay();
+        using var game = CalendarMoves.StartInMonthlyCalendar(TenMinutes).EnterDay();
         var left = TimeSpan.ParseExact(game.TimeLeft(), @"mm\:ss", CultureInfo.InvariantCulture);
         game.Clock.Advance(left - TimeSpan.FromSeconds(3));
         game.WaitUntil(() => game.TimeLeft() == "00:01", 5);
@@ -80,7 +83,7 @@ public sealed class TimedLevelTests
     [Fact]
     public void A_board_solved_in_the_last_second_is_not_timed_out()
     {
-        using var game = CalendarMoves.StartInMonthlyCalendar().EnterDay();
+        using var game = CalendarMoves.StartInMonthlyCalendar(TenMinutes).EnterDay();
         var wins = game.Wins.Count;
         Assert.Equal(wins, game.PlayUntil(() => game.Cells().All(cell => cell.IsDecoded)).Wins.Count);
 
@@ -117,7 +120,7 @@ public sealed class TimedLevelTests
     [Fact]
     public void The_time_out_swells_once_as_it_opens_and_never_shrinks_below_its_size()
     {
-        using var game = CalendarMoves.StartInMonthlyCalendar().EnterDay().StayAway(TimeSpan.FromMinutes(11));
+        using var game = CalendarMoves.StartInMonthlyCalendar(TenMinutes).EnterDay().StayAway(TimeSpan.FromMinutes(11));
         game.WaitUntil(() => game.Shown<ReviveDCPopup>() is not null, 30);
         var card = game.Shown<ReviveDCPopup>()!.Find<PopupFrame>()!.Card;
         List<float> scales = [];
@@ -133,7 +136,7 @@ public sealed class TimedLevelTests
 
     private static Driver TimedOut()
     {
-        var game = CalendarMoves.StartInMonthlyCalendar().EnterDay().StayAway(TimeSpan.FromMinutes(11));
+        var game = CalendarMoves.StartInMonthlyCalendar(TenMinutes).EnterDay().StayAway(TimeSpan.FromMinutes(11));
         game.WaitFor<ReviveDCPopup>();
         return game;
     }

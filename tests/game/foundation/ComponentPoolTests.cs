@@ -1,5 +1,6 @@
 namespace Velquor.Tests.Foundation;
 
+[Trait("Speed", "Fast")]
 public sealed class ComponentPoolTests : IDisposable
 {
     private readonly HeadlessHost host = new();

@@ -1,5 +1,6 @@
 namespace Velquor.Tests.Foundation;
 
+[Trait("Speed", "Fast")]
 public sealed class ListExtensionsTests
 {
     private static readonly string[] Words = ["to", "seven", "a", "eight", "I"];

@@ -1,5 +1,6 @@
 namespace Velquor.Tests.Foundation;
 
+[Trait("Speed", "Fast")]
 public sealed class MessengerTests
 {
     private readonly Bus bus = new();

@@ -3,6 +3,7 @@ using MessagePack;
 
 namespace Velquor.Tests.Foundation;
 
+[Trait("Speed", "Fast")]
 public sealed class SavesTests : IDisposable
 {
     private readonly HeadlessHost host = new();

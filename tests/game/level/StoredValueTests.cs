@@ -47,7 +47,7 @@ public sealed class StoredValueTests
     [InlineData(2, 94_985_568_000_000_000L)]
     public void A_stored_lives_count_or_next_life_the_game_never_writes_gives_a_full_count_and_a_time_past_is_past(int lives, long nextLife)
     {
-        using var game = Driver.StartBeforeLevel(3);
+        using var game = Driver.StartBeforeLevel(3, new() { Configs = """{"livesConfig":{"livesFull":5}}""" });
         game.Profile().LivesData = new LivesData { LivesCount = lives, NextLifeRecoveryTime = new JsonDateTime(nextLife) };
         game.Profile().SavePlayerData();
 

@@ -6,12 +6,15 @@ namespace Velquor.Game.Tests;
 /// <summary>What the lives, the streak, the shop and the statistics keep in the player's saves.</summary>
 public sealed class EconomyRecordTests
 {
-    private static readonly DriverOptions ShortStreak = new() { Configs = """{"winStreakConfig":{"minLevel":3,"winStreakTime":120}}""" };
+    // The counts of lives are of five at most, whatever the shipped configuration holds.
+    private const string FiveLives = """{"livesConfig":{"livesFull":5}}""";
+    private static readonly DriverOptions ShortStreak =
+        new() { Configs = """{"livesConfig":{"livesFull":5},"winStreakConfig":{"minLevel":3,"winStreakTime":120}}""" };
 
     [Fact]
     public void The_records_are_stored_in_the_form_that_older_saves_have()
     {
-        using var game = Driver.StartBeforeLevel(3);
+        using var game = Driver.StartBeforeLevel(3, new() { Configs = FiveLives });
         game.Resolve<LivesService>().LoseLife();
         var recovery = game.Clock.UtcNow.AddSeconds(game.Resolve<LivesConfigProvider>().GetConfigInstance().LifeRestoreSec).ToFileTime();
         game.Tap("Shop").Wait(1).Tap<InAppShopPopUp>("Close");
@@ -51,6 +54,7 @@ public sealed class EconomyRecordTests
         game.ApplyLanguage(LocaleCode.DE).WaitUntil(() => game.CurrentLevel?.Locale == LocaleCode.DE).Wait(1).Settle();
 
         Assert.Equal((5, false, true, 0), Records(game));
+        Assert.Equal((5, false, true, 0), Records(game.KillAndReopen()));
         Assert.Equal((5, false, true, 1), Records(game.WinLevel().Wait(1).KillAndReopen()));
     }
 

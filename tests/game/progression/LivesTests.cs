@@ -4,7 +4,8 @@ namespace Velquor.Game.Tests;
 
 public sealed class LivesTests
 {
-    private static readonly DriverOptions HalfHourly = new() { Configs = """{"livesConfig":{"lifeRestoreSec":1800}}""" };
+    // Every count below is of five lives at most, whatever the shipped configuration holds.
+    private static readonly DriverOptions HalfHourly = new() { Configs = """{"livesConfig":{"livesFull":5,"lifeRestoreSec":1800}}""" };
 
     [Theory]
     [InlineData(-600, 1, 1)]
@@ -42,10 +43,12 @@ public sealed class LivesTests
     [Fact]
     public void When_a_life_comes_back_the_pill_goes_straight_on_to_the_next_one()
     {
-        using var game = Driver.StartBeforeLevel(3, new() { Configs = """{"livesConfig":{"lifeRestoreSec":5}}""" });
+        using var game = Driver.StartBeforeLevel(3, new() { Configs = """{"livesConfig":{"livesFull":5,"lifeRestoreSec":5}}""" });
         Lose(game, 2);
+        var profile = game.Resolve<IPlayerProfile>();
+        Assert.Equal(3, profile.LivesCount);
 
-        game.WaitUntil(() => game.Resolve<IPlayerProfile>().LivesCount == 4).Wait(0.3);
+        game.WaitUntil(() => profile.LivesCount == 4).Wait(0.3);
 
         Assert.Contains(game.Texts, text => text is "00:04" or "00:05");
         Assert.DoesNotContain("00:00", game.Texts);

@@ -2,6 +2,7 @@ using System.Text.Json;
 
 namespace Velquor.Game.Tests;
 
+[Trait("Speed", "Fast")]
 public sealed class ReminderTests
 {
     private const int Day = 86_400;

@@ -1,5 +1,6 @@
 namespace Velquor.Game.Tests.Services;
 
+[Trait("Speed", "Fast")]
 public sealed class SoundTests
 {
     public static TheoryData<string> AllSounds => [.. BuiltInFiles.List("sounds").Select(file => Path.GetFileNameWithoutExtension(file))];

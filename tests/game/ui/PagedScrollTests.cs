@@ -1,5 +1,6 @@
 namespace Velquor.Tests.Ui;
 
+[Trait("Speed", "Fast")]
 public sealed class PagedScrollTests
 {
     [Theory]

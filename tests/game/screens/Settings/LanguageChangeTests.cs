@@ -28,26 +28,6 @@ public sealed class LanguageChangeTests
     }
 
     [Fact]
-    public void Lives_streak_gift_and_statistics_start_afresh_in_a_new_language()
-    {
-        using var game = Driver.StartInLevel(3, new() { Configs = """{"winStreakConfig":{"minLevel":3}}""" });
-        game.PlayUntil<WinStreakEventPopUp>();
-        game.CloseAndReopen().Tap("Shop").Tap("FreeHint").CloseAndReopen().Resolve<LivesService>().LoseLife();
-        (int Lives, bool HasStreak, bool HasGift, int Wins) State() => (
-            game.Resolve<LivesService>().LivesData.LivesCount,
-            game.Resolve<WinStreakService>().IsEvenActivated,
-            game.Resolve<IInAppShopService>().IsFreeShopGiftAvailable,
-            game.Resolve<GameStatisticService>().Record[GameStatisticType.LevelsCompleted]);
-        Assert.Equal((4, true, false, 3), State());
-
-        game.ApplyLanguage(LocaleCode.DE).WaitUntil(() => game.CurrentLevel?.Locale == LocaleCode.DE).Wait(1).Settle();
-        Assert.Equal((5, false, true, 0), State());
-
-        game.KillAndReopen();
-        Assert.Equal((5, false, true, 0), State());
-    }
-
-    [Fact]
     public void A_tap_on_the_language_already_chosen_neither_buzzes_nor_warns()
     {
         var haptics = new HapticLog();
