@@ -31,6 +31,9 @@ public sealed partial class UIKey : Button, IKey, IUiIdSource, IDisposable
     public int LockersPriorityNumber { get; }
     public string OriginSymbol { get; }
     public string Symbol => letter.Text;
+
+    /// <summary>The cipher number as drawn, for what looks at where it stands.</summary>
+    public Label NumberLabel => number;
     public IWord ParentWord { get; private set; } = null!;
     public bool IsPhrase { get; }
     public bool IsFilledUp { get; private set; }

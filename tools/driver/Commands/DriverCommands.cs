@@ -17,7 +17,7 @@ internal sealed class DriverCommands
         var root = new RootCommand("Plays Velquor without a window.")
         {
             data, preset, settings, language, seed, developer,
-            Play(), Levels(), Monkey(), Damage(), Kills(), Servers(), Gallery(), Rehearse(), Bench(),
+            Play(), Levels(), Layouts(), Monkey(), Damage(), Kills(), Servers(), Gallery(), Rehearse(), Bench(),
         };
         try
         {
@@ -76,6 +76,26 @@ internal sealed class DriverCommands
             if (won < 2)
                 throw game.Stuck("No level of the chosen kinds was found to win");
         }));
+        return command;
+    }
+
+    private Command Layouts()
+    {
+        var sample = Positive(new Option<int?>("--sample") { Description = "Only this many levels of each kind, drawn by the seed." });
+        Option<string> only = new("--only") { Description = "Only the levels whose id holds this." };
+        Option<string> pictures = new("--pictures") { Description = "A folder for a picture of each board looked at." };
+        Option<int> jobs = new("--jobs") { DefaultValueFactory = _ => Environment.ProcessorCount, Description = "Boards built at once." };
+        Command command = new("layouts", "Builds the board of every level of each language, under the default and every shipped preset, "
+            + "at each text size and window shape, without playing, and fails where a board cannot be read.") { sample, only, pictures, Positive(jobs) };
+        command.SetAction(parsed =>
+        {
+            var languages = parsed.GetValue(language) is { Length: > 0 } chosen ? chosen : Enum.GetValues<LocaleCode>();
+            string?[] presets = parsed.GetValue(preset) is { } one ? [one] : [null, .. Platform.Preset.ShippedNames.Order(StringComparer.Ordinal)];
+            var options = new DriverOptions { Seed = parsed.GetValue(seed) };
+            if (parsed.GetValue(pictures) is { } folder)
+                Directory.CreateDirectory(folder);
+            return Report(LayoutCheck.Run(options, languages, presets, parsed.GetValue(sample), parsed.GetValue(jobs), parsed.GetValue(only), parsed.GetValue(pictures)));
+        });
         return command;
     }
 
