@@ -110,6 +110,18 @@ public sealed class MonthlyCalendarTests
     }
 
     [Fact]
+    public void A_calendar_open_at_midnight_on_the_last_day_turns_to_the_new_month_and_offers_its_first_day()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar().ReopenAt("2027-03-31T23:59:40").OpenCalendar();
+        Assert.Equal(DayStateType.Highlighted, game.Day(31).State);
+
+        game.Wait(25);
+        Assert.True(game.Shows("APRIL 2027"), string.Join("|", game.Texts));
+        Assert.Equal(DayStateType.Highlighted, game.Day(1).State);
+        Assert.True(game.Shows("Play day 1"));
+    }
+
+    [Fact]
     public void The_badge_follows_this_months_chests_whichever_month_was_viewed_last()
     {
         using var game = CalendarMoves.StartInMonthlyCalendar();
