@@ -9,7 +9,45 @@ internal static class Blemishes
     public static IEnumerable<string> FaultsOn(Driver game, List<PaintedNode> painting) =>
     [
         .. LoneWordsInTheQuote(game.Scene.Root, game.Options.Language),
+        .. GreyKeysOnATintedTray(game.Scene.Root, painting),
     ];
+
+    // Two colours whose shares of red, green and blue differ by more than this are of two hues, not two shades of one.
+    private const float HueShare = 0.008f;
+
+    /// <summary>
+    /// A special key that the player may press, undo or erase or an arrow, whose face is of another hue than the tray it
+    /// stands on: a neutral grey on a tinted tray reads as a key switched off.
+    /// </summary>
+    private static IEnumerable<string> GreyKeysOnATintedTray(Node root, List<PaintedNode> painting)
+    {
+        foreach (var board in root.FindAll<LevelBoard>().Where(Driver.IsVisible))
+        {
+            if (board.KeyboardContainer is not Graphic { } tray)
+                continue;
+
+            foreach (var key in board.FindAll<KeyboardButtonSpecialView>().Where(key => Driver.IsVisible(key) && !key.IsDisabled
+                && key.Interactor.IsInteractableInHierarchy))
+            {
+                var face = painting.Find(item => item.Node.IsWithin(key) && item.Node is Graphic { Color.A: > 0.5f }
+                    && item.Area.Width * item.Area.Height >= 0.5f * key.WorldRect.Width * key.WorldRect.Height);
+                if (face.Node is Graphic { } drawn && HueGap(drawn.Color, tray.Color) > HueShare)
+                    yield return FormattableString.Invariant($"the key {Driver.Describe(key)} is of another hue than its tray, {Bytes(drawn.Color)} on {Bytes(tray.Color)}");
+            }
+        }
+    }
+
+    private static string Bytes(Color colour) => FormattableString.Invariant($"({colour.R * 255:0}, {colour.G * 255:0}, {colour.B * 255:0})");
+
+    private static float HueGap(Color one, Color other)
+    {
+        var (sum, otherSum) = (one.R + one.G + one.B, other.R + other.G + other.B);
+        if (sum <= 0 || otherSum <= 0)
+            return 0;
+
+        return new[] { one.R / sum - other.R / otherSum, one.G / sum - other.G / otherSum, one.B / sum - other.B / otherSum }
+            .Select(MathF.Abs).Max();
+    }
 
     /// <summary>
     /// A line of the win card's quote, set in cells, that holds a single word while it and a line beside it could share
