@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Velquor.Driving;
 
 /// <summary>
@@ -98,4 +100,44 @@ internal static class Blemishes
     }
 
     private static int Words(string line) => line.Split(' ').Count(word => word.Any(char.IsLetterOrDigit));
+}
+
+/// <summary>
+/// The cards that each language's picture of a screen shows in its list at rest: a card that one language leaves below
+/// the list's end, where the others show it, is lost to the players of that language only.
+/// </summary>
+internal sealed class CardsInView
+{
+    private readonly ConcurrentDictionary<string, ConcurrentDictionary<LocaleCode, (HashSet<string> Present, HashSet<string> InView)>> shown = new();
+    private readonly ConcurrentDictionary<string, string> names = new();
+
+    /// <param name="screen">The screen of the picture: the lists of what lies beneath it are not looked at.</param>
+    public void Note(string picture, LocaleCode language, Node root, Type screen)
+    {
+        (HashSet<string> Present, HashSet<string> InView) cards = ([], []);
+        foreach (var list in root.FindAll<ScrollView>().Where(list => !list.IsHorizontal && Driver.IsVisible(list) && list.Position < 1
+            && list.Lineage.Any(screen.IsInstanceOfType)))
+        {
+            var room = list.WorldRect;
+            foreach (var card in list.Content.Children.Where(card => Driver.IsVisible(card) && card.FindAll<Label>().Any(label => label.Key is not null)))
+            {
+                var place = string.Join('/', card.Lineage.Reverse().Select(node => node.SiblingIndex));
+                names.TryAdd(place, Driver.Describe(card));
+                cards.Present.Add(place);
+                if (card.WorldRect.Bottom >= room.Bottom - 1 && card.WorldRect.Top <= room.Top + 1)
+                    cards.InView.Add(place);
+            }
+        }
+
+        shown.GetOrAdd(picture, _ => new())[language] = cards;
+    }
+
+    public IEnumerable<string> OutOfStep() =>
+        from picture in shown
+        from place in picture.Value.Values.SelectMany(cards => cards.InView).Distinct().Order(StringComparer.Ordinal)
+        let showing = picture.Value.Where(language => language.Value.InView.Contains(place)).Select(language => language.Key).Order().ToList()
+        where showing.Count * 2 > picture.Value.Count
+        from language in picture.Value.Keys.Where(language => picture.Value[language].Present.Contains(place)
+            && !picture.Value[language].InView.Contains(place)).Order()
+        select $"{language}/{picture.Key}: the card {names.GetValueOrDefault(place, place)} is in view in {string.Join(", ", showing)} but not here";
 }
