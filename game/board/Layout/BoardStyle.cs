@@ -37,7 +37,9 @@ public static class BoardStyle
     public static Color SelectedCipherTile { get; } = Color.FromBytes(3, 193, 89);
     public static Color WrongCipherTile { get; } = Color.FromBytes(235, 53, 0);
     public static Color CipherDefinition { get; } = Color.FromBytes(65, 65, 65);
-    public static Color EditingKey { get; } = Color.Rgb(0xADB3BA);
+    /// <summary>How much darker than the other special keys undo and erase stand in a long row, in the same tint.</summary>
+    public const float EditingKeyShade = 0.06f;
+
     public static Color InactiveBooster { get; } = Color.Rgb(0x9AA1AC);
     public static Color InactiveBoosterText { get; } = Color.Rgb(0xD3D3D3);
 

@@ -4,6 +4,9 @@ namespace Velquor.Game.Screens;
 public sealed class SkippedLevelCard : Column
 {
     private const float PictureSize = 240;
+
+    // The picture grows into the room that the screen leaves under the cards, to this size at most.
+    private const float LargestPicture = 480;
     private const float BreakAngle = 10;
     private const float BreakGap = 18;
 
@@ -16,6 +19,21 @@ public sealed class SkippedLevelCard : Column
         new Overlay(left = Kit.Picture(null, PictureSize), right = Kit.Picture(null, PictureSize)),
         name = Kit.Heading(),
         explanation = Kit.Note()).Padded(64));
+
+    /// <summary>
+    /// A skip shows less than a win: the picture takes the room left below the cards, so that the screen stands full as a
+    /// win's does rather than with a bare band above its buttons.
+    /// </summary>
+    /// <param name="spare">The height that the list of cards leaves empty, with the picture at its present size.</param>
+    public void TakeRoom(float spare)
+    {
+        var size = Math.Clamp(left.Height + spare, PictureSize, LargestPicture);
+        if (Math.Abs(size - left.Height) <= 0.5f)
+            return;
+
+        left.Square(size);
+        right.Square(size);
+    }
 
     public void Show(LevelFace face, (Picture? Left, Picture? Right) halves)
     {

@@ -3,6 +3,7 @@ namespace Velquor.Game.Screens;
 partial class VictoryForm
 {
     private const int LongQuoteLength = 56;
+    private const int MostFullSizeLines = 2;
 
     private Box backdrop = null!;
     private WinHeadline headline = null!;
@@ -52,6 +53,12 @@ partial class VictoryForm
         this.OnLayer(Layers.Popups).Hidden();
 
         // Where the card offers a single way on, that way is also its way out, so that the back key is never dead here.
+        cards.LaidOut += () =>
+        {
+            if (skippedCard.Active)
+                skippedCard.TakeRoom(cards.Size.Y - cards.Content.Size.Y);
+        };
+
         var enter = mainButton.Hotkey;
         mainButton.Hotkey = stroke => enter?.Invoke(stroke) == true || (stroke.Command == KeyCommand.Back && !menuButton.Active);
     }
@@ -63,8 +70,12 @@ partial class VictoryForm
         headline.Title.Localize("Winscreen.Title");
         headline.ShowTitle(true);
         answerCard.Show(face);
-        quote.Style = face.Task.FullPhrase.Length > LongQuoteLength ? ScreenStyle.LongQuote : ScreenStyle.Quote;
-        (quote.Text, author.Text) = (face.Quote, face.Task.Copyright);
+        (quote.Style, quote.Text, author.Text) = (ScreenStyle.Quote, face.Quote, face.Task.Copyright);
+        // A quote of three lines at the full size would push the cards under it out of view in one language and not
+        // in another: it takes the smaller size, as a long one does.
+        var fullLines = quote.TextSize(QuoteCard.ContentWidth).Y / (ScreenStyle.Quote.Size * ScreenStyle.Quote.LineHeight);
+        if (face.Task.FullPhrase.Length > LongQuoteLength || fullLines > MostFullSizeLines + 0.5f)
+            quote.Style = ScreenStyle.LongQuote;
         answerCard.Active = true;
         skippedCard.Active = progress.Active = randomLevels.Active = map.Active = goalsPanel.Active = words.Active = false;
     }

@@ -45,11 +45,11 @@ public sealed class BoardRulesTests
         Assert.Equal(cut, WordCutter.Choose(quote, clues.Split(' '), limit).Order());
 
     [Theory]
-    [InlineData("A KIND WORD IS NEVER TOO HEAVY TO CARRY.", 1, "A KIND WORD|IS NEVER TOO|HEAVY TO|CARRY.", 1f)]
+    [InlineData("A KIND WORD IS NEVER TOO HEAVY TO CARRY.", 1, "A KIND WORD|IS NEVER|TOO HEAVY|TO CARRY.", 1f)]
     [InlineData("OWLS CAN TURN THEIR HEADS.", 0, "OWLS CAN TURN|THEIR HEADS.", 1f)]
-    [InlineData("OWLS CAN TURN THEIR HEADS.", 2, "OWLS CAN|TURN THEIR|HEADS.", 1f)]
+    [InlineData("OWLS CAN TURN THEIR HEADS.", 2, "OWLS CAN TURN|THEIR HEADS.", 1f)]
     [InlineData("ELEVEN TWELVE TWENTY THIRTY EIGHTY NINETY", 2, "ELEVEN TWELVE|TWENTY THIRTY|EIGHTY NINETY", 11f / 14)]
-    [InlineData("НЕТ ДРУГА — ИЩИ, А НАШЁЛ — БЕРЕГИ.", 1, "НЕТ ДРУГА —|ИЩИ,|А НАШЁЛ —|БЕРЕГИ.", 1f)]
+    [InlineData("НЕТ ДРУГА — ИЩИ, А НАШЁЛ — БЕРЕГИ.", 1, "НЕТ ДРУГА — ИЩИ,|А НАШЁЛ — БЕРЕГИ.", 1f)]
     [InlineData("КТО ЛЮБИТ ТРУД, ТОТ И СЧАСТЛИВ, ВЕДЬ Я ЗНАЮ ЭТО.", 0, "КТО ЛЮБИТ ТРУД,|ТОТ И СЧАСТЛИВ,|ВЕДЬ Я ЗНАЮ ЭТО.", 1f)]
     public void The_win_card_sets_a_quote_on_lines_of_its_class_and_shrinks_one_that_needs_more_than_five(
         string quote, int fontClass, string lines, float scale)

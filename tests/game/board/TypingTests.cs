@@ -340,6 +340,16 @@ public sealed class TypingTests
         }
     }
 
+    [Theory]
+    [InlineData(LocaleCode.EN)]
+    [InlineData(LocaleCode.RU)]
+    public void Undo_and_erase_wear_the_tint_of_the_tray_in_a_long_row_as_in_a_short_one(LocaleCode language)
+    {
+        using var game = Driver.StartInLevel(5, new() { Preset = "classic", Language = language }).Wait(1);
+
+        Assert.DoesNotContain(Inspection.FaultsOn(game), fault => fault.Contains("another hue than its tray", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Undo_goes_back_over_erases_and_letters_but_never_over_a_hint()
     {

@@ -54,6 +54,17 @@ public sealed class LineEndsTests
         Assert.Equal(lines.Split('|'), WinQuote.Fit(
             quote, fontClass, new UITemplateStorage().FakeKey(fontClass), QuoteCard.ContentWidth, ShortWords.Of(language)).Lines);
 
+    [Theory]
+    [InlineData(LocaleCode.ES, "LA PIÑA DEL PINO SE ABRE AL SECARSE.", 1, "LA PIÑA|DEL PINO|SE ABRE|AL SECARSE.")]
+    [InlineData(LocaleCode.ES, "EL BÚHO GIRA EL CUELLO, PERO NO LOS OJOS.", 2, "EL BÚHO GIRA|EL CUELLO, PERO|NO LOS OJOS.")]
+    [InlineData(LocaleCode.FR, "LE GEAI SÈME DES CHÊNES SANS LE SAVOIR.", 1, "LE GEAI SÈME|DES CHÊNES SANS|LE SAVOIR.")]
+    [InlineData(LocaleCode.FR, "LES DENTS DU CASTOR POUSSENT TOUTE SA VIE.", 2, "LES DENTS|DU CASTOR|POUSSENT TOUTE|SA VIE.")]
+    [InlineData(LocaleCode.EN, "A KIND WORD IS NEVER TOO HEAVY TO CARRY.", 1, "A KIND WORD|IS NEVER|TOO HEAVY|TO CARRY.")]
+    public void The_win_card_leaves_a_word_alone_on_its_line_only_where_no_other_break_would_do(
+        LocaleCode language, string quote, int fontClass, string lines) =>
+        Assert.Equal(lines.Split('|'), WinQuote.Fit(
+            quote, fontClass, new UITemplateStorage().FakeKey(fontClass), QuoteCard.ContentWidth, ShortWords.Of(language)).Lines);
+
     // A label of the language in a width that holds the start of the text and a little more than nothing after it.
     private static (Label Label, HeadlessHost Host) Shown(LocaleCode language, string text, string roomFor)
     {

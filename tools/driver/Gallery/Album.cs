@@ -8,6 +8,7 @@ internal sealed class Album(string folder)
     private readonly ConcurrentDictionary<(LocaleCode Language, Type Screen), bool> taken = new();
     private readonly ConcurrentDictionary<string, ConcurrentDictionary<LocaleCode, Places>> textPlaces = new();
     private readonly ConcurrentDictionary<string, string> placeNames = new();
+    private readonly CardsInView cards = new();
 
     public ConcurrentQueue<string> Faults { get; } = new();
 
@@ -27,9 +28,12 @@ internal sealed class Album(string folder)
             [.. labels.Select(PlaceOf)], [.. labels.Where(label => label.Text.Length > 0 && Driver.IsVisible(label)).Select(PlaceOf)]);
         foreach (var label in labels)
             placeNames.TryAdd(PlaceOf(label), Driver.Describe(label));
+        cards.Note(name[(name.IndexOf('/') + 1)..], language, game.Scene.Root, screen);
         foreach (var fault in FaultsOnScreen(game, expected ?? (_ => false)).Distinct())
             Faults.Enqueue($"{name}: {fault}");
     }
+
+    public IEnumerable<string> CardsOutOfStep() => cards.OutOfStep();
 
     /// <summary>
     /// Texts of the game's own that a picture shows in some languages and not in others: a language must not lose what

@@ -38,7 +38,7 @@ internal static class Gallery
         var missing = screens.SelectMany(screen => languages.Where(language => !album.Has(language, screen))
             .Select(language => $"{language}/{screen.Name}.png: no tour shows this screen"));
         List<string> empty = album.Count == 0 ? ["no screen was taken"] : [];
-        return [.. album.Faults.Order(StringComparer.Ordinal), .. album.TextsOutOfStep(), .. missing, .. empty];
+        return [.. album.Faults.Order(StringComparer.Ordinal), .. album.TextsOutOfStep(), .. album.CardsOutOfStep(), .. missing, .. empty];
     }
 
     [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = ToursKeptWhole)]

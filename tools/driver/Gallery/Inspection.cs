@@ -118,6 +118,7 @@ public static partial class Inspection
             .. FinishFaults(game, painting),
             TutorialInspection.FaultsOn(scene.Root, labels),
             Squeezes.FaultsOn(scene.Root),
+            Blemishes.FaultsOn(game, painting),
         ];
         foreach (var fault in checks.SelectMany(check => check))
             yield return fault;

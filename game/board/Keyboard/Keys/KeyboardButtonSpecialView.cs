@@ -4,17 +4,22 @@ namespace Velquor.Game.Board;
 public sealed class KeyboardButtonSpecialView : KeyboardButtonView
 {
     private readonly Image icon;
+    private readonly BoardPalette palette;
 
     public KeyboardButtonSpecialView(BoardPalette palette, IHapticProvider haptics)
         : base(haptics)
     {
+        this.palette = palette;
         this.Sized(BoardStyle.SpecialKeyWidth, BoardStyle.KeyHeight);
         icon = Face.Filled(palette.SpentKey, Theme.KeyRadius).Lipped(palette.KeyLip.Darker(0.06f), BoardStyle.KeyLip)
             .Add(Kit.Icon(Icon.Question));
         Elements.Add(new InteractiveElements(Face, palette.SpentKey, palette.Tray));
     }
 
-    /// <param name="keyPosition">None in a long row, where the key is no wider than a letter and so stands out in grey.</param>
+    /// <param name="keyPosition">
+    /// None in a long row, where the key is no wider than a letter and so stands out in a deeper shade of the category's tint:
+    /// a neutral grey there would read as a key switched off.
+    /// </param>
     public override void SetupChar(string keyChar, KeyboardButtonPosition? keyPosition = null)
     {
         base.SetupChar(keyChar, keyPosition);
@@ -29,6 +34,6 @@ public sealed class KeyboardButtonSpecialView : KeyboardButtonView
         icon.Picture = sign.ToPicture();
         Interactor.Hotkey = command == KeyCommand.None ? null : stroke => stroke.Command == command;
         if (keyPosition is null && command is KeyCommand.Undo or KeyCommand.Erase)
-            Elements[0].SetActiveColor(BoardStyle.EditingKey);
+            Elements[0].SetActiveColor(palette.SpentKey.Darker(BoardStyle.EditingKeyShade));
     }
 }

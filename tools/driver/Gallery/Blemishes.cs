@@ -1,0 +1,143 @@
+using System.Collections.Concurrent;
+
+namespace Velquor.Driving;
+
+/// <summary>
+/// What a demanding eye calls ugly though nothing is broken: a quote set as a column of single words, a card that one
+/// language leaves out, a tutorial's hand that points between two things, a key greyed where its kind has a tint.
+/// </summary>
+internal static class Blemishes
+{
+    public static IEnumerable<string> FaultsOn(Driver game, List<PaintedNode> painting) =>
+    [
+        .. LoneWordsInTheQuote(game.Scene.Root, game.Options.Language),
+        .. GreyKeysOnATintedTray(game.Scene.Root, painting),
+    ];
+
+    // Two colours whose shares of red, green and blue differ by more than this are of two hues, not two shades of one.
+    private const float HueShare = 0.008f;
+
+    /// <summary>
+    /// A special key that the player may press, undo or erase or an arrow, whose face is of another hue than the tray it
+    /// stands on: a neutral grey on a tinted tray reads as a key switched off.
+    /// </summary>
+    private static IEnumerable<string> GreyKeysOnATintedTray(Node root, List<PaintedNode> painting)
+    {
+        foreach (var board in root.FindAll<LevelBoard>().Where(Driver.IsVisible))
+        {
+            if (board.KeyboardContainer is not Graphic { } tray)
+                continue;
+
+            foreach (var key in board.FindAll<KeyboardButtonSpecialView>().Where(key => Driver.IsVisible(key) && !key.IsDisabled
+                && key.Interactor.IsInteractableInHierarchy))
+            {
+                var face = painting.Find(item => item.Node.IsWithin(key) && item.Node is Graphic { Color.A: > 0.5f }
+                    && item.Area.Width * item.Area.Height >= 0.5f * key.WorldRect.Width * key.WorldRect.Height);
+                if (face.Node is Graphic { } drawn && HueGap(drawn.Color, tray.Color) > HueShare)
+                    yield return FormattableString.Invariant($"the key {Driver.Describe(key)} is of another hue than its tray, {Bytes(drawn.Color)} on {Bytes(tray.Color)}");
+            }
+        }
+    }
+
+    private static string Bytes(Color colour) => FormattableString.Invariant($"({colour.R * 255:0}, {colour.G * 255:0}, {colour.B * 255:0})");
+
+    private static float HueGap(Color one, Color other)
+    {
+        var (sum, otherSum) = (one.R + one.G + one.B, other.R + other.G + other.B);
+        if (sum <= 0 || otherSum <= 0)
+            return 0;
+
+        return new[] { one.R / sum - other.R / otherSum, one.G / sum - other.G / otherSum, one.B / sum - other.B / otherSum }
+            .Select(MathF.Abs).Max();
+    }
+
+    /// <summary>
+    /// A line of the win card's quote, set in cells, that holds a single word while it and a line beside it could share
+    /// their words otherwise, each line no longer than the longest shown and none ending on a word that keeps with the next.
+    /// </summary>
+    private static IEnumerable<string> LoneWordsInTheQuote(Node root, LocaleCode language)
+    {
+        var shortWords = ShortWords.Of(language);
+        foreach (var quote in root.FindAll<Column>().Where(column => Driver.IsVisible(column)
+            && column.Children.Count(row => row is Row && Driver.IsVisible(row)) > 1
+            && column.Children.Where(row => row is Row).All(row => row.Children.Any(cell => cell is UIFakeKey))))
+        {
+            var lines = quote.Children.Where(row => row is Row && Driver.IsVisible(row)).Select(TextOf).ToList();
+            var longest = lines.Select(line => line.Length).Max();
+            for (var at = 0; at < lines.Count; at++)
+            {
+                if (Words(lines[at]) != 1)
+                    continue;
+
+                foreach (var other in new[] { at - 1, at + 1 }.Where(other => other >= 0 && other < lines.Count))
+                {
+                    var (first, second) = other < at ? (lines[other], lines[at]) : (lines[at], lines[other]);
+                    if (OtherBreak($"{first} {second}".Split(' '), longest, shortWords) is { } better)
+                        yield return $"the quote's line '{lines[at]}' holds a word alone where '{better}' would do, in {Driver.Describe(quote)}";
+                }
+            }
+        }
+
+        static string TextOf(Node row) => string.Concat(row.Children.Where(Driver.IsVisible)
+            .Select(cell => cell is Label label ? label.Text : " ")).Trim();
+    }
+
+    /// <summary>The words of two lines set on one, or on two that hold two words each, within the longest line.</summary>
+    private static string? OtherBreak(string[] words, int longest, IReadOnlySet<string> shortWords)
+    {
+        if (string.Join(' ', words).Length <= longest)
+            return string.Join(' ', words);
+
+        for (var split = 1; split < words.Length; split++)
+        {
+            var (up, down) = (string.Join(' ', words[..split]), string.Join(' ', words[split..]));
+            if (up.Length <= longest && down.Length <= longest && Words(up) > 1 && Words(down) > 1
+                && !Typesetting.KeepsWithNext(words[split - 1], shortWords) && words[split][0] is not ('—' or '–'))
+                return $"{up} / {down}";
+        }
+
+        return null;
+    }
+
+    private static int Words(string line) => line.Split(' ').Count(word => word.Any(char.IsLetterOrDigit));
+}
+
+/// <summary>
+/// The cards that each language's picture of a screen shows in its list at rest: a card that one language leaves below
+/// the list's end, where the others show it, is lost to the players of that language only.
+/// </summary>
+internal sealed class CardsInView
+{
+    private readonly ConcurrentDictionary<string, ConcurrentDictionary<LocaleCode, (HashSet<string> Present, HashSet<string> InView)>> shown = new();
+    private readonly ConcurrentDictionary<string, string> names = new();
+
+    /// <param name="screen">The screen of the picture: the lists of what lies beneath it are not looked at.</param>
+    public void Note(string picture, LocaleCode language, Node root, Type screen)
+    {
+        (HashSet<string> Present, HashSet<string> InView) cards = ([], []);
+        foreach (var list in root.FindAll<ScrollView>().Where(list => !list.IsHorizontal && Driver.IsVisible(list) && list.Position < 1
+            && list.Lineage.Any(screen.IsInstanceOfType)))
+        {
+            var room = list.WorldRect;
+            foreach (var card in list.Content.Children.Where(card => Driver.IsVisible(card) && card.FindAll<Label>().Any(label => label.Key is not null)))
+            {
+                var place = string.Join('/', card.Lineage.Reverse().Select(node => node.SiblingIndex));
+                names.TryAdd(place, Driver.Describe(card));
+                cards.Present.Add(place);
+                if (card.WorldRect.Bottom >= room.Bottom - 1 && card.WorldRect.Top <= room.Top + 1)
+                    cards.InView.Add(place);
+            }
+        }
+
+        shown.GetOrAdd(picture, _ => new())[language] = cards;
+    }
+
+    public IEnumerable<string> OutOfStep() =>
+        from picture in shown
+        from place in picture.Value.Values.SelectMany(cards => cards.InView).Distinct().Order(StringComparer.Ordinal)
+        let showing = picture.Value.Where(language => language.Value.InView.Contains(place)).Select(language => language.Key).Order().ToList()
+        where showing.Count * 2 > picture.Value.Count
+        from language in picture.Value.Keys.Where(language => picture.Value[language].Present.Contains(place)
+            && !picture.Value[language].InView.Contains(place)).Order()
+        select $"{language}/{picture.Key}: the card {names.GetValueOrDefault(place, place)} is in view in {string.Join(", ", showing)} but not here";
+}
