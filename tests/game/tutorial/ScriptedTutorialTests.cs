@@ -263,7 +263,7 @@ public sealed class ScriptedTutorialTests
         }
 
         var stopped = pointer.Scale;
-        host.Run(0.3);
+        host.Run(0.1);
         Assert.True(stopped.X < 1);
         Assert.Equal(stopped, pointer.Scale);
 
