@@ -256,7 +256,8 @@ public sealed class OlderCalendarTests
         var check = Icon.Check.ToPicture();
         var tick = game.Scene.Root.FindAll<TCell>().SelectMany(cell => cell.FindAll<Image>())
             .First(image => image.Picture == check && Driver.IsVisible(image));
-        var ground = tick.FindInParents<Box>()!;
+        var ground = game.Scene.Root.FindAll<TCell>().SelectMany(cell => cell.FindAll<Box>())
+            .Last(box => Driver.IsVisible(box) && box.Color.A > 0.01f && box.WorldRect.Contains(tick.WorldRect.Center));
         return (ground.Radius, ground.Color, tick.Color, ground.WorldRect.Size);
     }
 
