@@ -17,7 +17,10 @@ public sealed class Application(HostOptions options, DataFolder data)
     /// <summary>The package name under which services know the game.</summary>
     public string Identifier => "com.corvane.velquor";
 
-    public string Platform => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
+    public string Platform => RunningPlatform;
+
+    /// <summary>The system that the application runs on: "Windows", "macOS" or "Linux".</summary>
+    public static string RunningPlatform => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
 
     public string PersistentDataPath => data.FilesPath;
 

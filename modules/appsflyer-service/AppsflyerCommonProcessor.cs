@@ -7,7 +7,7 @@ public interface IAppsflyerProcessor
 }
 
 /// <summary>Starts the SDK with this platform's key and id.</summary>
-public class AppsflyerCommonProcessor(IAppsFlyerSdk sdk, AppsflyerModuleSettings settings, Application application, AppsflyerLogger logger)
+public class AppsflyerCommonProcessor(IAppsFlyerSdk sdk, AppsflyerModuleSettings settings, AppsflyerLogger logger)
     : IAppsflyerProcessor
 {
     protected IAppsFlyerSdk Sdk => sdk;
@@ -18,8 +18,8 @@ public class AppsflyerCommonProcessor(IAppsFlyerSdk sdk, AppsflyerModuleSettings
 
     public void Initialize(AppsflyerListener listener)
     {
-        var key = settings.GetKey(application.Platform);
-        var id = settings.GetId(application.Platform);
+        var key = settings.GetKey();
+        var id = settings.GetId();
         logger.LogInformation("{Tag} Start initialize with key : {Key}; id : {Id}", LogTag, string.IsNullOrEmpty(key) ? "" : "****", id);
         sdk.InitSdk(key, id, listener);
         BeforeStart();

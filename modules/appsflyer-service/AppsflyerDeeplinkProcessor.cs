@@ -25,8 +25,8 @@ public interface IDeeplinkListener
 
 /// <summary>Starts the SDK and keeps the last deep link that it finds.</summary>
 public sealed class AppsflyerDeeplinkProcessor(
-    IAppsFlyerSdk sdk, AppsflyerModuleSettings settings, Application application, AppsflyerLogger logger)
-    : AppsflyerCommonProcessor(sdk, settings, application, logger), IDeeplinkListener, IDisposable
+    IAppsFlyerSdk sdk, AppsflyerModuleSettings settings, AppsflyerLogger logger)
+    : AppsflyerCommonProcessor(sdk, settings, logger), IDeeplinkListener, IDisposable
 {
     private readonly DeeplinkInfo deeplinkInfo = new();
 

@@ -3,7 +3,7 @@ namespace Velquor.Modules.Analytics;
 /// <summary>The application's identity at AppsFlyer on one platform. A class, not a record, so that printing it shows no key.</summary>
 public sealed class PlatformSettings
 {
-    /// <summary>Compared with <see cref="Application.Platform"/>.</summary>
+    /// <summary>Compared with <see cref="Application.RunningPlatform"/>.</summary>
     public string Platform { get; init; } = "";
 
     public string? ApplicationKey { get; init; }
@@ -20,9 +20,11 @@ public sealed record AppsflyerModuleSettings
 
     public bool IsEnableDeeplink { get; init; }
 
-    public string? GetKey(string platform) => Find(platform)?.ApplicationKey;
+    /// <summary>That of the platform that the application runs on; none where no entry names it.</summary>
+    public string? GetKey() => Find()?.ApplicationKey;
 
-    public string? GetId(string platform) => Find(platform)?.ApplicationID;
+    /// <inheritdoc cref="GetKey"/>
+    public string? GetId() => Find()?.ApplicationID;
 
-    private PlatformSettings? Find(string platform) => PlatformSettings.FirstOrDefault(entry => entry?.Platform == platform);
+    private PlatformSettings? Find() => PlatformSettings.FirstOrDefault(entry => entry?.Platform == Application.RunningPlatform);
 }

@@ -72,6 +72,7 @@ public sealed class ProjectInstaller : Module
         builder.Bind<TutorialWaiter>();
         builder.RegisterModule<DgData>();
         builder.Bind<GoalsRecorder>().NonLazy();
+        builder.Bind<CompleteGoalsShowed>().NonLazy();
     }
 
     private static void InstallFeatures(ContainerBuilder builder)

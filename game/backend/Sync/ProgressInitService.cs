@@ -13,8 +13,7 @@ public sealed class ProgressInitService(
     BoostersConfigProvider boostersConfig,
     FeatureConfigProvider featureConfig,
     FontConfigProvider fontConfig,
-    MigrationConfigProvider migrationConfig,
-    ILogger<ProgressInitService> logger) : IProgressInitService
+    MigrationConfigProvider migrationConfig) : IProgressInitService
 {
     public const string StartProgressSetupCompleted = "StartProgressSetupCompleted";
 
@@ -26,6 +25,9 @@ public sealed class ProgressInitService(
     private UserDataWrapper? loaded;
     private int? revisionAtLoad;
 
+    // These lines are the engine's, as the start-up's own are.
+    private static ILogger Console => EngineConsole.Logger;
+
     private bool IsEnabled => migrationConfig.GetConfigInstance().BackendProgressEnable;
 
     private bool IsNewAccount => user.Accounts is null or [] || (user.Accounts is [_] && backend.Account is { LevelsComplete: null or 0 });
@@ -36,7 +38,7 @@ public sealed class ProgressInitService(
     {
         loaded = null;
         if (!IsEnabled)
-            logger.LogWarning("Can't load progress RemotesController.Configs.BackendProgressEnable is {IsEnabled}", IsEnabled);
+            Console.LogWarning("Can't load progress RemotesController.Configs.BackendProgressEnable is {IsEnabled}", IsEnabled);
         else if (wipe.IsOwed)
             await FinishWipe(token);
         else if (IsNewAccount)
@@ -47,15 +49,16 @@ public sealed class ProgressInitService(
 
     public async Task ApplyProgressAsync()
     {
-        logger.LogInformation("=== Apply progress ===");
+        Console.LogInformation("=== Apply progress ===");
         if (!IsEnabled)
         {
-            logger.LogInformation("Can't apply progress RemotesController.Configs.BackendProgressEnable is {IsEnabled}", IsEnabled);
+            Console.LogInformation("Can't apply progress RemotesController.Configs.BackendProgressEnable is {IsEnabled}", IsEnabled);
         }
         else if (loaded is null)
         {
-            logger.LogInformation("User progress is NULL can't apply progress");
-            Upload([.. DeviceLevels(isRare: false), .. DeviceLevels(isRare: true)]);
+            Console.LogInformation("User progress is NULL can't apply progress");
+            if ((LevelInfo[])[.. DeviceLevels(isRare: false), .. DeviceLevels(isRare: true)] is { Length: > 0 } levels)
+                Upload(levels);
         }
         else
         {
@@ -120,7 +123,8 @@ public sealed class ProgressInitService(
         if (reported is null)
             return;
 
-        var onServer = Array.FindAll(reported, id => id.Length > 0);
+        // An id without text names no level: counted, it would pass the device's levels over for none.
+        var onServer = Array.FindAll(reported, id => !string.IsNullOrEmpty(id));
         var countOnDevice = device.CompletedLevels(isRare).Count;
         if (countOnDevice > onServer.Length)
             Upload([.. DeviceLevels(isRare).Where(level => !string.IsNullOrEmpty(level.Id))], evenEmpty: true);
@@ -145,7 +149,7 @@ public sealed class ProgressInitService(
     /// <param name="evenEmpty">The merge reports the device's side even when none of its ids is left to send.</param>
     private void Upload(LevelInfo[] levels, bool evenEmpty = false)
     {
-        logger.LogInformation("Send local progress to server");
+        Console.LogInformation("Send local progress to server");
         if (levels.Length > 0 || evenEmpty)
             backend.TrySendLevelInfo(levels).Forget();
     }

@@ -3,7 +3,7 @@ namespace Velquor.Game.Board;
 /// <summary>A place for the keyboard to answer the selection of a word. It does nothing, and no installer binds it.</summary>
 public sealed class WordSelectedACommand(IKeyboardContext keyboardContext) : CustomCommand<WordSelectedUiEvent>
 {
-    public IKeyboardContext KeyboardContext => keyboardContext;
+    private readonly IKeyboardContext keyboardContext = keyboardContext;
 
     public override void Execute(WordSelectedUiEvent evt)
     {
@@ -11,9 +11,9 @@ public sealed class WordSelectedACommand(IKeyboardContext keyboardContext) : Cus
 }
 
 /// <summary>Like <see cref="WordSelectedACommand"/>, for the keyboard's view.</summary>
-public sealed class WordSelectedBCommand(KeyboardView keyboardView) : CustomCommand<WordSelectedUiEvent>
+public sealed class WordSelectedBCommand(IKeyboardView keyboardView) : CustomCommand<WordSelectedUiEvent>
 {
-    public KeyboardView KeyboardView => keyboardView;
+    private readonly IKeyboardView keyboardView = keyboardView;
 
     public override void Execute(WordSelectedUiEvent evt)
     {

@@ -8,9 +8,6 @@ public interface IGoalsRecorder
 
     bool IsAllGoalsComplete { get; }
 
-    /// <summary>Whether a win card has celebrated today's last goal since the game was started.</summary>
-    bool IsCompletionShown { get; set; }
-
     IReadOnlyList<Goal> ProcessedGoals { get; }
 
     void RegisterCompletedGoal(GoalType type);
@@ -41,7 +38,6 @@ public sealed class GoalsRecorder : IGoalsRecorder, IDisposable
 
     public DateTime AllGoalsCompleteTime => allCompleted.Value;
     public bool IsAllGoalsComplete => goals.Count > 0 && goals.TrueForAll(goal => goal.IsComplete);
-    public bool IsCompletionShown { get; set; }
     public IReadOnlyList<Goal> ProcessedGoals => goals;
 
     // Counted once like any other: the win screen fills it after every win once the levels have ended.
@@ -101,7 +97,7 @@ public sealed class GoalsRecorder : IGoalsRecorder, IDisposable
             preferences.DeleteKey(name);
 
         goals.Clear();
-        (firstCompleted.Value, allCompleted.Value, IsCompletionShown) = (default, default, false);
+        (firstCompleted.Value, allCompleted.Value) = (default, default);
         preferences.Save();
     }
 }

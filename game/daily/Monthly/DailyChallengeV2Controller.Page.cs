@@ -132,7 +132,11 @@ public sealed partial class DailyChallengeV2Controller
             var day = page.GetDateFromDayIndex(index);
             screen.SetDayNumber(index, day.Day);
             screen.SetAdIconVisible(index, !service.IsDayCompleted(day) && !service.IsAdWatched(day));
-            screen.SetDayState(index, StateOf(day));
+            // A done day only loses its face: the normal look comes first, so that it keeps no other day's colours.
+            var state = StateOf(day);
+            if (state is not (DayStateType.Highlighted or DayStateType.Uncompleted))
+                screen.SetDayNormal(index);
+            screen.SetDayState(index, state);
         }
     }
 

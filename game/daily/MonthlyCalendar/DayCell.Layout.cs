@@ -5,8 +5,8 @@ partial class DayCell
     private const float Diameter = DailyKit.DayDiameter;
     private const float FrameWidth = 6;
 
-    private Overlay stamp = null!;
     private Overlay face = null!;
+    private Overlay frame = null!;
     private Label dayText = null!;
     private Image lockIcon = null!;
     private Image completedIcon = null!;
@@ -17,21 +17,25 @@ partial class DayCell
 
     private static Color CompletedColor => DailyKit.CompletedDay;
 
-    // A completed day shows the stamp that lies under its face.
+    // The slot's own ground shows where the face is taken away: a done day is a gold disc, with its number as the last look
+    // left it, or, after its completion, with the check mark.
     protected override Node Build() => new Overlay(DayButton = new Button(
-        stamp = Kit.Disc(CompletedColor, Diameter, Kit.Icon(Icon.Check, 56, Theme.Card)).Hidden(),
-        face = Kit.Disc(Theme.Card, Diameter,
-            dayText = Kit.Text(DailyKit.DayNumber, DailyKit.DayInk).OneLine(),
-            lockIcon = Kit.Icon(Icon.Lock, 40, DailyKit.Faint).Hidden(),
-            completedIcon = Kit.Icon(Icon.Check, 56, CompletedColor).Hidden(),
-            adsIcon = DailyKit.AdvertMark(48)),
+        Kit.Disc(CompletedColor, Diameter),
+        face = Kit.Disc(Theme.Card, Diameter),
+        frame = Kit.Disc(Color.Clear, Diameter),
+        dayText = Kit.Text(DailyKit.DayNumber, DailyKit.DayInk).OneLine(),
+        lockIcon = Kit.Icon(Icon.Lock, 40, DailyKit.Faint).Hidden(),
+        adsIcon = DailyKit.AdvertMark(48),
+        completedIcon = Kit.Icon(Icon.Check, 56, Theme.Card).Hidden(),
         stars = Kit.Sparks()).Hidden());
 
-    private static (Color Background, Color Frame, Color Ink) ColorsOf(DayStateType state) => state switch
+    private static Look LookOf(DayStateType state) => state switch
     {
-        DayStateType.Highlighted => (Theme.Daily, Color.Clear, DailyKit.OnDaily),
-        DayStateType.Uncompleted => (Theme.Card, Theme.Daily, DailyKit.DayInk),
-        DayStateType.Future => (Theme.Card, Theme.Line.Lighter(0.4f), DailyKit.DayInk),
-        _ => (Theme.Card, Theme.Card, DailyKit.DayInk),
+        DayStateType.Highlighted => new(true, DailyKit.OnDaily, false, false, Theme.Card, Theme.Daily, true),
+        DayStateType.Uncompleted => new(true, DailyKit.DayInk, false, true, Theme.Daily, Theme.Card, true),
+        DayStateType.Future => new(false, DailyKit.DayInk, true, true, Theme.Line.Lighter(0.4f), Theme.Card, false),
+        _ => new(true, DailyKit.DayInk, false, true, Theme.Card, Theme.Card, true),
     };
+
+    private sealed record Look(bool IsTextOn, Color Ink, bool IsLocked, bool IsFramed, Color Frame, Color Background, bool IsTappable);
 }

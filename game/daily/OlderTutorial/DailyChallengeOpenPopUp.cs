@@ -4,7 +4,6 @@ namespace Velquor.Game.Daily;
 public sealed class DailyChallengeOpenPopUp(LevelMessenger level, IHapticProvider haptics) : StatePartView
 {
     private readonly PartLifetime lifetime = new(level);
-    private Button goOn = null!;
 
     public override void InitStatePart()
     {
@@ -12,7 +11,7 @@ public sealed class DailyChallengeOpenPopUp(LevelMessenger level, IHapticProvide
         lifetime.On<ShowDailyChallengeOpenPopUpLevelEvent>(() =>
         {
             haptics.Play(HapticType.Success, false);
-            (Active, goOn.Interactable) = (true, true);
+            Active = true;
         });
     }
 
@@ -22,19 +21,13 @@ public sealed class DailyChallengeOpenPopUp(LevelMessenger level, IHapticProvide
         Active = false;
     }
 
-    /// <summary>It goes away by itself in a moment, and its button, or Enter or the back key, lets the player go on at once.</summary>
+    /// <summary>It asks for nothing: the win screen takes the player on in a moment.</summary>
     protected override Node Build() => Kit.Popup("DailyChallenge.Opened",
         Kit.Emblem("items/medal_gold", Theme.Daily),
-        Kit.Note("DailyChallenge.Info"),
-        goOn = Kit.PrimaryButton("Button.Continue", Theme.Daily));
+        Kit.Note("DailyChallenge.Info"));
 
     protected override void OnBuilt()
     {
-        goOn.Does(() =>
-        {
-            goOn.Interactable = false;
-            level.RaiseEvent(new DailyChallengeOpenPopUpDismissedLevelEvent());
-        });
         this.Stretch().OnLayer(Layers.Screens - 1).Hidden();
         Own(Disposable.Create(lifetime.End));
     }

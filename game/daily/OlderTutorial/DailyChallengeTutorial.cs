@@ -26,7 +26,7 @@ public sealed partial class DailyChallengeTutorial(DailyChallengeTutorial.Target
         await clock.Delay(PauseBetweenSteps, Lifetime);
 
         (medalCopy.WorldPosition, medal.Picture) = (targets.Medal.WorldRect.Center, targets.Medal.Picture);
-        bubble.ShowRewardBubble(medalCopy.WorldRect);
+        bubble.ShowRewardBubble(medalRoot.WorldPosition);
         await ShowUntilTap(medalCopy);
         await Fade(medalCopy, 0).With().On(shade).FadeTo(0, ScreenFadeTime);
 

@@ -7,10 +7,6 @@ public sealed class DailyChallengeTutorialBubble : Node
     private const float SideShift = 220;
     private const float DayReach = 100;
 
-    // Under the medal the card hides the month's name, which the medal stands for, and the tail's tip, half the diagonal of
-    // its square above the card, reaches over the plate's rim.
-    private const float UnderGap = 24;
-
     private static readonly Edges Padding = new(Theme.Margin, Theme.WideGap);
 
     private readonly Box tail;
@@ -44,14 +40,13 @@ public sealed class DailyChallengeTutorialBubble : Node
         Show("DailyChallenge.Tutorial.Day", position, new Vector2(0, DayReach), Anchor.Bottom, new Vector2(shift, DayReach));
     }
 
-    /// <summary>Under the month's medal, pointing up at it, as wide as the popup less its margins, so that its words keep their size.</summary>
-    /// <param name="medal">The medal's plate, in world space.</param>
-    public void ShowRewardBubble(Rect medal)
+    /// <summary>Pointing up at the place, under it, as wide as the popup less its margins, so that its words keep their size.</summary>
+    /// <param name="position">Where the tail's tip goes, in world space.</param>
+    public void ShowRewardBubble(Vector2 position)
     {
         var width = (Parent?.WorldRect.Width ?? CardWidth + 2 * Theme.Margin) - 2 * Theme.Margin;
         card.SizeDelta = new Vector2(width, 0);
-        var reach = new Vector2(0, -(medal.Height / 2 + UnderGap));
-        Show("DailyChallenge.Tutorial.Reward", medal.Center, reach, Anchor.Top, reach);
+        Show("DailyChallenge.Tutorial.Reward", position, Vector2.Zero, Anchor.Top, Vector2.Zero);
     }
 
     private void Show(string key, Vector2 position, Vector2 tailAt, Vector2 cardPivot, Vector2 cardAt)

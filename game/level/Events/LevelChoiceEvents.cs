@@ -43,9 +43,6 @@ public sealed record ShowDailyChallengePopUpLevelEvent(bool ShowAfterVictory) : 
 /// <summary>Announces that the daily challenge has opened.</summary>
 public sealed record ShowDailyChallengeOpenPopUpLevelEvent : ILevelEvent;
 
-/// <summary>The player has read the announcement of the daily challenge and need not wait for it to go by itself.</summary>
-public sealed record DailyChallengeOpenPopUpDismissedLevelEvent : ILevelEvent;
-
 /// <summary>Starts the secret level of the daily goals.</summary>
 public sealed record StartSecretLevelEvent(int LevelPosition, SecretLevelStartPlacement PlacementStartLevel) : ILevelEvent;
 

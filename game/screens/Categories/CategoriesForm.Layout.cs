@@ -6,8 +6,8 @@ partial class CategoriesForm
     private const float IconStartScale = 1.8f;
     private const float Travel = 900;
 
-    // The lower panel comes this far past its place before it settles back.
-    private const float Bias = 40;
+    // The lower panel rises this far above where it stood, then settles as far below it.
+    private const float Bias = 20;
 
     private Box backdrop = null!;
     private Node upperPanel = null!;
@@ -23,11 +23,9 @@ partial class CategoriesForm
     private LevelProgressionPanel progress = null!;
     private WinStreakDisplay streak = null!;
     private Node buttons = null!;
-    private Particles confetti = null!;
 
     protected override Node Build() => new Node(
         backdrop = Kit.Backdrop(Theme.Paper),
-        confetti = Kit.Confetti().KeepingClearOf(this),
         new Column(
                 Kit.Spacer(),
                 upperPanel = Kit.Column(Kit.Display("Categories.Title"), Kit.Note("Categories.Completed")).Gap(12).Padded(Theme.Margin, 0),
@@ -52,20 +50,20 @@ partial class CategoriesForm
     {
         (icon.Picture, name.Text) = (category.Icon, category.Name);
         (backdrop.Color, eyebrow.Color, eyebrowColor) = (category.BackgroundColor, category.KeysColor, category.KeysColor);
-        confetti.Play();
     }
 
     private Tween PlayAnimationShowCategory()
     {
-        (upperPanel.Offset, lowerPanel.Offset) = (new Vector2(0, Travel), new Vector2(0, -Travel * 1.5f));
+        var (up, down) = (upperPanel.Offset, lowerPanel.Offset);
+        (upperPanel.Offset, lowerPanel.Offset) = (up + new Vector2(0, Travel), down - new Vector2(0, Travel * 1.5f));
         (medal.Scale, name.Alpha) = (new Vector2(IconStartScale), 0);
 
         // The line above the name starts in the name's colour and turns to its own.
         eyebrow.Color = name.Color;
         return this.AnimateAnew()
             .On(medal).ScaleTo(1, 2 * Beat).With().On(name).FadeTo(1, Beat / 2).With().On(eyebrow).ColorTo(eyebrowColor, Beat / 2)
-            .Then().On(upperPanel).OffsetTo(Vector2.Zero, Beat).With().On(lowerPanel).OffsetTo(new Vector2(0, -Bias), Beat)
-            .Then().On(lowerPanel).OffsetTo(Vector2.Zero, 0.3 * Beat);
+            .Then().On(upperPanel).OffsetTo(up, Beat).With().On(lowerPanel).OffsetTo(down + new Vector2(0, Bias), Beat)
+            .Then().On(lowerPanel).OffsetTo(down - new Vector2(0, Bias), 0.3 * Beat);
     }
 
     /// <summary>The chest shakes, opens and gives up its boosters; the buttons wait for that.</summary>

@@ -104,8 +104,8 @@ public sealed partial class DisplayLevelPopUpForm(
 
     private void ConfirmSkip()
     {
-        // The question stays while the card fades out; the next card begins without it.
         preferences.SetInt(SkipExplainedKey, 1);
+        AskAboutSkip(false);
         Close();
     }
 }

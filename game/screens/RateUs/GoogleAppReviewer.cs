@@ -20,9 +20,9 @@ public sealed class GoogleAppReviewer(IReviewManager reviews, ILogger<GoogleAppR
                 logger.LogError("ANDROID_REVIEW LaunchReviewFlow completed with error: {Error}", error);
             }
         }
-        catch (Exception failure)
+        catch (Exception)
         {
-            logger.LogError(failure, "The request failed rate us");
+            // The store's own failure ends its flow; the player, who has been thanked already, hears nothing of it.
         }
     }
 }

@@ -2,7 +2,8 @@ namespace Velquor.Game.Screens;
 
 /// <summary>Asks for a rating after some wins. A player who agrees is never asked again.</summary>
 public sealed class RateUsPopUpForm(
-    LevelMessenger level, GoogleAppReviewer reviewer, IPreferences preferences, AdditionalAnalytics analytics, IHapticProvider haptics)
+    LevelMessenger level, GoogleAppReviewer reviewer, IPreferences preferences, AdditionalAnalytics analytics, IHapticProvider haptics,
+    ILogger<RateUsPopUpForm> logger)
     : UIForegroundElementView
 {
     public void Click(string actionDone)
@@ -32,8 +33,15 @@ public sealed class RateUsPopUpForm(
 
     private void Rate()
     {
-        reviewer.RequestReview().Forget();
-        preferences.SetInt(RateUsController.RatedKey, 1);
-        Click(RateUsShowAction.Rate);
+        try
+        {
+            reviewer.RequestReview().Forget();
+            preferences.SetInt(RateUsController.RatedKey, 1);
+            Click(RateUsShowAction.Rate);
+        }
+        catch (Exception failure)
+        {
+            logger.LogError(failure, "The request failed rate us");
+        }
     }
 }

@@ -80,13 +80,8 @@ partial class VictoryForm
             return;
         }
 
-        // The announcement goes by itself, or sooner when the player answers it.
-        var dismissed = new TaskCompletionSource();
-        using (level.Subscribe<DailyChallengeOpenPopUpDismissedLevelEvent>(_ => dismissed.TrySetResult()))
-        {
-            level.RaiseEvent(new ShowDailyChallengeOpenPopUpLevelEvent());
-            await Task.WhenAny(clock.Delay(DailyAnnouncementTime), dismissed.Task);
-        }
+        level.RaiseEvent(new ShowDailyChallengeOpenPopUpLevelEvent());
+        await clock.Delay(DailyAnnouncementTime);
 
         root.RequestMainMenu();
         dailyChallenge.OpenDailyChallengeFeature();

@@ -41,6 +41,9 @@ public sealed class TutorialUiElement : Component, ITutorialUiElement
 
     public void SetActive(bool active) => Node.Active = active;
 
+    /// <summary>Its id and the view that it stands on, as the log names it.</summary>
+    public override string ToString() => $"{Id} on {Node}";
+
     private async Task StartWork(IClock clock)
     {
         // By then the view has its text, and so its id, and all its buttons.

@@ -59,7 +59,7 @@ public sealed class UiElementsManager
         if (elements.TryAdd(element.Id, element))
             return;
 
-        logger.LogError("Already registered: {Element}", elements[element.Id]);
+        logger.LogError("{Element}", elements[element.Id]);
         logger.LogError("Duplicate UiBlocker identifier: {Id},", element.Id.Length > 0 ? element.Id : "empty");
     }
 }

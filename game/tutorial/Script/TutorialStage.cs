@@ -24,7 +24,7 @@ public sealed class TutorialStage(
     public async Task PointAt(string id, float seconds)
     {
         await notifier.Pointer.MoveTo(elements.GetElement(id), seconds, Lifetime);
-        notifier.Pointer.ShowClickOn(elements.GetElement(id));
+        notifier.Pointer.ShowClickOn(elements.GetElement(id), Lifetime);
     }
 
     public Task WaitForUiElementClick(string id) => interaction.WaitForUiElementClick(id);
@@ -38,7 +38,7 @@ public sealed class TutorialStage(
     {
         await elements.ActivateElement(id);
         await notifier.Pointer.MoveTo(elements.GetElement(id), seconds, Lifetime);
-        notifier.Pointer.ShowClickOn(elements.GetElement(id));
+        notifier.Pointer.ShowClickOn(elements.GetElement(id), Lifetime);
         elements.UnlockUiElement(id);
 
         // Locked within the click: the script wakes a frame later, and a second stroke may come before that.

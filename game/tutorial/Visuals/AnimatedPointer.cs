@@ -3,11 +3,15 @@ namespace Velquor.Game.Tutorial;
 /// <summary>The hand that glides to an element and taps on it until it is hidden. Its pivot is its finger tip.</summary>
 public sealed class AnimatedPointer : Image, IUpdatable
 {
+    private readonly Vector2 normalScale;
+    private CancellationTokenRegistration pulseEnd;
+
     public AnimatedPointer()
         : base(Picture.Named("items/hand"))
     {
         Pivot = new Vector2(48 / 128f, 1 - 8 / 128f);
         this.Square(112).Hidden();
+        normalScale = Scale;
     }
 
     /// <summary>The element that it is tapping on, if any.</summary>
@@ -33,11 +37,13 @@ public sealed class AnimatedPointer : Image, IUpdatable
         return this.Animate().MoveToWorld(Aim(element), seconds).WaitAsync(cancellation);
     }
 
-    public void ShowClickOn(ITutorialUiElement element)
+    /// <summary>Taps on the element until it is hidden, moved, or the token is cancelled.</summary>
+    public void ShowClickOn(ITutorialUiElement element, CancellationToken cancellation)
     {
         Rest(isShown: true);
         PlaceTo(Target = element);
-        this.Animate().ScaleTo(0.75f, 0.35).Loop(yoyo: true);
+        var pulse = this.Animate().ScaleTo(0.75f, 0.35).Loop(yoyo: true).OnComplete(() => Scale = normalScale);
+        pulseEnd = cancellation.Register(pulse.Kill);
     }
 
     public void Hide() => Rest(isShown: false);
@@ -152,7 +158,8 @@ public sealed class AnimatedPointer : Image, IUpdatable
 
     private void Rest(bool isShown)
     {
+        pulseEnd.Dispose();
         this.CompleteTweens();
-        (Target, Scale, Active) = (null, Vector2.One, isShown);
+        (Target, Active) = (null, isShown);
     }
 }

@@ -261,6 +261,24 @@ public sealed class ProgressSyncTests : IDisposable
         Assert.All(rig.Server.Requests, request => Assert.True(request.Is("login/device") || request.Is("user/me"), request.Target));
     }
 
+    [Theory]
+    [InlineData(false, "", "Warning Can't load progress RemotesController.Configs.BackendProgressEnable is False|Information === Apply progress ===|Information Can't apply progress RemotesController.Configs.BackendProgressEnable is False")]
+    [InlineData(true, "", "Information === Apply progress ===|Information User progress is NULL can't apply progress")]
+    [InlineData(true, "a", "Information === Apply progress ===|Information User progress is NULL can't apply progress|Information Send local progress to server")]
+    public void The_synchronisation_speaks_on_the_engine_console_and_tells_of_an_upload_only_when_it_makes_one(
+        bool isEnabled, string levels, string expected)
+    {
+        rig.Configs.With($$$"""{"migrationConfig":{"backendProgressEnable":{{{(isEnabled ? "true" : "false")}}}}}""");
+        Device.Levels.AddRange(levels.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        string[] said = ["Can't load progress", "=== Apply progress", "Can't apply progress", "User progress is NULL", "Send local progress"];
+
+        rig.Sync();
+
+        var lines = rig.Host.Log.Lines.Where(line => said.Any(text => line.Message.StartsWith(text, StringComparison.Ordinal))).ToList();
+        Assert.All(lines, line => Assert.Equal("Engine", line.Category));
+        Assert.Equal(expected, string.Join('|', lines.Select(line => $"{line.Level} {line.Message}")));
+    }
+
     [Fact]
     public void A_late_answer_is_dropped()
     {

@@ -151,6 +151,19 @@ public sealed class MonthlyCalendarTests
     }
 
     [Fact]
+    public void A_won_day_is_ticked_off_by_its_completion_and_later_shows_its_number_untapped()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar().EnterDay().WinDay();
+        static (bool Ticked, bool Numbered, bool Tappable) Looks(DayCell cell) => (
+            cell.FindAll<Image>().Any(image => image.Picture == Icon.Check.ToPicture() && Driver.IsVisible(image)),
+            cell.FindAll<Label>().Any(label => label.Text == "10" && Driver.IsVisible(label)),
+            cell.DayButton.Interactable);
+
+        Assert.Equal((true, false, false), Looks(game.Day(10)));
+        Assert.Equal((false, true, false), Looks(game.CloseAndReopen().OpenCalendar().Day(10)));
+    }
+
+    [Fact]
     public void A_day_beyond_its_months_levels_is_played_all_the_same()
     {
         using var game = CalendarMoves.StartInMonthlyCalendar();

@@ -28,20 +28,18 @@ public sealed class OlderCalendarTests
         Assert.Equal(before.Count - 1, Lines(game).Count);
     }
 
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void The_announcement_of_the_calendar_goes_by_itself_or_at_once_on_Enter(bool isAnswered, bool isGone)
+    [Fact]
+    public void The_announcement_of_the_calendar_asks_for_nothing_and_goes_by_itself()
     {
-        var gone = false;
+        var (buttons, isHeld) = (-1, false);
         using var game = CalendarMoves.StartWithOlderCalendar(new DriverOptions(), announced =>
         {
-            if (isAnswered)
-                announced.Wait(0.3).Press(KeyCommand.Enter);
-            gone = !announced.Wait(1).Shows<DailyChallengeOpenPopUp>();
+            var popup = announced.Shown<DailyChallengeOpenPopUp>()!;
+            buttons = announced.Clickables().Count(button => button.IsWithin(popup));
+            isHeld = announced.Wait(0.3).Press(KeyCommand.Enter).Wait(1).Shows<DailyChallengeOpenPopUp>();
         });
 
-        Assert.Equal(isGone, gone);
+        Assert.Equal((0, true), (buttons, isHeld));
         Assert.True(game.Resolve<IDailyChallengeService>().IsAvailable);
     }
 
@@ -256,7 +254,8 @@ public sealed class OlderCalendarTests
         var check = Icon.Check.ToPicture();
         var tick = game.Scene.Root.FindAll<TCell>().SelectMany(cell => cell.FindAll<Image>())
             .First(image => image.Picture == check && Driver.IsVisible(image));
-        var ground = tick.FindInParents<Box>()!;
+        var ground = game.Scene.Root.FindAll<TCell>().SelectMany(cell => cell.FindAll<Box>())
+            .Last(box => Driver.IsVisible(box) && box.Color.A > 0.01f && box.WorldRect.Contains(tick.WorldRect.Center));
         return (ground.Radius, ground.Color, tick.Color, ground.WorldRect.Size);
     }
 

@@ -57,7 +57,8 @@ public sealed class SideLevelTests
 
         OfferRareLevel(game).Tap("Close").Wait(1);
         Assert.True(game.Shows("LevelCard.Skip.Title"));
-        Assert.False(game.Tap("Button.Skip").Wait(1).Shows<DisplayLevelPopUpForm>());
+        Assert.False(game.Tap("Button.Skip").Shows("LevelCard.Skip.Title"));
+        Assert.False(game.Wait(1).Shows<DisplayLevelPopUpForm>());
 
         Assert.False(OfferRareLevel(game).Tap("Close").Wait(1).Shows<DisplayLevelPopUpForm>());
     }

@@ -232,6 +232,48 @@ public sealed class ScriptedTutorialTests
     }
 
     [Fact]
+    public void A_second_element_of_an_id_is_logged_with_the_first_and_leaves_it_in_place()
+    {
+        using var game = Driver.Start();
+        game.WaitUntil(() => game.Shows("Button.Continue"));
+        var (context, elements) = (game.Resolve<Context>(), game.Resolve<UiElementsManager>());
+        var views = new[] { "First", "Second" }.Select(name => game.Scene.Root.Add(new Button().Named(name).Square(100))
+            .With(button => button.Attach(context.Create<TutorialUiElement>(new TutorialUiElementIdSource("twice"))))).ToList();
+        game.Wait(0.1);
+
+        var errors = game.Host.Log.Errors.Select(line => line.Message).ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.StartsWith("twice on ", errors[0], StringComparison.Ordinal);
+        Assert.EndsWith("First", errors[0], StringComparison.Ordinal);
+        Assert.Equal("Duplicate UiBlocker identifier: twice,", errors[1]);
+        Assert.Same(views[0].Get<TutorialUiElement>(), elements.GetElement("twice"));
+    }
+
+    [Fact]
+    public void The_hands_tapping_stops_with_its_token_and_a_hide_leaves_it_hidden_at_its_own_size()
+    {
+        using var host = new HeadlessHost();
+        var pointer = host.Scene.Root.Add(new AnimatedPointer());
+        var spot = new Spot(new Vector2(540, 960));
+        using (var step = new CancellationTokenSource())
+        {
+            pointer.ShowClickOn(spot, step.Token);
+            host.Run(0.2);
+            step.Cancel();
+        }
+
+        var stopped = pointer.Scale;
+        host.Run(0.1);
+        Assert.True(stopped.X < 1);
+        Assert.Equal(stopped, pointer.Scale);
+
+        pointer.ShowClickOn(spot, CancellationToken.None);
+        host.Run(0.2);
+        pointer.Hide();
+        Assert.Equal((Vector2.One, false), (pointer.Scale, pointer.Active));
+    }
+
+    [Fact]
     public void A_blinking_row_comes_to_rest_by_itself_or_at_once_when_switched_off()
     {
         using var host = new HeadlessHost();
@@ -292,4 +334,19 @@ public sealed class ScriptedTutorialTests
     }
 
     private static Driver Reopen(Driver game, bool isKilled) => isKilled ? game.KillAndReopen() : game.CloseAndReopen();
+
+    private sealed record Spot(Vector2 MainPosition) : ITutorialUiElement
+    {
+        public string Id => "spot";
+
+        public bool RaycastTarget { get; set; }
+
+        public Task Activate() => Task.CompletedTask;
+
+        public Task Deactivate() => Task.CompletedTask;
+
+        public void SetActive(bool active)
+        {
+        }
+    }
 }

@@ -64,7 +64,7 @@ partial class DgPanel
             .On(complete).FadeTo(1, 0.6, Ease.InSine).Call(() => haptics.Play(HapticType.LightImpact, false)).Wait(0.2)
             .OffsetTo(Vector2.Zero, 0.7, Ease.InSine).With().On(emblem).OffsetTo(Vector2.Zero, 0.7, Ease.InSine).Wait(0.2)
             .On(completeDescription).FadeTo(1, 0.5).Wait(0.4)
-            .Call(() => recorder.IsCompletionShown = true);
+            .Call(() => completeGoalsShowed.Value = true);
     }
 
     /// <summary>The season's emblem gives way to the trophy.</summary>

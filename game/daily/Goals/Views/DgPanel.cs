@@ -4,6 +4,7 @@ namespace Velquor.Game.Daily;
 public sealed partial class DgPanel(
     IDgService service,
     IGoalsRecorder recorder,
+    CompleteGoalsShowed completeGoalsShowed,
     IDgSeasonHandler season,
     IHapticProvider haptics,
     LivesService lives,
@@ -55,7 +56,7 @@ public sealed partial class DgPanel(
 
         // The win waits for these rows, so a new day must not replace them.
         service.FillCurrentGoals -= RefreshPanel;
-        var isCelebrated = isSecretLevelPassed || (recorder.IsCompletionShown && recorder.IsAllGoalsComplete);
+        var isCelebrated = isSecretLevelPassed || (completeGoalsShowed.Value && recorder.IsAllGoalsComplete);
         Restart(isCelebrated ? complete : goals);
         secretLevelButton.Active = false;
         await this.Animate().FadeTo(1, 0.7);
@@ -90,7 +91,7 @@ public sealed partial class DgPanel(
     private async Task PlayProgress()
     {
         await Task.WhenAll(rows.Select(shown => shown.Row.InitAsync(shown.Goal)));
-        recorder.IsCompletionShown = recorder.IsAllGoalsComplete;
+        completeGoalsShowed.Value = recorder.IsAllGoalsComplete;
         if (!recorder.IsAllGoalsComplete)
             return;
 
