@@ -37,6 +37,17 @@ internal sealed class WindowLoop : IDisposable
         logger.LogDebug("First frame shown");
     }
 
+    /// <summary>Runs frames, with the player's input, while the condition holds: before the game is composed, as it waits.</summary>
+    public void RunWhile(Func<bool> condition)
+    {
+        frameStart = Stopwatch.GetTimestamp();
+        while (condition())
+        {
+            Sleep();
+            RunFrame(events.Deliver);
+        }
+    }
+
     public void Run()
     {
         frameStart = Stopwatch.GetTimestamp();
@@ -89,7 +100,8 @@ internal sealed class WindowLoop : IDisposable
         var elapsed = Stopwatch.GetElapsedTime(frameStart, now);
         frameStart = now;
         host.RunFrame(elapsed.TotalSeconds, deliverInput);
-        if (!host.Application.IsPaused)
+        // At the end, a window that still waits for the saved game shows why.
+        if (!host.Application.IsPaused || host.IsWaitingAtEnd)
             host.Loop.Guard(() => window.Present(host.Scene));
         window.ShowHand(host.Scene.Input.IsOverClickable);
         audio.RestIfSilent();
