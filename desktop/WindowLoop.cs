@@ -23,7 +23,9 @@ internal sealed class WindowLoop : IDisposable
         events = new WindowEvents(window, host);
         audio = new AudioDevice(host.Audio, logger);
         signals =
-            [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
+            [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            XErrors.Catch(window.XNumber, logger, () => Push(SDL_EventType.SDL_EVENT_QUIT), host.EndAtOnce);
         host.Loop.WakeRequested += Wake;
         otherStarts = host.Data.WatchForOtherStarts(AskForward);
         window.Fit(host.Scene);

@@ -145,6 +145,20 @@ public class GameHost : IDisposable
             runFrame();
     }
 
+    /// <summary>
+    /// Ends the game where no frame can run any more, as when the display has gone away: the listeners of the end are
+    /// told, and everything is stored, waiting a moment for another program that holds the file. Nothing is drawn.
+    /// </summary>
+    public void EndAtOnce()
+    {
+        Loop.Enter();
+        if (preferences.IsValueCreated)
+            preferences.Value.Save();
+        Application.RaiseQuitting();
+        if (preferences.IsValueCreated)
+            preferences.Value.Dispose();
+    }
+
     /// <summary>Whether the game, at its end, still shows what it waits for.</summary>
     public bool IsWaitingAtEnd => preferences.IsValueCreated && preferences.Value.IsWaitingForFile;
 

@@ -148,6 +148,9 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
 
     public void Dispose()
     {
+        if (isDisposed)
+            return;
+
         Save();
         if (!isAbandoned)
             WaitForWriter(DisposeWait);
