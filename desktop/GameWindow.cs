@@ -45,6 +45,9 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_StartTextInput(window);
     }
 
+    /// <summary>The window's number on an X display; 0 on any other.</summary>
+    public nuint XNumber => (nuint)SDL_GetNumberProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+
     /// <summary>Whether the start of the display failed on a display that can show a message all the same.</summary>
     public static bool IsDisplayUnusable { get; private set; }
 

@@ -35,7 +35,7 @@ try
     log.CloseAtQuitting(host.Application);
     host.OpenPreferencesAside();
     using var loop = new WindowLoop(window, host, log.GetLogger<WindowLoop>());
-    ApplicationEntryPoint.Run(host, new PlatformModule(preset), loop.ShowFirstFrame);
+    ApplicationEntryPoint.Run(host, new PlatformModule(preset), loop.ShowFirstFrame, loop.RunWhile);
     loop.Run();
     return 0;
 }

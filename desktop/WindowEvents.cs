@@ -7,6 +7,9 @@ namespace Velquor.Desktop;
 /// <summary>Hands SDL's events to the engine. Letters come from text input, so that every layout works; commands come from keys.</summary>
 internal sealed class WindowEvents(GameWindow window, GameHost host)
 {
+    // Text input does not say whether it comes of a key held down; the key-down just before it does.
+    private bool isKeyHeld;
+
     private InputRouter Input => host.Scene.Input;
 
     /// <summary>Stops after a click or a key, so that the game has a frame to answer each before it hears the next.</summary>
@@ -24,7 +27,7 @@ internal sealed class WindowEvents(GameWindow window, GameHost host)
 
     private static KeyCommand CommandOf(SDL_KeyboardEvent key) => key.key switch
     {
-        SDL_Keycode.SDLK_ESCAPE when !key.repeat => KeyCommand.Back,
+        SDL_Keycode.SDLK_ESCAPE => KeyCommand.Back,
         SDL_Keycode.SDLK_LEFT => KeyCommand.Left,
         SDL_Keycode.SDLK_RIGHT => KeyCommand.Right,
         SDL_Keycode.SDLK_UP => KeyCommand.Up,
@@ -71,10 +74,16 @@ internal sealed class WindowEvents(GameWindow window, GameHost host)
                 break;
             case SDL_EVENT_TEXT_INPUT:
                 foreach (var character in next.text.GetText() ?? "")
-                    Input.Strike(character);
+                    Input.Strike(character, isKeyHeld);
+                isKeyHeld = false;
                 break;
-            case SDL_EVENT_KEY_DOWN when CommandOf(next.key) is not KeyCommand.None and var command:
-                Input.Strike(command);
+            case SDL_EVENT_KEY_DOWN:
+                isKeyHeld = next.key.repeat;
+                if (CommandOf(next.key) is not KeyCommand.None and var command)
+                    Input.Strike(command, next.key.repeat);
+                break;
+            case SDL_EVENT_KEY_UP:
+                isKeyHeld = false;
                 break;
         }
     }

@@ -23,7 +23,9 @@ internal sealed class WindowLoop : IDisposable
         events = new WindowEvents(window, host);
         audio = new AudioDevice(host.Audio, logger);
         signals =
-            [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
+            [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            XErrors.Catch(window.XNumber, logger, () => Push(SDL_EventType.SDL_EVENT_QUIT), host.EndAtOnce);
         host.Loop.WakeRequested += Wake;
         otherStarts = host.Data.WatchForOtherStarts(AskForward);
         window.Fit(host.Scene);
@@ -35,6 +37,17 @@ internal sealed class WindowLoop : IDisposable
     {
         window.Present(host.Scene);
         logger.LogDebug("First frame shown");
+    }
+
+    /// <summary>Runs frames, with the player's input, while the condition holds: before the game is composed, as it waits.</summary>
+    public void RunWhile(Func<bool> condition)
+    {
+        frameStart = Stopwatch.GetTimestamp();
+        while (condition())
+        {
+            Sleep();
+            RunFrame(events.Deliver);
+        }
     }
 
     public void Run()
@@ -89,7 +102,8 @@ internal sealed class WindowLoop : IDisposable
         var elapsed = Stopwatch.GetElapsedTime(frameStart, now);
         frameStart = now;
         host.RunFrame(elapsed.TotalSeconds, deliverInput);
-        if (!host.Application.IsPaused)
+        // At the end, a window that still waits for the saved game shows why.
+        if (!host.Application.IsPaused || host.IsWaitingAtEnd)
             host.Loop.Guard(() => window.Present(host.Scene));
         window.ShowHand(host.Scene.Input.IsOverClickable);
         audio.RestIfSilent();

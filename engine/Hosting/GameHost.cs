@@ -7,12 +7,18 @@ public class GameHost : IDisposable
 {
     private const double ExitGrace = 1.5;
 
+    // How long the end of the game waits for another program to let go of the preferences, with the window saying so.
+    private const double StoreGrace = 10;
+    private const int LockRetryMilliseconds = 250;
+
     private readonly HostOptions options;
     private readonly ILoggerFactory loggers;
     private readonly Lazy<SqlitePreferences> preferences;
     private Context? context;
     private Task? openingPreferences;
     private bool isDisposed;
+    private volatile bool isWaitingForFile;
+    private volatile bool givesUpWaiting;
 
     static GameHost()
     {
@@ -33,7 +39,8 @@ public class GameHost : IDisposable
         InstallationLog.ReportTo(logger);
         Loop.Failed += failure => logger.LogError(failure, "Unhandled exception");
         // Opened when the game is composed or they are asked for, which a window does only after its first frame, or ahead.
-        preferences = new(() => new SqlitePreferences(data.PreferencesPath, logger, data.Remake));
+        preferences = new(() => new SqlitePreferences(
+            data.PreferencesPath, logger, data.Remake, new StoreThread(() => Loop.UnscaledTime, Loop.Post), WaitOutLock));
         Application = new Application(options, data);
         Scene = new Scene(Loop);
         Audio = new AudioMixer(Loop);
@@ -51,6 +58,15 @@ public class GameHost : IDisposable
     public DataFolder Data { get; }
 
     public IPreferences Preferences => preferences.Value;
+
+    /// <summary>
+    /// Whether the preferences are still being opened, as another program that holds their file makes them wait; until
+    /// they are, the game cannot be composed.
+    /// </summary>
+    public bool IsOpeningPreferences => openingPreferences is { IsCompleted: false };
+
+    /// <summary>Whether another program holds the file of the preferences, which the game waits for.</summary>
+    public bool IsWaitingForPreferences => isWaitingForFile && IsOpeningPreferences;
 
     public Random Random { get; }
 
@@ -117,9 +133,34 @@ public class GameHost : IDisposable
         while (Application.HasExitWork && Loop.UnscaledTime < deadline);
 
         Application.RaiseQuitting();
+        if (!preferences.IsValueCreated)
+            return;
+
+        // Another program that holds the file keeps the last changes waiting: the window says so while they do.
+        var store = preferences.Value;
+        store.Save();
+        store.TellOfWaiting();
+        deadline = Loop.UnscaledTime + StoreGrace;
+        while (store.IsWaitingForFile && Loop.UnscaledTime < deadline)
+            runFrame();
+    }
+
+    /// <summary>
+    /// Ends the game where no frame can run any more, as when the display has gone away: the listeners of the end are
+    /// told, and everything is stored, waiting a moment for another program that holds the file. Nothing is drawn.
+    /// </summary>
+    public void EndAtOnce()
+    {
+        Loop.Enter();
         if (preferences.IsValueCreated)
             preferences.Value.Save();
+        Application.RaiseQuitting();
+        if (preferences.IsValueCreated)
+            preferences.Value.Dispose();
     }
+
+    /// <summary>Whether the game, at its end, still shows what it waits for.</summary>
+    public bool IsWaitingAtEnd => preferences.IsValueCreated && preferences.Value.IsWaitingForFile;
 
     public virtual void Dispose()
     {
@@ -130,6 +171,7 @@ public class GameHost : IDisposable
         Loop.Enter();
         if (context is not null)
             Loop.Guard(context.Dispose);
+        givesUpWaiting = true;
         OpenedPreferences();
         if (preferences.IsValueCreated)
             preferences.Value.Dispose();
@@ -141,6 +183,7 @@ public class GameHost : IDisposable
     /// <summary>Ends the game as a kill would: nobody is told, and no preference that is set from here on is stored.</summary>
     public void Abandon()
     {
+        givesUpWaiting = true;
         OpenedPreferences();
         if (preferences.IsValueCreated)
             preferences.Value.Abandon();
@@ -164,6 +207,16 @@ public class GameHost : IDisposable
     });
 
     private void OpenedPreferences() => openingPreferences?.GetAwaiter().GetResult();
+
+    // On the worker that opens the preferences: a file that another program holds is waited for, for as long as the game runs.
+    private bool WaitOutLock()
+    {
+        isWaitingForFile = true;
+        Loop.Post(() => { });
+        using var pause = new ManualResetEventSlim();
+        pause.Wait(LockRetryMilliseconds);
+        return !givesUpWaiting;
+    }
 
     [UnconditionalSuppressMessage("AOT", "IL3050", Justification =
         "A logger's category is the class that takes it, and all closings of the logger over reference types run the one " +

@@ -15,9 +15,13 @@ public sealed partial class InputRouter
     }
 
     /// <summary>A physical key is a tap on the on-screen key that it stands for, and only where a click would reach that key.</summary>
-    public void Strike(KeyStroke key)
+    /// <param name="isRepeat">Whether the key comes again only because it is held down.</param>
+    public void Strike(KeyStroke key, bool isRepeat = false)
     {
         loop.RequestFrame();
+        if (isRepeat && !GoesOnWhenHeld(key))
+            return;
+
         if (key.Command == KeyCommand.Back)
         {
             // A popup's way out stands for the back key while a click would reach it; what shows none leaves the key to the game.
@@ -35,6 +39,16 @@ public sealed partial class InputRouter
             Tap(onScreenKey);
         }
     }
+
+    // A held key repeats. A focused field takes the repeats of letters and erase, as any text field does; elsewhere only the
+    // moves go on, the arrows and erase: a held letter is one letter, not one mistake after another, and a held Enter, undo
+    // or back acts once.
+    private bool GoesOnWhenHeld(KeyStroke key) => key.Command switch
+    {
+        KeyCommand.Left or KeyCommand.Right or KeyCommand.Up or KeyCommand.Down or KeyCommand.Erase => true,
+        KeyCommand.None => IsLive(Focus),
+        _ => false,
+    };
 
     /// <summary>The on-screen key that a physical key would tap now, if any.</summary>
     public Node? OnScreenKeyFor(KeyStroke key) => KeysFor(key).Find(IsReachedByKey);

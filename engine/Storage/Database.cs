@@ -6,6 +6,8 @@ namespace Velquor.Engine;
 /// <summary>Opens SQLite files so that a commit survives a kill and a damaged file never stops the game.</summary>
 public static class Database
 {
+    private const int Busy = 5;
+    private const int Locked = 6;
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
     private const int WrongSchema = 1;
@@ -14,6 +16,7 @@ public static class Database
     private const int NoSpace = 28;
     private const int ReadOnlyFileSystem = 30;
     private const string InMemory = ":memory:";
+    private const int LockTimeout = 1;
 
     // Keeps the index of the write-ahead log in the process's memory: on a full disk its shared file cannot be grown,
     // and without it nothing, not even what is stored, could be read.
@@ -30,12 +33,28 @@ public static class Database
 
     /// <returns>The connection, and whether it stands in memory for a file that could not be opened.</returns>
     /// <param name="setAside">Told when the file was found damaged and set aside.</param>
+    /// <param name="waitOutLock">
+    /// Told each time that another program holds the file, after a moment's wait; true to try again, false to give up, which
+    /// ends in <see cref="OperationCanceledException"/>. Without it a file that stays locked is stood in for.
+    /// </param>
     public static (SqliteConnection Connection, bool IsStandIn) OpenOrStandIn(
-        string path, string schema, ILogger logger, Action<SqliteConnection>? read = null, Action? setAside = null)
+        string path, string schema, ILogger logger, Action<SqliteConnection>? read = null, Action? setAside = null,
+        Func<bool>? waitOutLock = null)
     {
         try
         {
-            return (OpenFile(path, schema, logger, read, setAside), false);
+            while (true)
+            {
+                try
+                {
+                    return (OpenFile(path, schema, logger, read, setAside), false);
+                }
+                catch (SqliteException failure) when (IsLocked(failure) && waitOutLock is not null)
+                {
+                    if (!waitOutLock())
+                        throw new OperationCanceledException($"{path} was still held by another program", failure);
+                }
+            }
         }
         catch (Exception failure) when (IsStorageFailure(failure))
         {
@@ -46,6 +65,9 @@ public static class Database
 
     /// <summary>Whether the failure is the file system's or SQLite's, which the game outlives, rather than a fault of the code.</summary>
     public static bool IsStorageFailure(Exception failure) => failure is SqliteException or IOException or UnauthorizedAccessException;
+
+    /// <summary>Whether another connection, of this program or another, holds a lock that the statement needed.</summary>
+    public static bool IsLocked(Exception failure) => failure is SqliteException { SqliteErrorCode: Busy or Locked };
 
     /// <summary>What the system gave as the reason that a write failed.</summary>
     public static SavingFault FaultOf(Exception failure) => failure switch
@@ -120,7 +142,9 @@ public static class Database
                 return connection;
             }
         }
-        catch (Exception failure) when (IsStorageFailure(failure) && File.Exists(path))
+        // A file that another program holds is neither full nor read-only: opened alone or read as it stands, it would keep
+        // this game's progress out of it for the whole run.
+        catch (Exception failure) when (IsStorageFailure(failure) && File.Exists(path) && !IsLocked(failure))
         {
             logger.LogError(failure, "{Path} cannot be opened as usual; it is opened for this game alone", path);
             try
@@ -140,7 +164,9 @@ public static class Database
         if (path != InMemory)
             OwnerOnly.Touch(path);
 
-        return Opened(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }, connection =>
+        // A statement that meets another program's lock tries again for a second, not for half a minute: the caller decides
+        // whether to wait longer.
+        return Opened(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = LockTimeout }, connection =>
         {
             using var command = connection.CreateCommand();
             command.CommandText = $"{locking} PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; {schema}";

@@ -50,6 +50,9 @@ public enum SavingFault
     /// <summary>The data folder was taken away while the game ran, and cannot be made again.</summary>
     FolderGone,
 
+    /// <summary>Another program holds the file, and the changes wait until it lets go.</summary>
+    Locked,
+
     /// <summary>Any other refusal, such as a folder that the player may not write to.</summary>
     Unwritable,
 }

@@ -8,9 +8,10 @@ namespace Velquor.Engine;
 /// <summary>
 /// Preferences held in memory and written to SQLite, one transaction per save. A save that fails keeps its changes for
 /// the next, so that a full disk costs nothing once there is room again. A file deleted while the game runs is made
-/// again, whole, at the next save.
+/// again, whole, at the next save. A save never waits for another program that holds the file: its changes wait aside,
+/// with every later one, until the file is free.
 /// </summary>
-public sealed class SqlitePreferences : IPreferences, IDisposable
+public sealed partial class SqlitePreferences : IPreferences, IDisposable
 {
     private const int MostValueBytes = 1 << 20;
 
@@ -35,16 +36,22 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private bool isAbandoned;
 
     /// <param name="remakeFolder">Makes the folder of the file again, as it was, after it was deleted.</param>
-    public SqlitePreferences(string path, ILogger logger, Action? remakeFolder = null)
+    /// <param name="host">The thread that uses the store, and its clock; without it, news of the writer aside waits for the next save.</param>
+    /// <param name="waitOutLock">
+    /// Told, while the file is opened, each time that another program holds it; true to go on waiting. Without it a file
+    /// that stays locked is stood in for.
+    /// </param>
+    public SqlitePreferences(string path, ILogger logger, Action? remakeFolder = null, StoreThread? host = null, Func<bool>? waitOutLock = null)
     {
         this.logger = logger;
         this.path = path;
         this.remakeFolder = remakeFolder;
+        this.host = host ?? StoreThread.Unhosted;
         // A file that holds nothing may be begun later; one that holds what could not be read must never be written over.
         var heldNothing = IsEmpty(path) && IsEmpty(path + "-wal");
         // Nothing writes a file without its first page; one left empty has lost what it held.
         WasFoundDamaged = File.Exists(path) && heldNothing;
-        (database, isStandIn) = Database.OpenOrStandIn(path, Schema, logger, ReadAll, setAside: ReadBackDamaged);
+        (database, isStandIn) = Database.OpenOrStandIn(path, Schema, logger, ReadAll, setAside: ReadBackDamaged, waitOutLock);
         mayOpenLater = isStandIn && heldNothing;
         if (isStandIn && !mayOpenLater)
             Fail(Engine.SavingFault.Unwritable);
@@ -103,32 +110,62 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public void Save()
     {
-        if (changed.Count == 0 || isAbandoned || (isStandIn ? !TryOpenFile() : !HasFile()))
+        HearWriter();
+        if (changed.Count == 0 || isAbandoned)
             return;
 
-        try
+        lock (gate)
         {
-            WriteChanges();
-            changed.Clear();
-            Fail(Engine.SavingFault.None);
-        }
-        catch (SqliteException failure)
-        {
-            if (!savingFails.Value)
-                logger.LogError(failure, "The preferences could not be saved; the changes are kept for the next save");
-            Fail(Database.FaultOf(failure));
+            // Behind changes that wait aside, a change waits too, so that the file gets them all in the order they came.
+            if (IsAside)
+            {
+                SetAside();
+                return;
+            }
+
+            if (isStandIn ? !TryOpenFile() : !HasFile())
+                return;
+
+            try
+            {
+                if (!TryWrite(Batch(changed)))
+                {
+                    SetAside();
+                    return;
+                }
+
+                changed.Clear();
+                Fail(Engine.SavingFault.None);
+            }
+            catch (SqliteException failure)
+            {
+                if (!savingFails.Value)
+                    logger.LogError(failure, "The preferences could not be saved; the changes are kept for the next save");
+                Fail(Database.FaultOf(failure));
+            }
         }
     }
 
     public void Dispose()
     {
+        if (isDisposed)
+            return;
+
         Save();
+        if (!isAbandoned)
+            WaitForWriter(DisposeWait);
+        StopWriter();
         database.Dispose();
         savingFails.Dispose();
         savingFault.Dispose();
     }
 
-    internal void Abandon() => isAbandoned = true;
+    /// <summary>Ends as a kill would: what was saved before goes on to the file, nothing set from here on does.</summary>
+    internal void Abandon()
+    {
+        WaitForWriter(AbandonWait);
+        isAbandoned = true;
+    }
 
     // A value of another type, or beyond the type's range, is read as absent, as a file edited by hand or by another
     // program may hold. It is told of once, so that the reader's rebuilding of it is not the only trace.
@@ -344,20 +381,6 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
     }
 
-    private void WriteChanges()
-    {
-        using var transaction = database.BeginTransaction();
-        foreach (var key in changed)
-        {
-            using var command = database.CreateCommand();
-            command.CommandText = values.TryGetValue(key, out var value)
-                ? "INSERT OR REPLACE INTO preferences(key, value) VALUES ($key, $value)"
-                : "DELETE FROM preferences WHERE key = $key";
-            command.Parameters.AddWithValue("$key", key);
-            command.Parameters.AddWithValue("$value", value ?? DBNull.Value);
-            command.ExecuteNonQuery();
-        }
-
-        transaction.Commit();
-    }
+    /// <summary>What each changed key holds now; none for a key deleted.</summary>
+    private Dictionary<string, object?> Batch(IEnumerable<string> keys) => keys.ToDictionary(key => key, key => values.GetValueOrDefault(key));
 }

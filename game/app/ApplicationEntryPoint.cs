@@ -9,10 +9,27 @@ public static class ApplicationEntryPoint
     /// <summary>Composes the game on a host and sets it going. The host runs the frames, and disposes the context.</summary>
     /// <param name="outside">Binds the outside world. It is registered last, so it can also replace any service of the game.</param>
     /// <param name="present">Puts the scene on the screen. Called with only the logo on it, before the slow work of composing.</param>
-    public static Context Run(GameHost host, Module outside, Action? present = null)
+    /// <param name="runFramesWhile">
+    /// Runs frames, with the player's input, while the condition holds: a window does so while another program holds the
+    /// saved game, which the game waits for. Without it the game waits without frames.
+    /// </param>
+    /// <returns>The started context; none when the player quit while the game waited for the saved game.</returns>
+    public static Context? Run(GameHost host, Module outside, Action? present = null, Action<Func<bool>>? runFramesWhile = null)
     {
         var preloader = host.Scene.Root.Add(new Preloader());
         present?.Invoke();
+        if (runFramesWhile is not null && host.IsOpeningPreferences)
+        {
+            runFramesWhile(() =>
+            {
+                if (host.IsWaitingForPreferences)
+                    preloader.TellOfLockedSave(host.Application.SystemLanguage);
+                return host.IsOpeningPreferences && !host.Application.IsQuitRequested;
+            });
+            if (host.Application.IsQuitRequested)
+                return null;
+        }
+
         var context = host.Compose(builder =>
         {
             builder.RegisterInstance(preloader);

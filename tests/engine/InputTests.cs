@@ -54,6 +54,35 @@ public sealed class InputTests
         Assert.Equal("ÜU", typed);
     }
 
+    // A key held down comes again twenty-five times a second; five wrong letters would be spent in a fifth of a second.
+    [Theory]
+    [InlineData('E', KeyCommand.None, 1, "EE")]
+    [InlineData('\0', KeyCommand.Enter, 1, "")]
+    [InlineData('\0', KeyCommand.Undo, 1, "")]
+    [InlineData('\0', KeyCommand.Back, 1, "")]
+    [InlineData('\0', KeyCommand.Right, 3, "")]
+    [InlineData('\0', KeyCommand.Erase, 3, "")]
+    public void A_held_key_acts_once_but_for_the_moves_and_a_text_field_takes_its_letters(char letter, KeyCommand command, int acts, string field)
+    {
+        using var host = new HeadlessHost();
+        var stroke = new KeyStroke(letter, command);
+        var taps = 0;
+        host.Scene.Root.Add(new Button { Cooldown = 0, Hotkey = key => key == stroke }.Square(100).Does(() => taps++));
+
+        for (var strike = 0; strike < 3; strike++)
+        {
+            host.Scene.Input.Strike(stroke, isRepeat: strike > 0);
+            host.Step();
+        }
+
+        Assert.Equal(acts, taps);
+        var text = host.Scene.Root.Add(new TextField());
+        host.Scene.Input.Focus = text;
+        host.Scene.Input.Strike(stroke);
+        host.Scene.Input.Strike(stroke, isRepeat: true);
+        Assert.Equal(field, text.Text);
+    }
+
     [Fact]
     public void A_double_click_acts_once_and_letting_go_elsewhere_not_at_all()
     {

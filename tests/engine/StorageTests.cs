@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Velquor.Engine.Tests;
@@ -202,6 +203,91 @@ public sealed class StorageTests : IDisposable
         rows.CommandText = "SELECT group_concat(key || '=' || value, ' ') FROM (SELECT * FROM preferences ORDER BY key)";
         Assert.Equal("hints=9 level=8", rows.ExecuteScalar());
         Assert.Equal(8, Stored("level"));
+    }
+
+    // Another program in the midst of a transaction on the file, as an editor or a backup tool can be, for as long as it likes.
+    private SqliteConnection HoldFile(string journal = "WAL")
+    {
+        var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = PreferencesPath, Pooling = false }.ToString());
+        other.Open();
+        Execute(other, $"PRAGMA journal_mode={journal}; CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY, value); " +
+            "BEGIN EXCLUSIVE; INSERT OR REPLACE INTO preferences VALUES ('other', 1)");
+        return other;
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    [Fact]
+    public void A_file_held_by_another_program_keeps_no_frame_waiting_and_gets_every_change_in_order_once_it_is_free()
+    {
+        Store(("level", 1), ("name", 0));
+        using (var host = new HeadlessHost(dataPath: folder.FullName))
+        {
+            _ = host.Preferences;
+            using (var other = HoldFile())
+            {
+                // Each frame's save would wait half a minute for the file, and then give up with an error.
+                host.Preferences.SetInt("level", 2);
+                host.Step();
+                host.Preferences.SetInt("level", 3);
+                host.Preferences.DeleteKey("name");
+                host.Preferences.SetInt("hints", 5);
+                host.Step();
+                Assert.Equal(SavingFault.None, host.Preferences.SavingFault.CurrentValue);
+
+                host.Run(SqlitePreferences.LockNoticeDelay + 1);
+                Assert.Equal(SavingFault.Locked, host.Preferences.SavingFault.CurrentValue);
+                Assert.Empty(host.Log.Errors);
+                Execute(other, "COMMIT");
+            }
+        }
+
+        Assert.Equal((3, 5, 1), (Stored("level"), Stored("hints"), Stored("other")));
+        using var reopened = new HeadlessHost(dataPath: folder.FullName);
+        Assert.False(reopened.Preferences.HasKey("name"));
+    }
+
+    [Fact]
+    public void A_game_that_ends_while_another_program_holds_the_file_waits_a_while_and_says_what_is_not_stored()
+    {
+        Store(("level", 1));
+        using var other = HoldFile();
+        MemoryLog log;
+        using (var host = new HeadlessHost(dataPath: folder.FullName))
+        {
+            log = host.Log;
+            host.Preferences.SetInt("level", 2);
+            host.Step();
+        }
+
+        Assert.Contains(log.Errors, line => line.Message.Contains("1 changes could not be stored", StringComparison.Ordinal));
+        Execute(other, "ROLLBACK");
+        Assert.Equal(1, Stored("level"));
+    }
+
+    // Outside the write-ahead mode another program's write keeps even readers out.
+    [Fact]
+    public void A_file_held_at_the_start_is_waited_for_aside_and_read_whole_once_it_is_free()
+    {
+        Store(("level", 7));
+        using var host = new HeadlessHost(dataPath: folder.FullName);
+        using (var other = HoldFile(journal: "DELETE"))
+        {
+            host.OpenPreferencesAside();
+            Assert.True(SpinWait.SpinUntil(() => host.IsWaitingForPreferences, TimeSpan.FromSeconds(30)));
+            Execute(other, "COMMIT");
+        }
+
+        Assert.Equal((7, 1), (host.Preferences.GetInt("level"), host.Preferences.GetInt("other")));
+        Assert.False(host.Preferences.SavingFails.CurrentValue);
+        host.Preferences.SetInt("level", 8);
+        host.Step();
+        Assert.Empty(host.Log.Errors);
     }
 
     [Fact]

@@ -124,7 +124,7 @@ public sealed partial class Driver : IDisposable
     {
         var (hostOptions, outside) = (Options.ToHostOptions(runs++), Options.ToOutside());
         Host = new HeadlessHost(hostOptions, DataPath, Clock);
-        application = ApplicationEntryPoint.Run(Host, outside);
+        application = ApplicationEntryPoint.Run(Host, outside)!;
         var level = application.Resolve<LevelMessenger>();
         level.Subscribe<UIBuiltEvent>(_ => levelOnBoard = CurrentLevel?.Id);
         level.Subscribe<LevelWinEvent>(_ => Wins.Add(levelOnBoard!));

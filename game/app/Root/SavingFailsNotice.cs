@@ -39,6 +39,7 @@ public sealed partial class SavingFailsNotice(
         SavingFault.DiskFull => "SavingFails.DiskFull",
         SavingFault.ReadOnly => "SavingFails.ReadOnly",
         SavingFault.FolderGone => "SavingFails.FolderGone",
+        SavingFault.Locked => "SavingFails.Locked",
         _ => "SavingFails.Text",
     };
 

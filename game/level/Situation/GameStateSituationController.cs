@@ -27,10 +27,12 @@ public sealed class GameStateSituationController(
     private PlayedLevel? played;
     private bool savingNeeded = true;
     private bool? isForeground;
+    private bool isSavePending;
 
     public void InitStatePart()
     {
         lifetime.On<KeySymbolChangedEvent>(Remember);
+        lifetime.On<UIKeyMistakeEvent>(_ => SaveSoon());
         lifetime.On<LevelWinEvent>(ResetLevelSaving);
         lifetime.On<UIBuiltEvent>(built => lifetime.Add(profileGetter.OnNotNull().Subscribe(_ => Init(built.AllKeys))));
         lifetime.On<SaveProgressEvent>(SaveSituation);
@@ -134,9 +136,27 @@ public sealed class GameStateSituationController(
         if (guidedTutorial.IsTutorialEnable)
             return;
 
-        var (symbol, cell, _) = change;
+        var (symbol, cell, fromSave) = change;
         symbolsByNumber[cell.Number] = new KeySymbolDto(cell.Number, symbol, cell.IsForceOpened, cell.LockerState);
         symbolsByCell[cell.IntID] = new KeyIdSymbolDto(cell.IntID, symbol, cell.IsForceOpened, cell.LockerState);
+        if (!fromSave)
+            SaveSoon();
+    }
+
+    // The board is kept as it is played, not only when the game is left: a window closed from outside, a display that goes
+    // away or a kill takes nothing that was typed. Once the letter's frame is done, so that its counters and hints are counted.
+    private void SaveSoon()
+    {
+        if (isSavePending || !savingNeeded || played is not { IsStored: true })
+            return;
+
+        isSavePending = true;
+        FrameLoop.Current.Post(() =>
+        {
+            isSavePending = false;
+            if (played is not null)
+                SaveSituation();
+        });
     }
 
     private void OnResetRequested(ResetLevelProgressLevelEvent request)

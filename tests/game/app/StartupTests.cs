@@ -19,7 +19,7 @@ public sealed class StartupTests
     public void Every_settings_record_reads_its_shipped_section()
     {
         using var host = new HeadlessHost();
-        var context = ApplicationEntryPoint.Run(host, new PlatformModule());
+        var context = ApplicationEntryPoint.Run(host, new PlatformModule())!;
         var sections = context.Scope.Bindings.Where(binding => binding.Metadata.ContainsKey(Bindings.SectionKey)).ToList();
 
         Assert.NotEmpty(sections);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Board = Velquor.Game.Tests.Board.BoardPlayer;
 
 namespace Velquor.Tests.Level;
 
@@ -22,6 +23,23 @@ public sealed class SavedLevelTests
         Assert.Equal(board, game.Board());
         Assert.Equal(2, game.Resolve<StateCounter>().SymbolEnter);
         Assert.InRange(game.Resolve<StateCounter>().SecInGame, seconds, seconds + 10);
+    }
+
+    // A window closed by another program, a display that goes away or a kill leaves no moment to save in.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("classic")]
+    public void Letters_and_mistakes_typed_are_kept_when_the_game_is_killed_without_a_pause(string? preset)
+    {
+        using var game = Driver.StartInLevel(3, new() { Preset = preset });
+        var cell = Board.Select(game);
+        game.Type(Board.WrongLetterFor(game, cell)).Wait(2).Enter().Enter().Wait(0.1);
+        var (board, mistakes) = (game.Board(), game.Resolve<MistakesModeController>().MistakesCount);
+
+        game.KillAndReopen().EnterLevel();
+
+        Assert.Equal(board, game.Board());
+        Assert.Equal(mistakes, game.Resolve<MistakesModeController>().MistakesCount);
     }
 
     [Fact]
