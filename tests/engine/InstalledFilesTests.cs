@@ -42,14 +42,43 @@ public sealed class InstalledFilesTests
         Assert.Single(host.Log.Lines, line => line.Message.Contains("no-such-sound", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_missing_picture_draws_nothing_and_is_logged_once()
+    [Theory]
+    [InlineData("items/no-such-picture")]
+    [InlineData("icons/no-such-sign")]
+    public void A_missing_picture_draws_a_plain_shape_in_its_place_and_is_logged_once(string name)
     {
         using var host = new HeadlessHost();
-        var picture = Picture.Named("items/no-such-picture");
-        Assert.Same(picture, Picture.Named("items/no-such-picture"));
-        Assert.Equal(Vector2.One, picture.Size);
-        Assert.Single(host.Log.Lines, line => line.Message.Contains("no-such-picture", StringComparison.Ordinal));
+        var picture = Picture.Named(name);
+        Assert.Same(picture, Picture.Named(name));
+        Assert.True(InkIn(picture.Recording) > 0.08, $"{InkIn(picture.Recording)}");
+        Assert.Single(host.Log.Lines, line => line.Message.Contains(name, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("icons/cart")] // the shop's button
+    [InlineData("icons/chart")] // the statistics'
+    [InlineData("icons/user")] // the profile's
+    [InlineData("icons/gear")]
+    public void The_signs_of_the_menus_buttons_have_a_plain_drawing_of_their_own_to_stand_in_for_them(string name)
+    {
+        using var drawing = FallbackPictures.For(name);
+        using var dot = FallbackPictures.For("icons/no-such-sign");
+        Assert.True(InkIn(drawing) > 0.08, $"{InkIn(drawing)}");
+        Assert.NotEqual(InkIn(dot), InkIn(drawing));
+    }
+
+    /// <summary>The share of a picture's square that it covers.</summary>
+    private static double InkIn(SkiaSharp.SKPicture picture)
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(64, 64);
+        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+        {
+            canvas.Clear(SkiaSharp.SKColors.Transparent);
+            canvas.Scale(64 / picture.CullRect.Width, 64 / picture.CullRect.Height);
+            canvas.DrawPicture(picture);
+        }
+
+        return bitmap.Pixels.Count(pixel => pixel.Alpha > 128) / (64.0 * 64);
     }
 
     [Theory]
