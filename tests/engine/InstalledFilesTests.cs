@@ -42,6 +42,35 @@ public sealed class InstalledFilesTests
         Assert.Single(host.Log.Lines, line => line.Message.Contains("no-such-sound", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_sound_of_ten_minutes_is_played_for_its_first_seconds_and_never_held_whole()
+    {
+        using var host = new HeadlessHost();
+        var name = $"long-{Guid.NewGuid():N}";
+        var path = BuiltInFiles.PathOf($"sounds/{name}.wav");
+        var seconds = 600;
+        var wave = new byte[44 + (seconds * AudioMixer.SampleRate * 2)];
+        Key.AsSpan(0, 44).CopyTo(wave);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(wave.AsSpan(4), (uint)(wave.Length - 8));
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(wave.AsSpan(40), (uint)(wave.Length - 44));
+        File.WriteAllBytes(path, wave);
+        wave = null;
+        try
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var clip = AudioClip.Named(name);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(AudioClip.LongestSeconds, clip.Length, 0.01);
+            Assert.True(allocated < 4 * AudioClip.LongestSeconds * AudioMixer.SampleRate * 2, $"{allocated} bytes");
+            Assert.Single(host.Log.Lines, line => line.Message.Contains(name, StringComparison.Ordinal));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Theory]
     [InlineData("items/no-such-picture")]
     [InlineData("icons/no-such-sign")]
