@@ -30,7 +30,7 @@ public sealed class PopupFrame : Node, IAnswersKeys, IUpdatable
         // Without a cross the title takes the card's whole width, and a short one steps down a size before it wraps.
         Title = Kit.Title(titleKey).With(title => (title.Active, title.OneLineFontSize) = (titleKey is not null, Theme.Heading.Size));
         head = Kit.Column(Title).With(column => column.Active = Title.Active);
-        Card = Add(Kit.Column([head, .. content])
+        Card = Add(new PopupCard(head, [.. content])
             .Gap(Theme.WideGap * 0.8f).Padded(new Edges(Padding, Padding, Padding, 56)).Filled(Theme.Card, Theme.PopupRadius)
             .Sized(Theme.PopupWidth).Solid().Named("Card"));
         CloseButton = Card.Add(Kit.CloseButton().At(Anchor.TopRight, -CrossInset, -CrossInset).Hidden());
@@ -91,6 +91,9 @@ public sealed class PopupFrame : Node, IAnswersKeys, IUpdatable
         if (Math.Abs(head.Padding.Left - inset) > 0.5f)
             head.Padding = new Edges(inset, 0, inset, 0);
     }
+
+    /// <summary>The card is never taller than the window: its body gives way to the title and the buttons.</summary>
+    protected override void Arrange() => ((PopupCard)Card).Tallest = Math.Max(Size.Y - 2 * Theme.Margin, 0);
 
     /// <summary>The button that a key stands for now, if the popup shows one.</summary>
     public Node? ButtonFor(KeyStroke key)
@@ -198,4 +201,73 @@ public sealed class PopupFrame : Node, IAnswersKeys, IUpdatable
     private static int SortingOrderOf(Node node) => node.Lineage.FirstOrDefault(above => above.SortingOrder is not null)?.SortingOrder ?? 0;
 
     private static List<int> PathOf(Node node) => [.. node.Lineage.Reverse().Select(above => above.SiblingIndex)];
+}
+
+/// <summary>
+/// A popup's card. Its body, the content from the title up to the first node that holds a button, scrolls where the card
+/// would be taller than the window, so that the title and the buttons always stay in it.
+/// </summary>
+internal sealed class PopupCard : Column
+{
+    public PopupCard(Node head, List<Node?> content)
+        : base(Arrange(head, content))
+    {
+    }
+
+    /// <summary>The body, when the card has one.</summary>
+    public PopupBody? Body => Children.OfType<PopupBody>().FirstOrDefault();
+
+    public float Tallest
+    {
+        get;
+        set
+        {
+            if (Math.Abs(field - value) < 0.5f)
+                return;
+
+            field = value;
+            InvalidateLayout();
+        }
+    } = float.PositiveInfinity;
+
+    protected override Vector2 MeasureContent(float availableWidth)
+    {
+        var size = base.MeasureContent(availableWidth);
+        return size with { Y = Math.Min(size.Y, Tallest) };
+    }
+
+    private static IEnumerable<Node?> Arrange(Node head, List<Node?> content)
+    {
+        var start = content.FindIndex(node => node is not null && IsBody(node));
+        var end = start < 0 ? start : content.FindIndex(start, node => node is not null && !IsBody(node));
+        if (start < 0)
+            return [head, .. content];
+
+        end = end < 0 ? content.Count : end;
+        var body = content.GetRange(start, end - start);
+        return [head, .. content.Take(start), new PopupBody(body).Grow(), .. content.Skip(end)];
+    }
+
+    // A node placed by its own anchors keeps its place on the card.
+    private static bool IsBody(Node node) => !node.IgnoreLayout && !node.Subtree.OfType<Button>().Any();
+}
+
+/// <summary>As tall as its content until the card runs out of room; then it scrolls, and only then cuts what overflows.</summary>
+internal sealed class PopupBody : ScrollView
+{
+    public PopupBody(IEnumerable<Node?> content)
+        : base(Kit.Column(content).Gap(Theme.WideGap * 0.8f)) => (IsMask, IsScrollable, HasInertia) = (false, false, true);
+
+    protected override Vector2 MeasureContent(float availableWidth) => Content.Measure(availableWidth);
+
+    // Where it scrolls, the text keeps clear of the bar.
+    private const float BarRoom = 24;
+
+    protected override void AfterLayout()
+    {
+        base.AfterLayout();
+        (IsMask, IsScrollable) = (Range > 0.5f, Range > 0.5f);
+        if (Content is Column column && column.Padding.Right != (IsScrollable ? BarRoom : 0))
+            column.Padding = column.Padding with { Right = IsScrollable ? BarRoom : 0 };
+    }
 }

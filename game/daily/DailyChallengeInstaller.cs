@@ -7,5 +7,6 @@ public sealed class DailyChallengeInstaller : Module
     {
         builder.Bind<DailyDates>();
         builder.Bind<StartedDay>();
+        builder.Bind<DayChange>();
     }
 }

@@ -31,6 +31,31 @@ public sealed class PopupStackTests
         Assert.Equal(1, under.Alpha);
     }
 
+    [Theory]
+    [InlineData(2000)]
+    [InlineData(40)]
+    public void A_text_of_any_length_leaves_the_title_and_the_buttons_in_the_window_and_scrolls_where_it_must(int letters)
+    {
+        using var host = new HeadlessHost();
+        var text = Kit.Note().Named("Text");
+        text.Text = string.Concat(Enumerable.Repeat("Word ", letters / 5));
+        var stay = Kit.PrimaryButton(null).Named("Stay");
+        var popup = host.Scene.Root.Add(new PopupFrame("Title", [new Node().Sized(260, 260), text, stay, Kit.Button(null).Named("Leave")])
+            .OnLayer(Layers.Popups).Stretch());
+        popup.Title.Text = "Leaving already?";
+        host.Step(30);
+
+        var window = host.Scene.Root.WorldRect;
+        Assert.All([popup.Title, popup.Card.Find("Stay")!, popup.Card.Find("Leave")!], node => Assert.True(
+            node.WorldRect.Min.Y >= window.Min.Y && node.WorldRect.Max.Y <= window.Max.Y, $"{node.Name} {node.WorldRect} {window}"));
+        Assert.True(popup.Card.WorldRect.Size.Y <= window.Size.Y);
+
+        var top = text.WorldRect.Max.Y;
+        host.Wheel(window.Center, -3);
+        host.Step(30);
+        Assert.Equal(letters > 1000, Math.Abs(text.WorldRect.Max.Y - top) > 100);
+    }
+
     [Fact]
     public void A_title_keeps_the_gap_of_the_look_from_the_cross()
     {

@@ -14,6 +14,7 @@ public sealed class StartupFlows(
     IProgressInitService progress,
     IChangeRootStateNotifier root,
     LevelMessenger level,
+    ILevelTypeHelper levelTypes,
     StartupAnalytics analytics,
     StartupFailures failures,
     IPreferences preferences,
@@ -58,7 +59,7 @@ public sealed class StartupFlows(
     public async Task FlowWithTutorial()
     {
         await profile.InitAsync();
-        root.RequestInitializationCompleted(new TutorialActionParams(StartWithTutorial: true));
+        OpenFirstScreen(new TutorialActionParams(StartWithTutorial: true));
         await tutorial.WaitTutorialStart();
         await failures.Survive(backendInit.Execute);
         await tutorial.WaitTutorialComplete();
@@ -85,7 +86,7 @@ public sealed class StartupFlows(
             profile.PreferencesStorage.SetString(ProfileKeys.NewVelquor, "false");
         }
 
-        root.RequestInitializationCompleted(new TutorialActionParams(StartWithNewTutorial: IsGuidedTutorialOn));
+        OpenFirstScreen(new TutorialActionParams(StartWithNewTutorial: IsGuidedTutorialOn));
     }
 
     public async Task PrepareReload()
@@ -100,9 +101,20 @@ public sealed class StartupFlows(
     {
         difficulty.SetDifficulty(GameDifficulty.Tutorial);
         await profile.PlayerProfileTaskHandler.WhenPrepared;
-        root.RequestInitializationCompleted(new TutorialActionParams(StartWithTutorial: true));
+        OpenFirstScreen(new TutorialActionParams(StartWithTutorial: true));
         await tutorial.WaitTutorialComplete();
         WinTutorial();
+    }
+
+    /// <summary>A level opened straight from here is the tutorial's or the road's: the type of a level played before a language
+    /// change would have the new level's parts take it for that one (a daily level's clock over the new tutorial).</summary>
+    private void OpenFirstScreen(TutorialActionParams first)
+    {
+        if (first.StartWithTutorial)
+            levelTypes.UpdateStartedLevel(LevelType.Tutorial);
+        else if (first.StartWithNewTutorial)
+            levelTypes.UpdateStartedLevel(path.CurrentTask is { IsTutorial: true } ? LevelType.Tutorial : LevelType.Basic);
+        root.RequestInitializationCompleted(first);
     }
 
     private async Task ApplyProgress()

@@ -26,14 +26,13 @@ public sealed record KeyboardSettings(IReadOnlyList<KeyboardLineInfo> Lines)
 
     private static KeyboardSettings Build(LocaleCode code, bool isValidationMode)
     {
-        var (top, middle, bottom, spacing, bottomSpacing) = code switch
+        var (top, middle, bottom) = KeyboardLetters.RowsOf(code);
+        var (spacing, bottomSpacing) = code switch
         {
-            LocaleCode.DE => ("QWERTZUIOPÜ", "ASDFGHJKLÖÄ", "YXCVBNM", 11, 17),
-            LocaleCode.ES => ("QWERTYUIOP", "ASDFGHJKLÑ", "ZXCVBNM", 13, 13),
-            LocaleCode.FR => ("AZERTYUIOP", "QSDFGHJKLM", "WXCVBN'", 17, 17),
-            LocaleCode.PT => ("QWERTYUIOP", "ASDFGHJKLÇ", "ZXCVBNM", 15, 15),
-            LocaleCode.RU => ("ЙЦУКЕНГШЩЗХ", "ФЫВАПРОЛДЖЭ", "ЯЧСМИТЬБЮ", 13, 13),
-            _ => ("QWERTYUIOP", "ASDFGHJKL", "ZXCVBNM", 17, 17),
+            LocaleCode.DE => (11, 17),
+            LocaleCode.ES or LocaleCode.RU => (13, 13),
+            LocaleCode.PT => (15, 15),
+            _ => (17, 17),
         };
         var (left, right) = isValidationMode
             ? (GameConstants.PrevSymbol, GameConstants.NextSymbol)

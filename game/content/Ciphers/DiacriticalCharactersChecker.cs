@@ -40,6 +40,23 @@ public sealed class DiacriticalCharactersChecker(ILocalizationService localizati
         return new string(folded);
     }
 
+    /// <summary>The letters that stand with an upper-case letter in its language's table: its partner, or those it partners.</summary>
+    public static IEnumerable<char> KinOf(char letter, LocaleCode locale)
+    {
+        foreach (var (language, letters, partners) in Tables)
+        {
+            if (language != locale)
+                continue;
+            for (var at = 0; at < letters.Length; at++)
+            {
+                if (letters[at] == letter)
+                    yield return partners[at];
+                else if (partners[at] == letter)
+                    yield return letters[at];
+            }
+        }
+    }
+
     public string GetTextWithoutDiacriticsSymbols(string text) =>
         string.Concat(text.Normalize(NormalizationForm.FormD).Where(c => char.GetUnicodeCategory(c) != UnicodeCategory.NonSpacingMark))
             .Normalize(NormalizationForm.FormC);

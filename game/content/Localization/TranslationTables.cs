@@ -13,7 +13,8 @@ public sealed class UITranslationContainer
 
 /// <summary>
 /// A table of texts by key. Of a repeated key, the first entry counts. A text that the table lacks, or holds as nothing,
-/// is taken from the carried copy where there is one, key by key, and that is said once for each key.
+/// is taken from the carried copy where there is one, key by key, and that is said once for each key. So is a text whose
+/// placeholders are broken, or are not those of the carried copy: the numbers would be missing, or written as braces.
 /// </summary>
 public sealed class UITranslationInfo
 {
@@ -39,11 +40,16 @@ public sealed class UITranslationInfo
     {
         InitLocalizationDictionary();
         var text = languageData!.GetValueOrDefault(key);
-        if (!string.IsNullOrEmpty(text) || Carried?.Value?.Find(key) is not { Length: > 0 } carried)
+        if (Carried?.Value?.Find(key) is not { Length: > 0 } carried || !string.IsNullOrEmpty(text) && Placeholders.Agree(text, carried))
             return text;
 
         if (carriedKeys.TryAdd(key, true))
-            InstallationLog.Warn($"The text {key} is missing from the installed texts: the program's own copy serves.");
+        {
+            InstallationLog.Warn(string.IsNullOrEmpty(text)
+                ? $"The text {key} is missing from the installed texts: the program's own copy serves."
+                : $"The text {key} of the installed texts has broken placeholders: the program's own copy serves.");
+        }
+
         return carried;
     }
 
@@ -88,5 +94,45 @@ public sealed class UILanguagesSettings(Func<LocaleCode, UITranslationContainer?
     {
         InstallationLog.Warn($"The texts of {locale} are missing or damaged in {BuiltInFiles.PathOf("texts")}: the program's own copy serves.");
         return CarriedTexts.Of(locale);
+    }
+}
+
+/// <summary>The numbered places of a text, "{0}" or "{0:form|forms}", with doubled braces standing for themselves.</summary>
+internal static class Placeholders
+{
+    /// <summary>Whether the text's places are sound and are the same numbers as the sound copy's.</summary>
+    public static bool Agree(string text, string copy) =>
+        Of(copy) is not { } wanted || Of(text) is { } found && found.SetEquals(wanted);
+
+    /// <returns>None where a brace is left open or stands alone, or a place has no number.</returns>
+    public static HashSet<int>? Of(string text)
+    {
+        HashSet<int> numbers = [];
+        for (var at = 0; at < text.Length; at++)
+        {
+            if (text[at] is '{' or '}' && at + 1 < text.Length && text[at + 1] == text[at])
+            {
+                at++;
+                continue;
+            }
+
+            if (text[at] == '}')
+                return null;
+            if (text[at] != '{')
+                continue;
+
+            var end = text.IndexOfAny(['{', '}'], at + 1);
+            if (end < 0 || text[end] == '{')
+                return null;
+
+            var place = text[(at + 1)..end];
+            var digits = place.Split(':', 2)[0];
+            if (!int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+                return null;
+            numbers.Add(number);
+            at = end;
+        }
+
+        return numbers;
     }
 }

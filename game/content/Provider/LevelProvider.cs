@@ -18,6 +18,7 @@ public sealed partial class LevelProvider(
     private const string AvailableLevelsDownloadingKey = "AvailableLevelsDownloadingKey";
 
     private readonly ParsedLevels cachedTasks = new();
+    private readonly HashSet<string> refusedLevels = [];
     private readonly Dictionary<string, VelquorCategory> cachedCategories = [];
     private readonly AtlasImageLoader images = new();
     private LocaleCode locale;
@@ -95,7 +96,7 @@ public sealed partial class LevelProvider(
         var askedIn = locale;
         var (level, result) =
             await loader.LoadDataFromJsonFileAsync<LevelDto>(LocaleName, levelID, withoutDownloading || !AvailableLevelsDownloading);
-        if (level is null)
+        if (level is null || !IsTypable(level))
             return new(null, result);
 
         var task = new VelquorTask(level, GetVelquorCategory(level.CategoryId), GetLevelTypeByID(level.Id), isTutorial: false);
@@ -104,6 +105,15 @@ public sealed partial class LevelProvider(
         if (askedIn == locale)
             cachedTasks.Add(levelID, task);
         return new(task, result);
+    }
+
+    /// <summary>A level with a letter that the keyboard lacks could be won only with hints: it cannot be read, as a damaged one.</summary>
+    private bool IsTypable(LevelDto level)
+    {
+        var untypable = KeyboardLetters.Untypable(locale, [level.PhraseSymbolList, .. level.Words.Select(word => word.WordSymbolList)]);
+        if (untypable.Length > 0 && refusedLevels.Add(level.Id))
+            logger.LogError("The level {Id} is passed over: the keyboard of {Locale} has no key for {Letters}", level.Id, locale, untypable);
+        return untypable.Length == 0;
     }
 
     private async Task<LevelMapData?> LoadMapAsync(string dataKey, string preferredFileName)

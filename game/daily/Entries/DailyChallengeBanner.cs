@@ -1,8 +1,8 @@
 namespace Velquor.Game.Daily;
 
 /// <summary>The menu's way into the monthly challenge. It is as wide as its column, and takes no room while the challenge is off.</summary>
-public sealed partial class DailyChallengeBanner(DailyChallengeV2Controller controller, DailyChallengeV2Service service, DailyDates dates)
-    : View
+public sealed partial class DailyChallengeBanner(
+    DailyChallengeV2Controller controller, DailyChallengeV2Service service, DailyDates dates, DayChange dayChange) : View
 {
     private const float TallScreenRatio = 17 / 9f;
 
@@ -37,8 +37,15 @@ public sealed partial class DailyChallengeBanner(DailyChallengeV2Controller cont
     protected override void Start()
     {
         service.OnProgressUpdated += UpdateDailyChallengeUI;
+        dayChange.OnDayChanged += OnDayChanged;
         UpdateDailyChallengeUI();
     }
 
-    protected override void OnDestroy() => service.OnProgressUpdated -= UpdateDailyChallengeUI;
+    protected override void OnDestroy()
+    {
+        service.OnProgressUpdated -= UpdateDailyChallengeUI;
+        dayChange.OnDayChanged -= OnDayChanged;
+    }
+
+    private void OnDayChanged(DateTime today) => UpdateDailyChallengeUI();
 }

@@ -2,7 +2,11 @@ namespace Velquor.Game.Daily;
 
 /// <summary>A round button that opens whichever calendar is in use, and hides itself where its placement is switched off.</summary>
 public sealed partial class DailyChallengeButtonActivator(
-    string buttonPlacement, IDailyChallengeService older, DailyChallengeV2Controller controller, DailyChallengeV2Service service)
+    string buttonPlacement,
+    IDailyChallengeService older,
+    DailyChallengeV2Controller controller,
+    DailyChallengeV2Service service,
+    DayChange dayChange)
     : StatePartView
 {
     private Action? open;
@@ -13,6 +17,7 @@ public sealed partial class DailyChallengeButtonActivator(
     public override void InitStatePart()
     {
         DisposeStatePart();
+        dayChange.OnDayChanged += OnDayChanged;
         if (controller.IsDailyChallengeAvailable)
         {
             service.OnProgressUpdated += UpdateDc2ButtonState;
@@ -28,6 +33,7 @@ public sealed partial class DailyChallengeButtonActivator(
     {
         open = null;
         service.OnProgressUpdated -= UpdateDc2ButtonState;
+        dayChange.OnDayChanged -= OnDayChanged;
     }
 
     public void UpdateDc2ButtonState()
@@ -52,6 +58,9 @@ public sealed partial class DailyChallengeButtonActivator(
     public void OnButtonDc2Click() => controller.ShowDailyChallengeScreen(buttonPlacement).Forget();
 
     public void OnButtonDcClick() => older.ShowDailyPopUp(buttonPlacement);
+
+    // Its mark says whether today's level waits: a new day brings one.
+    private void OnDayChanged(DateTime today) => InitStatePart();
 
     protected override void OnBuilt()
     {

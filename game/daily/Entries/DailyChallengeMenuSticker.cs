@@ -1,10 +1,12 @@
 namespace Velquor.Game.Daily;
 
 /// <summary>The menu's card of the older calendar: in colour once that is open, before then grey with the levels still to win.</summary>
-public sealed partial class DailyChallengeMenuSticker(IDailyChallengeService service) : StatePartView
+public sealed partial class DailyChallengeMenuSticker(IDailyChallengeService service, DayChange dayChange) : StatePartView
 {
     public override void InitStatePart()
     {
+        dayChange.OnDayChanged -= OnDayChanged;
+        dayChange.OnDayChanged += OnDayChanged;
         Active = service.GetButtonState(DcConstants.MainStickerPlacement, checkAvailability: false);
         if (!Active)
         {
@@ -23,13 +25,14 @@ public sealed partial class DailyChallengeMenuSticker(IDailyChallengeService ser
         line.Active = !string.IsNullOrWhiteSpace(line.Text);
     }
 
-    public override void DisposeStatePart()
-    {
-    }
+    public override void DisposeStatePart() => dayChange.OnDayChanged -= OnDayChanged;
 
     protected override void OnBuilt()
     {
         Active = false;
         card.Does(() => service.ShowDailyPopUp(DcConstants.MainStickerPlacement));
+        Own(Disposable.Create(DisposeStatePart));
     }
+
+    private void OnDayChanged(DateTime today) => InitStatePart();
 }

@@ -207,6 +207,24 @@ public sealed partial class DailyChallengeV2Controller
         }
     }
 
+    /// <summary>An open page follows the new day: today's month turns to the next one at its end, and today's cell opens.</summary>
+    private void OnDayChanged(DateTime today)
+    {
+        if (view is not { IsDestroyed: false })
+        {
+            return;
+        }
+
+        if (page.IsCurrentMonth)
+        {
+            service.ViewMonthOf(today);
+        }
+
+        midnight.Dispose();
+        RestoreSelectedDay();
+        UpdateCalendarView();
+    }
+
     private void OnRewardClaimed(DailyChallengeRewardPanel panel, int milestoneIndex)
     {
         service.MarkRewardClaimed(milestoneIndex);

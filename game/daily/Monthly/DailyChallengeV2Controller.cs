@@ -7,6 +7,7 @@ public sealed partial class DailyChallengeV2Controller(
     TaskPathManager path,
     StartedDay startedDay,
     DailyDates dates,
+    DayChange dayChange,
     LevelProvider levels,
     IClock clock,
     IEventSystemHandler input,
@@ -46,11 +47,13 @@ public sealed partial class DailyChallengeV2Controller(
             openableLevels.Clear();
         });
         midnight.OnTimerChanged += OnTimerTick;
+        dayChange.OnDayChanged += OnDayChanged;
     }
 
     public void Dispose()
     {
         lifetime.End();
+        dayChange.OnDayChanged -= OnDayChanged;
         midnight.Dispose();
     }
 

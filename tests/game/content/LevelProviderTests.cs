@@ -88,6 +88,28 @@ public sealed class LevelProviderTests : IDisposable
         Assert.Equal(["built-in", "spring", "spring"], [FirstLevelWith("winter"), FirstLevelWith("spring"), FirstLevelWith("summer")]);
     }
 
+    [Theory]
+    [InlineData("EN", "OWЖS", "SLOW", false)] // a letter of another alphabet in the quote
+    [InlineData("EN", "OWLS", "SΩOW", false)] // and in a clue
+    [InlineData("DE", "STRAßE", "STRASSE", false)] // no key for it, nor for a partner
+    [InlineData("FR", "ÇA VA", "L'ÂGE", true)] // accented letters typed with their plain keys, and the apostrophe's own key
+    [InlineData("RU", "ЁЖИК", "ОБЪЁМ", true)] // partners of keys that the keyboard has
+    [InlineData("EN", "owls", "slow", true)]
+    public void A_level_with_a_letter_that_the_keyboard_lacks_is_passed_over_with_a_line_that_names_it(
+        string locale, string quote, string clue, bool isReadable)
+    {
+        rig.Include("a", $$"""{"Id":"a","CategoryId":"A","PhraseSymbolList":"{{quote}}","Words":[{"WordSymbolList":"{{clue}}"}]}""", locale: locale);
+        rig.Include("b", LevelFile("b"), locale: locale);
+        rig.Include("IncludedBasicLevelMap", Map("a", "b"), locale: locale);
+        rig.Reinit(Enum.Parse<LocaleCode>(locale));
+
+        Assert.Equal(isReadable ? "a" : "b", Next(0).Id);
+        Assert.Equal(isReadable, rig.Await(rig.Levels.GetVelquorTaskAsync("a")) is not null);
+        Assert.Equal(isReadable, rig.Await(rig.Levels.CanOpenAsync("a")));
+        rig.Await(rig.Levels.GetVelquorTaskAsync("a"));
+        Assert.Equal(isReadable ? 0 : 1, rig.Host.Log.Errors.Count(line => line.Message.Contains("passed over", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_level_is_one_object_until_a_reload_and_survives_an_unknown_category()
     {

@@ -124,10 +124,18 @@ public sealed class LocalizationTests
     }
 
     [Theory]
-    [InlineData("removed")]
-    [InlineData("null")]
-    [InlineData("empty")]
-    public void A_text_missing_from_a_table_that_is_otherwise_sound_is_the_one_the_program_carries(string damage)
+    [InlineData("removed", false)]
+    [InlineData("null", false)]
+    [InlineData("empty", false)]
+    [InlineData("Play level {0", false)]
+    [InlineData("Play level 0}", false)]
+    [InlineData("Play level {1}", false)]
+    [InlineData("Play level {}", false)]
+    [InlineData("Play level", false)]
+    [InlineData("Start {{level}} {0}", true)]
+    [InlineData("Level {0:one|many}", true)]
+    public void A_text_missing_or_with_broken_placeholders_in_a_table_that_is_otherwise_sound_is_the_one_the_program_carries(
+        string damage, bool isKept)
     {
         const string Key = "MainMenu.Button.New";
         var shipped = System.Text.Json.Nodes.JsonNode.Parse(BuiltInFiles.ReadText("texts/EN.json")!)!;
@@ -136,16 +144,17 @@ public sealed class LocalizationTests
         if (damage == "removed")
             entries.Remove(entry);
         else
-            entry["value"] = damage == "null" ? null : "";
+            entry["value"] = damage switch { "null" => null, "empty" => "", _ => damage };
         entries.Add(new System.Text.Json.Nodes.JsonObject { ["key"] = null, ["value"] = "no key" });
 
         using var host = new HeadlessHost();
         var table = UILanguagesSettings.BuiltIn(file => file == "texts/EN.json" ? shipped.ToJsonString() : BuiltInFiles.ReadText(file))
             .Find(LocaleCode.EN)!.Node!;
 
-        Assert.Equal(CarriedTexts.Of(LocaleCode.EN)!.Node!.Find(Key), table.GetLanguageValueByKey(Key, host.Log.CreateLogger("test")));
-        Assert.Equal(CarriedTexts.Of(LocaleCode.EN)!.Node!.Find(Key), table.Find(Key));
-        Assert.Single(host.Log.Lines, line => line.Message.Contains(Key, StringComparison.Ordinal));
+        var expected = isKept ? damage : CarriedTexts.Of(LocaleCode.EN)!.Node!.Find(Key);
+        Assert.Equal(expected, table.GetLanguageValueByKey(Key, host.Log.CreateLogger("test")));
+        Assert.Equal(expected, table.Find(Key));
+        Assert.Equal(isKept ? 0 : 1, host.Log.Lines.Count(line => line.Message.Contains(Key, StringComparison.Ordinal)));
     }
 
     [Theory]

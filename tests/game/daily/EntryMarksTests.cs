@@ -29,6 +29,21 @@ public sealed class EntryMarksTests
         Assert.Equal([false], Marks(game.EnterLevel()));
     }
 
+    [Fact]
+    public void At_midnight_the_menu_shows_the_new_day_and_marks_its_level_without_a_restart()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar(new() { Configs = EveryMonthlyEntry }).ReopenAt("2027-03-31T23:59:40");
+        game.Resolve<DailyChallengeV2Service>().MarkDayAsCompleted(new DateTime(2027, 3, 31));
+        game.Settle().Wait(1);
+        Assert.Equal([false, false], Marks(game));
+        Assert.True(game.Shows("31") && game.Shows("Days solved: 1/31"), string.Join("|", game.Texts));
+
+        game.Wait(25);
+        Assert.Equal([true, true], Marks(game));
+        Assert.True(game.Shows("Days solved: 0/30"), string.Join("|", game.Texts));
+        Assert.Equal("1", game.Shown<DailyChallengeBanner>()!.Find("OpenCalendar")!.FindAll<Label>().First().Text);
+    }
+
     /// <summary>Whether each way into the calendar on the screen marks that something waits there.</summary>
     private static List<bool> Marks(Driver game) =>
     [

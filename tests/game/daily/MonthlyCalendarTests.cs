@@ -110,6 +110,39 @@ public sealed class MonthlyCalendarTests
     }
 
     [Fact]
+    public void A_calendar_open_at_midnight_on_the_last_day_turns_to_the_new_month_and_offers_its_first_day()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar().ReopenAt("2027-03-31T23:59:40").OpenCalendar();
+        Assert.Equal(DayStateType.Highlighted, game.Day(31).State);
+
+        game.Wait(25);
+        Assert.True(game.Shows("APRIL 2027"), string.Join("|", game.Texts));
+        Assert.Equal(DayStateType.Highlighted, game.Day(1).State);
+        Assert.True(game.Shows("Play day 1"));
+    }
+
+    [Fact]
+    public void At_every_months_end_of_three_years_the_calendar_opens_on_today_free()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar().Back().Wait(1);
+        var wrong = new List<string>();
+        foreach (var month in Enumerable.Range(0, 36).Select(months => new DateTime(2026, 1, 1).AddMonths(months)))
+        {
+            foreach (var today in new[] { month.AddDays(26), month.AddMonths(1).AddDays(-1) })
+            {
+                game.ReopenAt($"{today:yyyy-MM-dd}T12:00").Settle().OpenCalendar();
+                var cell = game.Day(today.Day);
+                if (!game.Shows($"{today.ToString("MMMM", CultureInfo.InvariantCulture).ToUpperInvariant()} {today.Year}")
+                    || cell.State != DayStateType.Highlighted || cell.IsAdsVisible || !game.Shows($"Play day {today.Day}"))
+                    wrong.Add($"{today:yyyy-MM-dd}");
+                game.Back().Wait(1);
+            }
+        }
+
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
     public void The_badge_follows_this_months_chests_whichever_month_was_viewed_last()
     {
         using var game = CalendarMoves.StartInMonthlyCalendar();

@@ -27,6 +27,22 @@ public sealed class LanguageChangeTests
         Assert.Empty(game.Host.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(LocaleCode.RU, LocaleCode.PT, null)]
+    [InlineData(LocaleCode.EN, LocaleCode.IT, null)]
+    [InlineData(LocaleCode.EN, LocaleCode.DE, "manual")]
+    public void A_language_changed_from_the_pause_of_a_daily_level_starts_an_untimed_first_level(LocaleCode from, LocaleCode to, string? preset)
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar(new() { Language = from, Preset = preset }).EnterDay();
+        Assert.True(game.Shows<DcTimerPanel>());
+
+        game.ApplyLanguage(to).WaitUntil(() => game.CurrentLevel?.Locale == to).Wait(3).Settle();
+
+        Assert.Equal(1, game.ChainLevel);
+        Assert.False(game.Shows<DcTimerPanel>() || game.Shows<DcTutorialPopup>(), string.Join("|", game.Texts));
+        Assert.NotEqual(LevelType.DailyChallenge, game.Resolve<ILevelTypeHelper>().CurrentLevelType);
+    }
+
     [Fact]
     public void Lives_streak_gift_and_statistics_start_afresh_in_a_new_language()
     {
