@@ -15,6 +15,15 @@ public static class BuiltInFiles
     /// <returns>None when the file is missing or cannot be read.</returns>
     public static byte[]? ReadBytes(string path) => Readable(path, File.ReadAllBytes);
 
+    /// <summary>At most the first bytes of a file, however long it is; whether there were more.</summary>
+    public static (byte[] Bytes, bool IsCut)? ReadStart(string path, int most) => Readable(path, file =>
+    {
+        using var stream = File.OpenRead(file);
+        var bytes = new byte[(int)Math.Min(stream.Length, most)];
+        stream.ReadExactly(bytes);
+        return new Tuple<byte[], bool>(bytes, stream.Length > most);
+    }) is { } read ? (read.Item1, read.Item2) : null;
+
     // An installation can be damaged in any way, and whoever reads a file of it has its own answer to one that is missing.
     private static T? Readable<T>(string path, Func<string, T> read) where T : class
     {

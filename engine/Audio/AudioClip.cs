@@ -9,6 +9,13 @@ public sealed class AudioClip(string name, short[] samples)
 {
     private const int BitsPerSample = 16;
 
+    /// <summary>The game's sounds last a second or two; of a longer file only this much is read, so that it cannot take the memory.</summary>
+    public const int LongestSeconds = 10;
+
+    // Room for the chunks before the samples.
+    private const int MostHeaderBytes = 4096;
+    private const int MostBytes = MostHeaderBytes + (LongestSeconds * AudioMixer.SampleRate * BitsPerSample / 8);
+
     private static readonly ConcurrentDictionary<string, AudioClip> Loaded = new();
 
     public string Name => name;
@@ -22,9 +29,14 @@ public sealed class AudioClip(string name, short[] samples)
     public static AudioClip Named(string name) => Loaded.GetOrAdd(name, static name =>
     {
         var file = $"sounds/{name}.wav";
-        var wave = BuiltInFiles.ReadBytes(file);
-        if (wave is not null && FromWave(name, wave) is { } clip)
+        var read = BuiltInFiles.ReadStart(file, MostBytes);
+        var wave = read?.Bytes;
+        if (wave is not null && FromWave(name, wave, read!.Value.IsCut) is { } clip)
+        {
+            if (read.Value.IsCut)
+                InstallationLog.Warn($"The sound {BuiltInFiles.PathOf(file)} is longer than any of the game's: its first {LongestSeconds} s are played.");
             return clip;
+        }
 
         InstallationLog.Warn($"The sound {BuiltInFiles.PathOf(file)} is {(wave is null ? "missing" : "damaged")}: it stays silent.");
         return new AudioClip(name, []);
@@ -34,7 +46,8 @@ public sealed class AudioClip(string name, short[] samples)
     /// The samples of a RIFF wave file in the mixer's own format, PCM mono 16-bit at its rate, whatever other chunks it has.
     /// None for any other file: played as they stand, its bytes would be noise at full scale.
     /// </summary>
-    public static AudioClip? FromWave(string name, ReadOnlySpan<byte> wave)
+    /// <param name="isCut">Only the start of the file was read: its samples end where the bytes do.</param>
+    public static AudioClip? FromWave(string name, ReadOnlySpan<byte> wave, bool isCut = false)
     {
         if (wave.Length < 12 || !wave[..4].SequenceEqual("RIFF"u8) || !wave[8..12].SequenceEqual("WAVE"u8))
             return null;
@@ -43,6 +56,8 @@ public sealed class AudioClip(string name, short[] samples)
         for (var chunk = wave[12..]; chunk.Length >= 8;)
         {
             var length = BinaryPrimitives.ReadUInt32LittleEndian(chunk[4..8]);
+            if (isCut && length > chunk.Length - 8 && chunk[..4].SequenceEqual("data"u8))
+                length = (uint)Math.Min((chunk.Length - 8) & ~1, LongestSeconds * AudioMixer.SampleRate * BitsPerSample / 8);
             if (length > chunk.Length - 8)
                 return null;
 

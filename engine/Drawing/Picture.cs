@@ -23,7 +23,7 @@ public sealed class Picture
 
     public SKPicture Recording => recording.Value;
 
-    /// <summary>A picture that the game ships; one that is missing or damaged draws nothing, and is logged once.</summary>
+    /// <summary>A picture that the game ships; one that is missing or damaged draws a plain shape, and is logged once.</summary>
     public static Picture Named(string name) => Find(name) ?? Known.GetOrAdd(name, static name => new Picture(name));
 
     public static Picture? Find(string name) => Known.GetValueOrDefault(name)
@@ -62,11 +62,7 @@ public sealed class Picture
             return picture;
 
         InstallationLog.Warn(
-            $"The picture {BuiltInFiles.PathOf(FileOf(name))} is {(bytes is null ? "missing" : "damaged")}: nothing is drawn in its place.");
-        // Something is recorded, if only a clear square: an empty recording has no size, which a layout would divide by.
-        using var recorder = new SKPictureRecorder();
-        using var clear = new SKPaint { Color = SKColors.Transparent };
-        recorder.BeginRecording(new SKRect(0, 0, 1, 1)).DrawRect(new SKRect(0, 0, 1, 1), clear);
-        return recorder.EndRecording();
+            $"The picture {BuiltInFiles.PathOf(FileOf(name))} is {(bytes is null ? "missing" : "damaged")}: a plain shape is drawn in its place.");
+        return FallbackPictures.For(name);
     }
 }

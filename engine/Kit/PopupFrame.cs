@@ -260,9 +260,14 @@ internal sealed class PopupBody : ScrollView
 
     protected override Vector2 MeasureContent(float availableWidth) => Content.Measure(availableWidth);
 
+    // Where it scrolls, the text keeps clear of the bar.
+    private const float BarRoom = 24;
+
     protected override void AfterLayout()
     {
         base.AfterLayout();
         (IsMask, IsScrollable) = (Range > 0.5f, Range > 0.5f);
+        if (Content is Column column && column.Padding.Right != (IsScrollable ? BarRoom : 0))
+            column.Padding = column.Padding with { Right = IsScrollable ? BarRoom : 0 };
     }
 }

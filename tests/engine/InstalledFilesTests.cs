@@ -43,13 +43,71 @@ public sealed class InstalledFilesTests
     }
 
     [Fact]
-    public void A_missing_picture_draws_nothing_and_is_logged_once()
+    public void A_sound_of_ten_minutes_is_played_for_its_first_seconds_and_never_held_whole()
     {
         using var host = new HeadlessHost();
-        var picture = Picture.Named("items/no-such-picture");
-        Assert.Same(picture, Picture.Named("items/no-such-picture"));
-        Assert.Equal(Vector2.One, picture.Size);
-        Assert.Single(host.Log.Lines, line => line.Message.Contains("no-such-picture", StringComparison.Ordinal));
+        var name = $"long-{Guid.NewGuid():N}";
+        var path = BuiltInFiles.PathOf($"sounds/{name}.wav");
+        var seconds = 600;
+        var wave = new byte[44 + (seconds * AudioMixer.SampleRate * 2)];
+        Key.AsSpan(0, 44).CopyTo(wave);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(wave.AsSpan(4), (uint)(wave.Length - 8));
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(wave.AsSpan(40), (uint)(wave.Length - 44));
+        File.WriteAllBytes(path, wave);
+        wave = null;
+        try
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var clip = AudioClip.Named(name);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(AudioClip.LongestSeconds, clip.Length, 0.01);
+            Assert.True(allocated < 4 * AudioClip.LongestSeconds * AudioMixer.SampleRate * 2, $"{allocated} bytes");
+            Assert.Single(host.Log.Lines, line => line.Message.Contains(name, StringComparison.Ordinal));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Theory]
+    [InlineData("items/no-such-picture")]
+    [InlineData("icons/no-such-sign")]
+    public void A_missing_picture_draws_a_plain_shape_in_its_place_and_is_logged_once(string name)
+    {
+        using var host = new HeadlessHost();
+        var picture = Picture.Named(name);
+        Assert.Same(picture, Picture.Named(name));
+        Assert.True(InkIn(picture.Recording) > 0.08, $"{InkIn(picture.Recording)}");
+        Assert.Single(host.Log.Lines, line => line.Message.Contains(name, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("icons/cart")] // the shop's button
+    [InlineData("icons/chart")] // the statistics'
+    [InlineData("icons/user")] // the profile's
+    [InlineData("icons/gear")]
+    public void The_signs_of_the_menus_buttons_have_a_plain_drawing_of_their_own_to_stand_in_for_them(string name)
+    {
+        using var drawing = FallbackPictures.For(name);
+        using var dot = FallbackPictures.For("icons/no-such-sign");
+        Assert.True(InkIn(drawing) > 0.08, $"{InkIn(drawing)}");
+        Assert.NotEqual(InkIn(dot), InkIn(drawing));
+    }
+
+    /// <summary>The share of a picture's square that it covers.</summary>
+    private static double InkIn(SkiaSharp.SKPicture picture)
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(64, 64);
+        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+        {
+            canvas.Clear(SkiaSharp.SKColors.Transparent);
+            canvas.Scale(64 / picture.CullRect.Width, 64 / picture.CullRect.Height);
+            canvas.DrawPicture(picture);
+        }
+
+        return bitmap.Pixels.Count(pixel => pixel.Alpha > 128) / (64.0 * 64);
     }
 
     [Theory]

@@ -130,6 +130,8 @@ public sealed partial class BackendFilesLoader(
             try
             {
                 packs[(localeCode, name)] = pack = IncludedPack.Open(PackPath(localeCode, name));
+                if (pack?.Damage is { } damage)
+                    ReportDamage(damage, "the files of those entries cannot be read");
             }
             catch (Exception failure) when (failure is InvalidDataException || PathExtensions.IsFileFailure(failure))
             {

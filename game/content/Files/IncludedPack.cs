@@ -62,16 +62,8 @@ public sealed class IncludedPack
                 }
             }
 
-            var entries = new Dictionary<string, Entry>(entryCount, StringComparer.OrdinalIgnoreCase);
-            for (var entry = 0; entry < entryCount; entry++)
-            {
-                var (name, run, offset, length) = (reader.ReadString(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
-                var isInside = run >= 0 && run < runCount && offset >= 0 && length >= 0
-                    && (damagedRuns.ContainsKey(run) || (long)offset + length <= runs[run].Length);
-                entries[name] = isInside ? new(run, offset, length) : throw new InvalidDataException($"{path} places {name} outside its runs");
-            }
-
-            return new IncludedPack(path, entries, runs, reader.BaseStream.Position, damagedRuns);
+            var index = new Index(reader, runs, damagedRuns, entryCount);
+            return new IncludedPack(path, index.Entries, runs, index.DataStart, damagedRuns) { Damage = index.Damage(path) };
         }
         catch (EndOfStreamException cut)
         {
@@ -126,7 +118,99 @@ public sealed class IncludedPack
         }
     }
 
+    /// <summary>What a damaged index cost, when it is damaged: the entries that could not be read. The others are kept.</summary>
+    public string? Damage { get; private init; }
+
     private readonly record struct Run(long Offset, int PackedLength, int Length);
 
     private readonly record struct Entry(int Run, int Offset, int Length);
+
+    /// <summary>
+    /// The entries of the index. One that a changed byte has made nonsense is passed over: the reading picks up again at the
+    /// next place where a whole entry stands, so that the damage costs the levels whose entries it hit, not the language.
+    /// </summary>
+    private sealed class Index
+    {
+        private readonly BinaryReader reader;
+        private readonly Run[] runs;
+        private readonly Dictionary<int, InvalidDataException> damagedRuns;
+        private int lost;
+
+        public Index(BinaryReader reader, Run[] runs, Dictionary<int, InvalidDataException> damagedRuns, int count)
+        {
+            (this.reader, this.runs, this.damagedRuns) = (reader, runs, damagedRuns);
+            var stream = reader.BaseStream;
+            var first = stream.Position;
+            Entries = new(Math.Min(count, MostEntries), StringComparer.OrdinalIgnoreCase);
+
+            while (Entries.Count < count && TryRead(stream.Length) is { } entry)
+                Entries[entry.Name] = entry.Place;
+            // The runs fill the pack to its end, so where they start does not hang on the entries being read right.
+            var fromEnd = stream.Length - runs.Sum(run => (long)Math.Max(run.PackedLength, 0));
+            if (Entries.Count == count && (stream.Position == fromEnd || fromEnd < first))
+            {
+                DataStart = stream.Position;
+                return;
+            }
+
+            if (fromEnd < first)
+                throw new EndOfStreamException();
+
+            Entries.Clear();
+            stream.Position = first;
+            while (stream.Position < fromEnd)
+            {
+                if (TryRead(fromEnd) is { } entry)
+                {
+                    Entries[entry.Name] = entry.Place;
+                    continue;
+                }
+
+                lost++;
+                var at = stream.Position;
+                while (++at < fromEnd && TryReadAt(at, fromEnd) is null)
+                {
+                }
+
+                stream.Position = at;
+            }
+
+            lost = Math.Max(lost, Math.Abs(count - Entries.Count));
+            DataStart = fromEnd;
+        }
+
+        public Dictionary<string, Entry> Entries { get; }
+
+        public long DataStart { get; }
+
+        public string? Damage(string path) => lost == 0 ? null : $"{path} is damaged in its index: {lost} of its entries cannot be read";
+
+        private (string Name, Entry Place)? TryReadAt(long position, long end)
+        {
+            reader.BaseStream.Position = position;
+            var entry = TryRead(end);
+            reader.BaseStream.Position = position;
+            return entry;
+        }
+
+        private (string Name, Entry Place)? TryRead(long end)
+        {
+            try
+            {
+                var name = reader.ReadString();
+                var (run, offset, length) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+                var isInside = run >= 0 && run < runs.Length && offset >= 0 && length >= 0
+                    && (damagedRuns.ContainsKey(run) || (long)offset + length <= runs[run].Length);
+                return isInside && reader.BaseStream.Position <= end && IsName(name) ? (name, new(run, offset, length)) : null;
+            }
+            catch (Exception misread) when (misread is EndOfStreamException or IOException or FormatException or DecoderFallbackException)
+            {
+                return null;
+            }
+        }
+
+        // As the asset build names the files: a name, a point and a kind.
+        private static bool IsName(string name) =>
+            name.Length is > 2 and < 256 && name.Contains('.') && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '_' or '-');
+    }
 }

@@ -165,13 +165,28 @@ public sealed partial class DailyChallengeService
             return;
         }
 
+        analytics.Value.SendCalendarShowEvent(placement, 0, 0);
+        screens.Value.ShowScreen<DailyChallengePopUp, DailyChallengeViewData>(ViewData(holder, afterPlay), animate: true);
+    }
+
+    private DailyChallengeViewData ViewData(DailyChallengeElementsHolder holder, bool afterPlay)
+    {
         var months = holder.SeparatedDcElementsForShow;
         var month = months.FirstOrDefault(shown => afterPlay && shown.MonthDailyChallengeElements.Contains(lastPlayedDay))
             ?? holder.SelectedMonthDailyChallengeElement;
-        analytics.Value.SendCalendarShowEvent(placement, 0, 0);
-        var payload = new DailyChallengeViewData(
+        return new DailyChallengeViewData(
             months, CurrentDate, month, afterPlay, afterPlay && lastPlayedDay?.IsCompleted == true, month?.IsCompleted == true,
             lastPlayedDay, isDebugEnabled);
-        screens.Value.ShowScreen<DailyChallengePopUp, DailyChallengeViewData>(payload, animate: true);
+    }
+
+    /// <summary>The new day opens in the calendar, and an open one turns to it, unless its tutorial or an animation holds it.</summary>
+    private void OnDayChanged(DateTime today)
+    {
+        UpdateValues();
+        if (screens.Value.ShownScreens.GetValueOrDefault(typeof(DailyChallengePopUp)) is DailyChallengePopUp { IsBusy: false } popup
+            && DailyChallengeElementsHolder is { } holder)
+        {
+            popup.Refresh(ViewData(holder, afterPlay: false));
+        }
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class DailyChallengeService(
     StoredJson storage,
     StartedDay startedDay,
     DailyDates dates,
+    DayChange dayChange,
     IClock clock,
     Lazy<ILevelTypeHelper> levelType,
     Lazy<IUiService> screens,
@@ -66,6 +67,8 @@ public sealed partial class DailyChallengeService(
         lifetime.On<SkipLevelLevelEvent>(() => RecordResult(DailyChallengeElementStatus.Played));
         lifetime.On<ShowDailyChallengePopUpLevelEvent>(request => ShowDailyPopUpWithSelectedMonth(request).Forget());
         lifetime.On<ChangeLanguageEvent>(DeleteProgress);
+        dayChange.OnDayChanged += OnDayChanged;
+        lifetime.AtEnd(() => dayChange.OnDayChanged -= OnDayChanged);
         return Task.CompletedTask;
     }
 

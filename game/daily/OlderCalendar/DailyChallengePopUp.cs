@@ -35,6 +35,16 @@ public sealed partial class DailyChallengePopUp(
         return base.ShowAsync(payload, animate);
     }
 
+    /// <summary>Whether its tutorial, an animation or a start holds its buttons.</summary>
+    public bool IsBusy => !buttonsReact;
+
+    /// <summary>Shows the calendar anew, as it stands on a new day.</summary>
+    public void Refresh(DailyChallengeViewData payload)
+    {
+        data = payload;
+        InitializeCalendar();
+    }
+
     public void UpdateCurrentElement(DailyChallengeElement? day, bool isCompleted)
     {
         selectedDay = day;

@@ -24,7 +24,7 @@ public sealed class DailyChallengeOpenPopUp(LevelMessenger level, IHapticProvide
     /// <summary>It asks for nothing: the win screen takes the player on in a moment.</summary>
     protected override Node Build() => Kit.Popup("DailyChallenge.Opened",
         Kit.Emblem("items/medal_gold", Theme.Daily),
-        Kit.Note("DailyChallenge.Info"));
+        Kit.Note("DailyChallenge.Info")).GoesAwayByItself();
 
     protected override void OnBuilt()
     {

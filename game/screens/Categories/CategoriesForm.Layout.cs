@@ -56,12 +56,13 @@ partial class CategoriesForm
     {
         var (up, down) = (upperPanel.Offset, lowerPanel.Offset);
         (upperPanel.Offset, lowerPanel.Offset) = (up + new Vector2(0, Travel), down - new Vector2(0, Travel * 1.5f));
-        (medal.Scale, name.Alpha) = (new Vector2(IconStartScale), 0);
+        var iconScale = medal.Scale;
+        (medal.Scale, name.Alpha) = (iconScale * IconStartScale, 0);
 
         // The line above the name starts in the name's colour and turns to its own.
         eyebrow.Color = name.Color;
         return this.AnimateAnew()
-            .On(medal).ScaleTo(1, 2 * Beat).With().On(name).FadeTo(1, Beat / 2).With().On(eyebrow).ColorTo(eyebrowColor, Beat / 2)
+            .On(medal).ScaleTo(iconScale, 2 * Beat).With().On(name).FadeTo(1, Beat / 2).With().On(eyebrow).ColorTo(eyebrowColor, Beat / 2)
             .Then().On(upperPanel).OffsetTo(up, Beat).With().On(lowerPanel).OffsetTo(down + new Vector2(0, Bias), Beat)
             .Then().On(lowerPanel).OffsetTo(down - new Vector2(0, Bias), 0.3 * Beat);
     }

@@ -48,7 +48,7 @@ partial class DisplayLevelPopUpForm
     {
         AskAboutSkip(false);
         var (task, category) = (data.VelquorTask, data.VelquorTask.ParentCategory);
-        frame.Title.Parent!.Active = glow.Active = data.Variant == LevelCardVariant.Rare;
+        frame.Title.Parent!.Active = glow.Active = Variant == LevelCardVariant.Rare;
         (categoryIcon.Picture, categoryName.Text, author.Text) = (category.Icon, category.Name, task.Copyright);
         (categoryPlate.Color, categoryName.Color) =
             data.RareLevel ? (ScreenStyle.RarePlate, Theme.Card) : (category.BackgroundColor, ScreenStyle.PlateInk);
@@ -57,7 +57,7 @@ partial class DisplayLevelPopUpForm
         buttons.DestroyChildren();
         buttons.Add(Buttons());
 
-        phrase.Active = data.Variant is LevelCardVariant.QuotesMap or LevelCardVariant.Completed;
+        phrase.Active = Variant is LevelCardVariant.QuotesMap or LevelCardVariant.Completed;
         cipherText.Active = !phrase.Active;
         if (phrase.Active)
         {
@@ -79,7 +79,7 @@ partial class DisplayLevelPopUpForm
         cipherConverter.ConvertMenuMonospaceTextToDefaultTextTask(task, cipherText, keysRoot, ink, ground, keys);
     }
 
-    private string? StatusPicture() => data.Variant switch
+    private string? StatusPicture() => Variant switch
     {
         LevelCardVariant.Completed => "items/star",
         LevelCardVariant.Started => "items/hourglass",
@@ -87,7 +87,7 @@ partial class DisplayLevelPopUpForm
         _ => null,
     };
 
-    private Button[] Buttons() => data.Variant switch
+    private Button[] Buttons() => Variant switch
     {
         LevelCardVariant.QuotesMap => [Kit.PrimaryButton("LevelCard.Replay").Does(ReplayLevel)],
         LevelCardVariant.Completed => [Kit.PrimaryButton("Button.Restart").Does(Restart)],

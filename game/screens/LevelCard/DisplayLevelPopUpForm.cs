@@ -19,7 +19,19 @@ public sealed partial class DisplayLevelPopUpForm(
 
     private string LevelId => data.VelquorTask.Id;
 
-    private bool IsRare => data is { RareLevel: true, Variant: LevelCardVariant.Rare or LevelCardVariant.QuotesMap };
+    /// <summary>The first rule that the payload meets chooses what the card shows.</summary>
+    private LevelCardVariant Variant => data switch
+    {
+        { CallToQuotesMap: true } => LevelCardVariant.QuotesMap,
+        { CompleteLevel: true } => LevelCardVariant.Completed,
+        { RareLevel: true } => LevelCardVariant.Rare,
+        { NewVelquor: false } => LevelCardVariant.Started,
+        { PremiumTask: true } => LevelCardVariant.Locked,
+        { HintsBonus: true } => LevelCardVariant.HintsBonus,
+        _ => LevelCardVariant.New,
+    };
+
+    private bool IsRare => data.RareLevel && Variant is LevelCardVariant.Rare or LevelCardVariant.QuotesMap;
 
     public override Task ShowAsync(DisplayLevelPopUpFormDataContainer payload, bool animate = true)
     {
@@ -55,7 +67,19 @@ public sealed partial class DisplayLevelPopUpForm(
 
     private void OnWatchVideoRareLevels() => exit.Take(async () =>
     {
-        await EarnAsync(ConnectionErrorPlacement.RareLevelOpen, nameof(RewardedPlacement.RareLevelOpen), new UnlockRareLevelEvent(LevelId));
+        if (await ads.ShowReward(ConnectionErrorPlacement.RareLevelOpen, AdvertFor(nameof(RewardedPlacement.RareLevelOpen))))
+        {
+            if (LevelId.Length == 0)
+                return;
+
+            Hide(true);
+            level.RaiseEvent(new UnlockRareLevelEvent(LevelId));
+        }
+        else
+        {
+            exit.Reset();
+        }
+
         analytics.SendRareCategoryShowEvent(RareLevelAction.Unlock);
     });
 

@@ -19,17 +19,6 @@ public sealed record DisplayLevelPopUpFormDataContainer(VelquorTask VelquorTask)
     public bool CallToQuotesMap { get; init; }
 
     public bool DailyLevel { get; init; }
-
-    public LevelCardVariant Variant => this switch
-    {
-        { CallToQuotesMap: true } => LevelCardVariant.QuotesMap,
-        { CompleteLevel: true } => LevelCardVariant.Completed,
-        { RareLevel: true } => LevelCardVariant.Rare,
-        { NewVelquor: false } => LevelCardVariant.Started,
-        { PremiumTask: true } => LevelCardVariant.Locked,
-        { HintsBonus: true } => LevelCardVariant.HintsBonus,
-        _ => LevelCardVariant.New,
-    };
 }
 
 /// <summary>The forms that a level card takes, each with its own buttons.</summary>

@@ -128,6 +128,33 @@ public sealed class BackendFilesLoaderTests : IDisposable
         Assert.Contains(IncludedPack.FileName, Assert.Single(rig.Host.Log.Errors).Message);
     }
 
+    [Theory]
+    [InlineData(8, 0x01)] // the count of entries, one more than there are
+    [InlineData(8, 0x08)] // or fewer
+    [InlineData(-1, 0x01)] // the length of the first entry's name
+    [InlineData(-1, 0x04)] // a letter of it
+    [InlineData(300, 0x40)] // the length of a name halfway down
+    [InlineData(301, 0x02)] // a letter of that name
+    [InlineData(302, 0x80)] // the run, the offset or the length of an entry
+    [InlineData(303, 0x20)]
+    public void A_bit_changed_in_the_packs_index_costs_the_levels_that_it_hits_and_not_the_language(int at, int bit)
+    {
+        var pack = rig.IncludeShipped();
+        rig.IsReachable = false;
+        var map = rig.Await(rig.Loader.LoadDataFromIncludedJsonFileAsync<LevelMapData>("EN", "IncludedBasicLevelMap"))!.Levels!;
+        var bytes = File.ReadAllBytes(pack);
+        var position = at switch { 8 => 8, -1 => EntriesStart(bytes), _ => EntriesStart(bytes) + (at * (FirstRunStart(bytes) - EntriesStart(bytes)) / 600) };
+        bytes[position] ^= (byte)bit;
+        File.WriteAllBytes(pack, bytes);
+        rig.Restart();
+
+        var unread = map.Count(entry => rig.Await(rig.Loader.LoadDataFromJsonFileAsync<LevelDto>("EN", entry.Id)).Data is null);
+        Assert.True(unread <= 3, $"{unread} of {map.Count}: {string.Join(" | ", rig.Host.Log.Errors.Select(line => line.Message))}");
+        Assert.All(rig.Host.Log.Errors, line => Assert.Contains(IncludedPack.FileName, line.Message));
+    }
+
+    private static int EntriesStart(byte[] pack) => 16 + (16 * BitConverter.ToInt32(pack, 12));
+
     /// <summary>Flips a byte in the middle of the run that holds the entry.</summary>
     internal static byte[] DamageRunOf(byte[] pack, string entry)
     {

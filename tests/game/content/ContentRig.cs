@@ -35,8 +35,10 @@ internal sealed class ContentRig : HttpMessageHandler, IReachability, INoInterne
     public BackendFilesLoader Loader => Get<BackendFilesLoader>();
     public LevelProvider Levels => Get<LevelProvider>();
 
-    public static string LevelFile(string id, string author = "built in") =>
-        $$"""{"Id":"{{id}}","Copyright":"{{author}}","CategoryId":"A","PhraseSymbolList":"OWLS","Words":[{"WordSymbolList":"SLOW"}]}""";
+    /// <param name="locale">Whose keyboard types its letters.</param>
+    public static string LevelFile(string id, string author = "built in", string locale = "EN") => locale == "RU"
+        ? $$"""{"Id":"{{id}}","Copyright":"{{author}}","CategoryId":"A","PhraseSymbolList":"СОВЫ","Words":[{"WordSymbolList":"ВЫСОКО"}]}"""
+        : $$"""{"Id":"{{id}}","Copyright":"{{author}}","CategoryId":"A","PhraseSymbolList":"OWLS","Words":[{"WordSymbolList":"SLOW"}]}""";
 
     /// <summary>Entries are written "id" or "id:category".</summary>
     public static string Map(params IEnumerable<string> entries) => new JsonObject

@@ -12,9 +12,9 @@ public sealed class LoopbackServerTests
         using var rig = new ContentRig(server.Url + "/");
         foreach (var locale in Enum.GetNames<LocaleCode>())
         {
-            rig.Include("cut", LevelFile("cut", $"built in {locale}"), locale: locale);
-            rig.Serve("cut", LevelFile("cut", "server"), locale: locale);
-            rig.Serve("whole", LevelFile("whole", $"server {locale}"), locale: locale);
+            rig.Include("cut", LevelFile("cut", $"built in {locale}", locale), locale: locale);
+            rig.Serve("cut", LevelFile("cut", "server", locale), locale: locale);
+            rig.Serve("whole", LevelFile("whole", $"server {locale}", locale), locale: locale);
             rig.Serve("IncludedBasicLevelMap", Map("whole", "cut"), locale: locale);
         }
 

@@ -122,6 +122,27 @@ public sealed class MonthlyCalendarTests
     }
 
     [Fact]
+    public void At_every_months_end_of_three_years_the_calendar_opens_on_today_free()
+    {
+        using var game = CalendarMoves.StartInMonthlyCalendar().Back().Wait(1);
+        var wrong = new List<string>();
+        foreach (var month in Enumerable.Range(0, 36).Select(months => new DateTime(2026, 1, 1).AddMonths(months)))
+        {
+            foreach (var today in new[] { month.AddDays(26), month.AddMonths(1).AddDays(-1) })
+            {
+                game.ReopenAt($"{today:yyyy-MM-dd}T12:00").Settle().OpenCalendar();
+                var cell = game.Day(today.Day);
+                if (!game.Shows($"{today.ToString("MMMM", CultureInfo.InvariantCulture).ToUpperInvariant()} {today.Year}")
+                    || cell.State != DayStateType.Highlighted || cell.IsAdsVisible || !game.Shows($"Play day {today.Day}"))
+                    wrong.Add($"{today:yyyy-MM-dd}");
+                game.Back().Wait(1);
+            }
+        }
+
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
     public void The_badge_follows_this_months_chests_whichever_month_was_viewed_last()
     {
         using var game = CalendarMoves.StartInMonthlyCalendar();

@@ -242,6 +242,16 @@ public sealed class OlderCalendarTests
         Assert.Equal(march, Month());
     }
 
+    [Fact]
+    public void A_calendar_open_at_midnight_turns_to_the_new_day()
+    {
+        using var game = AfterTheFirstDay().ReopenAt("2027-04-30T23:59:40").OpenCalendar();
+        Assert.True(game.Shows("30 April 2027") && !game.Shows("1 May 2027"), string.Join("|", game.Texts));
+
+        game.Wait(25);
+        Assert.True(game.Shows("1 May 2027"), string.Join("|", game.Texts));
+    }
+
     private static List<string> Lines(Driver game) =>
         [.. game.WaitFor<DailyChallengeMenuSticker>().FindAll<Label>().Where(Driver.IsVisible).Select(label => label.Text)];
 

@@ -52,22 +52,57 @@ public sealed class PagedScrollTests
     }
 
     [Fact]
-    public void A_virtual_list_shows_only_what_is_near_its_view()
+    public void A_virtual_list_shows_the_window_around_its_current_entry_and_follows_the_bar_within_a_second()
     {
         using var host = new HeadlessHost();
+        var (view, list, shown) = VirtualList(host, entries: 100);
+
+        list.StartScroll(50);
+        Assert.Equal(["47", "48", "49", "50", "51", "52"], shown.Order(StringComparer.Ordinal));
+        Assert.Equal(1 - 48.5f / 96, view.NormalizedPosition, 3);
+
+        view.Position = 0;
+        host.Run(2);
+        Assert.Equal(["0", "1", "2", "3", "4"], shown.Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(0, 1 - 0.5f / 96)]
+    [InlineData(2, 1 - 0.5f / 96)]
+    [InlineData(96, 1 - 94.5f / 96)]
+    [InlineData(99, 0)]
+    public void A_virtual_list_starts_no_nearer_its_ends_than_the_middle_of_its_view_can_reach(int start, float position)
+    {
+        using var host = new HeadlessHost();
+        var (view, list, _) = VirtualList(host, entries: 100);
+
+        list.StartScroll(start);
+
+        Assert.Equal(position, view.NormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void A_virtual_list_that_fits_its_view_shows_every_entry_at_once()
+    {
+        using var host = new HeadlessHost();
+        var (_, list, shown) = VirtualList(host, entries: 3);
+
+        list.StartScroll(2);
+
+        Assert.Equal(["0", "1", "2"], shown.Order(StringComparer.Ordinal));
+    }
+
+    private static (ScrollView View, VerticalCustomScroll List, HashSet<string> Shown) VirtualList(HeadlessHost host, int entries)
+    {
         var view = host.Scene.Root.Add(new ScrollView(new Node()).Sized(600, 400));
         var list = view.Attach(new VerticalCustomScroll());
         HashSet<string> shown = [];
         list.EnableScrollElement += (id, _) => Assert.True(shown.Add(id));
         list.DisableScrollElement += id => shown.Remove(id);
-        for (var entry = 0; entry < 100; entry++)
+        for (var entry = 0; entry < entries; entry++)
             list.AddScrollElement(100);
-
-        list.StartScroll(50);
-        Assert.Equal(["47", "48", "49", "50", "51", "52", "53"], shown.Order(StringComparer.Ordinal));
-
-        view.Position = 0;
-        Assert.Equal(["0", "1", "2", "3", "4", "5"], shown.Order(StringComparer.Ordinal));
+        host.Run(0.1);
+        return (view, list, shown);
     }
 
     private static ScrollRectExt Pages(HeadlessHost host, int start, int lastOpen)
