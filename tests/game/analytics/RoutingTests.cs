@@ -44,6 +44,10 @@ public sealed class RoutingTests
     [Fact]
     public void Each_sink_gets_values_in_its_own_form()
     {
+        // ByteBrew writes values as the player's culture does: here one with a decimal point, whatever the machine's is.
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        using var restore = Disposable.Create(() => CultureInfo.CurrentCulture = culture);
         using var rig = new AnalyticsRig().Start();
 
         rig.Provider.Send("e", ("n", 12), ("real", 0.75f), ("on", true), ("kind", HintType.Check),

@@ -2,8 +2,12 @@ namespace Velquor.Tests.Daily;
 
 public sealed class TimedLevelTests
 {
-    // A day's clock of ten minutes, which eleven minutes away run out, whatever the shipped configuration holds.
-    private static readonly DriverOptions TenMinutes = new() { Configs = """{"dailyChallengeConfig":{"timeOnLevel":600}}""" };
+    // A day's clock of ten minutes, which eleven minutes away run out, three more for an advert, and a life for a restart,
+    // whatever the shipped configuration holds.
+    private static readonly DriverOptions TenMinutes = new()
+    {
+        Configs = """{"dailyChallengeConfig":{"timeOnLevel":600,"timePerReward":180},"livesConfig":{"livesPerRestart":1}}""",
+    };
 
     [Fact]
     public void The_clock_waits_for_its_explanation_and_for_the_pause()

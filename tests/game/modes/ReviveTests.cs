@@ -2,6 +2,9 @@ namespace Velquor.Game.Tests.Modes;
 
 public sealed class ReviveTests
 {
+    // A restart or a skip costs one life, whatever the shipped configuration holds.
+    private const string OneLifeARestart = """{"livesConfig":{"livesPerRestart":1}}""";
+
     [Fact]
     public void Each_wrong_letter_costs_one_mistake_and_an_advert_gives_some_back()
     {
@@ -100,7 +103,7 @@ public sealed class ReviveTests
     [InlineData("manual", false, 0)]
     public void Restarting_and_leaving_drop_the_letters_and_cost_a_life_only_after_mistakes(string? preset, bool restarts, int cost)
     {
-        using var game = Driver.StartBeforeLevel(5).Under(preset).EnterLevel();
+        using var game = Driver.StartBeforeLevel(5).Under(preset, OneLifeARestart).EnterLevel();
         var profile = game.Resolve<IPlayerProfile>();
         var lives = profile.LivesCount;
         game.Solve(game.Clues[0].Keys[0]).MistypeUntil<ReviveOfferPopUp>();
@@ -135,7 +138,7 @@ public sealed class ReviveTests
     [Fact]
     public void A_price_in_lives_is_asked_only_while_the_player_can_pay_it()
     {
-        using var game = Driver.StartInLevel(20);
+        using var game = Driver.StartInLevel(20, new() { Configs = OneLifeARestart });
         game.MistypeUntil<ReviveMistakesPopUp>();
         Assert.True(game.Tap<ReviveMistakesPopUp>("Close").Wait(1).Shows("-1"));
 
@@ -181,7 +184,7 @@ public sealed class ReviveTests
     [Fact]
     public void Giving_up_a_rare_level_skips_it_for_one_life()
     {
-        using var game = Driver.StartBeforeLevel(5);
+        using var game = Driver.StartBeforeLevel(5, new() { Configs = OneLifeARestart });
         var (profile, rare) = (game.Resolve<IPlayerProfile>(), game.Resolve<LevelProvider>().RareMapLevels![0].Id);
         var lives = profile.LivesCount;
         game.Resolve<SwitcherLevels>().StartLevel(rare, rareLevel: true, false, false, PlacementStartLevel.main);

@@ -6,10 +6,10 @@ namespace Velquor.Game.Tests;
 /// <summary>What the lives, the streak, the shop and the statistics keep in the player's saves.</summary>
 public sealed class EconomyRecordTests
 {
-    // The counts of lives are of five at most, whatever the shipped configuration holds.
-    private const string FiveLives = """{"livesConfig":{"livesFull":5}}""";
+    // The counts of lives are of five at most, one lost a time, whatever the shipped configuration holds.
+    private const string FiveLives = """{"livesConfig":{"livesFull":5,"livesPerRestart":1}}""";
     private static readonly DriverOptions ShortStreak =
-        new() { Configs = """{"livesConfig":{"livesFull":5},"winStreakConfig":{"minLevel":3,"winStreakTime":120}}""" };
+        new() { Configs = """{"livesConfig":{"livesFull":5,"livesPerRestart":1},"winStreakConfig":{"minLevel":3,"winStreakTime":120}}""" };
 
     [Fact]
     public void The_records_are_stored_in_the_form_that_older_saves_have()

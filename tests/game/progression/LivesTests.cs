@@ -4,8 +4,9 @@ namespace Velquor.Game.Tests;
 
 public sealed class LivesTests
 {
-    // Every count below is of five lives at most, whatever the shipped configuration holds.
-    private static readonly DriverOptions HalfHourly = new() { Configs = """{"livesConfig":{"livesFull":5,"lifeRestoreSec":1800}}""" };
+    // Every count below is of five lives at most, one lost a time and five for an advert, whatever the shipped file holds.
+    private static readonly DriverOptions HalfHourly =
+        new() { Configs = """{"livesConfig":{"livesFull":5,"livesPerRestart":1,"livesPerReward":5,"lifeRestoreSec":1800}}""" };
 
     [Theory]
     [InlineData(-600, 1, 1)]
@@ -43,7 +44,7 @@ public sealed class LivesTests
     [Fact]
     public void When_a_life_comes_back_the_pill_goes_straight_on_to_the_next_one()
     {
-        using var game = Driver.StartBeforeLevel(3, new() { Configs = """{"livesConfig":{"livesFull":5,"lifeRestoreSec":5}}""" });
+        using var game = Driver.StartBeforeLevel(3, new() { Configs = """{"livesConfig":{"livesFull":5,"livesPerRestart":1,"lifeRestoreSec":5}}""" });
         Lose(game, 2);
         var profile = game.Resolve<IPlayerProfile>();
         Assert.Equal(3, profile.LivesCount);

@@ -5,7 +5,7 @@ public sealed class PauseTests
     [Fact]
     public void A_restart_empties_the_board_and_costs_one_life_however_often_it_is_pressed()
     {
-        using var game = Driver.StartInLevel(3);
+        using var game = Driver.StartInLevel(3, new() { Configs = """{"livesConfig":{"livesPerRestart":1}}""" });
         var (untouched, lives) = (game.Clue(0), game.Resolve<IPlayerProfile>().LivesCount);
         game.Type(game.Clues[0].Keys.First(cell => !cell.IsFilledUp).OriginSymbol);
         var pause = game.Tap("Pause").WaitFor<PausePopUpForm>();

@@ -66,7 +66,7 @@ public sealed class SideLevelTests
     [Fact]
     public void An_unlocked_rare_level_waits_after_a_restart_and_its_skip_costs_a_life_and_returns_to_the_chain()
     {
-        using var game = Driver.StartBeforeLevel(3);
+        using var game = Driver.StartBeforeLevel(3, new() { Configs = """{"livesConfig":{"livesPerRestart":1}}""" });
         var chainLevel = game.CurrentLevel;
         OfferRareLevel(game).Tap("LevelCard.Unlock").Tap("Advert.Finish").WaitFor<LevelForm>();
         Assert.True(game.Settle().CloseAndReopen().Wait(1).Shows("MainMenu.Rare.Note"));

@@ -84,7 +84,7 @@ public sealed class DeveloperToolsTests
     [Fact]
     public void The_console_takes_a_life_and_a_spoiled_token_is_renewed()
     {
-        using var game = Driver.StartBeforeLevel(3, Developer);
+        using var game = Driver.StartBeforeLevel(3, Developer with { Configs = """{"livesConfig":{"livesPerRestart":1}}""" });
         var lives = game.Profile().LivesCount;
 
         game.Tap("Console").Tap("Lose life").Tap("Clear Login Token Information");
