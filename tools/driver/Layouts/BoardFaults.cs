@@ -15,7 +15,8 @@ public static class BoardFaults
         board.Scene?.LayOut();
         var quote = Cells(board.QuoteRoot).ToList();
         var view = board.QuoteScroll.WorldRect;
-        var faults = Beyond(quote, view, "the quote's view")
+        var faults = Cut(board, quote)
+            .Concat(Beyond(quote, view, "the quote's view"))
             .Concat(WideLines(quote, view))
             .Concat(Overlaps(quote, "of the quote"));
         foreach (var page in board.Pages.ChildScrollList.Where(page => page.IsActiveInHierarchy))
@@ -64,6 +65,29 @@ public static class BoardFaults
                 yield return FormattableString.Invariant(
                     $"the cell '{Text(cell)}' of '{Word(cell)}' lies beyond {where}: {rect.Left:0} to {rect.Right:0} in {view.Left:0} to {view.Right:0}");
         }
+    }
+
+    /// <summary>The quote's view beyond its panel, or cells that it hides with no scrolling to bring them into view.</summary>
+    private static IEnumerable<string> Cut(LevelBoard board, List<Node> cells)
+    {
+        var (view, panel) = (board.QuoteScroll.WorldRect, board.QuotePanel.WorldRect);
+        if (view.Bottom < panel.Bottom - Tolerance)
+            yield return FormattableString.Invariant($"the quote's view reaches {panel.Bottom - view.Bottom:0} below its panel");
+
+        var lines = cells.GroupBy(cell => MathF.Round(cell.WorldRect.Top)).OrderByDescending(line => line.Key).ToList();
+        if (board.QuoteScroll.Range > Tolerance)
+        {
+            // A window that cuts the last line says that more follows, when all that follows is the rest of that line. The
+            // quote may be held lower than itself; the board's room for it may not cut it so.
+            if (lines.Count > 1 && board.QuoteScroll.WholeHeight <= board.QuoteScroll.MaxHeight && Math.Abs(board.QuoteScroll.Position) < Tolerance && lines[^1].Key > view.Bottom
+                && lines[^2].Min(cell => cell.WorldRect.Bottom) >= view.Bottom - Tolerance)
+                yield return FormattableString.Invariant($"the quote's view cuts its last line '{Line(lines[^1])}', as if the quote went on");
+            yield break;
+        }
+
+        foreach (var line in lines.Where(line => line.Key - Tolerance > view.Top
+            || line.Min(cell => cell.WorldRect.Bottom) + Tolerance < view.Bottom))
+            yield return FormattableString.Invariant($"the quote's line '{Line(line)}' is cut by its view, which does not scroll");
     }
 
     private static IEnumerable<string> WideLines(List<Node> cells, Rect view)
