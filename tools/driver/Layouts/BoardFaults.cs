@@ -10,6 +10,9 @@ public static class BoardFaults
     // Less than this is rounding, which no eye sees.
     private const float Tolerance = 0.5f;
 
+    // What a cell of the hidden-cipher look leaves blank on either side of its tile.
+    private const float BlankSide = 7;
+
     public static IEnumerable<string> FaultsOn(LevelBoard board)
     {
         board.Scene?.LayOut();
@@ -48,11 +51,15 @@ public static class BoardFaults
     private static string Line(IEnumerable<Node> cells) => string.Join(' ',
         cells.GroupBy(cell => (object?)cell.FindInParents<Word>() ?? cell).Select(word => string.Concat(word.Select(Text))));
 
-    /// <summary>What a cell draws as its own: cells that their row draws closer than their width share the overlap.</summary>
+    /// <summary>
+    /// What a cell draws as its own. A row may set its cells closer than their width by as much as they leave blank at
+    /// their sides, as the hidden-cipher look does with tiles set in from their cells' edges.
+    /// </summary>
     private static Rect Own(Node cell)
     {
-        var rect = cell.WorldRect;
-        var shared = cell.Parent is LayoutGroup { Spacing: < 0 } row ? -row.Spacing / 2 * cell.Parent.WorldMatrix.M11 : 0;
+        // A sign's text keeps its width in a row that squeezes its cell.
+        var rect = cell is UISpecialKey sign ? cell.WorldRect.Union(sign.TextSpecialKey.WorldRect) : cell.WorldRect;
+        var shared = cell.Parent is LayoutGroup { Spacing: < 0 } row ? Math.Min(-row.Spacing / 2, BlankSide) * cell.Parent.WorldMatrix.M11 : 0;
         return rect.Inset(new Edges(shared + Tolerance, Tolerance, shared + Tolerance, Tolerance));
     }
 
