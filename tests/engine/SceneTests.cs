@@ -78,6 +78,24 @@ public sealed class SceneTests
     }
 
     [Theory]
+    [InlineData(new float[] { 100, 100, 100, 100, 100 }, new[] { 3 }, new[] { 0, 0, 0, 1, 1 })] // the tied pair goes down together
+    [InlineData(new float[] { 200, 60, 60, 400 }, new[] { 1, 2 }, new[] { 0, 0, 1, 1 })] // too wide: as much of its end as fits goes down
+    [InlineData(new float[] { 100, 600, 100 }, new[] { 0, 1 }, new[] { 0, 1, 2 })] // a child wider than the line stands alone
+    public void A_tied_child_keeps_the_line_of_the_next_unless_they_would_not_fit_one(float[] widths, int[] tied, int[] lines)
+    {
+        using var host = new HeadlessHost();
+        var children = widths.Select(width => new Node().Sized(width, 50)).ToList();
+        var wrap = host.Scene.Root.Add(new Wrap(children).Gap(20).Sized(500).At(Anchor.Center));
+        foreach (var child in tied)
+            wrap.KeepWithNext(children[child], 20);
+        host.Step();
+
+        var tops = children.Select(child => child.WorldRect.Top).Distinct().OrderDescending().ToList();
+        Assert.Equal(lines, children.Select(child => tops.IndexOf(child.WorldRect.Top)));
+        Assert.All(children.Where(child => child.Width <= 500), child => Assert.InRange(child.WorldRect.Right, 0, wrap.WorldRect.Right + 0.01f));
+    }
+
+    [Theory]
     [InlineData("Weiter", 1, false, false)]
     [InlineData("Главное <b>меню</b> игры", 2, false, false)]
     [InlineData("Datenschutzerklärung", 1, true, false)]

@@ -60,6 +60,7 @@ partial class LevelBoard
         // The keys' room, folded or not, so that the quote keeps its size while a sweep folds the tray.
         var taken = QuotePanel.Padding.Top + StageBarSlot.Height + BoardStyle.KeyboardHeight + Banner.Height;
         QuoteScroll.SpareHeight = Height - taken - (QuoteFirst ? 0 : LeastClueHeight());
+        QuoteScroll.LastLineRoom = QuoteFirst ? 0 : LastClueRowRoom();
 
         // Room above the notice slot, measured from where the clues would end without it: as much as a bubble kept clear of
         // the clues reaches above them, and, with a notice or a bubble there, what would show of a row cut at their new end.
@@ -99,6 +100,15 @@ partial class LevelBoard
         var rows = list.Children.Where(row => row.Active).Take(LeastClueRows).ToList();
         return list.Padding.Top + rows.Sum(row => row.Height) + list.Spacing * (rows.Count - 1);
     }
+
+    /// <summary>
+    /// Of the last of those rows, what a quote cut only in its last line may take: the list's foot then cuts that row as
+    /// it cuts any, and at least the share of it shows that the quote's window shows of a line that it cuts.
+    /// </summary>
+    private float LastClueRowRoom() =>
+        clueLists.FirstOrDefault(list => list.Children.Any(row => row.Active)) is { } list
+            ? list.Children.Where(row => row.Active).Take(LeastClueRows).Last().Height * (1 - QuoteScrollView.LeastShownOfCutLine)
+            : 0;
 
     private Column BuildQuote()
     {

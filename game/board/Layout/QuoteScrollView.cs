@@ -14,7 +14,7 @@ public sealed class QuoteScrollView : ScrollView
     private const float ScrollMargin = 10;
 
     // Of a line that the window's foot cuts, at least this share shows: less would read as a stray mark, not as a line.
-    private const float LeastShownOfCutLine = 1 / 3f;
+    public const float LeastShownOfCutLine = 1 / 3f;
 
     private readonly Wrap quote;
     private readonly EdgeFade top;
@@ -37,13 +37,22 @@ public sealed class QuoteScrollView : ScrollView
     /// <summary>What the board can spare. A quote taller than that scrolls within it, whatever <see cref="MaxHeight"/> allows.</summary>
     public float SpareHeight { get; set => SetLayout(ref field, value); }
 
+    /// <summary>
+    /// What the clues can give beyond <see cref="SpareHeight"/> to a quote that would lose only part of its last line: a
+    /// window that cuts the last line says that more follows when all that follows is the rest of it.
+    /// </summary>
+    public float LastLineRoom { get; set => SetLayout(ref field, value); }
+
+    /// <summary>The quote's own height, without the room that it keeps at its end for scrolling.</summary>
+    public float WholeHeight => quote.Size.Y - endRoom;
+
     // A group hears of its children's changes, and so is measured anew when the quote grows.
     protected override bool IsGroup => true;
 
     protected override Vector2 MeasureContent(float availableWidth)
     {
         var whole = quote.Measure(availableWidth) - new Vector2(0, endRoom);
-        var height = whole.Y <= MaxHeight && whole.Y <= SpareHeight ? whole.Y
+        var height = whole.Y <= MaxHeight && (whole.Y <= SpareHeight || CutsOnlyTheLastLine(whole.Y, availableWidth)) ? whole.Y
             : Math.Min(whole.Y, FootThroughALine(Math.Min(MaxHeight - ScrollMargin, SpareHeight), availableWidth));
         return new Vector2(Math.Min(whole.X, availableWidth), height);
     }
@@ -91,6 +100,9 @@ public sealed class QuoteScrollView : ScrollView
 
         return lines[cut - 1].Top + (1 - LeastShownOfCutLine) * lines[cut - 1].Height;
     }
+
+    private bool CutsOnlyTheLastLine(float whole, float width) =>
+        whole <= SpareHeight + LastLineRoom && Lines(width).ToList() is [.., var before, _] && before.Top + before.Height <= SpareHeight;
 
     /// <summary>Where each line lies below the top of the quote, and how high it is.</summary>
     private IEnumerable<(float Top, float Height)> Lines(float width) =>

@@ -10,12 +10,16 @@ public static class BoardFaults
     // Less than this is rounding, which no eye sees.
     private const float Tolerance = 0.5f;
 
+    // What a cell of the hidden-cipher look leaves blank on either side of its tile.
+    private const float BlankSide = 7;
+
     public static IEnumerable<string> FaultsOn(LevelBoard board)
     {
         board.Scene?.LayOut();
         var quote = Cells(board.QuoteRoot).ToList();
         var view = board.QuoteScroll.WorldRect;
-        var faults = Beyond(quote, view, "the quote's view")
+        var faults = Cut(board, quote)
+            .Concat(Beyond(quote, view, "the quote's view"))
             .Concat(WideLines(quote, view))
             .Concat(Overlaps(quote, "of the quote"));
         foreach (var page in board.Pages.ChildScrollList.Where(page => page.IsActiveInHierarchy))
@@ -47,11 +51,15 @@ public static class BoardFaults
     private static string Line(IEnumerable<Node> cells) => string.Join(' ',
         cells.GroupBy(cell => (object?)cell.FindInParents<Word>() ?? cell).Select(word => string.Concat(word.Select(Text))));
 
-    /// <summary>What a cell draws as its own: cells that their row draws closer than their width share the overlap.</summary>
+    /// <summary>
+    /// What a cell draws as its own. A row may set its cells closer than their width by as much as they leave blank at
+    /// their sides, as the hidden-cipher look does with tiles set in from their cells' edges.
+    /// </summary>
     private static Rect Own(Node cell)
     {
-        var rect = cell.WorldRect;
-        var shared = cell.Parent is LayoutGroup { Spacing: < 0 } row ? -row.Spacing / 2 * cell.Parent.WorldMatrix.M11 : 0;
+        // A sign's text keeps its width in a row that squeezes its cell.
+        var rect = cell is UISpecialKey sign ? cell.WorldRect.Union(sign.TextSpecialKey.WorldRect) : cell.WorldRect;
+        var shared = cell.Parent is LayoutGroup { Spacing: < 0 } row ? Math.Min(-row.Spacing / 2, BlankSide) * cell.Parent.WorldMatrix.M11 : 0;
         return rect.Inset(new Edges(shared + Tolerance, Tolerance, shared + Tolerance, Tolerance));
     }
 
@@ -64,6 +72,29 @@ public static class BoardFaults
                 yield return FormattableString.Invariant(
                     $"the cell '{Text(cell)}' of '{Word(cell)}' lies beyond {where}: {rect.Left:0} to {rect.Right:0} in {view.Left:0} to {view.Right:0}");
         }
+    }
+
+    /// <summary>The quote's view beyond its panel, or cells that it hides with no scrolling to bring them into view.</summary>
+    private static IEnumerable<string> Cut(LevelBoard board, List<Node> cells)
+    {
+        var (view, panel) = (board.QuoteScroll.WorldRect, board.QuotePanel.WorldRect);
+        if (view.Bottom < panel.Bottom - Tolerance)
+            yield return FormattableString.Invariant($"the quote's view reaches {panel.Bottom - view.Bottom:0} below its panel");
+
+        var lines = cells.GroupBy(cell => MathF.Round(cell.WorldRect.Top)).OrderByDescending(line => line.Key).ToList();
+        if (board.QuoteScroll.Range > Tolerance)
+        {
+            // A window that cuts the last line says that more follows, when all that follows is the rest of that line. The
+            // quote may be held lower than itself; the board's room for it may not cut it so.
+            if (lines.Count > 1 && board.QuoteScroll.WholeHeight <= board.QuoteScroll.MaxHeight && Math.Abs(board.QuoteScroll.Position) < Tolerance && lines[^1].Key > view.Bottom
+                && lines[^2].Min(cell => cell.WorldRect.Bottom) >= view.Bottom - Tolerance)
+                yield return FormattableString.Invariant($"the quote's view cuts its last line '{Line(lines[^1])}', as if the quote went on");
+            yield break;
+        }
+
+        foreach (var line in lines.Where(line => line.Key - Tolerance > view.Top
+            || line.Min(cell => cell.WorldRect.Bottom) + Tolerance < view.Bottom))
+            yield return FormattableString.Invariant($"the quote's line '{Line(line)}' is cut by its view, which does not scroll");
     }
 
     private static IEnumerable<string> WideLines(List<Node> cells, Rect view)

@@ -31,8 +31,8 @@ public sealed class LayoutSweep(Driver game)
     public IEnumerable<string> Run(int? sample)
     {
         // The tutorial is built as it first shows, since it can be reached only so.
-        var tutorial = game.CurrentLevel?.Id ?? "the tutorial";
-        foreach (var fault in Look($"{tutorial} as it first shows"))
+        game.PlayUntil(() => game.CanType, solves: false);
+        foreach (var fault in Look($"{game.CurrentLevel?.Id ?? "the tutorial"} as it first shows"))
             yield return fault;
 
         game.WinLevel().EnterLevel();
