@@ -12,7 +12,32 @@ internal static class Blemishes
     [
         .. LoneWordsInTheQuote(game.Scene.Root, game.Options.Language),
         .. GreyKeysOnATintedTray(game.Scene.Root, painting),
+        .. TipsBesideTheirTargets(game.Scene.Root),
     ];
+
+    // Of the side of what a hand points at, the finger tip touches within this share of its middle: nearer a corner, it
+    // seems to point at the gap beside.
+    private const float MiddleShare = 0.3f;
+
+    /// <summary>
+    /// A tutorial's hand at rest on what it points at whose finger tip is not on it, or only at a corner: in the gap between
+    /// two keys, on the row under a cell, on the lock under a letter.
+    /// </summary>
+    private static IEnumerable<string> TipsBesideTheirTargets(Node root)
+    {
+        var pointers = root.FindAll<AnimatedPointer>().Where(pointer => Driver.IsVisible(pointer) && pointer.Target is not null)
+            .Select(pointer => (Tip: pointer.WorldPosition, Area: AnimatedPointer.AreaOf(pointer.Target!), Name: pointer.Target!.Id));
+        var hands = root.FindAll<TutorialHand>().Where(hand => Driver.IsVisible(hand) && hand.Target is not null)
+            .Select(hand => (Tip: hand.WorldPosition, Area: hand.Target is UIKey cell ? cell.LetterRect : hand.Target!.WorldRect,
+                Name: Driver.Describe(hand.Target)));
+        foreach (var (tip, area, name) in pointers.Concat(hands).Where(hand => !hand.Area.IsEmpty))
+        {
+            var off = tip - area.Center;
+            var inTheMiddle = Math.Abs(off.X) <= MiddleShare * area.Width || Math.Abs(off.Y) <= MiddleShare * area.Height;
+            if (!area.Inset(new Edges(-1, -1)).Contains(tip) || !inTheMiddle)
+                yield return FormattableString.Invariant($"the tutorial's hand points at {name} from ({tip.X:0}, {tip.Y:0}), beside it or at its corner {area}");
+        }
+    }
 
     // Two colours whose shares of red, green and blue differ by more than this are of two hues, not two shades of one.
     private const float HueShare = 0.008f;
