@@ -166,3 +166,31 @@ internal sealed class CardsInView
             && !picture.Value[language].InView.Contains(place)).Order()
         select $"{language}/{picture.Key}: the card {names.GetValueOrDefault(place, place)} is in view in {string.Join(", ", showing)} but not here";
 }
+
+/// <summary>
+/// The size of each popup's title in each picture of it: one popup whose title stands at one size in one of its states
+/// and at another in the next jumps as the player goes from one to the other. A popup that says another title for another
+/// occasion, as the shop's failures do, is never seen in two of them at once.
+/// </summary>
+internal sealed class TitleSizes
+{
+    private readonly ConcurrentDictionary<(LocaleCode Language, string Popup), ConcurrentDictionary<string, (string Title, float Size)>> sizes = new();
+
+    public void Note(string picture, LocaleCode language, Node root, Type screen)
+    {
+        foreach (var frame in root.FindAll<PopupFrame>().Where(frame => Driver.IsVisible(frame.Card) && Driver.IsVisible(frame.Title)
+            && frame.Title.Text.Length > 0 && frame.Lineage.Any(screen.IsInstanceOfType)))
+        {
+            var popup = $"{screen.Name}/{string.Join('/', frame.Lineage.Reverse().Select(node => node.SiblingIndex))} '{frame.Title.Text}'";
+            var size = frame.Title.FittedFontSize * MathF.Sqrt(MathF.Abs(frame.Title.WorldMatrix.GetDeterminant()));
+            sizes.GetOrAdd((language, popup), _ => new())[picture] = (frame.Title.Text, size);
+        }
+    }
+
+    public IEnumerable<string> OutOfStep() =>
+        from popup in sizes.OrderBy(popup => popup.Key.Language).ThenBy(popup => popup.Key.Popup, StringComparer.Ordinal)
+        let shown = popup.Value.OrderBy(picture => picture.Key, StringComparer.Ordinal).ToList()
+        where shown.Count > 1 && shown.Max(picture => picture.Value.Size) - shown.Min(picture => picture.Value.Size) > 0.5f
+        select $"{popup.Key.Language}: the title of {popup.Key.Popup} changes size between its states: "
+            + string.Join(", ", shown.Select(picture => FormattableString.Invariant($"'{picture.Value.Title}' at {picture.Value.Size:0} in {picture.Key}")));
+}
