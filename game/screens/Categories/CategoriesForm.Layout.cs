@@ -9,6 +9,7 @@ partial class CategoriesForm
     // The lower panel comes this far past its place before it settles back.
     private const float Bias = 40;
 
+    private Label completed = null!;
     private Box backdrop = null!;
     private Node upperPanel = null!;
     private Node medal = null!;
@@ -30,7 +31,7 @@ partial class CategoriesForm
         confetti = Kit.Confetti().KeepingClearOf(this),
         new Column(
                 Kit.Spacer(),
-                upperPanel = Kit.Column(Kit.Display("Categories.Title"), Kit.Note("Categories.Completed")).Gap(12).Padded(Theme.Margin, 0),
+                upperPanel = Kit.Column(Kit.Display("Categories.Title"), completed = Kit.Note()).Gap(12).Padded(Theme.Margin, 0),
                 Kit.Spacer(),
                 medal = Kit.Disc(Theme.Card, 340, icon = Kit.Picture(null, 230)),
                 Kit.Column(eyebrow = Kit.Eyebrow(Theme.Action, "Categories.Next"), name = Kit.Title()).Gap(8).Padded(Theme.Margin, 32),
@@ -48,8 +49,10 @@ partial class CategoriesForm
 
     protected override void OnBuilt() => this.OnLayer(Layers.Popups).Hidden();
 
-    private void Introduce(VelquorCategory category)
+    /// <param name="finished">The category whose run the player has just completed, which the screen names.</param>
+    private void Introduce(VelquorCategory category, VelquorCategory? finished)
     {
+        completed.Localize(finished is null ? "Categories.Completed" : "Categories.CompletedNamed", finished?.Name);
         (icon.Picture, name.Text) = (category.Icon, category.Name);
         (backdrop.Color, eyebrow.Color, eyebrowColor) = (category.BackgroundColor, category.KeysColor, category.KeysColor);
         confetti.Play();
