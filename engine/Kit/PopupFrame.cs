@@ -66,6 +66,9 @@ public sealed class PopupFrame : Node, IAnswersKeys, IUpdatable
 
     public Label Title { get; }
 
+    /// <summary>Whether the cross shows at some step: the title then keeps its room beside it at every step.</summary>
+    public bool HasCross { get; private set; }
+
     /// <summary>The cross in the corner; hidden until <see cref="Closable"/> shows it.</summary>
     public Button CloseButton { get; }
 
@@ -84,10 +87,12 @@ public sealed class PopupFrame : Node, IAnswersKeys, IUpdatable
         return this;
     }
 
-    // A popup may show its cross only at some of its steps; where it is away, the title has the card's whole width.
+    // A popup may show its cross only at some of its steps. The title keeps the room that it has beside the cross at all of
+    // them, so that it stands at one size, on as many lines, whichever step shows.
     private void KeepTitleFromCross()
     {
-        var inset = CloseButton.Active ? TitleInsetBesideCross : 0;
+        HasCross |= CloseButton.Active;
+        var inset = HasCross ? TitleInsetBesideCross : 0;
         if (Math.Abs(head.Padding.Left - inset) > 0.5f)
             head.Padding = new Edges(inset, 0, inset, 0);
     }

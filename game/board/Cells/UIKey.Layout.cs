@@ -19,6 +19,9 @@ partial class UIKey
     private bool isSelected;
     private bool isCompanion;
 
+    /// <summary>Where the letter stands, above its number or lock: what a finger points at to choose the cell.</summary>
+    public Rect LetterRect => letterArea.WorldRect;
+
     /// <summary>The line under the letter, which blinks in the selected cell.</summary>
     public Box Strip { get; private set; } = null!;
 

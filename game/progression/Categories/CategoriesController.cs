@@ -20,6 +20,12 @@ public sealed class CategoriesController(
         ? levels.GetVelquorCategory(map[(taskPath.GetCurrentTaskIndex() + 1) % map.Count].CategoryID)
         : null;
 
+    /// <summary>
+    /// The category of the level before the current one: once a run is won and the player moved on, the one just completed.
+    /// </summary>
+    public VelquorCategory? PreviousCategory => levels.BasicMapLevels is { Count: > 0 } map && taskPath.GetCurrentTaskIndex() is var index
+        && index > 0 ? levels.GetVelquorCategory(map[(index - 1) % map.Count].CategoryID) : null;
+
     private string OpenedKey => ProfileKeys.OpenedCategories + difficulty.CurrentDifficulty.CurrentValue;
 
     public void InitStatePart()

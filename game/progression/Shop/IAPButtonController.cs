@@ -7,7 +7,8 @@ public sealed class IAPButtonController(
     LevelMessenger level,
     InAppAnalytics analytics,
     ShopConfigProvider shopConfig,
-    FeatureConfigProvider features) : IInitialSequenceStep
+    FeatureConfigProvider features,
+    Lazy<IUiService> ui) : IInitialSequenceStep
 {
     private readonly HashSet<string> grantedOrders = [];
     private ShopOffers? offers;
@@ -58,8 +59,11 @@ public sealed class IAPButtonController(
         analytics.SendPurchaseEvents(product.IsoCurrencyCode, product.Id, price);
         if (PackOf(product.Id) is var (name, size))
         {
-            level.RaiseEvent(new AddHintsFromShopLevelEvent(isValidationMode ? 2 * size : size, size, "shop"));
+            var hints = isValidationMode ? 2 * size : size;
+            level.RaiseEvent(new AddHintsFromShopLevelEvent(hints, size, "shop"));
             analytics.SendHintsBuyEvent(name);
+            // The same toast as a gift's: the price button alone, back at its price, says nothing of what arrived.
+            ui.Value.ShowScreen<AnimatedGiftPopUp, AnimatedGiftPopUpViewData>(new(GiftType.Hints, hints));
         }
 
         OnCompete?.Invoke(product.Id);

@@ -9,6 +9,7 @@ partial class CategoriesForm
     // The lower panel rises this far above where it stood, then settles as far below it.
     private const float Bias = 20;
 
+    private Label completed = null!;
     private Box backdrop = null!;
     private Node upperPanel = null!;
     private Node medal = null!;
@@ -28,7 +29,7 @@ partial class CategoriesForm
         backdrop = Kit.Backdrop(Theme.Paper),
         new Column(
                 Kit.Spacer(),
-                upperPanel = Kit.Column(Kit.Display("Categories.Title"), Kit.Note("Categories.Completed")).Gap(12).Padded(Theme.Margin, 0),
+                upperPanel = Kit.Column(Kit.Display("Categories.Title"), completed = Kit.Note()).Gap(12).Padded(Theme.Margin, 0),
                 Kit.Spacer(),
                 medal = Kit.Disc(Theme.Card, 340, icon = Kit.Picture(null, 230)),
                 Kit.Column(eyebrow = Kit.Eyebrow(Theme.Action, "Categories.Next"), name = Kit.Title()).Gap(8).Padded(Theme.Margin, 32),
@@ -46,8 +47,10 @@ partial class CategoriesForm
 
     protected override void OnBuilt() => this.OnLayer(Layers.Popups).Hidden();
 
-    private void Introduce(VelquorCategory category)
+    /// <param name="finished">The category whose run the player has just completed, which the screen names.</param>
+    private void Introduce(VelquorCategory category, VelquorCategory? finished)
     {
+        completed.Localize(finished is null ? "Categories.Completed" : "Categories.CompletedNamed", finished?.Name);
         (icon.Picture, name.Text) = (category.Icon, category.Name);
         (backdrop.Color, eyebrow.Color, eyebrowColor) = (category.BackgroundColor, category.KeysColor, category.KeysColor);
     }

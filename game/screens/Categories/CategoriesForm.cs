@@ -49,7 +49,7 @@ public sealed partial class CategoriesForm(
 
         (Active, rewardBlock.Active) = (true, isRewarded);
         haptics.Play(HapticType.Success);
-        Introduce(categories.NextCategory ?? VelquorCategory.Unknown(""));
+        Introduce(categories.NextCategory ?? VelquorCategory.Unknown(""), categories.PreviousCategory);
         HoldButtonsBack();
         if (isRewarded)
         {

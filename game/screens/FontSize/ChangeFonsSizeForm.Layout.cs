@@ -3,6 +3,9 @@ namespace Velquor.Game.Screens;
 partial class ChangeFonsSizeForm
 {
     private const float CardPadding = 32;
+
+    // Wide enough for the title on one line beside the cross in every language, a short one at the heading's size.
+    private const float CardWidth = 800;
     private const float CrossInset = 24;
 
     // The title keeps a gap from the cross in the corner, on both sides so that it stays in the middle.
@@ -29,13 +32,14 @@ partial class ChangeFonsSizeForm
         applyButton = Kit.PrimaryButton("FontSize.Apply").Does(() => AskToRestart(true)).AnswersEnter();
         selector = new Node(
             new Button(Kit.Scrim()).Named("FontSize.Outside").Does(Close).Stretch(),
-            Kit.Card(Kit.Column(Kit.Heading("FontSize.Title")).Padded(TitleInset, 0), Kit.Column(sizeRows).Gap(8), applyButton)
-                .Padded(CardPadding).Sized(700).Solid().At(Anchor.TopRight, -Theme.Margin, -(Theme.Margin + Theme.IconButtonSize + Theme.Gap))
+            Kit.Card(Kit.Column(Kit.Heading("FontSize.Title").With(title => title.OneLineFontSize = Theme.Body.Size)).Padded(TitleInset, 0),
+                    Kit.Column(sizeRows).Gap(8), applyButton)
+                .Padded(CardPadding).Sized(CardWidth).Solid().At(Anchor.TopRight, -Theme.Margin, -(Theme.Margin + Theme.IconButtonSize + Theme.Gap))
                 .Holding(Pointer(), Kit.CloseButton().Does(Close).AnswersBackKey().At(Anchor.TopRight, -CrossInset, -CrossInset)));
         restartPopUp = Kit.Popup("FontSize.Title",
             SettingsRows.Emblem(Icon.Font, Theme.Action),
             Kit.Note("FontSize.RestartNote"),
-            Kit.PrimaryButton("Button.Restart").Does(RestartWithSelectedSize)).Closable(() => AskToRestart(false));
+            Kit.PrimaryButton("FontSize.Reopen").Does(RestartWithSelectedSize)).Closable(() => AskToRestart(false));
         return new Node(
             Button.Does(Open),
             selector.Using(new EndHideFontSizePopUpAnimation()).Stretch().OnLayer(Layers.Popups).Hidden(),

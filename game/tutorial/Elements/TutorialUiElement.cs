@@ -23,7 +23,10 @@ public sealed class TutorialUiElement : Component, ITutorialUiElement
     public Vector2 MainPosition => MainArea.Center;
 
     /// <summary>What a pointer points at: a clue's first cell, or the whole node.</summary>
-    public Rect MainArea => (Node is IUIEncryptedWord { Keys: [var first, ..] } ? first : Node).WorldRect;
+    public Node MainNode => Node is IUIEncryptedWord { Keys: [UIKey first, ..] } ? first : Node;
+
+    /// <summary>Where on <see cref="MainNode"/> the finger goes: of a cell, the letter, not its number.</summary>
+    public Rect MainArea => MainNode is UIKey cell ? cell.LetterRect : MainNode.WorldRect;
 
     public bool RaycastTarget
     {

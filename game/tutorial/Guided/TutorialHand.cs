@@ -38,6 +38,7 @@ public sealed class TutorialHand : Node, IUpdatable
     public void Update()
     {
         if (Target is not null)
-            WorldPosition = AnimatedPointer.PointFromOutside(this, finger, Target.WorldRect, AnimatedPointer.Turns);
+            WorldPosition = AnimatedPointer.PointFromOutside(
+                this, finger, Target is UIKey cell ? cell.LetterRect : Target.WorldRect, AnimatedPointer.Turns, Target.WorldRect);
     }
 }

@@ -23,11 +23,14 @@ public sealed class AnimatedPointer : Image, IUpdatable
     /// </summary>
     public static readonly float[] Turns = [0, 15, -15, 30, -30, 45, -45, 60, -60, 80, -80, 100, -100, 120, -120, 135, -135, 150, -150, 165, -165, 180];
 
-    /// <summary>Where along the edge of what it points at the finger tip may touch: its middle first, or towards either end.</summary>
-    private static readonly float[] Slides = [0, -0.35f, 0.35f];
+    /// <summary>
+    /// Where along the edge of what it points at the finger tip may touch: its middle first, or a little towards either end,
+    /// never so near a corner that it seems to point at the gap beside it.
+    /// </summary>
+    private static readonly float[] Slides = [0, -0.2f, 0.2f];
 
-    /// <summary>How far from the edge of what it points at the finger tip stays, so that it covers none of it.</summary>
-    private const float TipGap = 4;
+    /// <summary>How far inside the edge of what it points at the finger tip touches, so that it is plainly on it.</summary>
+    private const float TipInside = 8;
 
     public void PlaceTo(ITutorialUiElement element) => WorldPosition = Aim(element);
 
@@ -60,16 +63,20 @@ public sealed class AnimatedPointer : Image, IUpdatable
         element is TutorialUiElement { MainArea: var area } ? area : new Rect(element.MainPosition, Vector2.Zero);
 
     /// <summary>
-    /// Points at the area from outside it, the finger tip at its edge: from below, or, where the hand would hang out of the
+    /// Points at the area from outside it, the finger tip just inside its edge: from below, or, where the hand would hang out of the
     /// window there, from the side or from above, towards the middle where it can, until it is whole inside.
     /// </summary>
     /// <param name="hand">What is placed: its position is the finger tip.</param>
     /// <param name="picture">What is turned: the picture, which may be the hand itself.</param>
+    /// <param name="whole">
+    /// The whole of what it points at, where that is more than the area: the number under a cell's letter, which the
+    /// finger may lie on as on its own.
+    /// </param>
     /// <returns>Where the finger tip goes; the hand is left turned, and where it stood.</returns>
-    public static Vector2 PointFromOutside(Node hand, Node picture, Rect area, IEnumerable<float> turns)
+    public static Vector2 PointFromOutside(Node hand, Node picture, Rect area, IEnumerable<float> turns, Rect? whole = null)
     {
         var (window, from) = (hand.Lineage.Last().WorldRect, hand.WorldPosition);
-        var texts = TextsAround(hand, area);
+        var texts = TextsAround(hand, whole ?? area);
         var towardsMiddle = area.Center.X > Scene.ReferenceSize.X / 2 ? -1 : 1;
         var tries = turns.Select(turn => turn * towardsMiddle).SelectMany(_ => Slides, (turn, slide) =>
         {
@@ -77,10 +84,12 @@ public sealed class AnimatedPointer : Image, IUpdatable
             hand.WorldPosition = area.Center;
             var away = picture.WorldRect.Center - area.Center;
             var direction = away.LengthSquared() > 0 ? Vector2.Normalize(away) : -Vector2.UnitY;
-            var (acrossWidth, acrossHeight) = (Reach(area.Width, direction.X), Reach(area.Height, direction.Y));
-            var along = acrossHeight < acrossWidth ? new Vector2(slide * area.Width, 0) : new Vector2(0, slide * area.Height);
-            var edge = Vector2.Clamp(area.Center + direction * Math.Min(acrossWidth, acrossHeight) + along, area.Min, area.Max);
-            var tip = edge + direction * TipGap;
+            // The tip touches the middle of the side that the hand comes from, or near it, whatever the hand's slant.
+            var inside = Math.Min(TipInside, Math.Min(area.Width, area.Height) / 4);
+            var fromBelowOrAbove = Reach(area.Height, direction.Y) <= Reach(area.Width, direction.X);
+            var tip = fromBelowOrAbove
+                ? new Vector2(area.Center.X + slide * area.Width, direction.Y > 0 ? area.Max.Y - inside : area.Min.Y + inside)
+                : new Vector2(direction.X > 0 ? area.Max.X - inside : area.Min.X + inside, area.Center.Y + slide * area.Height);
             hand.WorldPosition = tip;
             var overflow = Area(picture.WorldRect) - Area(picture.WorldRect.Intersect(window));
             var hidden = overflow < 1 ? TextHidden(picture, texts) + TargetWeight * Under(picture, area, drawn: false) : 0;
@@ -154,7 +163,8 @@ public sealed class AnimatedPointer : Image, IUpdatable
         return Body.Any(part => part.Contains(fromTopLeft));
     }
 
-    private Vector2 Aim(ITutorialUiElement element) => PointFromOutside(this, this, AreaOf(element), Turns);
+    private Vector2 Aim(ITutorialUiElement element) =>
+        PointFromOutside(this, this, AreaOf(element), Turns, (element as TutorialUiElement)?.MainNode.WorldRect);
 
     private void Rest(bool isShown)
     {

@@ -82,6 +82,20 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void A_free_copy_key_with_nothing_left_to_copy_greys_out_without_its_endless_mark()
+    {
+        using var game = Driver.StartBeforeLevel(4).Under("manual").EnterLevel();
+        var key = game.Shown<KeyboardBoosterCopyButton>()!;
+        game.Solve([game.Clues[0]]);
+        Assert.True(game.Resolve<BoosterCopyController>().IsInfinityBoosterActive());
+
+        game.Tap(key).Wait(1);
+
+        Assert.False(key.Interactor.Interactable);
+        Assert.DoesNotContain(key.FindAll<Label>(), label => Driver.IsVisible(label) && label.Text.Length > 0);
+    }
+
+    [Fact]
     public void While_the_copy_boosters_advert_runs_its_key_keeps_the_advert_mark_beside_a_spinner()
     {
         using var game = Driver.StartBeforeLevel(5).Under("manual").EnterLevel();

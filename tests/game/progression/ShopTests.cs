@@ -56,7 +56,10 @@ public sealed class ShopTests
     {
         using var game = Driver.StartBeforeLevel(3).Under(preset);
         var expected = (Hints(game) + hints, game.Resolve<IPlayerProfile>().MistakesCheckCount + checks);
-        game.Tap("Shop").Tap("Buy").Tap(answer).Wait(1).CloseAndReopen().Wait(3);
+        game.Tap("Shop").Tap("Buy").Tap(answer).Wait(0.5);
+        // What arrived is said as a gift's is, and nothing is said of a purchase not made.
+        Assert.Equal(hints > 0 ? $"+{hints}" : null, game.Shown<AnimatedGiftPopUp>()?.FindAll<Label>().FirstOrDefault(label => label.Text.StartsWith('+'))?.Text);
+        game.Wait(1).CloseAndReopen().Wait(3);
         Assert.Equal(expected, (Hints(game), game.Resolve<IPlayerProfile>().MistakesCheckCount));
     }
 

@@ -18,6 +18,22 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void A_restart_that_the_last_life_cannot_pay_shows_the_video_in_place_of_the_price_before_it_is_pressed()
+    {
+        using var game = Driver.StartInLevel(3);
+        game.Resolve<LivesService>().LoseLife();
+        var pause = game.Tap("Pause").WaitFor<PausePopUpForm>();
+        var cost = pause.FindAll<LifeCost>().First(Driver.IsVisible);
+        string[] Shown() => [.. cost.FindAll<Node>().Where(node => node is Image or Label { Text.Length: > 0 } && Driver.IsVisible(node))
+            .Select(node => node is Label label ? label.Text : ((Image)node).Picture?.Name ?? "")];
+        Assert.Contains("-1", Shown());
+
+        game.Resolve<IPlayerProfile>().LivesCount = 1;
+        game.Back().Wait(0.5).Tap("Pause").Wait(0.5);
+        Assert.Equal([Icon.Video.ToPicture().Name], Shown());
+    }
+
+    [Fact]
     public void The_last_life_is_not_spent_on_a_restart_that_an_advert_paid_for()
     {
         using var game = Driver.StartInLevel(3);

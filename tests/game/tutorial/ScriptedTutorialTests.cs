@@ -22,6 +22,26 @@ public sealed class ScriptedTutorialTests
     }
 
     [Theory]
+    [InlineData(LocaleCode.EN)]
+    [InlineData(LocaleCode.DE)]
+    [InlineData(LocaleCode.RU)]
+    public void The_finger_tip_rests_on_the_middle_of_what_the_hand_points_at_and_nearer_it_than_any_other_cell(LocaleCode language)
+    {
+        using var game = Driver.Start(new() { Language = language }).Tap("Button.Continue");
+        while (game.WaitUntil(() => game.PointedAt() is not null || game.Wins.Count > 0).Wins.Count == 0)
+        {
+            var (pointer, target) = (game.Shown<AnimatedPointer>()!, game.PointedAt()!);
+            var (tip, area) = (pointer.WorldPosition, AnimatedPointer.AreaOf(pointer.Target!));
+            var off = tip - area.Center;
+            Assert.True(area.Inset(new Edges(-1, -1)).Contains(tip), $"the tip at {tip} is off {target.GetType().Name} at {area}");
+            Assert.True(Math.Abs(off.X) <= 0.3f * area.Width || Math.Abs(off.Y) <= 0.3f * area.Height, $"the tip at {tip} is at a corner of {area}");
+            if (target is UIKey cell)
+                Assert.Same(cell, game.Cells().MinBy(other => Vector2.Distance(other.LetterRect.Center, tip)));
+            game.FollowPointer();
+        }
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_hand_asks_for_each_letter_once_even_where_one_key_fills_two_cells(bool byKey)
@@ -165,9 +185,9 @@ public sealed class ScriptedTutorialTests
             var shades = game.Shown<TutorialForegroundController>()!.FindAll<Box>().Where(box => box.Bleeds);
             Assert.Equal([board.QuotePanel.WorldRect, board.Pages.WorldRect], shades.Take(2).Select(shade => shade.WorldRect), AreAlike);
 
-            // The finger tip touches the edge of what it points at, from outside.
+            // The finger tip touches what it points at, just inside its edge.
             var pointed = AnimatedPointer.AreaOf(hand.Target!);
-            Assert.True(pointed.Inset(-6).Contains(hand.WorldPosition) && !pointed.Inset(1).Contains(hand.WorldPosition));
+            Assert.True(pointed.Inset(-1).Contains(hand.WorldPosition) && !pointed.Inset(Math.Min(pointed.Width, pointed.Height) / 3).Contains(hand.WorldPosition));
             game.FollowPointer();
         }
 

@@ -78,8 +78,8 @@ public sealed class TutorialCueTests
         }
 
         Assert.Equal([true, false], game.Clues.Take(2).Select(IsLit));
-        var (cell, tip) = (game.Clues[0].Keys[^1].WorldRect, game.Shown<TutorialHand>()!.WorldPosition);
-        Assert.True(cell.Inset(-6).Contains(tip) && !cell.Inset(1).Contains(tip), "the finger tip touches the cell's edge from outside");
+        var (cell, tip) = (((UIKey)game.Clues[0].Keys[^1]).LetterRect, game.Shown<TutorialHand>()!.WorldPosition);
+        Assert.True(cell.Inset(-1).Contains(tip) && !cell.Inset(cell.Size.X / 4).Contains(tip), "the finger tip touches the letter just inside its edge");
     }
 
     [Fact]

@@ -9,6 +9,7 @@ internal sealed class Album(string folder)
     private readonly ConcurrentDictionary<string, ConcurrentDictionary<LocaleCode, Places>> textPlaces = new();
     private readonly ConcurrentDictionary<string, string> placeNames = new();
     private readonly CardsInView cards = new();
+    private readonly TitleSizes titles = new();
 
     public ConcurrentQueue<string> Faults { get; } = new();
 
@@ -29,11 +30,12 @@ internal sealed class Album(string folder)
         foreach (var label in labels)
             placeNames.TryAdd(PlaceOf(label), Driver.Describe(label));
         cards.Note(name[(name.IndexOf('/') + 1)..], language, game.Scene.Root, screen);
+        titles.Note(name[(name.IndexOf('/') + 1)..], language, game.Scene.Root, screen);
         foreach (var fault in FaultsOnScreen(game, expected ?? (_ => false)).Distinct())
             Faults.Enqueue($"{name}: {fault}");
     }
 
-    public IEnumerable<string> CardsOutOfStep() => cards.OutOfStep();
+    public IEnumerable<string> CardsOutOfStep() => [.. cards.OutOfStep(), .. titles.OutOfStep()];
 
     /// <summary>
     /// Texts of the game's own that a picture shows in some languages and not in others: a language must not lose what

@@ -12,7 +12,32 @@ internal static class Blemishes
     [
         .. LoneWordsInTheQuote(game.Scene.Root, game.Options.Language),
         .. GreyKeysOnATintedTray(game.Scene.Root, painting),
+        .. TipsBesideTheirTargets(game.Scene.Root),
     ];
+
+    // Of the side of what a hand points at, the finger tip touches within this share of its middle: nearer a corner, it
+    // seems to point at the gap beside.
+    private const float MiddleShare = 0.3f;
+
+    /// <summary>
+    /// A tutorial's hand at rest on what it points at whose finger tip is not on it, or only at a corner: in the gap between
+    /// two keys, on the row under a cell, on the lock under a letter.
+    /// </summary>
+    private static IEnumerable<string> TipsBesideTheirTargets(Node root)
+    {
+        var pointers = root.FindAll<AnimatedPointer>().Where(pointer => Driver.IsVisible(pointer) && pointer.Target is not null)
+            .Select(pointer => (Tip: pointer.WorldPosition, Area: AnimatedPointer.AreaOf(pointer.Target!), Name: pointer.Target!.Id));
+        var hands = root.FindAll<TutorialHand>().Where(hand => Driver.IsVisible(hand) && hand.Target is not null)
+            .Select(hand => (Tip: hand.WorldPosition, Area: hand.Target is UIKey cell ? cell.LetterRect : hand.Target!.WorldRect,
+                Name: Driver.Describe(hand.Target)));
+        foreach (var (tip, area, name) in pointers.Concat(hands).Where(hand => !hand.Area.IsEmpty))
+        {
+            var off = tip - area.Center;
+            var inTheMiddle = Math.Abs(off.X) <= MiddleShare * area.Width || Math.Abs(off.Y) <= MiddleShare * area.Height;
+            if (!area.Inset(new Edges(-1, -1)).Contains(tip) || !inTheMiddle)
+                yield return FormattableString.Invariant($"the tutorial's hand points at {name} from ({tip.X:0}, {tip.Y:0}), beside it or at its corner {area}");
+        }
+    }
 
     // Two colours whose shares of red, green and blue differ by more than this are of two hues, not two shades of one.
     private const float HueShare = 0.008f;
@@ -140,4 +165,32 @@ internal sealed class CardsInView
         from language in picture.Value.Keys.Where(language => picture.Value[language].Present.Contains(place)
             && !picture.Value[language].InView.Contains(place)).Order()
         select $"{language}/{picture.Key}: the card {names.GetValueOrDefault(place, place)} is in view in {string.Join(", ", showing)} but not here";
+}
+
+/// <summary>
+/// The size of each popup's title in each picture of it: one popup whose title stands at one size in one of its states
+/// and at another in the next jumps as the player goes from one to the other. A popup that says another title for another
+/// occasion, as the shop's failures do, is never seen in two of them at once.
+/// </summary>
+internal sealed class TitleSizes
+{
+    private readonly ConcurrentDictionary<(LocaleCode Language, string Popup), ConcurrentDictionary<string, (string Title, float Size)>> sizes = new();
+
+    public void Note(string picture, LocaleCode language, Node root, Type screen)
+    {
+        foreach (var frame in root.FindAll<PopupFrame>().Where(frame => Driver.IsVisible(frame.Card) && Driver.IsVisible(frame.Title)
+            && frame.Title.Text.Length > 0 && frame.Lineage.Any(screen.IsInstanceOfType)))
+        {
+            var popup = $"{screen.Name}/{string.Join('/', frame.Lineage.Reverse().Select(node => node.SiblingIndex))} '{frame.Title.Text}'";
+            var size = frame.Title.FittedFontSize * MathF.Sqrt(MathF.Abs(frame.Title.WorldMatrix.GetDeterminant()));
+            sizes.GetOrAdd((language, popup), _ => new())[picture] = (frame.Title.Text, size);
+        }
+    }
+
+    public IEnumerable<string> OutOfStep() =>
+        from popup in sizes.OrderBy(popup => popup.Key.Language).ThenBy(popup => popup.Key.Popup, StringComparer.Ordinal)
+        let shown = popup.Value.OrderBy(picture => picture.Key, StringComparer.Ordinal).ToList()
+        where shown.Count > 1 && shown.Max(picture => picture.Value.Size) - shown.Min(picture => picture.Value.Size) > 0.5f
+        select $"{popup.Key.Language}: the title of {popup.Key.Popup} changes size between its states: "
+            + string.Join(", ", shown.Select(picture => FormattableString.Invariant($"'{picture.Value.Title}' at {picture.Value.Size:0} in {picture.Key}")));
 }

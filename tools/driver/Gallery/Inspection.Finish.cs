@@ -16,7 +16,7 @@ public static partial class Inspection
 
     /// <summary>
     /// A popup's title on two lines that would fit on one in the room that it has, at the size that a title may step down
-    /// to: the whole width inside the card, less the cross's room on both sides where the cross shows.
+    /// to: the whole width inside the card, less the cross's room on both sides where the cross shows at some step.
     /// </summary>
     private static IEnumerable<string> TitlesBrokenThoughOneLineFits(Node root)
     {
@@ -27,7 +27,7 @@ public static partial class Inspection
             var card = frame.Card;
             var (left, right) = (card.WorldRect.Left + card.Padding.Left, card.WorldRect.Right - card.Padding.Right);
             var room = right - left;
-            if (Driver.IsVisible(frame.CloseButton))
+            if (Driver.IsVisible(frame.CloseButton) || frame.HasCross)
                 room -= 2 * Math.Max(right - (frame.CloseButton.WorldRect.Left - Theme.Gap), 0);
 
             var title = frame.Title;

@@ -26,27 +26,33 @@ internal static class TutorialInspection
         where size < Theme.Caption.Size - 0.5f
         select FormattableString.Invariant($"'{label.Text}', a tutorial's words, is set at {size:0}, under a caption's {Theme.Caption.Size:0}, in {Driver.Describe(label)}");
 
-    /// <summary>The tutorial's hands that point: the picture, what it points at and its name.</summary>
-    private static IEnumerable<(Node Picture, Rect Area, string Name)> Hands(Node root)
+    /// <summary>
+    /// The tutorial's hands that point: the picture, where on its target the finger goes (of a cell, the letter), the whole
+    /// target, whose own number the finger may lie on, and its name.
+    /// </summary>
+    private static IEnumerable<(Node Picture, Rect Area, Rect Whole, string Name)> Hands(Node root)
     {
         var pointers = root.FindAll<AnimatedPointer>().Where(Driver.IsVisible)
             .Where(pointer => pointer.Target is not null)
-            .Select(pointer => (Picture: (Node)pointer, Area: AnimatedPointer.AreaOf(pointer.Target!), Name: pointer.Target!.Id));
+            .Select(pointer => (Picture: (Node)pointer, Area: AnimatedPointer.AreaOf(pointer.Target!),
+                Whole: (pointer.Target as TutorialUiElement)?.MainNode.WorldRect ?? AnimatedPointer.AreaOf(pointer.Target!), Name: pointer.Target!.Id));
         var hands = root.FindAll<TutorialHand>().Where(Driver.IsVisible)
             .Where(hand => hand.Target is not null)
-            .Select(hand => (hand.Picture, Area: hand.Target!.WorldRect, Name: Driver.Describe(hand.Target)));
+            .Select(hand => (hand.Picture, Area: hand.Target is UIKey cell ? cell.LetterRect : hand.Target!.WorldRect,
+                Whole: hand.Target!.WorldRect, Name: Driver.Describe(hand.Target)));
         return pointers.Concat(hands);
     }
 
     private static IEnumerable<string> PointersOverTargets(Node root)
     {
-        foreach (var (picture, area, name) in Hands(root))
+        foreach (var (picture, area, _, name) in Hands(root))
         {
             if (Covered(picture, area) is var share and > CoveredShare)
                 yield return FormattableString.Invariant($"the tutorial's hand covers {share:P0} of {name}, which it points at");
         }
     }
 
+    /// <summary>The share of the area that the hand drawn hides: a finger tip that touches it hides little, a palm over it much.</summary>
     private static float Covered(Node picture, Rect area)
     {
         if (area.IsEmpty)
@@ -55,16 +61,16 @@ internal static class TutorialInspection
         var points = from column in Enumerable.Range(0, Samples)
                      from row in Enumerable.Range(0, Samples)
                      select area.Min + new Vector2((column + 0.5f) / Samples * area.Width, (row + 0.5f) / Samples * area.Height);
-        return points.Count(point => picture.Rect.Contains(picture.WorldToLocal(point))) / (float)(Samples * Samples);
+        return points.Count(point => AnimatedPointer.DrawnOver(picture, point)) / (float)(Samples * Samples);
     }
 
     /// <summary>The hand points at one thing and hides no letter, number or word around it: a cell beside, the next row, a caption.</summary>
     private static IEnumerable<string> HandsOverNeighbours(Node root, IEnumerable<Label> labels)
     {
         var texts = labels.Where(label => label.Text.Trim().Length > 0).ToList();
-        foreach (var (picture, area, name) in Hands(root))
+        foreach (var (picture, _, whole, name) in Hands(root))
         {
-            var beside = texts.Where(label => !label.IsWithin(picture) && !area.Contains(label.WorldRect.Center)
+            var beside = texts.Where(label => !label.IsWithin(picture) && !whole.Contains(label.WorldRect.Center)
                                               && label.WorldRect.Overlaps(picture.WorldRect));
             foreach (var label in beside)
             {

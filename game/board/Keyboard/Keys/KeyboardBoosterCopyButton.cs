@@ -17,7 +17,7 @@ public sealed class KeyboardBoosterCopyButton(Lazy<BoosterCopyController> contro
         }
 
         Booster.OnCopyBoosterCountChanged += OnCopyBoosterCountChanged;
-        Booster.OnCopyBoosterStateChanged += SetUsable;
+        Booster.OnCopyBoosterStateChanged += OnUsableChanged;
         Booster.OnRewardShow += OnRewardShow;
         Own(Disposable.Create(StopListening));
         Booster.CheckIfBoosterCopyCanBeUsed();
@@ -27,13 +27,21 @@ public sealed class KeyboardBoosterCopyButton(Lazy<BoosterCopyController> contro
     private void StopListening()
     {
         Booster.OnCopyBoosterCountChanged -= OnCopyBoosterCountChanged;
-        Booster.OnCopyBoosterStateChanged -= SetUsable;
+        Booster.OnCopyBoosterStateChanged -= OnUsableChanged;
         Booster.OnRewardShow -= OnRewardShow;
     }
 
     private void OnCopyBoosterCountChanged(int count, bool isFree) => ChangeHintCount(count);
 
     private void ChangeHintCount(int count) => ShowBalance(count, Booster.IsInfinityBoosterActive());
+
+    // A grey key that has nothing to copy says no "∞" of uses: it would read as a key that can be pressed.
+    private void OnUsableChanged(bool isUsable)
+    {
+        SetUsable(isUsable);
+        if (Booster.IsInfinityBoosterActive())
+            Show(counter: isUsable, advertMark: false, spinner: false);
+    }
 
     private void OnRewardShow(bool isShowing)
     {

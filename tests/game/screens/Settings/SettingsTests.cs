@@ -25,12 +25,12 @@ public sealed class SettingsTests
     public void The_question_of_the_restart_takes_the_place_of_the_text_sizes_and_gives_it_back()
     {
         using var game = Driver.StartInLevel(3).Tap(nameof(Icon.Font)).Tap("FontSize.Big").Tap("FontSize.Apply").Wait(1);
-        Assert.True(game.CanTap("Button.Restart"));
+        Assert.True(game.CanTap("FontSize.Reopen"));
         Assert.False(game.Shows("FontSize.Normal"));
 
         game.Back().Wait(1);
 
-        Assert.False(game.Shows("Button.Restart"));
+        Assert.False(game.Shows("FontSize.Reopen"));
         Assert.True(game.CanTap("FontSize.Normal"));
     }
 
@@ -42,7 +42,7 @@ public sealed class SettingsTests
         game.EnterLevel().Tap(nameof(Icon.Font)).Wait(1);
         Assert.False(game.Shows("FontSize.Apply"));
 
-        game.Tap("FontSize.Normal").Tap("FontSize.Apply").Tap("Button.Restart").Wait(1).EnterLevel();
+        game.Tap("FontSize.Normal").Tap("FontSize.Apply").Tap("FontSize.Reopen").Wait(1).EnterLevel();
 
         Assert.Equal(0, game.Resolve<IPreferences>().GetInt("FontSize"));
     }
@@ -53,7 +53,7 @@ public sealed class SettingsTests
         using var game = Driver.StartInLevel(3).Enter();
         var (board, vibrates, cellWidth) =
             (game.Board(), game.Resolve<IHapticProvider>().SettingsVibrateState, game.Clues[0].Keys[0].Width);
-        game.Tap(nameof(Icon.Font)).Tap("FontSize.Normal").Tap("FontSize.Apply").Tap("Button.Restart").Wait(1).EnterLevel();
+        game.Tap(nameof(Icon.Font)).Tap("FontSize.Normal").Tap("FontSize.Apply").Tap("FontSize.Reopen").Wait(1).EnterLevel();
         game.OpenSettings().Tap("Settings.Sound").Tap("Settings.Vibration");
 
         game.CloseAndReopen().EnterLevel();

@@ -17,6 +17,10 @@ public sealed class ModesMistakesTour : Tour
         Shoot<ReviveMistakesPopUp>(game);
         Shoot<ReviveMistakesPopUp>(game.Tap<ReviveMistakesPopUp>("Close"), "leave");
         Shoot<ReviveMistakesPopUp>(game.Tap("Button.Cancel").Tap<ReviveMistakesPopUp>("Button.Restart"), "restart");
+
+        // With the last heart, the restart shows that it takes a video.
+        game.Resolve<IPlayerProfile>().LivesCount = 1;
+        Shoot<ReviveMistakesPopUp>(game.Tap("Button.Cancel"), "last-life");
     }
 }
 
