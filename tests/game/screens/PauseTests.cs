@@ -52,6 +52,23 @@ public sealed class PauseTests
         Assert.NotEqual(paused, clock.Text);
     }
 
+    // The daily card says that its clock stops while the game is paused; a machine asleep pauses the game too.
+    [Fact]
+    public void A_game_stopped_for_half_a_minute_takes_nothing_from_the_daily_clock()
+    {
+        using var game = Driver.StartBeforeLevel(22);
+        game.PlayUntil(() => game.CanTap("Start"), solves: false).Tap(game.Shown<DailyChallengeBanner>()!.Find<Button>()!);
+        var calendar = game.WaitFor<DailyChallengeScreen>();
+        game.Wait(2).Tap(calendar.FindAll<KitButton>().Last(button => button.Tone == Theme.Daily && game.CanTap(button)));
+        var clock = game.Wait(3).EnterLevel().WaitFor<DcTimerPanel>().Find<Label>()!;
+        var before = clock.Text;
+
+        game.Host.StepSlowly(30);
+        game.Wait(0.5);
+
+        Assert.Equal(before, clock.Text);
+    }
+
     [Fact]
     public void Back_while_the_level_is_being_left_neither_continues_it_nor_pauses_it_again()
     {
