@@ -38,10 +38,7 @@ public sealed class PauseTests
     public void Back_closes_the_pause_and_lets_the_daily_clock_run_again()
     {
         using var game = Driver.StartBeforeLevel(22);
-        game.PlayUntil(() => game.CanTap("Start"), solves: false).Tap(game.Shown<DailyChallengeBanner>()!.Find<Button>()!);
-        var calendar = game.WaitFor<DailyChallengeScreen>();
-        game.Wait(2).Tap(calendar.FindAll<KitButton>().Last(button => button.Tone == Theme.Daily && game.CanTap(button)));
-        var clock = game.Wait(3).EnterLevel().WaitFor<DcTimerPanel>().Find<Label>()!;
+        var clock = EnterDailyLevel(game);
 
         game.Back().Wait(1);
         var paused = clock.Text;
@@ -57,10 +54,7 @@ public sealed class PauseTests
     public void A_game_stopped_for_half_a_minute_takes_nothing_from_the_daily_clock()
     {
         using var game = Driver.StartBeforeLevel(22);
-        game.PlayUntil(() => game.CanTap("Start"), solves: false).Tap(game.Shown<DailyChallengeBanner>()!.Find<Button>()!);
-        var calendar = game.WaitFor<DailyChallengeScreen>();
-        game.Wait(2).Tap(calendar.FindAll<KitButton>().Last(button => button.Tone == Theme.Daily && game.CanTap(button)));
-        var clock = game.Wait(3).EnterLevel().WaitFor<DcTimerPanel>().Find<Label>()!;
+        var clock = EnterDailyLevel(game);
         var before = clock.Text;
 
         game.Host.StepSlowly(30);
@@ -104,4 +98,13 @@ public sealed class PauseTests
            where (string?)call["parameters"]?["placement"] == "pause_menu"
            select (string?)call["name"],
     ];
+
+    // The clock of a daily level, entered from the calendar.
+    private static Label EnterDailyLevel(Driver game)
+    {
+        game.PlayUntil(() => game.CanTap("Start"), solves: false).Tap(game.Shown<DailyChallengeBanner>()!.Find<Button>()!);
+        var calendar = game.WaitFor<DailyChallengeScreen>();
+        game.Wait(2).Tap(calendar.FindAll<KitButton>().Last(button => button.Tone == Theme.Daily && game.CanTap(button)));
+        return game.Wait(3).EnterLevel().WaitFor<DcTimerPanel>().Find<Label>()!;
+    }
 }
