@@ -63,6 +63,27 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_RaiseWindow(window);
     }
 
+    /// <summary>
+    /// Brings the window back within the usable part of its display after the display changed, as a smaller resolution
+    /// or a screen taken away leaves it partly outside: shrunk, as it is, where it is too large, and moved in.
+    /// </summary>
+    public void KeepOnDisplay()
+    {
+        SDL_Rect display;
+        int x, y, width, height;
+        var shown = SDL_GetDisplayForWindow(window);
+        if (!SDL_GetDisplayUsableBounds(shown == 0 ? SDL_GetPrimaryDisplay() : shown, &display)
+            || !SDL_GetWindowPosition(window, &x, &y) || !SDL_GetWindowSize(window, &width, &height))
+            return;
+
+        var (fitWidth, fitHeight) = Fit((width, height), display);
+        var (fitX, fitY) = (Math.Clamp(x, display.x, display.x + display.w - fitWidth), Math.Clamp(y, display.y, display.y + display.h - fitHeight));
+        if ((fitWidth, fitHeight) != (width, height))
+            SDL_SetWindowSize(window, fitWidth, fitHeight);
+        if ((fitX, fitY) != (x, y))
+            SDL_SetWindowPosition(window, fitX, fitY);
+    }
+
     /// <summary>A point of the window, as SDL reports it, in pixels with y up.</summary>
     public Vector2 ToPixels(float x, float y, Scene scene)
     {

@@ -48,6 +48,10 @@ internal sealed class WindowEvents(GameWindow window, GameHost host)
             case SDL_EVENT_USER when next.user.code == GameWindow.ForwardRequest:
                 window.Forward();
                 break;
+            case SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED or SDL_EVENT_DISPLAY_USABLE_BOUNDS_CHANGED or SDL_EVENT_DISPLAY_REMOVED
+                or SDL_EVENT_DISPLAY_DESKTOP_MODE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_CHANGED:
+                window.KeepOnDisplay();
+                break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_EXPOSED:
                 window.Fit(host.Scene);
                 break;

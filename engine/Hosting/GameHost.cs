@@ -13,6 +13,7 @@ public class GameHost : IDisposable
 
     private readonly HostOptions options;
     private readonly ILoggerFactory loggers;
+    private readonly ILogger logger;
     private readonly Lazy<SqlitePreferences> preferences;
     private Context? context;
     private Task? openingPreferences;
@@ -33,7 +34,7 @@ public class GameHost : IDisposable
         Data = data;
         Loop = new FrameLoop(wallClock);
         Loop.Enter();
-        var logger = loggers.CreateLogger("Engine");
+        logger = loggers.CreateLogger("Engine");
         Loop.Console = logger;
         options.Settings.ReportTo(logger);
         InstallationLog.ReportTo(logger);
@@ -132,17 +133,24 @@ public class GameHost : IDisposable
             runFrame();
         while (Application.HasExitWork && Loop.UnscaledTime < deadline);
 
-        Application.RaiseQuitting();
-        if (!preferences.IsValueCreated)
-            return;
+        // Another program that holds the file keeps the last changes waiting: the window says so while they do, and the
+        // log, which closes as the game quits, says what could not wait longer.
+        if (preferences.IsValueCreated)
+        {
+            var store = preferences.Value;
+            store.Save();
+            store.TellOfWaiting();
+            deadline = Loop.UnscaledTime + StoreGrace;
+            while (store.IsWaitingForFile && Loop.UnscaledTime < deadline)
+                runFrame();
+            if (store.IsWaitingForFile)
+                logger.LogError("The game ends while another program still holds {Path}: what changed while it held the file is not stored",
+                    Data.PreferencesPath);
+        }
 
-        // Another program that holds the file keeps the last changes waiting: the window says so while they do.
-        var store = preferences.Value;
-        store.Save();
-        store.TellOfWaiting();
-        deadline = Loop.UnscaledTime + StoreGrace;
-        while (store.IsWaitingForFile && Loop.UnscaledTime < deadline)
-            runFrame();
+        Application.RaiseQuitting();
+        if (preferences.IsValueCreated)
+            preferences.Value.Save();
     }
 
     /// <summary>

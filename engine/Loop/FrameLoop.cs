@@ -8,6 +8,9 @@ public sealed class FrameLoop : IClock
     private const double LongestSleep = 1;
     private const double PollInterval = 0.1;
 
+    // Five times the longest that an idle loop sleeps, and longer than any frame of a busy machine.
+    private const double LongestFrameGap = 5;
+
     /// <summary>
     /// Frames a second while nothing moves but a fade of graphics without children, as a blinking cursor is. A half-second fade
     /// then changes in ten steps of a tenth of its alpha each, 50 ms apart, which the eye still takes for a smooth fade on a
@@ -39,6 +42,8 @@ public sealed class FrameLoop : IClock
 
     /// <summary>Raised, on any thread, when a sleeping host should run a frame.</summary>
     public event Action? WakeRequested;
+
+    public event Action<TimeSpan>? Stalled;
 
     /// <summary>Raised for every exception that nobody else will see: a forgotten task's, a callback's.</summary>
     public event Action<Exception>? Failed;
@@ -187,6 +192,8 @@ public sealed class FrameLoop : IClock
         DeltaTime = UnscaledDeltaTime * TimeScale;
         UnscaledTime += elapsedSeconds;
         Time += elapsedSeconds * TimeScale;
+        if (elapsedSeconds > LongestFrameGap && Stalled is { } stalled)
+            Guard(() => stalled(TimeSpan.FromSeconds(elapsedSeconds)));
     }
 
     /// <summary>Resumes everything that is due in this frame.</summary>

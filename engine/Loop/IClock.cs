@@ -41,6 +41,12 @@ public interface IClock
     /// <summary>Runs blocking work off the loop. A headless host lets it finish before it steps the clock again.</summary>
     Task<T> RunOnWorker<T>(Func<T> work);
 
+    /// <summary>
+    /// Raised when a frame comes so long after the last that the game cannot have been running meanwhile, as after the
+    /// machine slept or the process was stopped, with the time between the two.
+    /// </summary>
+    event Action<TimeSpan>? Stalled;
+
     /// <summary>Runs an action in the next frame. Safe from any thread.</summary>
     void Post(Action action);
 }

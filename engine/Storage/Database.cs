@@ -16,6 +16,9 @@ public static class Database
     private const int NoSpace = 28;
     private const int ReadOnlyFileSystem = 30;
     private const string InMemory = ":memory:";
+    // Seconds for which a statement that meets another program's lock tries again: SQLite's own half minute, or, for a
+    // caller that waits aside, a second.
+    private const int DefaultLockTimeout = 30;
     private const int LockTimeout = 1;
 
     // Keeps the index of the write-ahead log in the process's memory: on a full disk its shared file cannot be grown,
@@ -47,7 +50,7 @@ public static class Database
             {
                 try
                 {
-                    return (OpenFile(path, schema, logger, read, setAside), false);
+                    return (OpenFile(path, schema, logger, read, setAside, waitsOutLocks: waitOutLock is not null), false);
                 }
                 catch (SqliteException failure) when (IsLocked(failure) && waitOutLock is not null)
                 {
@@ -125,31 +128,37 @@ public static class Database
     }
 
     /// <summary>Opens the file itself, or fails: never a stand-in.</summary>
-    public static SqliteConnection OpenFile(string path, string schema, ILogger logger, Action<SqliteConnection>? read, Action? setAside = null)
+    /// <param name="waitsOutLocks">
+    /// Whether the caller waits for another program that holds the file: a statement that meets its lock then gives up after
+    /// a second, and the failure is the caller's, rather than a reason to open the file alone or read it as it stands.
+    /// </param>
+    public static SqliteConnection OpenFile(
+        string path, string schema, ILogger logger, Action<SqliteConnection>? read, Action? setAside = null, bool waitsOutLocks = false)
     {
+        var lockTimeout = waitsOutLocks ? LockTimeout : DefaultLockTimeout;
         try
         {
             try
             {
-                return Connect(path, "", schema, read);
+                return Connect(path, "", schema, read, lockTimeout);
             }
             catch (SqliteException damage) when (damage.SqliteErrorCode is Corrupt or NotADatabase or WrongSchema || Directory.Exists(path))
             {
                 logger.LogError(damage, "{Path} is damaged and is set aside", path);
                 SetAside(path);
-                var connection = Connect(path, "", schema, read);
+                var connection = Connect(path, "", schema, read, lockTimeout);
                 setAside?.Invoke();
                 return connection;
             }
         }
         // A file that another program holds is neither full nor read-only: opened alone or read as it stands, it would keep
-        // this game's progress out of it for the whole run.
-        catch (Exception failure) when (IsStorageFailure(failure) && File.Exists(path) && !IsLocked(failure))
+        // this game's progress out of it for the whole run. A caller that waits aside tries again instead.
+        catch (Exception failure) when (IsStorageFailure(failure) && File.Exists(path) && !(waitsOutLocks && IsLocked(failure)))
         {
             logger.LogError(failure, "{Path} cannot be opened as usual; it is opened for this game alone", path);
             try
             {
-                return Connect(path, Alone, schema, read);
+                return Connect(path, Alone, schema, read, lockTimeout);
             }
             catch (Exception again) when (IsStorageFailure(again))
             {
@@ -159,14 +168,12 @@ public static class Database
         }
     }
 
-    private static SqliteConnection Connect(string path, string locking, string schema, Action<SqliteConnection>? read)
+    private static SqliteConnection Connect(string path, string locking, string schema, Action<SqliteConnection>? read, int lockTimeout = DefaultLockTimeout)
     {
         if (path != InMemory)
             OwnerOnly.Touch(path);
 
-        // A statement that meets another program's lock tries again for a second, not for half a minute: the caller decides
-        // whether to wait longer.
-        return Opened(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = LockTimeout }, connection =>
+        return Opened(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = lockTimeout }, connection =>
         {
             using var command = connection.CreateCommand();
             command.CommandText = $"{locking} PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; {schema}";

@@ -210,7 +210,7 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
         try
         {
             remakeFolder?.Invoke();
-            var file = Database.OpenFile(path, Schema, NullLogger.Instance, read: HasTable);
+            var file = Database.OpenFile(path, Schema, NullLogger.Instance, read: HasTable, waitsOutLocks: true);
             database.Dispose();
             database = file;
             changed.UnionWith(values.Keys);
@@ -234,7 +234,7 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
 
         try
         {
-            var file = Database.OpenFile(path, Schema, NullLogger.Instance, read: HasTable);
+            var file = Database.OpenFile(path, Schema, NullLogger.Instance, read: HasTable, waitsOutLocks: true);
             database.Dispose();
             (database, isStandIn, mayOpenLater) = (file, false, false);
             changed.UnionWith(values.Keys);

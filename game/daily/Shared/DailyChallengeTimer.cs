@@ -72,6 +72,16 @@ public sealed class DailyChallengeTimer(IClock clock, bool isTrippleTimer) : IDi
         }
     }
 
+    /// <summary>Adds time in which the game did not run, as if it had been paused, unless it was.</summary>
+    public void HoldOff(TimeSpan gap)
+    {
+        if (IsTimerRunning && pausedAt is null)
+        {
+            end += gap;
+            Report();
+        }
+    }
+
     /// <summary>Stops without another event. The timer can be started again.</summary>
     public void Dispose()
     {

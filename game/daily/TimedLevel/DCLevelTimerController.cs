@@ -72,6 +72,8 @@ public sealed class DCLevelTimerController(
         timer.OnTimerChanged += OnTimerTick;
         ads.OnAdStarted += OnPauseTimer;
         ads.OnAdFinished += OnResumeTimer;
+        // A machine asleep or a stopped game is a pause that nobody told of: its time is not the level's.
+        clock.Stalled += timer.HoldOff;
         panel.RevivePopup.OnRewardShowed += OnRewardShowed;
         panel.DcTutorialPopup.OnButtonClick += OnTutorialButtonClick;
         lifetime.AtEnd(() =>
@@ -79,6 +81,7 @@ public sealed class DCLevelTimerController(
             timer.OnTimerChanged -= OnTimerTick;
             ads.OnAdStarted -= OnPauseTimer;
             ads.OnAdFinished -= OnResumeTimer;
+            clock.Stalled -= timer.HoldOff;
             panel.RevivePopup.OnRewardShowed -= OnRewardShowed;
             panel.DcTutorialPopup.OnButtonClick -= OnTutorialButtonClick;
             panel.StopAnimations();

@@ -54,10 +54,7 @@ public sealed class PauseTests
     public void Back_closes_the_pause_and_lets_the_daily_clock_run_again()
     {
         using var game = Driver.StartBeforeLevel(22);
-        game.PlayUntil(() => game.CanTap("Start"), solves: false).Tap(game.Shown<DailyChallengeBanner>()!.Find<Button>()!);
-        var calendar = game.WaitFor<DailyChallengeScreen>();
-        game.Wait(2).Tap(calendar.FindAll<KitButton>().Last(button => button.Tone == Theme.Daily && game.CanTap(button)));
-        var clock = game.Wait(3).EnterLevel().WaitFor<DcTimerPanel>().Find<Label>()!;
+        var clock = EnterDailyLevel(game);
 
         game.Back().Wait(1);
         var paused = clock.Text;
@@ -66,6 +63,20 @@ public sealed class PauseTests
         game.Back().Wait(3);
 
         Assert.NotEqual(paused, clock.Text);
+    }
+
+    // The daily card says that its clock stops while the game is paused; a machine asleep pauses the game too.
+    [Fact]
+    public void A_game_stopped_for_half_a_minute_takes_nothing_from_the_daily_clock()
+    {
+        using var game = Driver.StartBeforeLevel(22);
+        var clock = EnterDailyLevel(game);
+        var before = clock.Text;
+
+        game.Host.StepSlowly(30);
+        game.Wait(0.5);
+
+        Assert.Equal(before, clock.Text);
     }
 
     [Fact]
@@ -103,4 +114,13 @@ public sealed class PauseTests
            where (string?)call["parameters"]?["placement"] == "pause_menu"
            select (string?)call["name"],
     ];
+
+    // The clock of a daily level, entered from the calendar.
+    private static Label EnterDailyLevel(Driver game)
+    {
+        game.PlayUntil(() => game.CanTap("Start"), solves: false).Tap(game.Shown<DailyChallengeBanner>()!.Find<Button>()!);
+        var calendar = game.WaitFor<DailyChallengeScreen>();
+        game.Wait(2).Tap(calendar.FindAll<KitButton>().Last(button => button.Tone == Theme.Daily && game.CanTap(button)));
+        return game.Wait(3).EnterLevel().WaitFor<DcTimerPanel>().Find<Label>()!;
+    }
 }

@@ -2,7 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Velquor.Driving;
 
-/// <summary>The notice that progress cannot be stored: on a disk that refuses every write, and where the folder has gone.</summary>
+/// <summary>
+/// The notice that progress cannot be stored: on a disk that refuses every write, where the folder has gone, and while
+/// another program holds the file.
+/// </summary>
 internal sealed class FullDiskTour : Tour
 {
     private const string Refusals = """
@@ -36,5 +39,19 @@ internal sealed class FullDiskTour : Tour
         // Room again, so that the folder is made anew and the walk's end takes it away as usual.
         File.Delete(gone.Host.Data.Root);
         gone.WaitUntil(() => Directory.Exists(gone.Host.Data.Root));
+
+        using var held = Driver.StartInLevel(3, Options);
+        using (var other = new SqliteConnection($"Data Source={held.Host.Data.PreferencesPath};Pooling=False"))
+        {
+            other.Open();
+            using var command = other.CreateCommand();
+            command.CommandText = "BEGIN EXCLUSIVE; INSERT OR REPLACE INTO preferences VALUES ('other', 1)";
+            command.ExecuteNonQuery();
+            new Solver(held).TryEnterLetter();
+            held.WaitUntil(() => held.Shows("SavingFails.Locked"));
+            Shoot<SavingFailsNotice>(held, "Locked", restSeconds: 1);
+            command.CommandText = "COMMIT";
+            command.ExecuteNonQuery();
+        }
     }
 }
