@@ -9,6 +9,7 @@ public sealed class DataFolder : IDisposable
     // the folder is local/backend.db, and a little is kept for another.
     private const int MostPathBytes = 480;
 
+    private readonly List<(string Path, string Aside)> setAside = [];
     private FileStream? lockFile;
 
     /// <exception cref="LaunchException">The path is too long, the folder cannot be made, or another game is using it.</exception>
@@ -20,8 +21,8 @@ public sealed class DataFolder : IDisposable
         {
             CreateOwnerOnly(Root);
             lockFile = Lock();
-            CreateOwnerOnly(FilesPath);
-            CreateOwnerOnly(LocalPath);
+            MakeInnerFolder(FilesPath);
+            MakeInnerFolder(LocalPath);
         }
         catch (Exception failure) when (IsUnwritable(failure) && Directory.Exists(Root))
         {
@@ -30,8 +31,15 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"The data folder {Root} cannot be used: {failure.Message}", exitCode: 1);
+            throw new LaunchException($"The data folder {Root} cannot be used: {WhyNotAFolder(Root) ?? failure.Message}", exitCode: 1);
         }
+    }
+
+    /// <summary>Logs what stood in the way of the folder's own folders, and where it was moved.</summary>
+    public void ReportTo(ILogger logger)
+    {
+        foreach (var (path, aside) in setAside)
+            logger.LogWarning("{Path} was not a folder, and is moved to {Aside}; a new folder is made in its place", path, aside);
     }
 
     public static string DefaultPath => Path.Combine(
@@ -78,8 +86,8 @@ public sealed class DataFolder : IDisposable
             }
         }
 
-        CreateOwnerOnly(FilesPath);
-        CreateOwnerOnly(LocalPath);
+        MakeInnerFolder(FilesPath);
+        MakeInnerFolder(LocalPath);
     }
 
     /// <summary>Calls back, on another thread, whenever another game is refused this folder, so that this one comes forward.</summary>
@@ -99,6 +107,26 @@ public sealed class DataFolder : IDisposable
             Directory.CreateDirectory(path);
         else
             Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
+    // What the player finds at the path, in plain words, where it is not a folder; none where it is one, or nothing is there.
+    private static string? WhyNotAFolder(string path) =>
+        Database.IsLinkLoop(path) ? "it is a link that leads back to itself. Mend the link, or choose another folder with --data-dir."
+        : File.Exists(path) && !Directory.Exists(path) ? "it is a file, not a folder. Move it, or choose another folder with --data-dir."
+        : null;
+
+    // A file, or a link that leads nowhere, where the game keeps a folder of its own, holds nothing of the game's: it is
+    // moved aside, never deleted, and the folder is made.
+    private void MakeInnerFolder(string path)
+    {
+        if ((File.Exists(path) || Database.IsLinkLoop(path)) && !Directory.Exists(path))
+        {
+            var aside = Database.AsideName(path);
+            File.Move(path, aside);
+            setAside.Add((path, aside));
+        }
+
+        CreateOwnerOnly(path);
     }
 
     private static bool IsUnwritable(Exception failure) =>
