@@ -82,7 +82,8 @@ public sealed class AccountStore(
         id,
         "platform, version, updated_at",
         row => new StoredSummary(
-            id, row.GetString(0), row.GetString(1), Levels(id, false).Count, Levels(id, true).Count, row.GetString(2)));
+            id, Text(row, 0, "platform") ?? "", Text(row, 1, "version") ?? "", Levels(id, false).Count, Levels(id, true).Count,
+            Text(row, 2, "updated_at") ?? ""));
 
     public void AddLevels(long id, IReadOnlyList<(string Id, bool IsRare)> levels)
     {
@@ -116,7 +117,7 @@ public sealed class AccountStore(
 
     private List<string> Levels(long id, bool isRare) =>
         [.. Query("SELECT level FROM levels WHERE account = $1 AND is_rare = $2 ORDER BY rowid", row => Text(row, 0, "level"), id, isRare)
-            .OfType<string>()];
+            .OfType<string>().Distinct()];
 
     // This store writes only whole numbers and texts: any other value is damage. SQLite would hand it on as 0, or as the
     // text of its bytes, and the game would take that for the player's.

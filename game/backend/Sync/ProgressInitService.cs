@@ -120,7 +120,8 @@ public sealed class ProgressInitService(
         if (reported is null)
             return;
 
-        var onServer = Array.FindAll(reported, id => id.Length > 0);
+        // A level is counted once, and only if it is one: every id of the list unlocks as a win would.
+        string[] onServer = [.. reported.Where(id => id.Length > 0 && device.IsLevel(id, isRare)).Distinct()];
         var countOnDevice = device.CompletedLevels(isRare).Count;
         if (countOnDevice > onServer.Length)
             Upload([.. DeviceLevels(isRare).Where(level => !string.IsNullOrEmpty(level.Id))], evenEmpty: true);
