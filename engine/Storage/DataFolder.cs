@@ -39,7 +39,7 @@ public sealed class DataFolder : IDisposable
     public void ReportTo(ILogger logger)
     {
         foreach (var (path, aside) in setAside)
-            logger.LogWarning("{Path} was not a folder, and is moved to {Aside}; a new folder is made in its place", path, aside);
+            logger.LogWarning("{Path} was not what the game keeps there, and is moved to {Aside}; a new one is made in its place", path, aside);
     }
 
     public static string DefaultPath => Path.Combine(
@@ -120,13 +120,19 @@ public sealed class DataFolder : IDisposable
     private void MakeInnerFolder(string path)
     {
         if ((File.Exists(path) || Database.IsLinkLoop(path)) && !Directory.Exists(path))
-        {
-            var aside = Database.AsideName(path);
-            File.Move(path, aside);
-            setAside.Add((path, aside));
-        }
+            SetAside(path);
 
         CreateOwnerOnly(path);
+    }
+
+    private void SetAside(string path)
+    {
+        var aside = Database.AsideName(path);
+        if (Directory.Exists(path))
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside);
+        setAside.Add((path, aside));
     }
 
     private static bool IsUnwritable(Exception failure) =>
@@ -147,8 +153,9 @@ public sealed class DataFolder : IDisposable
     private FileStream Lock()
     {
         var path = LockPath;
-        if (Directory.Exists(path))
-            Directory.Delete(path, recursive: true);
+        // A folder or a link round a loop in the lock's place can be no game's lock, and would say that one runs.
+        if (Directory.Exists(path) || Database.IsLinkLoop(path))
+            SetAside(path);
 
         try
         {

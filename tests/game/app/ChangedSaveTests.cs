@@ -65,6 +65,7 @@ public sealed class ChangedSaveTests : IDisposable
     [InlineData("local", "loop")]
     [InlineData("files", "loop")]
     [InlineData("local", "file")]
+    [InlineData("lock", "loop")]
     public void What_stands_in_the_way_of_the_games_own_files_is_moved_aside_and_nothing_is_lost(string name, string what)
     {
         game.CloseChangeAndReopen(folder => Block(Path.Combine(folder, name), what)).Settle().Wait(1);

@@ -39,6 +39,11 @@ internal sealed class DamageOrdeal(DriverOptions options)
             File.Delete(path);
             Directory.CreateDirectory(path);
         },
+        ["a link to itself"] = path =>
+        {
+            File.Delete(path);
+            File.CreateSymbolicLink(path, path);
+        },
     };
 
     /// <returns>What went wrong.</returns>
