@@ -82,8 +82,7 @@ public sealed class AccountStore(
         id,
         "platform, version, updated_at",
         row => new StoredSummary(
-            id, Text(row, 0, "platform") ?? "", Text(row, 1, "version") ?? "", Levels(id, false).Count, Levels(id, true).Count,
-            Text(row, 2, "updated_at") ?? ""));
+            id, row.GetString(0), row.GetString(1), Levels(id, false).Count, Levels(id, true).Count, row.GetString(2)));
 
     public void AddLevels(long id, IReadOnlyList<(string Id, bool IsRare)> levels)
     {
@@ -119,15 +118,15 @@ public sealed class AccountStore(
         [.. Query("SELECT level FROM levels WHERE account = $1 AND is_rare = $2 ORDER BY rowid", row => Text(row, 0, "level"), id, isRare)
             .OfType<string>().Distinct()];
 
-    // This store writes only whole numbers and texts: any other value is damage. SQLite would hand it on as 0, or as the
-    // text of its bytes, and the game would take that for the player's.
+    // This store writes only whole numbers and texts: any other value is damage, NULL too, whose type is the column's.
+    // SQLite would hand it on as 0, or as the text of its bytes, and the game would take that for the player's.
     private int? Whole(SqliteDataReader row, int column, string name) =>
-        row.GetFieldType(column) == typeof(long) && row.GetInt64(column) is >= int.MinValue and <= int.MaxValue and var value
+        !row.IsDBNull(column) && row.GetFieldType(column) == typeof(long) && row.GetInt64(column) is >= int.MinValue and <= int.MaxValue and var value
             ? (int)value
             : SetAside<int?>(name, null);
 
     private string? Text(SqliteDataReader row, int column, string name) =>
-        row.GetFieldType(column) == typeof(string) ? row.GetString(column) : SetAside<string?>(name, null);
+        !row.IsDBNull(column) && row.GetFieldType(column) == typeof(string) ? row.GetString(column) : SetAside<string?>(name, null);
 
     private T SetAside<T>(string name, T replacement)
     {

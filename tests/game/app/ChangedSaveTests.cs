@@ -34,6 +34,9 @@ public sealed class ChangedSaveTests : IDisposable
     [InlineData("INSERT INTO preferences VALUES (NULL, 1), (x'54', 2), (3, 3), (2.5, NULL)")]
     [InlineData("UPDATE preferences SET value = 'c030' WHERE key = 'LastStartedLevelID'")]
     [InlineData("UPDATE preferences SET value = 'c010' WHERE key = 'LastStartedLevelID'")]
+    [InlineData("UPDATE preferences SET value = 1 WHERE key = 'LastStartedLevelRare'")]
+    [InlineData("UPDATE preferences SET value = NULL WHERE key IN ('LastStartedLevelID', 'currentTaskIdUndefined')")]
+    [InlineData("UPDATE preferences SET value = 'c030' WHERE key = 'currentTaskIdUndefined'")]
     public void A_stored_value_that_cannot_be_read_costs_the_player_nothing(string change)
     {
         game.CloseChangeAndReopen(folder => Run(Path.Combine(folder, "preferences.db"), change)).Settle().Wait(1);
