@@ -32,6 +32,7 @@ public sealed class ChangedSaveTests : IDisposable
     [InlineData("UPDATE preferences SET key = 'tutorialpassed' WHERE key = 'TutorialPassed'")]
     [InlineData("DELETE FROM preferences WHERE key IN ('WinedLevel', 'WinedLevelExceptRareLevel')")]
     [InlineData("INSERT INTO preferences VALUES (NULL, 1), (x'54', 2), (3, 3), (2.5, NULL)")]
+    [InlineData("UPDATE preferences SET value = json_insert(value, '$[#]', 'c002', '$[#]', 'c003') WHERE key = 'LevelDto'")]
     [InlineData("UPDATE preferences SET value = 'c030' WHERE key = 'LastStartedLevelID'")]
     [InlineData("UPDATE preferences SET value = 'c010' WHERE key = 'LastStartedLevelID'")]
     [InlineData("UPDATE preferences SET value = 1 WHERE key = 'LastStartedLevelRare'")]
