@@ -38,6 +38,7 @@ public class GameHost : IDisposable
         Loop.Console = logger;
         options.Settings.ReportTo(logger);
         InstallationLog.ReportTo(logger);
+        data.ReportTo(logger);
         Loop.Failed += failure => logger.LogError(failure, "Unhandled exception");
         // Opened when the game is composed or they are asked for, which a window does only after its first frame, or ahead.
         preferences = new(() => new SqlitePreferences(

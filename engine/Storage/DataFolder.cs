@@ -9,6 +9,7 @@ public sealed class DataFolder : IDisposable
     // the folder is local/backend.db, and a little is kept for another.
     private const int MostPathBytes = 480;
 
+    private readonly List<(string Path, string Aside)> setAside = [];
     private FileStream? lockFile;
 
     /// <exception cref="LaunchException">The path is too long, the folder cannot be made, or another game is using it.</exception>
@@ -20,8 +21,8 @@ public sealed class DataFolder : IDisposable
         {
             CreateOwnerOnly(Root);
             lockFile = Lock();
-            CreateOwnerOnly(FilesPath);
-            CreateOwnerOnly(LocalPath);
+            MakeInnerFolder(FilesPath);
+            MakeInnerFolder(LocalPath);
         }
         catch (Exception failure) when (IsUnwritable(failure) && Directory.Exists(Root))
         {
@@ -30,8 +31,15 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"The data folder {Root} cannot be used: {failure.Message}", exitCode: 1);
+            throw new LaunchException($"The data folder {Root} cannot be used: {WhyNotAFolder(Root) ?? failure.Message}", exitCode: 1);
         }
+    }
+
+    /// <summary>Logs what stood in the way of the folder's own folders, and where it was moved.</summary>
+    public void ReportTo(ILogger logger)
+    {
+        foreach (var (path, aside) in setAside)
+            logger.LogWarning("{Path} was not what the game keeps there, and is moved to {Aside}; a new one is made in its place", path, aside);
     }
 
     public static string DefaultPath => Path.Combine(
@@ -78,8 +86,8 @@ public sealed class DataFolder : IDisposable
             }
         }
 
-        CreateOwnerOnly(FilesPath);
-        CreateOwnerOnly(LocalPath);
+        MakeInnerFolder(FilesPath);
+        MakeInnerFolder(LocalPath);
     }
 
     /// <summary>Calls back, on another thread, whenever another game is refused this folder, so that this one comes forward.</summary>
@@ -101,6 +109,32 @@ public sealed class DataFolder : IDisposable
             Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
+    // What the player finds at the path, in plain words, where it is not a folder; none where it is one, or nothing is there.
+    private static string? WhyNotAFolder(string path) =>
+        Database.IsLinkLoop(path) ? "it is a link that leads back to itself. Mend the link, or choose another folder with --data-dir."
+        : File.Exists(path) && !Directory.Exists(path) ? "it is a file, not a folder. Move it, or choose another folder with --data-dir."
+        : null;
+
+    // A file, or a link that leads nowhere, where the game keeps a folder of its own, holds nothing of the game's: it is
+    // moved aside, never deleted, and the folder is made.
+    private void MakeInnerFolder(string path)
+    {
+        if ((File.Exists(path) || Database.IsLinkLoop(path)) && !Directory.Exists(path))
+            SetAside(path);
+
+        CreateOwnerOnly(path);
+    }
+
+    private void SetAside(string path)
+    {
+        var aside = Database.AsideName(path);
+        if (Directory.Exists(path))
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside);
+        setAside.Add((path, aside));
+    }
+
     private static bool IsUnwritable(Exception failure) =>
         failure is UnauthorizedAccessException || (failure is IOException && Database.FaultOf(failure) is SavingFault.ReadOnly);
 
@@ -119,8 +153,9 @@ public sealed class DataFolder : IDisposable
     private FileStream Lock()
     {
         var path = LockPath;
-        if (Directory.Exists(path))
-            Directory.Delete(path, recursive: true);
+        // A folder or a link round a loop in the lock's place can be no game's lock, and would say that one runs.
+        if (Directory.Exists(path) || Database.IsLinkLoop(path))
+            SetAside(path);
 
         try
         {

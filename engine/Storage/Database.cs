@@ -128,6 +128,7 @@ public static class Database
     }
 
     /// <summary>Opens the file itself, or fails: never a stand-in.</summary>
+    /// <param name="setAside">Told when the file was found damaged and set aside, before the one begun in its place is read.</param>
     /// <param name="waitsOutLocks">
     /// Whether the caller waits for another program that holds the file: a statement that meets its lock then gives up after
     /// a second, and the failure is the caller's, rather than a reason to open the file alone or read it as it stands.
@@ -136,19 +137,20 @@ public static class Database
         string path, string schema, ILogger logger, Action<SqliteConnection>? read, Action? setAside = null, bool waitsOutLocks = false)
     {
         var lockTimeout = waitsOutLocks ? LockTimeout : DefaultLockTimeout;
+        ClearTheWay(path + "-wal", logger);
+        ClearTheWay(path + "-shm", logger);
         try
         {
             try
             {
                 return Connect(path, "", schema, read, lockTimeout);
             }
-            catch (SqliteException damage) when (damage.SqliteErrorCode is Corrupt or NotADatabase or WrongSchema || Directory.Exists(path))
+            catch (SqliteException damage) when (damage.SqliteErrorCode is Corrupt or NotADatabase or WrongSchema || Directory.Exists(path) || IsLinkLoop(path))
             {
                 logger.LogError(damage, "{Path} is damaged and is set aside", path);
                 SetAside(path);
-                var connection = Connect(path, "", schema, read, lockTimeout);
                 setAside?.Invoke();
-                return connection;
+                return Connect(path, "", schema, read, lockTimeout);
             }
         }
         // A file that another program holds is neither full nor read-only: opened alone or read as it stands, it would keep
@@ -228,6 +230,55 @@ public static class Database
         }
 
         return uri.Append("?immutable=1").ToString();
+    }
+
+    /// <summary>Whether a link stands at the path that leads to nothing that can be opened: back to itself, or round a loop.</summary>
+    public static bool IsLinkLoop(string path)
+    {
+        var link = new FileInfo(path);
+        if (link.LinkTarget is null)
+            return false;
+
+        try
+        {
+            link.ResolveLinkTarget(returnFinalTarget: true);
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>A name beside the path that nothing has yet, for what is moved out of the game's way.</summary>
+    public static string AsideName(string path)
+    {
+        var aside = path + ".aside";
+        for (var number = 2; File.Exists(aside) || Directory.Exists(aside) || IsLinkLoop(aside); number++)
+            aside = $"{path}.aside-{number}";
+        return aside;
+    }
+
+    // A folder, or a link that leads nowhere, where SQLite keeps the log or the index of a file keeps it from being opened
+    // at all, though the file itself is whole. Nothing of the game's can be in either: it is moved aside, not deleted.
+    private static void ClearTheWay(string path, ILogger logger)
+    {
+        if (!Directory.Exists(path) && !IsLinkLoop(path))
+            return;
+
+        var aside = AsideName(path);
+        try
+        {
+            if (Directory.Exists(path))
+                Directory.Move(path, aside);
+            else
+                File.Move(path, aside);
+            logger.LogWarning("{Path} was not a file of SQLite's, and kept the save from being opened; it is moved to {Aside}", path, aside);
+        }
+        catch (Exception failure) when (IsStorageFailure(failure))
+        {
+            logger.LogError(failure, "{Path} is not a file of SQLite's, and cannot be moved out of the way", path);
+        }
     }
 
     private static void SetAside(string path)

@@ -34,6 +34,10 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
     private bool isStandIn;
     private bool mayOpenLater;
     private bool isAbandoned;
+    // A file that held something and lacks the game's table is another program's, or the game's with its table dropped
+    // or renamed: damaged, not new. Cleared once it has been told, so that the file begun in its place gets the table.
+    private bool mustHoldTable;
+    private Dictionary<string, object>? readBack;
 
     /// <param name="remakeFolder">Makes the folder of the file again, as it was, after it was deleted.</param>
     /// <param name="host">The thread that uses the store, and its clock; without it, news of the writer aside waits for the next save.</param>
@@ -51,7 +55,8 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
         var heldNothing = IsEmpty(path) && IsEmpty(path + "-wal");
         // Nothing writes a file without its first page; one left empty has lost what it held.
         WasFoundDamaged = File.Exists(path) && heldNothing;
-        (database, isStandIn) = Database.OpenOrStandIn(path, Schema, logger, ReadAll, setAside: ReadBackDamaged, waitOutLock);
+        mustHoldTable = !heldNothing;
+        (database, isStandIn) = Database.OpenOrStandIn(path, "", logger, ReadAll, setAside: ReadBackDamaged, waitOutLock);
         mayOpenLater = isStandIn && heldNothing;
         if (isStandIn && !mayOpenLater)
             Fail(Engine.SavingFault.Unwritable);
@@ -181,7 +186,9 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
     {
         string => "a text",
         long => "a whole number",
-        _ => "a number with a fraction",
+        double => "a number with a fraction",
+        byte[] => "raw bytes",
+        _ => "empty (NULL)",
     };
 
     private void Set(string key, object value)
@@ -256,54 +263,101 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
         command.ExecuteScalar();
     }
 
-    private static bool IsEmpty(string file) => !File.Exists(file) || new FileInfo(file).Length == 0;
+    // A link is measured by what it leads to: one into nothing holds nothing, and one round a loop cannot be told.
+    private static bool IsEmpty(string file)
+    {
+        var info = new FileInfo(file);
+        try
+        {
+            if (info.LinkTarget is not null)
+                info = info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? info;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+
+        return !info.Exists || info.Length == 0;
+    }
 
     private void ReadAll(SqliteConnection connection)
     {
+        if (!HoldsTable(connection))
+        {
+            if (mustHoldTable && connection.DataSource is not ("" or ":memory:"))
+            {
+                mustHoldTable = false;
+                throw new SqliteException("The file holds no table of preferences", 1);
+            }
+
+            using var create = connection.CreateCommand();
+            create.CommandText = Schema;
+            create.ExecuteNonQuery();
+        }
+
         KeyTable(connection);
         values.Clear();
         unread.Clear();
         using var command = connection.CreateCommand();
         // A value far larger than any of the game is damaged. It stays where it is, present but unreadable, so that what
-        // reads it rebuilds it as it rebuilds any other damaged value; of a record, the parts that fit are kept.
+        // reads it rebuilds it as it rebuilds any other damaged value; of a record, the parts that fit are kept. A row may
+        // hold any of SQLite's kinds in either column, whatever the table declares: none of them stops the reading.
         command.CommandText = """
             SELECT key, iif(length(CAST(value AS BLOB)) > $most AND (typeof(value) <> 'text' OR length(CAST(value AS BLOB)) > $record), NULL, value),
-                length(CAST(value AS BLOB)) > $most
+                coalesce(length(CAST(value AS BLOB)) > $most, 0)
             FROM preferences
             """;
         command.Parameters.AddWithValue("$most", MostValueBytes);
         command.Parameters.AddWithValue("$record", MostRecordBytes);
         using var rows = command.ExecuteReader();
+        var foreignKeys = 0;
         while (rows.Read())
         {
             if (rows.GetValue(0) is not string key)
+            {
+                foreignKeys++;
                 continue;
+            }
 
+            // An empty value or raw bytes are no value of the game: present, and read as absent by whatever asks for them.
             var value = rows.GetValue(1);
-            if (!rows.GetBoolean(2) && value is string or long or double)
+            var isOversized = rows.GetInt64(2) != 0;
+            if (!isOversized)
                 values[key] = value;
-            else if (rows.GetBoolean(2) && FittingParts(value as string) is { } parts)
+            else if (FittingParts(value as string) is { } parts)
             {
                 values[key] = parts;
                 logger.LogError("The stored value '{Key}' is larger than any value of the game; the parts of it that fit are kept", key);
             }
-            else if (rows.GetBoolean(2))
+            else
             {
                 unread.Add(key);
                 logger.LogError("The stored value '{Key}' is larger than any value of the game and cannot be read", key);
             }
         }
+
+        if (foreignKeys > 0)
+            logger.LogError("{Count} stored rows have no text for a key, and are passed over", foreignKeys);
+        foreach (var (key, value) in readBack ?? [])
+            Set(key, value);
+        readBack = null;
     }
 
-    // What the pages of the damaged file still hold goes into the new one; what the game rebuilds from it is its own matter.
+    private static bool HoldsTable(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT EXISTS(SELECT 1 FROM sqlite_schema WHERE type = 'table' AND name = 'preferences')";
+        return Convert.ToBoolean(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+    }
+
+    // What the pages of the damaged file still hold goes into the new one, once that is read; what the game rebuilds from
+    // it is its own matter.
     private void ReadBackDamaged()
     {
         WasFoundDamaged = true;
-        var found = DamagedPages.Read(path + ".damaged", path + ".damaged-wal");
-        foreach (var (key, value) in found)
-            Set(key, value);
-
-        logger.LogWarning("{Count} values were read back from the pages of the damaged {Path} that are still whole", found.Count, path);
+        mustHoldTable = false;
+        readBack = DamagedPages.Read(path + ".damaged", path + ".damaged-wal");
+        logger.LogWarning("{Count} values were read back from the pages of the damaged {Path} that are still whole", readBack.Count, path);
     }
 
     // The members of a JSON object, in their order, as long as together they fit a value: a member that would not fit is

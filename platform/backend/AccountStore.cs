@@ -116,17 +116,17 @@ public sealed class AccountStore(
 
     private List<string> Levels(long id, bool isRare) =>
         [.. Query("SELECT level FROM levels WHERE account = $1 AND is_rare = $2 ORDER BY rowid", row => Text(row, 0, "level"), id, isRare)
-            .OfType<string>()];
+            .OfType<string>().Distinct()];
 
-    // This store writes only whole numbers and texts: any other value is damage. SQLite would hand it on as 0, or as the
-    // text of its bytes, and the game would take that for the player's.
+    // This store writes only whole numbers and texts: any other value is damage, NULL too, whose type is the column's.
+    // SQLite would hand it on as 0, or as the text of its bytes, and the game would take that for the player's.
     private int? Whole(SqliteDataReader row, int column, string name) =>
-        row.GetFieldType(column) == typeof(long) && row.GetInt64(column) is >= int.MinValue and <= int.MaxValue and var value
+        !row.IsDBNull(column) && row.GetFieldType(column) == typeof(long) && row.GetInt64(column) is >= int.MinValue and <= int.MaxValue and var value
             ? (int)value
             : SetAside<int?>(name, null);
 
     private string? Text(SqliteDataReader row, int column, string name) =>
-        row.GetFieldType(column) == typeof(string) ? row.GetString(column) : SetAside<string?>(name, null);
+        !row.IsDBNull(column) && row.GetFieldType(column) == typeof(string) ? row.GetString(column) : SetAside<string?>(name, null);
 
     private T SetAside<T>(string name, T replacement)
     {

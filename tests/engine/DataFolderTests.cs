@@ -51,6 +51,19 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(SavingFault.None, host.Preferences.SavingFault.CurrentValue);
     }
 
+    [Theory]
+    [InlineData("a link to itself", "it is a link that leads back to itself")]
+    [InlineData("a file", "it is a file, not a folder")]
+    public void A_data_folder_that_is_no_folder_is_refused_with_what_is_wrong(string what, string reason)
+    {
+        if (what == "a file")
+            File.WriteAllText(DataPath, "in the way");
+        else
+            File.CreateSymbolicLink(DataPath, DataPath);
+
+        Assert.Contains(reason, Assert.Throws<LaunchException>(() => new DataFolder(DataPath)).Message);
+    }
+
     [Fact]
     public void A_database_deleted_while_open_is_copied_whole_to_a_new_file()
     {

@@ -116,12 +116,15 @@ public sealed class StorageTests : IDisposable
         }
     }
 
-    // A folder in the place of the write-ahead log fails SQLite where a full disk does, on any machine.
+    // A link in the place of the write-ahead log into a folder that is not there, as a drive that is not mounted leaves it,
+    // fails SQLite where a full disk does, on any machine.
+    private void UnmountLog() => File.CreateSymbolicLink(PreferencesPath + "-wal", Path.Combine(folder.FullName, "unmounted", "log"));
+
     [Fact]
     public void A_database_that_cannot_be_read_is_never_written_over()
     {
         Store(("level", 7));
-        Directory.CreateDirectory(PreferencesPath + "-wal");
+        UnmountLog();
 
         using (var host = new HeadlessHost(dataPath: folder.FullName))
         {
@@ -130,21 +133,21 @@ public sealed class StorageTests : IDisposable
             host.Step();
         }
 
-        Directory.Delete(PreferencesPath + "-wal");
+        File.Delete(PreferencesPath + "-wal");
         Assert.Equal(7, Stored("level"));
     }
 
     [Fact]
     public void A_database_that_cannot_be_begun_is_begun_once_it_can_and_gets_every_change_made_meanwhile()
     {
-        Directory.CreateDirectory(PreferencesPath + "-wal");
+        UnmountLog();
         using (var host = new HeadlessHost(dataPath: folder.FullName))
         {
             host.Preferences.SetInt("level", 3);
             host.Step();
             Assert.True(host.Preferences.SavingFails.CurrentValue);
 
-            Directory.Delete(PreferencesPath + "-wal");
+            File.Delete(PreferencesPath + "-wal");
             host.Preferences.SetInt("hints", 5);
             host.Step();
             Assert.False(host.Preferences.SavingFails.CurrentValue);
@@ -288,6 +291,61 @@ public sealed class StorageTests : IDisposable
         host.Preferences.SetInt("level", 8);
         host.Step();
         Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void Every_kind_of_value_in_either_column_is_read_and_one_of_no_type_of_the_game_is_there_but_unreadable()
+    {
+        Store(("level", 3));
+        using (var outside = Database.Open(PreferencesPath, "", NullLogger.Instance))
+        {
+            using var command = outside.CreateCommand();
+            command.CommandText = """
+                INSERT INTO preferences VALUES ('empty', NULL), ('bytes', x'00ff'), ('whole', 5), ('fraction', 2.5), ('text', 't'),
+                    (NULL, 1), (x'6b', 2), (7, 3), (1.5, NULL), (x'', x'')
+                """;
+            command.ExecuteNonQuery();
+        }
+
+        using (var host = new HeadlessHost(dataPath: folder.FullName))
+        {
+            var stored = host.Preferences;
+            Assert.Equal((true, -1, "none"), (stored.HasKey("empty"), stored.GetInt("empty", -1), stored.GetString("empty", "none")));
+            Assert.Equal((true, 4f, "none"), (stored.HasKey("bytes"), stored.GetFloat("bytes", 4), stored.GetString("bytes", "none")));
+            Assert.Equal((3, 5, 2.5f, "t"), (stored.GetInt("level"), stored.GetInt("whole"), stored.GetFloat("fraction"), stored.GetString("text")));
+            Assert.Contains(host.Log.Errors, line => line.Message.Contains("'empty' is empty (NULL)", StringComparison.Ordinal));
+            Assert.Contains(host.Log.Errors, line => line.Message.Contains("'bytes' is raw bytes", StringComparison.Ordinal));
+            stored.SetInt("empty", 8);
+        }
+
+        Assert.Equal(8, Stored("empty"));
+    }
+
+    [Theory]
+    [InlineData("ALTER TABLE preferences RENAME TO kept", true)]
+    [InlineData("DROP TABLE preferences", false)]
+    [InlineData("DROP TABLE preferences; VACUUM", false)]
+    public void A_file_without_the_table_of_preferences_is_damaged_and_what_its_pages_still_hold_is_read_back(string change, bool holdsRows)
+    {
+        Store(("level", 3), ("hints", 9));
+        using (var outside = Database.Open(PreferencesPath, "", NullLogger.Instance))
+        {
+            using var command = outside.CreateCommand();
+            command.CommandText = change;
+            command.ExecuteNonQuery();
+        }
+
+        using (var host = new HeadlessHost(dataPath: folder.FullName))
+        {
+            Assert.True(host.Preferences.WasFoundDamaged);
+            if (holdsRows)
+                Assert.Equal((3, 9), (host.Preferences.GetInt("level"), host.Preferences.GetInt("hints")));
+            host.Preferences.SetInt("level", 4);
+        }
+
+        using var reopened = new HeadlessHost(dataPath: folder.FullName);
+        Assert.Equal((false, 4), (reopened.Preferences.WasFoundDamaged, reopened.Preferences.GetInt("level")));
+        Assert.True(File.Exists(PreferencesPath + ".damaged"));
     }
 
     [Fact]

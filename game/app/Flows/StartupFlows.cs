@@ -26,24 +26,29 @@ public sealed class StartupFlows(
     public bool StartsWithScriptedTutorial => !IsGuidedTutorialOn && !preferences.HasKey(ProfileKeys.TutorialPassed);
 
     /// <summary>
-    /// As <see cref="StartsWithScriptedTutorial"/>; but a save that was found damaged may have lost the mark, while what was
-    /// read back of it (the ordinary game's level, passed levels) or the backend's count of completed levels still says
-    /// that the tutorial lies behind the player.
+    /// As <see cref="StartsWithScriptedTutorial"/>; but a mark that was lost, or stored under another key, leaves what else
+    /// the save holds (the ordinary game's level, passed levels, a count of wins) saying that the tutorial lies behind the
+    /// player; and where the save was found damaged, the backend's count of completed levels may still say it. The mark is
+    /// rebuilt here, before the tutorial is chosen: played over the player's level, the tutorial would spend its hints.
     /// </summary>
     public async Task<bool> StartsWithScriptedTutorialAsync()
     {
-        if (!StartsWithScriptedTutorial || !preferences.WasFoundDamaged)
-            return StartsWithScriptedTutorial;
+        if (!StartsWithScriptedTutorial)
+            return false;
 
         var keptLevels = preferences.HasKey(PlayerKeyHandler.GetProgressPrefsKey(GameDifficulty.Undefined))
-            || preferences.GetString(ProfileKeys.PassedLevels) is { Length: > 2 };
+            || preferences.GetString(ProfileKeys.PassedLevels) is { Length: > 2 }
+            || preferences.GetInt(ProfileKeys.WonLevels) > 0;
+        if (!keptLevels && !preferences.WasFoundDamaged)
+            return true;
+
         if (!keptLevels)
             await failures.Survive(backend.TryGetUserInfo);
         if (!keptLevels && backend.Account is not { LevelsComplete: > 0 })
             return true;
 
         preferences.SetInt(ProfileKeys.TutorialPassed, 1);
-        logger.LogWarning("The damaged save had lost the tutorial's mark; the levels kept or the backend's say that it was passed");
+        logger.LogWarning("The save had lost the tutorial's mark; the levels kept or the backend's say that it was passed");
         return false;
     }
 

@@ -25,6 +25,8 @@ public sealed class DeviceProgress(IPlayerProfile profile, PlayerProgressHandler
 
     public IReadOnlyList<string> CompletedLevels(bool isRare) => isRare ? progress.IDRareLevels : progress.IDEndedLevels;
 
+    public bool IsLevel(string id, bool isRare) => progress.IsPassable(id, isRare);
+
     public Task ReplaceCompletedLevels(bool isRare, string[] ids)
     {
         if (isRare)

@@ -15,6 +15,9 @@ public interface IDeviceProgress
 
     IReadOnlyList<string> CompletedLevels(bool isRare);
 
+    /// <summary>Whether the id names a level that the list of completed levels, rare or not, can hold.</summary>
+    bool IsLevel(string id, bool isRare);
+
     /// <summary>Replaces a list of completed levels and chooses the current level anew.</summary>
     Task ReplaceCompletedLevels(bool isRare, string[] ids);
 }

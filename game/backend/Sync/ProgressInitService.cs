@@ -123,8 +123,9 @@ public sealed class ProgressInitService(
         if (reported is null)
             return;
 
-        // An id without text names no level: counted, it would pass the device's levels over for none.
-        var onServer = Array.FindAll(reported, id => !string.IsNullOrEmpty(id));
+        // A level is counted once, and only if it is one: every id of the list unlocks as a win would. An id without text
+        // names no level.
+        string[] onServer = [.. reported.Where(id => !string.IsNullOrEmpty(id) && device.IsLevel(id, isRare)).Distinct()];
         var countOnDevice = device.CompletedLevels(isRare).Count;
         if (countOnDevice > onServer.Length)
             Upload([.. DeviceLevels(isRare).Where(level => !string.IsNullOrEmpty(level.Id))], evenEmpty: true);

@@ -9,6 +9,9 @@ public sealed class UnsentChange(IPreferences preferences, string key)
 {
     private bool isUnreadable = preferences.HasKey(key) && preferences.GetInt(key, 0) != preferences.GetInt(key, -1);
     private bool isImplausible;
+    // Every change of the balance writes the record, so one that is missing where the balance differs from the backend's
+    // was lost too; only which of the two is right cannot be told.
+    private bool isMissing = !preferences.HasKey(key);
 
     /// <summary>None while the record is lost.</summary>
     public int Value => isUnreadable || isImplausible ? 0 : preferences.GetInt(key);
@@ -36,6 +39,12 @@ public sealed class UnsentChange(IPreferences preferences, string key)
     /// </summary>
     public int Merge(int balance, int merged)
     {
+        if (isMissing && !preferences.HasKey(key) && balance > merged)
+        {
+            Rebuild(balance - merged);
+            return balance;
+        }
+
         if (!IsLostFor(balance))
             return merged;
 
@@ -46,7 +55,7 @@ public sealed class UnsentChange(IPreferences preferences, string key)
 
     public void Rebuild(int change)
     {
-        (isUnreadable, isImplausible) = (false, false);
+        (isUnreadable, isImplausible, isMissing) = (false, false, false);
         preferences.SetInt(key, change);
         preferences.Save();
     }

@@ -21,7 +21,23 @@ partial class PlayerProgressHandler
             return false;
 
         var isRare = preferences.GetInt(ProfileKeys.LastStartedLevelRare) == 1;
-        return await TryResumeAsync(id, levels.GetLevelIndexInMap(isRare ? levels.RareMapLevels : levels.BasicMapLevels, id), isRare);
+        var index = levels.GetLevelIndexInMap(isRare ? levels.RareMapLevels : levels.BasicMapLevels, id);
+        if (!isRare && IsElsewhereInTheChain(index))
+        {
+            logger.LogWarning("The level started last, {Id}, is not the one at the chain position, {Position}, and is passed over", id, storage.ActualLevelIndex);
+            return false;
+        }
+
+        return await TryResumeAsync(id, index, isRare);
+    }
+
+    // The chain's level is the one at its position; only once the chain has ended is it any level of the map. A level of
+    // the chain started last somewhere else names what a damaged or older save holds: resumed, it would jump the levels
+    // between, and drop the half-played board of the level at the position.
+    private bool IsElsewhereInTheChain(int index)
+    {
+        var position = storage.ActualLevelIndex;
+        return index >= 0 && index != position && position < (levels.BasicMapLevels?.Count ?? 0) && !storage.HasContentEnded;
     }
 
     private async Task<bool> TryResumeChainAsync()

@@ -107,6 +107,14 @@ public sealed partial class PlayerProgressHandler(
         return preferences.GetInt(ProfileKeys.TutorialPassed) == 1 ? 1 : 0;
     }
 
+    /// <summary>
+    /// Whether the id names a level that a list of passed levels can hold: of the rare map for the rare list; of the chain,
+    /// or the secret level, for the other. Daily levels are in neither.
+    /// </summary>
+    public bool IsPassable(string id, bool isRare) => isRare
+        ? levels.GetLevelIndexInMap(levels.RareMapLevels, id) >= 0
+        : levels.GetLevelIndexInMap(levels.BasicMapLevels, id) >= 0 || levels.GetLevelIndexInMap(levels.DailyGoalsMapLevels, id) >= 0;
+
     public void LoadIdsFromPreferences(bool isRareLevels)
     {
         var (ids, key) = Passed(isRareLevels);
@@ -114,7 +122,8 @@ public sealed partial class PlayerProgressHandler(
             return;
 
         var stored = json.Read<List<string?>>(key);
-        ids.AddRange(stored?.OfType<string>() ?? []);
+        // Each level is passed once: a list that holds one twice has been written by something else.
+        ids.AddRange(stored?.OfType<string>().Distinct() ?? []);
         if (stored is null && !isRareLevels && preferences.HasKey(key))
             RebuildPassedChainLevels();
     }
@@ -148,8 +157,9 @@ public sealed partial class PlayerProgressHandler(
         logger.LogWarning("The tutorial's mark is rebuilt from {Count} passed levels", endedLevels.Count);
     }
 
-    // A count of won levels that cannot be read, or below none, is damaged; read as none, it would lock again what the
-    // wins had unlocked. The passed levels and the chain position still say how many levels lie behind the player.
+    // A count of won levels that is missing, cannot be read, or is below none, is damaged: every win writes it, so read as
+    // none it would lock again what the wins had unlocked. The passed levels and the chain position still say how many
+    // levels lie behind the player; where they say none, the count is a new player's, whom no count is written for.
     private void RebuildWonCounts()
     {
         Rebuild(ProfileKeys.WonLevels, endedLevels.Count + rareLevels.Count + TutorialWins);
@@ -157,10 +167,10 @@ public sealed partial class PlayerProgressHandler(
 
         void Rebuild(string key, int passed)
         {
-            if (!preferences.HasKey(key) || preferences.GetInt(key, -1) >= 0)
+            var won = Math.Max(passed, storage.ActualLevelIndex);
+            if (preferences.GetInt(key, -1) >= 0 || (won == 0 && !preferences.HasKey(key)))
                 return;
 
-            var won = Math.Max(passed, storage.ActualLevelIndex);
             preferences.SetInt(key, won);
             logger.LogWarning("The count '{Key}' is rebuilt from the passed levels: {Won}", key, won);
         }
@@ -189,7 +199,8 @@ public sealed partial class PlayerProgressHandler(
         }
 
         json.Write(key, ids);
-        // The chain's list never holds a rare level, so it is the count outside the rare map as it stands.
-        preferences.SetInt(ProfileKeys.WonLevelsExceptRare, endedLevels.Count);
+        // The chain's list never holds a rare level, so it is the count outside the rare map as it stands; as the count of
+        // all wins, it also holds the tutorial's and those of levels won again, which a merge never takes away.
+        preferences.SetInt(ProfileKeys.WonLevelsExceptRare, Math.Max(preferences.GetInt(ProfileKeys.WonLevelsExceptRare), endedLevels.Count));
     }
 }

@@ -22,6 +22,10 @@ internal sealed class FakeDevice : IDeviceProgress
 
     public IReadOnlyList<string> CompletedLevels(bool isRare) => isRare ? RareLevels : Levels;
 
+    public HashSet<string> NoLevels { get; } = [];
+
+    public bool IsLevel(string id, bool isRare) => !NoLevels.Contains(id);
+
     public Task ReplaceCompletedLevels(bool isRare, string[] ids)
     {
         var list = isRare ? RareLevels : Levels;

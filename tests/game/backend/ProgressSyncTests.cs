@@ -89,6 +89,21 @@ public sealed class ProgressSyncTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""["x","x","x","y"]""")]
+    [InlineData("""["x","zzz","y","c9999"]""")]
+    public void Ids_that_come_again_or_name_no_level_are_not_counted_as_levels_on_the_backend(string levels)
+    {
+        rig.HaveOnServer("a");
+        Device.Levels.AddRange(["a", "b"]);
+        Device.NoLevels.UnionWith(["zzz", "c9999"]);
+        rig.Interfere(UserBackendService.InitRoute, _ => ServerReply.Data($$$"""{"userProgress":{"levels":{{{levels}}}}}"""));
+
+        rig.Sync();
+
+        Assert.Equal("a b", string.Join(' ', Device.Levels));
+    }
+
+    [Theory]
     [InlineData("""[null,"x","y"]""", "x y")]
     [InlineData("""["","",null,"x"]""", "a")]
     public void Ids_that_are_null_or_empty_are_not_counted_as_levels_on_the_backend(string levels, string deviceAfter)

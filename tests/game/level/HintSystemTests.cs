@@ -59,9 +59,11 @@ public sealed class HintSystemTests
     [InlineData("hints_balance_key", "")]
     [InlineData("hints_balance_key", 0.5)]
     [InlineData("hints_balance_key", int.MinValue)]
+    [InlineData("hints_balance_key", null)]
     [InlineData("hintCount", "seven")]
     [InlineData("hintCount", -1)]
-    public void A_pack_bought_since_the_last_win_outlives_damage_to_either_record_of_it_and_reaches_the_backend(string key, object damage)
+    [InlineData("hintCount", null)]
+    public void A_pack_bought_since_the_last_win_outlives_damage_to_either_record_of_it_and_reaches_the_backend(string key, object? damage)
     {
         using var game = Driver.StartInLevel(16).BuyPack();
         var hints = game.Hints;
@@ -73,10 +75,12 @@ public sealed class HintSystemTests
         Assert.Equal(won, game.CloseAndReopen().Hints);
     }
 
-    private static void Damage(Driver game, string key, object damage)
+    private static void Damage(Driver game, string key, object? damage)
     {
         var preferences = game.Resolve<IPreferences>();
-        if (damage is string text)
+        if (damage is null)
+            preferences.DeleteKey(key);
+        else if (damage is string text)
             preferences.SetString(key, text);
         else if (damage is double number)
             preferences.SetFloat(key, (float)number);

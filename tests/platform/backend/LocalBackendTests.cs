@@ -126,6 +126,29 @@ public sealed class LocalBackendTests : IDisposable
         Assert.Single(client.Host.Log.Lines, line => line.Message.Contains("cannot be read", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("""
+        CREATE TABLE copied AS SELECT * FROM accounts; DROP TABLE accounts;
+        CREATE TABLE accounts(id INTEGER PRIMARY KEY, installation_hash TEXT NOT NULL UNIQUE, platform TEXT NOT NULL, version TEXT NOT NULL,
+            updated_at TEXT NOT NULL, checks INTEGER, hints INTEGER, difficult_levels INTEGER, mistakes_checks INTEGER, font_size TEXT, locale TEXT);
+        INSERT INTO accounts SELECT * FROM copied; DROP TABLE copied;
+        UPDATE accounts SET hints = NULL, difficult_levels = NULL, font_size = NULL, locale = NULL;
+        """)]
+    [InlineData("""
+        CREATE TABLE copied AS SELECT * FROM levels; DROP TABLE levels;
+        CREATE TABLE levels(account, is_rare, level);
+        INSERT INTO levels SELECT * FROM copied; INSERT INTO levels SELECT * FROM copied; INSERT INTO levels SELECT * FROM copied;
+        INSERT INTO levels SELECT account, is_rare, NULL FROM copied; DROP TABLE copied;
+        """)]
+    public void An_account_whose_rows_hold_what_the_store_never_writes_still_answers_with_each_level_once(string damage)
+    {
+        client.Post("api/progress/level-complete", """ "levels":[{"id":"a","isRare":false},{"id":"b","isRare":false}] """);
+        Damage(damage);
+
+        Assert.Equal(2, (int?)client.Post("api/user/me")["account"]!["levelsComplete"]);
+        Assert.Contains("\"levels\":[\"a\",\"b\"]", Progress(), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_stored_language_that_cannot_be_read_gives_way_to_the_one_played()
     {

@@ -21,6 +21,8 @@ internal sealed class DamageOrdeal(DriverOptions options)
         ["of the wrong shape"] = value => value switch { string text => text.StartsWith('{') ? "[null]" : "null", _ => 0.5 },
         ["hollowed"] = value => value switch { string text => text.StartsWith('{') ? "{}" : "[null]", _ => int.MaxValue },
         ["rubbish"] = value => value is string ? "\u0001{]ÿ-99999999999999999999" : int.MinValue,
+        ["empty (NULL)"] = _ => DBNull.Value,
+        ["raw bytes"] = value => Encoding.UTF8.GetBytes(Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""),
         ["too large"] = value => value is string text && text.StartsWith('{')
             ? $"{{\"junk\":\"{new string('x', 1_100_000)}\"{(text.Length > 2 ? "," : "")}{text[1..]}"
             : new string('9', 1_100_000),
@@ -36,6 +38,11 @@ internal sealed class DamageOrdeal(DriverOptions options)
         {
             File.Delete(path);
             Directory.CreateDirectory(path);
+        },
+        ["a link to itself"] = path =>
+        {
+            File.Delete(path);
+            File.CreateSymbolicLink(path, path);
         },
     };
 
@@ -100,9 +107,19 @@ internal sealed class DamageOrdeal(DriverOptions options)
         {
             var (key, value) = (rows.GetString(0), rows.GetValue(1));
             cases.AddRange(ValueDamage.Select(how => new Damage(key, how.Key, copy => Store(copy, key, how.Value(value)))));
+            cases.Add(new Damage(key, "missing", copy => Change(copy, "DELETE FROM preferences WHERE key = $key", key)));
+            cases.Add(new Damage(key, "under another case", copy => Change(copy, "UPDATE preferences SET key = upper(key) WHERE key = $key", key)));
         }
 
         return cases;
+    }
+
+    private static void Change(string folder, string sql, string key)
+    {
+        using var database = OpenPreferences(folder);
+        using var change = new SqliteCommand(sql, database);
+        change.Parameters.AddWithValue("$key", key);
+        change.ExecuteNonQuery();
     }
 
     private static void Store(string folder, string key, object value)
