@@ -27,6 +27,6 @@ public sealed class LifeCost(LifeSpending spending, LivesService lives) : View
     private void Refresh()
     {
         Body.Active = lives.TakesPrice(spending);
-        price.Text = FormattableString.Invariant($"-{lives.Price}");
+        price.Text = FormattableString.Invariant($"\u2212{lives.Price}");
     }
 }

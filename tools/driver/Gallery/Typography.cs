@@ -10,7 +10,7 @@ namespace Velquor.Driving;
 /// never a plain one, which lets the mark go down to a line of its own. A minus is its own sign, not a hyphen; a count of
 /// one takes the singular ("1 niveau", "Lettre fausse : 1").
 /// </summary>
-internal static partial class Typography
+public static partial class Typography
 {
     public static IEnumerable<string> FaultsIn(string text, LocaleCode language)
     {
