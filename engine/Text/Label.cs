@@ -88,7 +88,9 @@ public partial class Label : Graphic
             if (fitted?.Box != Size)
             {
                 DropGlyphs();
-                fitted = (Size, Shrink(Size.X, layout => layout.FitsIn(Size)));
+                var layout = Shrink(Size.X, layout => layout.FitsIn(Size));
+                layout.Settle(Size.X, centred: Math.Abs(Alignment.X - 0.5f) < 0.01f);
+                fitted = (Size, layout);
             }
 
             return fitted.Value.Layout;
@@ -111,6 +113,13 @@ public partial class Label : Graphic
     }
 
     public int LineOf(int index) => Fitted.Characters[index].Line;
+
+    /// <summary>The lines as shown.</summary>
+    public IReadOnlyList<TextLine> Lines => Fitted.Lines();
+
+    /// <summary>The lines that the text would take if it were broken at this width, in the size that it is shown in.</summary>
+    public IReadOnlyList<TextLine> LinesAt(float width) =>
+        new TextLayout(IsUpperCase ? text.ToUpperInvariant() : text, Fitted.Style, width, Scene?.ShortWords ?? Typesetting.None).Lines();
 
     /// <summary>How far a text on one line runs, its spaces included, for text that is drawn a cell to a letter.</summary>
     public static float AdvanceOf(string text, TextStyle style) =>

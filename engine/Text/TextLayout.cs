@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Velquor.Engine;
 
 /// <summary>A character in its place: x from the start of its line. Markup has no glyph and no width.</summary>
@@ -20,6 +22,7 @@ internal sealed class TextLayout
     private const string SpriteTag = "<sprite=";
 
     private readonly IReadOnlySet<string> shortWords;
+    private float brokenAt;
 
     /// <param name="shortWords">The words of the text's language that never end a line (<see cref="Typesetting"/>).</param>
     public TextLayout(string text, TextStyle style, float width, IReadOnlySet<string>? shortWords = null)
@@ -41,6 +44,61 @@ internal sealed class TextLayout
     public float LineHeight => Style.Size * Style.LineHeight;
 
     public Vector2 Size => new(LineWidths.Max(), LineWidths.Count * LineHeight);
+
+    /// <summary>The text of each line, markup left out.</summary>
+    public IReadOnlyList<TextLine> Lines()
+    {
+        var lines = new StringBuilder[LineWidths.Count];
+        var ended = new bool[LineWidths.Count];
+        for (var line = 0; line < lines.Length; line++)
+            lines[line] = new StringBuilder();
+        foreach (var character in Characters)
+        {
+            if (character.Character == '\n')
+                ended[character.Line] = true;
+            else if (character.Character != '\0')
+                lines[character.Line].Append(character.Character);
+        }
+
+        return [.. lines.Select((line, at) => new TextLine(line.ToString(), ended[at]))];
+    }
+
+    /// <summary>
+    /// Breaks the text again at the width, of those up to the given one that keep its number of lines, that leaves the
+    /// fewest words alone (<see cref="Typesetting.LoneWords"/>) and, in a centred text, gives its lines the nearest
+    /// lengths; the widest such break where several are as good, so that a text that reads well stays as it was broken.
+    /// </summary>
+    public void Settle(float width, bool centred)
+    {
+        var (lines, room) = (LineWidths.Count, width + Tolerance);
+        if (Style.Pitch != 0 || lines < 2 || LineWidths.Max() > room)
+            return;
+
+        // From the whole width, each try is a little narrower than the longest line of the last, so that every break the
+        // width allows is seen once; a word wider than the try stands out of it on a line of its own, and no narrower try
+        // would mend that.
+        var best = (Width: brokenAt, Cost: Cost(centred, room));
+        for (var narrower = room; narrower > room / 2 && best.Cost > 0; narrower = LineWidths.Max() - 0.5f)
+        {
+            BreakLines(narrower);
+            if (LineWidths.Count != lines || LineWidths.Max() > narrower)
+                break;
+            if (Cost(centred, room) is var cost && cost < best.Cost - 0.5f)
+                best = (narrower, cost);
+        }
+
+        BreakLines(best.Width);
+    }
+
+    // A word left alone weighs more than any unevenness of the lines, which is under a width's square for each line.
+    private float Cost(bool centred, float width)
+    {
+        var cost = Typesetting.LoneWords(Lines(), shortWords).Count() * LineWidths.Count * width * width;
+        var longest = LineWidths.Max();
+        foreach (var line in LineWidths)
+            cost += centred ? (longest - line) * (longest - line) : 0;
+        return cost;
+    }
 
     /// <summary>One line needs no room for the gap to the next.</summary>
     public bool FitsIn(Vector2 box) => Size.X <= box.X + 0.5f && Size.Y - Math.Max(LineHeight - Style.Size, 0) <= box.Y + 0.5f;
@@ -117,6 +175,7 @@ internal sealed class TextLayout
 
     private void BreakLines(float width)
     {
+        brokenAt = width;
         LineWidths.Clear();
         var (x, inked) = (0f, 0f);
         for (var start = 0; start < Characters.Length;)

@@ -2,6 +2,9 @@ using System.Collections.Frozen;
 
 namespace Velquor.Engine;
 
+/// <summary>A line of a wrapped text; <paramref name="EndsItself"/> where the text's own line break ends it.</summary>
+public readonly record struct TextLine(string Text, bool EndsItself);
+
 /// <summary>Where a line may not end: after a language's short words, and at the hyphen that joins a pronoun to its verb.</summary>
 public static class Typesetting
 {
@@ -20,6 +23,54 @@ public static class Typesetting
     public static bool KeepsWithNext(ReadOnlySpan<char> word, IReadOnlySet<string> shortWords) =>
         (word.Length == 1 && RussianOneLetterWords.Contains(char.ToLowerInvariant(word[0])))
         || (word.Length > 0 && shortWords.Count > 0 && shortWords.Contains(word.ToString().ToLowerInvariant()));
+
+    /// <summary>
+    /// The words that the breaks of a text leave alone: the first word of a sentence at the end of a line ("… reliée. Rien
+    /// / ne sera débité."), the last word of a phrase at the start of one ("From now / on, the roulette"), a one-letter word
+    /// at a line's end ("è / stata"), and a last line of a single word. Words kept with the next count as one with it
+    /// ("/ le jeu."). A line that the text itself ends is no break of the typesetting's.
+    /// </summary>
+    public static IEnumerable<string> LoneWords(IReadOnlyList<TextLine> lines, IReadOnlySet<string> shortWords)
+    {
+        var words = lines.Select(line => WordsOf(line.Text, shortWords)).ToList();
+        for (var at = 0; at < lines.Count; at++)
+        {
+            var (line, broken, follows) = (words[at], at < lines.Count - 1 && !lines[at].EndsItself, at > 0 && !lines[at - 1].EndsItself);
+            if (broken && line.Count >= 2 && EndsPhrase(line[^2], ".!?…:;"))
+                yield return $"leaves '{line[^1]}' at the end of a line, apart from the rest of its sentence";
+            if (broken && line.Count >= 2 && line[^1] is [var letter] && char.IsLetter(letter))
+                yield return $"ends a line on the one-letter word '{line[^1]}'";
+            if (follows && line.Count >= 2 && EndsPhrase(line[0], ".!?…:;,") && words[at - 1] is [.., var before] && !EndsPhrase(before, ".!?…:;,—–"))
+                yield return $"begins a line with '{line[0]}', apart from the rest of its phrase";
+            if (follows && at == lines.Count - 1 && line.Count == 1 && words[at - 1].Count > 0)
+                yield return $"leaves '{line[0]}' alone on the last line";
+        }
+    }
+
+    // The words of a line, a word that may not end a line counted as one with the next.
+    private static List<string> WordsOf(string line, IReadOnlySet<string> shortWords)
+    {
+        var words = new List<string>();
+        var kept = "";
+        foreach (var word in line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (KeepsWithNext(word, shortWords))
+            {
+                kept += word + " ";
+                continue;
+            }
+
+            words.Add(kept + word);
+            kept = "";
+        }
+
+        if (kept.Length > 0)
+            words.Add(kept.TrimEnd());
+        return words;
+    }
+
+    private static bool EndsPhrase(string word, string marks) =>
+        word.TrimEnd('”', '»', '“', '"', '’', ')', '\u202F', '\u00A0') is { Length: > 0 } bare && marks.Contains(bare[^1]);
 
     /// <summary>Whether the letters that follow a hyphen are a pronoun, so that the hyphen may not end a line.</summary>
     public static bool IsPronounAfterHyphen(ReadOnlySpan<char> rest)

@@ -38,8 +38,14 @@ public sealed class LocalStore(CallRecorder calls, Scene scene, Context context,
         var culture = LanguageCulture();
         var format = (NumberFormatInfo)culture.NumberFormat.Clone();
 
-        // Portuguese sets the sign apart before the figure, where a bare "$" reads as a stray mark; it writes "US$" there.
-        format.CurrencySymbol = culture.TwoLetterISOLanguageName == "pt" ? "US" + CurrencySymbol : CurrencySymbol;
+        // The languages of Latin America and their neighbours read a bare "$" as their own peso or real: the dollar is
+        // "US$" there, and "$ US" as French writes it after the figure.
+        format.CurrencySymbol = culture.TwoLetterISOLanguageName switch
+        {
+            "es" or "pt" or "it" => "US" + CurrencySymbol,
+            "fr" => CurrencySymbol + " US",
+            _ => CurrencySymbol,
+        };
 
         // The figure and its sign are one unit, never parted at the end of a line.
         return price.ToString("C", format).Replace(' ', '\u00a0');

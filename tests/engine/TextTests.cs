@@ -57,6 +57,46 @@ public sealed class TextTests
     }
 
     [Theory]
+    [InlineData("Please read how we look after your data. By accepting, you agree to it.", "By", "accepting")]
+    [InlineData("A white bear has a black skin", "a", "black")]
+    [InlineData("You have solved every level. From now on, it picks.", "now", "on,")]
+    public void A_break_that_would_leave_a_word_alone_gives_way_to_one_that_keeps_it_with_its_neighbour(string text, string word, string neighbour)
+    {
+        // Room for everything up to the word, which greedy breaking would leave at the end of the first line.
+        var at = text.IndexOf(" " + word + " ", StringComparison.Ordinal) + 1;
+        var label = new Label(Theme.Body, Theme.Ink) { Text = text, Alignment = Anchor.Left };
+        var width = new Label(Theme.Body, Theme.Ink) { Text = text[..(at + word.Length)] }.TextSize(float.PositiveInfinity).X + 2;
+
+        using var host = new HeadlessHost();
+        host.Scene.Root.Add(label.Sized(width, 400).At(Anchor.Center));
+        host.Step();
+
+        Assert.Equal(2, label.LineCount);
+        Assert.Equal(label.LineOf(at), label.LineOf(text.IndexOf(neighbour, at + word.Length, StringComparison.Ordinal)));
+        Assert.Empty(Typesetting.LoneWords(label.Lines, Typesetting.None));
+    }
+
+    [Fact]
+    public void A_centred_text_shares_its_words_evenly_between_its_lines_and_a_text_set_left_breaks_as_late_as_it_can()
+    {
+        const string text = "Watch a short video and get one more hint for this level right now";
+        var style = Theme.Body;
+        var width = Label.AdvanceOf(text[..text.IndexOf(" right", StringComparison.Ordinal)], style) + 2;
+        var centred = new Label(style, Theme.Ink) { Text = text };
+        var left = new Label(style, Theme.Ink) { Text = text, Alignment = Anchor.Left };
+
+        using var host = new HeadlessHost();
+        host.Scene.Root.Add(centred.Sized(width, 400).At(Anchor.Center));
+        host.Scene.Root.Add(left.Sized(width, 400).At(Anchor.Center));
+        host.Step();
+
+        var lengths = centred.Lines.Select(line => Label.AdvanceOf(line.Text.Trim(), style)).ToList();
+        Assert.Equal(2, lengths.Count);
+        Assert.True(Math.Abs(lengths[0] - lengths[1]) < style.Size * 4, $"the lines are {lengths[0]:0} and {lengths[1]:0} long");
+        Assert.Equal(["Watch a short video and get one more hint for this level ", "right now"], left.Lines.Select(line => line.Text));
+    }
+
+    [Theory]
     [InlineData("Нет друга — ищи")]
     [InlineData("Ein Wort – zwei")]
     public void A_dash_between_spaces_stays_up_with_the_word_before_it(string text)

@@ -10,7 +10,8 @@ public sealed class ReviveDCPopup(ReviveServices services, Lazy<LevelForm> level
 
     protected override ConnectionErrorPlacement AdvertPlacement => ConnectionErrorPlacement.DailyAddTime;
 
-    protected override string RewardText => rewardTime;
+    // Time added, not a time of day: "+03:00", as the other revives offer "+5".
+    protected override string RewardText => $"+{rewardTime}";
 
     /// <summary>There is nothing to listen to: the level's timer opens the popup.</summary>
     public override void InitStatePart()

@@ -8,25 +8,24 @@ partial class NeedMoreLivesPopUp
     private LivesPanel panel = null!;
     private Label count = null!;
     private Label explanation = null!;
-    private Label reward = null!;
     private KitButton getButton = null!;
 
     protected override Node Build() => new Node(
         Kit.Popup("Lives.Title",
                 Kit.Disc(Theme.Wash(Theme.Hard), 300, Kit.Picture("items/heart", 230), count = Kit.Text(Theme.Display, Theme.Card)),
                 explanation = Kit.Note(),
-                getButton = Kit.AdvertButton("Lives.Get", trailing: reward = Kit.Text(Theme.ButtonText, Theme.Card)).Does(ShowRewardVideo))
+                // The offer is said in the button's words, "Get 5 lives", where a badge "+5" after "Get lives" would read as a sum.
+                getButton = Kit.AdvertButton("Lives.Get").Does(ShowRewardVideo))
             .Closable(() => Hide()).Stretch().With(frame => frame.CloseButton.AnswersBackKey()),
         panel = Create<LivesPanel>().At(Anchor.TopLeft, Theme.Margin, -Theme.Margin).With(pill => pill.BlocksHits = false));
 
     private void ShowOffer()
     {
         panel.Offset = new Vector2(0, offer.InGame ? ShiftPanelForLevelScreen : 0);
-        (reward.Active, reward.Text) = (!offer.FakeLivesVisualMode, FormattableString.Invariant($"+{offer.Counter}"));
         if (offer.FakeLivesVisualMode)
             explanation.Localize("Lives.RestartNote");
         else
             explanation.Localize("Lives.Note", offer.Counter);
-        getButton.Label.Localize(offer.FakeLivesVisualMode ? "Button.Restart" : "Lives.Get");
+        getButton.Label.Localize(offer.FakeLivesVisualMode ? "Button.Restart" : "Lives.Get", offer.Counter);
     }
 }

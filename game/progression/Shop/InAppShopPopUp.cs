@@ -12,6 +12,7 @@ public sealed class InAppShopPopUp(
     private ShopFreeHintButton freeHintButton = null!;
     private ShopButton smallPack = null!;
     private ShopButton bigPack = null!;
+    private Label noPrices = null!;
 
     public override Task ShowAsync(InAppShopPopUpViewData payload, bool animate = true)
     {
@@ -20,13 +21,17 @@ public sealed class InAppShopPopUp(
         freeHintButton.InitializeButton(payload).Does(payload.OnGetFreeGiftAction);
         SetButtonInfo(smallPack, productIds.Instance?.SmallHintsPackID ?? "", payload.SmallPackCount);
         SetButtonInfo(bigPack, productIds.Instance?.BigHintsPackID ?? "", payload.BigPackCount);
+
+        // A pack without its price reads "--/--"; the muted line under the packs says why.
+        noPrices.Active = !smallPack.HasPrice || !bigPack.HasPrice;
         return base.ShowAsync(payload, animate);
     }
 
     protected override Node Build() => Kit.Popup("HintsShop.HintsShop",
         freeHintButton = Create<ShopFreeHintButton>(),
         smallPack = Create<ShopButton>("items/hint_pack_small").Named("SmallPack"),
-        bigPack = Create<ShopButton>("items/hint_pack_large").Named("BigPack"))
+        bigPack = Create<ShopButton>("items/hint_pack_large").Named("BigPack"),
+        noPrices = Kit.Note("HintsShop.NoPrices"))
         .Closable(out closeButton);
 
     protected override void OnBuilt() => retry = Create<InAppRetryController>(ConnectionErrorPlacement.HintsShopBuy, InAppShopPlacement);

@@ -21,7 +21,8 @@ public sealed class DamagedSaveTests
         Assert.Equal(15, game.Profile().PlayerProgressHandler.IDEndedLevels.Count);
         Assert.Equal(won, game.Host.Preferences.GetInt(ProfileKeys.WonLevels));
         Assert.True(game.Shows("Play level 16"), string.Join("|", game.Texts));
-        Assert.Contains(game.Texts, text => text.StartsWith("Your saved game was damaged. Kept: 15 levels passed, level 16 is next", StringComparison.Ordinal));
+        Assert.Contains(game.Texts, text => text.StartsWith("Your saved game was damaged. Kept: 15\u00A0levels won and ", StringComparison.Ordinal)
+            && text.EndsWith("Next up: level 16.", StringComparison.Ordinal));
         var statistics = game.Resolve<GameStatisticService>();
         statistics.ShowStatisticPopUp("main");
         Assert.Equal(won, statistics.Record[GameStatisticType.LevelsCompleted]);

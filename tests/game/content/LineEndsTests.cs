@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Velquor.Game.Tests.Content;
 
 [Trait("Speed", "Fast")]
@@ -64,6 +66,52 @@ public sealed class LineEndsTests
         LocaleCode language, string quote, int fontClass, string lines) =>
         Assert.Equal(lines.Split('|'), WinQuote.Fit(
             quote, fontClass, new UITemplateStorage().FakeKey(fontClass), QuoteCard.ContentWidth, ShortWords.Of(language)).Lines);
+
+    [Theory]
+    [InlineData(LocaleCode.FR, "Rien ne sera débité.|Rien|ne sera débité.", "")]
+    [InlineData(LocaleCode.FR, "n’est reliée. Rien|ne sera débité.", "leaves 'Rien' at the end of a line")]
+    [InlineData(LocaleCode.FR, "Veuillez réinstaller|le jeu.", "leaves 'le jeu.' alone on the last line")]
+    [InlineData(LocaleCode.EN, "the roulette picks. From now|on, it picks one", "begins a line with 'on,'")]
+    [InlineData(LocaleCode.EN, "All solved. From now|on, it picks one", "begins a line with 'on,'")]
+    [InlineData(LocaleCode.EN, "All solved.|From now on, it picks one", "")]
+    [InlineData(LocaleCode.IT, "la cartella è|stata rimossa e non torna", "ends a line on the one-letter word 'è'")]
+    [InlineData(LocaleCode.IT, "Ne arriverà¶un altro.", "")]
+    public void A_break_that_leaves_a_word_alone_is_told_from_one_that_does_not(LocaleCode language, string lines, string fault)
+    {
+        // "|" parts lines where the typesetting broke the text, "¶" where the text breaks itself.
+        var broken = Regex.Matches(lines, "([^|¶]*)([|¶]?)").Where(line => line.Length > 0)
+            .Select(line => new TextLine(line.Groups[1].Value, line.Groups[2].Value == "¶")).ToList();
+        var faults = Typesetting.LoneWords(broken, ShortWords.Of(language)).ToList();
+        if (fault.Length == 0)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(faults, found => found.StartsWith(fault, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(LocaleCode.FR, "Temps écoulé !", "plain space")]
+    [InlineData(LocaleCode.FR, "Un « secret » bien gardé", "plain space")]
+    [InlineData(LocaleCode.FR, "Temps écoulé\u202F!", null)]
+    [InlineData(LocaleCode.FR, "Un «\u202Fsecret\u202F» bien gardé", null)]
+    [InlineData(LocaleCode.EN, "Restart ♥ -1", "hyphen")]
+    [InlineData(LocaleCode.EN, "Restart ♥ \u22121", null)]
+    [InlineData(LocaleCode.EN, "Levels 1-5 of 12", null)]
+    [InlineData(LocaleCode.FR, "Lettres fausses\u202F: 1", "plural 'fausses'")]
+    [InlineData(LocaleCode.FR, "Nous avons gardé 1\u00A0niveaux réussis", "plural 'niveaux'")]
+    [InlineData(LocaleCode.FR, "Lettre fausse\u202F: 1", null)]
+    [InlineData(LocaleCode.EN, "Wrong letters: 11", null)]
+    [InlineData(LocaleCode.EN, "Wrong letters: 1", "plural 'letters'")]
+    [InlineData(LocaleCode.IT, "1 di 5", null)]
+    [InlineData(LocaleCode.IT, "Abbiamo conservato 1 livelli", "plural 'livelli'")]
+    [InlineData(LocaleCode.ES, "Quedan 1 mes y 1 vez", null)]
+    public void The_gallery_tells_the_punctuation_and_counts_that_a_reader_would_call_wrong(LocaleCode language, string text, string? fault)
+    {
+        var faults = Typography.FaultsIn(text, language).ToList();
+        if (fault is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(faults, found => found.Contains(fault, StringComparison.Ordinal));
+    }
 
     // A label of the language in a width that holds the start of the text and a little more than nothing after it.
     private static (Label Label, HeadlessHost Host) Shown(LocaleCode language, string text, string roomFor)

@@ -41,8 +41,8 @@ public sealed class TimedLevelTests
         List<bool> firstTries = [];
         game.Resolve<LevelMessenger>().Subscribe<WinLevelStatisticEvent>(win => firstTries.Add(win.FirstTryWin));
         Assert.False(game.CanType);
-        // The offer is the time itself, as the strip writes it.
-        Assert.Contains("03:00", game.Texts);
+        // The offer is the time added, as the strip writes it, signed so that it does not read as a time of day.
+        Assert.Contains("+03:00", game.Texts);
         game.Tap("Revive.SecondChance").Tap("Advert.Finish").Wait(4);
         Assert.StartsWith("02:5", game.TimeLeft(), StringComparison.Ordinal);
         Assert.Equal(DayStateType.Completed, game.WinDay().Day(10).State);

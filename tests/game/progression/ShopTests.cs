@@ -66,13 +66,14 @@ public sealed class ShopTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Without_the_stores_prices_the_packs_read_dashes(bool isStoreOpen)
+    public void Without_the_stores_prices_the_packs_read_dashes_and_the_shop_says_why(bool isStoreOpen)
     {
         var options = isStoreOpen ? new DriverOptions() : new() { Overrides = builder => builder.RegisterInstance<IStore>(new ClosedStore()) };
         using var game = Driver.StartBeforeLevel(3, options);
         game.Tap("Shop").Wait(1);
 
         Assert.Equal(!isStoreOpen, game.Shows("--/--"));
+        Assert.Equal(!isStoreOpen, game.Shows("HintsShop.NoPrices"));
     }
 
     [Theory]

@@ -12,10 +12,10 @@ public sealed class LocalStoreTests : IDisposable
     [Theory]
     [InlineData("EN", "$0.99", "$2.99")]
     [InlineData("DE", "0,99\u00a0$", "2,99\u00a0$")]
-    [InlineData("ES", "0,99\u00a0$", "2,99\u00a0$")]
-    [InlineData("FR", "0,99\u00a0$", "2,99\u00a0$")]
+    [InlineData("ES", "0,99\u00a0US$", "2,99\u00a0US$")]
+    [InlineData("FR", "0,99\u00a0$\u00a0US", "2,99\u00a0$\u00a0US")]
     [InlineData("PT", "US$\u00a00,99", "US$\u00a02,99")]
-    [InlineData("IT", "0,99\u00a0$", "2,99\u00a0$")]
+    [InlineData("IT", "0,99\u00a0US$", "2,99\u00a0US$")]
     [InlineData("RU", "0,99\u00a0$", "2,99\u00a0$")]
     public void Prices_are_written_as_the_games_language_writes_them_whatever_the_machine(string language, string small, string big)
     {

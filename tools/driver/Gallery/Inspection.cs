@@ -43,7 +43,7 @@ public static partial class Inspection
                 yield return $"'{label.Text}' has '{foreign}' in letters that are not the language's in {Driver.Describe(label)}";
             foreach (var fault in IsForDevelopers(label) ? [] : Typography.FaultsIn(label.Text, game.Options.Language))
                 yield return $"{fault} in {Driver.Describe(label)}";
-            foreach (var fault in LineEnds.FaultsIn(label, game.Options.Language))
+            foreach (var fault in LineEnds.FaultsIn(label, game.Options.Language).Concat(IsForDevelopers(label) ? [] : LineEnds.LoneWordsIn(label, game.Options.Language)))
                 yield return $"{fault} in {Driver.Describe(label)}";
         }
 
@@ -265,7 +265,7 @@ public static partial class Inspection
 
         var lives = game.Resolve<IPlayerProfile>().LivesCount;
         return from cost in costs
-               from price in cost.FindAll<Label>().Where(label => Driver.IsVisible(label) && label.Text.StartsWith('-'))
+               from price in cost.FindAll<Label>().Where(label => Driver.IsVisible(label) && label.Text.StartsWith('\u2212'))
                where int.TryParse(price.Text.AsSpan(1), out var count) && count > lives
                select $"the price '{price.Text}' asks for more than the {lives} lives left in {Driver.Describe(price)}";
     }

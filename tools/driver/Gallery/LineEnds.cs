@@ -24,6 +24,23 @@ public static class LineEnds
         }
     }
 
+    /// <summary>
+    /// The words that the label's breaks leave alone (<see cref="Typesetting.LoneWords"/>), where a narrower break of the
+    /// same number of lines, at the size shown, would leave fewer: a text that has no better break is set as well as it can be.
+    /// </summary>
+    public static IEnumerable<string> LoneWordsIn(Label label, LocaleCode language)
+    {
+        var shortWords = ShortWords.Of(language);
+        var faults = label.LineCount > 1 ? Typesetting.LoneWords(label.Lines, shortWords).ToList() : [];
+        for (var width = label.Size.X; faults.Count > 0 && width > label.Size.X / 2; width -= 2)
+        {
+            if (label.LinesAt(width) is var lines && lines.Count == label.LineCount && Typesetting.LoneWords(lines, shortWords).Count() < faults.Count)
+                return faults.Select(fault => $"'{label.Text}' {fault}, where another break would do");
+        }
+
+        return [];
+    }
+
     private static string LastWord(string line)
     {
         var trimmed = line.TrimEnd();
