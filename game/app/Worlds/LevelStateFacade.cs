@@ -11,6 +11,6 @@ public sealed class LevelStateFacade(LevelMessenger level, IInstanceContainer<Fa
         Bootstrap.RaiseEvent(new StartLevelPartsEvent());
         await fade.Instance!.HideFade();
         if (!IsDestroyed)
-            level.RaiseEvent(new LevelStartedLevelEvent());
+            level.RaiseEvent<LevelStartedLevelEvent>();
     }
 }

@@ -2,10 +2,10 @@ namespace Velquor.Game.Level;
 
 partial class LevelController
 {
-    private async Task Win(TaskPathManager path)
+    private async Task Win()
     {
         // A level that was left is up for as long as the fade lasts, with another one current already.
-        if (winnable is not { } task || !task.Equals(path.CurrentTask))
+        if (taskPathManager is not { } path || winnable is not { } task || !task.Equals(path.CurrentTask))
             return;
 
         winnable = null;
@@ -13,7 +13,7 @@ partial class LevelController
         var onScreen = lifetime.Token;
         var completedLevelsCount = CountWin(won);
 
-        if (!await ActionsBeforeLevelChangeAsync(path))
+        if (!await ActionsBeforeLevelChangeAsync())
             await path.PrepareNextLevelTaskAsync(isWinPlacement: true);
         StoreNextLevel(path);
 
@@ -51,8 +51,9 @@ partial class LevelController
     }
 
     /// <summary>True when leaving the tutorial difficulty has chosen the next level already.</summary>
-    private async Task<bool> ActionsBeforeLevelChangeAsync(TaskPathManager path)
+    private async Task<bool> ActionsBeforeLevelChangeAsync()
     {
+        var path = taskPathManager ?? throw new InvalidOperationException("The win began before the level was known.");
         winStreak.OnWinLevel();
         analytics.SendFinishLevelEvent(counter.Value, AnalyticsConstants.Win);
         var hasLeftTutorial = difficulty.FixLevelCompletion();

@@ -35,6 +35,8 @@ public sealed partial class LevelController(
     /// <summary>The level on the board, until it has been won or given up.</summary>
     private VelquorTask? winnable;
 
+    private TaskPathManager? taskPathManager;
+
     public PreferencesStorage PreferencesStorage => profile.PreferencesStorage;
 
     private PlayerProfileInfo Info => profile.PlayerProfileInfo;
@@ -42,6 +44,7 @@ public sealed partial class LevelController(
     public void InitStatePart()
     {
         words.Clear();
+        lifetime.On<DecodedAllWordEvent>(() => Win().Forget());
         lifetime.On<LevelRestartOrReviveEvent>(() => StoreRestartOrRevive(true));
         lifetime.Add(pathGetter.OnNotNull().Subscribe(Init));
     }
@@ -71,10 +74,10 @@ public sealed partial class LevelController(
 
     private void Init(TaskPathManager path)
     {
+        taskPathManager = path;
         if ((winnable = path.CurrentTask) is not { } task)
             return;
 
-        lifetime.On<DecodedAllWordEvent>(() => Win(path).Forget());
         if (Info.IsSecretLevel)
         {
             dailyGoals.AddNewDayTransitionBlock();

@@ -77,10 +77,10 @@ public sealed class WinRecorder(
 
     private void SetupBoostersChangeAndSettings(string levelID, bool isRare, bool isDaily)
     {
+        var fontSize = preferences.GetInt(ProfileKeys.FontSize, fontConfig.GetConfigInstance().FontSizeDefault);
         if (!isDaily)
             backend.TrySendLevelInfo([new LevelInfo(levelID, isRare)]).Forget();
 
-        var fontSize = preferences.GetInt(ProfileKeys.FontSize, fontConfig.GetConfigInstance().FontSizeDefault);
         backend.TrySendSettings(
             localization.CurrentLocale.ToString(),
             fontSize.ToString(CultureInfo.InvariantCulture),

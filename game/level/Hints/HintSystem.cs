@@ -46,7 +46,7 @@ public sealed class HintSystem(
 
         // The shown count catches up with this reward when the next level starts.
         if (features.CategoryRewardEnable && boosters.HintsPerCategory > 0)
-            lifetime.On<GetCategoryRewardLevelEvent>(() => Credit(boosters.HintsPerCategory, RewardedSource));
+            lifetime.On<GetCategoryRewardLevelEvent>(CreditCategoryReward);
         return Task.CompletedTask;
     }
 
@@ -84,8 +84,9 @@ public sealed class HintSystem(
 
     public void AddHints(int hintsCount, string source)
     {
-        Credit(hintsCount, source);
+        ChangeBalance(hintsCount);
         RefreshHintsFromProfile();
+        ReportCollected(hintsCount, source);
     }
 
     public void RewardedCompleteHandler(bool rewardResult)
@@ -142,22 +143,26 @@ public sealed class HintSystem(
 
     private void Charge()
     {
-        ChangeBalance(-1);
+        Unsent.Add(-1);
+        Profile.PlayerProfileSetter.SpendHint();
         analytics.Value.SendItemUsedEvent(AnalyticsConstants.BoosterHint, Profile.HintsCount);
         RefreshHintsFromProfile();
         goals.Value.RegisterGoal(GoalType.UseHint);
         goals.Value.RegisterGoal(GoalType.UseAnyHelp);
     }
 
-    private void Credit(int count, string source)
+    private void CreditCategoryReward()
     {
-        ChangeBalance(count);
-        analytics.Value.SendItemCollectedEvent(AnalyticsConstants.BoosterHint, source, Profile.HintsCount, count);
+        ChangeBalance(boosters.HintsPerCategory);
+        ReportCollected(boosters.HintsPerCategory, RewardedSource);
     }
+
+    private void ReportCollected(int count, string source) =>
+        analytics.Value.SendItemCollectedEvent(AnalyticsConstants.BoosterHint, source, Profile.HintsCount, count);
 
     private void ChangeBalance(int difference)
     {
-        Profile.PlayerProfileSetter.AddHint(difference);
         Unsent.Add(difference);
+        Profile.PlayerProfileSetter.AddHint(difference);
     }
 }
