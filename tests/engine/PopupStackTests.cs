@@ -84,17 +84,18 @@ public sealed class PopupStackTests
     }
 
     [Fact]
-    public void A_title_takes_the_whole_width_once_its_cross_goes()
+    public void A_title_keeps_its_room_beside_a_cross_at_every_step_and_takes_the_whole_width_where_none_ever_shows()
     {
         using var host = new HeadlessHost();
-        var popup = host.Scene.Root.Add(new PopupFrame("Title", [new Node().Sized(700, 100)]).Closable(() => { }).OnLayer(Layers.Popups).Stretch());
-        popup.Title.Text = "Слишком много ошибок";
+        var crossed = host.Scene.Root.Add(new PopupFrame("Title", [new Node().Sized(700, 100)]).Closable(() => { }).OnLayer(Layers.Popups).Stretch());
+        var bare = host.Scene.Root.Add(new PopupFrame("Title", [new Node().Sized(700, 100)]).OnLayer(Layers.Popups).Stretch());
+        crossed.Title.Text = bare.Title.Text = "Слишком много ошибок";
         host.Step(30);
-        Assert.Equal(2, popup.Title.LineCount);
+        Assert.Equal((2, 1), (crossed.Title.LineCount, bare.Title.LineCount));
 
-        popup.CloseButton.Active = false;
+        crossed.CloseButton.Active = false;
         host.Step(30);
-        Assert.Equal(1, popup.Title.LineCount);
+        Assert.Equal(2, crossed.Title.LineCount);
     }
 
     [Fact]

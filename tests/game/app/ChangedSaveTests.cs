@@ -58,7 +58,7 @@ public sealed class ChangedSaveTests : IDisposable
         game.CloseChangeAndReopen(folder => Run(Path.Combine(folder, "preferences.db"), change)).Settle().Wait(1);
 
         Assert.Equal(before, Progress());
-        Assert.Contains(game.Texts, text => text.StartsWith("Your saved game was damaged. Kept: 15 levels passed, level 16 is next", StringComparison.Ordinal));
+        Assert.Contains(game.Texts, text => text.StartsWith("Your saved game was damaged. Kept: 15\u00A0levels won and ", StringComparison.Ordinal) && text.EndsWith("Next up: level 16.", StringComparison.Ordinal));
         Assert.Equal(board, game.EnterLevel().Board());
     }
 
@@ -88,7 +88,7 @@ public sealed class ChangedSaveTests : IDisposable
 
         Assert.Equal((SavingFault.None, 16, 15), (game.Host.Preferences.SavingFault.CurrentValue, game.ChainLevel, Progress().Passed));
         Assert.Equal(before.Hints, game.Hints);
-        Assert.Contains(game.Texts, text => text.StartsWith("Your saved game was damaged. Kept: 15 levels passed, level 16 is next", StringComparison.Ordinal));
+        Assert.Contains(game.Texts, text => text.StartsWith("Your saved game was damaged. Kept: 15\u00A0levels won and ", StringComparison.Ordinal) && text.EndsWith("Next up: level 16.", StringComparison.Ordinal));
         Assert.False(game.Shows("Tutorial.StepNotification"));
     }
 
