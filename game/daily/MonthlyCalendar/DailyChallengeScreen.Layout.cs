@@ -6,6 +6,7 @@ partial class DailyChallengeScreen
     private const float PanelTop = 470;
 
     private MonthPicture picture = null!;
+    private Overlay pictureFrame = null!;
     private Button closeButton = null!;
     private Label monthTitleText = null!;
     private DailyChallengeRewardPanel rewardPanel = null!;
@@ -34,7 +35,7 @@ partial class DailyChallengeScreen
         DayObjects = [.. Enumerable.Range(0, DailyKit.GridCells).Select(_ => Create<DayCell>())];
         return new Node(
             Kit.Backdrop(Theme.Paper),
-            new Overlay(picture = new MonthPicture()).Filled(Theme.Wash(Theme.Daily)).DockTop(PictureHeight).Masked(),
+            pictureFrame = new Overlay(picture = new MonthPicture()).Filled(Theme.Wash(Theme.Daily)).DockTop(PictureHeight).Masked(),
             Head().DockTop(inset: Theme.Margin, margin: Theme.Margin),
             Kit.Column(
                 rewardPanel = Create<DailyChallengeRewardPanel>(chestPopup),

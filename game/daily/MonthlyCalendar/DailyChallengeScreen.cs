@@ -165,7 +165,8 @@ public sealed partial class DailyChallengeScreen(
 
     private Tween AnimateMonthCompletion(Tween afterDay, bool isCurrentMonth)
     {
-        playButton.Active = false;
+        // The picture swells past its frame until the effects start.
+        (playButton.Active, pictureFrame.IsMask) = (false, false);
         return afterDay
             .Call(() => (completedIcon.Scale, description.Alpha) = (Vector2.Zero, 0))
             .On(calendar).FadeTo(0, 0.8)
@@ -178,7 +179,11 @@ public sealed partial class DailyChallengeScreen(
             .On(completedIcon).ScaleTo(1.2f, 0.5, Ease.OutBack).With().On(picture).ScaleTo(1.05f, 0.5, Ease.OutBack)
             .On(completedIcon).ScaleTo(1, 0.4, Ease.OutQuad).With().On(picture).ScaleTo(1, 0.4, Ease.OutQuad)
             .With().On(description).FadeTo(1, 0.4)
-            .At(afterDay.Duration - 0.32).Call(() => confetti.Play())
+            .At(afterDay.Duration - 0.32).Call(() =>
+            {
+                pictureFrame.IsMask = true;
+                confetti.Play();
+            })
             .Wait(2);
     }
 

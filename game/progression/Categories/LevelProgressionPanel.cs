@@ -21,10 +21,12 @@ public sealed partial class LevelProgressionPanel(
     };
 
     /// <param name="isTutorial">Shows the position before the current one, for a win that has already moved the player on.</param>
-    /// <remarks>A level whose category cannot be had (the categories of the installation are damaged) shows no card at all.</remarks>
+    /// <remarks>
+    /// A level whose category cannot be had (the categories of the installation are damaged) changes nothing, so a card
+    /// never filled stays out of sight.
+    /// </remarks>
     public void Show(bool isTutorial)
     {
-        Body.Active = false;
         if (levels.BasicMapLevels is not { Count: > 0 } map)
         {
             return;
@@ -43,6 +45,8 @@ public sealed partial class LevelProgressionPanel(
         nextCategoryIcon.Picture = levels.GetNextVelquorCategoryForLevel(map[index].Id)?.Icon ?? Picture.Named("items/crown");
         ShowUsualProgress(levels.GetLevelIndexesInCategoryForLevel(map, index) ?? [index], index);
     }
+
+    protected override void OnBuilt() => Body.Active = false;
 
     // Without its card, it takes no room among the others.
     protected override Vector2 MeasureContent(float availableWidth) => Body.Active ? base.MeasureContent(availableWidth) : Vector2.Zero;

@@ -11,17 +11,19 @@ public sealed class ProgressIcon : Overlay
     private const float CurrentSize = 136;
     private const float PulseScale = 1.2f;
     private const double PulseTime = 0.18;
+    private const string Flame = "items/flame";
+    private const string Padlock = "items/lock";
 
     private readonly Overlay disc;
     private readonly Image picture;
     private readonly Label number;
-    private readonly Node hardMark;
+    private readonly Image mark;
 
     public ProgressIcon()
     {
         disc = Add(Kit.Disc(Theme.Line, DiscSize, picture = Kit.Picture(null, 92), number = Kit.Caption().Bold().OneLine()));
-        // The flame sits on the rim, clear of the number that it marks.
-        hardMark = disc.Add(Kit.Picture("items/flame", 48).At(Anchor.TopRight, 26, 22));
+        // The flame of a hard level, or the padlock of one still closed, sits on the rim, clear of the number that it marks.
+        mark = disc.Add(Kit.Picture(null, 48).At(Anchor.TopRight, 26, 22));
     }
 
     /// <summary>What the current level shows in place of a number.</summary>
@@ -32,7 +34,8 @@ public sealed class ProgressIcon : Overlay
     {
         var accent = hard ? Theme.Hard : Theme.Action;
         disc.Square(CurrentSize).Filled(accent.Lighter(0.84f), Round).Bordered(accent, 7);
-        (picture.Picture, number.Text, hardMark.Active) = (CategoryIcon, "", hard);
+        (picture.Picture, number.Text) = (CategoryIcon, "");
+        ShowMark(hard ? Flame : null);
     }
 
     public void Show(int levelNumber, bool closed, bool hard)
@@ -46,7 +49,8 @@ public sealed class ProgressIcon : Overlay
         };
         disc.Square(DiscSize).Filled(ground, Round).Border = default;
         (number.Text, number.Color) = (isGap ? "..." : levelNumber.ToString(CultureInfo.InvariantCulture), ink);
-        (picture.Picture, hardMark.Active) = (null, closed && hard);
+        picture.Picture = null;
+        ShowMark(!closed || isGap ? null : hard ? Flame : Padlock);
     }
 
     public void ShowDots() => Show(DotsIconIndex, closed: true, hard: false);
@@ -54,4 +58,10 @@ public sealed class ProgressIcon : Overlay
     /// <summary>Swells and shrinks back.</summary>
     public Task ShowAnimAsync(CancellationToken cancellation = default) =>
         disc.AnimateAnew().ScaleTo(PulseScale, PulseTime).ScaleTo(1, PulseTime).WaitAsync(cancellation);
+
+    private void ShowMark(string? name)
+    {
+        mark.Active = name is not null;
+        mark.Picture = name is null ? null : Picture.Named(name);
+    }
 }

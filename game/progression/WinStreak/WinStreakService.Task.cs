@@ -83,12 +83,15 @@ partial class WinStreakService
             return;
         }
 
-        data.IsEventCanBeGiven |= ++data.ForLevelCounter >= data.WinStreakForLevel;
+        data.ForLevelCounter++;
         profile.SavePlayerData();
-        if (!data.IsEventCanBeGiven)
+        if (!data.IsEventCanBeGiven && data.ForLevelCounter < data.WinStreakForLevel)
         {
             return;
         }
+
+        // Stored with the next save: the offer, or its answer, follows at once.
+        data.IsEventCanBeGiven = true;
 
         if (IsNewWinStreak)
         {

@@ -14,6 +14,23 @@ public sealed class CategoryRuleTests
         Assert.Equal(shown, LevelProgressionPanel.GetSafeCategoryLevels([.. Enumerable.Range(20, length)], current));
 
     [Theory]
+    [InlineData(7, true, false, "items/lock")]
+    [InlineData(7, true, true, "items/flame")]
+    [InlineData(7, false, true, null)]
+    [InlineData(7, false, false, null)]
+    [InlineData(Gap + 1, true, false, null)]
+    public void A_level_still_to_come_wears_a_padlock_or_the_flame_of_a_hard_level_and_a_gap_neither(
+        int number, bool closed, bool hard, string? mark)
+    {
+        using var host = new HeadlessHost();
+        var icon = new ProgressIcon();
+
+        icon.Show(number, closed, hard);
+
+        Assert.Equal(mark, icon.FindAll<Image>().SingleOrDefault(image => image.Active && image.Picture is not null)?.Picture!.Name);
+    }
+
+    [Theory]
     [InlineData(0, "PLLLLL")]
     [InlineData(3, "CCPLL")]
     [InlineData(4, "CCCPL!")]
