@@ -85,11 +85,9 @@ public sealed class GoalsRecorder : IGoalsRecorder, IDisposable
         allCompleted.Value = clock.Now;
     }
 
-    private void InitProcessedGoals()
-    {
-        goals.Clear();
+    // The service fills a day once, and ends it before the next is filled.
+    private void InitProcessedGoals() =>
         goals.AddRange(service.CurrentGoals!.GoalsInfo.Select((data, position) => new Goal(data, position + 1, preferences)));
-    }
 
     private void FlushGoals()
     {

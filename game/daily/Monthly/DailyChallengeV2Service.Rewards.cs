@@ -43,10 +43,11 @@ public sealed partial class DailyChallengeV2Service
         analytics.Value.SendItemCollectedEvent("dc_postcard", RewardSource, 1, DailyChallengeData.CompletedMonths.Count);
 
     // A count of -1 stands for a starting amount that is still to come: it is no debt, and an empty chest must not end it.
+    // A chest of less than none takes boosters away, down to none.
     private void AddCopyBoosters(int amount)
     {
         var boosters = profile.BoosterCopyData ??= new BoosterCopyData();
-        if (amount > 0)
+        if (amount != 0)
         {
             boosters.BoosterCopyCount = Math.Max(boosters.BoosterCopyCount, 0) + amount;
         }

@@ -78,10 +78,12 @@ partial class PlayerProfileTaskHandler
 
     private void TakeOverOlderSave(VelquorTask level)
     {
-        var index = levels.GetLevelIndexInMap(BasicMap, level.Id);
-        if (index >= 0)
-            storage.ActualLevelIndex = index;
-        if (index > 0 || levels.GetLevelIndexInMap(levels.RareMapLevels, level.Id) > 0)
+        // Only a place in the basic map is a chain position: one in the rare map, or none, would move the player elsewhere.
+        var chainIndex = levels.GetLevelIndexInMap(BasicMap, level.Id);
+        if (chainIndex >= 0)
+            storage.ActualLevelIndex = chainIndex;
+        var index = chainIndex >= 0 ? chainIndex : levels.GetLevelIndexInMap(levels.RareMapLevels, level.Id);
+        if (index > 0)
         {
             preferences.SetInt(ProfileKeys.TutorialPassed, 1);
             preferences.SetInt(ProfileKeys.TutorialSaveSystem, 1);

@@ -86,7 +86,13 @@ public sealed partial class PlayerProfileTaskHandler(
         preferences.Save();
     }
 
-    public void ResetTemporaryLevel() => IsTemporaryLevel = IsRareLevel = IsDailyLevel = IsSecretLevel = false;
+    public void ResetTemporaryLevel()
+    {
+        IsTemporaryLevel = false;
+        IsRareLevel = false;
+        IsDailyLevel = false;
+        IsSecretLevel = false;
+    }
 
     public void RefreshDifficultyKeys() => CurrentTaskIdKey = PlayerKeyHandler.GetProgressPrefsKey(profile.Value.CurrentDifficulty);
 

@@ -58,7 +58,7 @@ public sealed class TutorialUiElement : Component, ITutorialUiElement
             Own(button.Subscribe(ClickHandler));
 
         if (Id.Length == 0)
-            Id = Node.Get<IUiIdSource>()?.ElementId is { Length: > 0 } id ? id : Guid.NewGuid().ToString();
+            Id = Node.Get<IUiIdSource>()?.ElementId ?? Guid.NewGuid().ToString();
         parent = Node.Parent?.FindInParents<TutorialUiElement>();
         parent?.RefreshChildren(this);
         messenger.RaiseEvent(new UiBlockerAppearanceEvent(this));

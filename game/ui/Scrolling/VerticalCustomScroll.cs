@@ -70,8 +70,7 @@ public sealed class VerticalCustomScroll(
         if (scrollElements.Sum(element => element.Height) <= ViewportHeight)
         {
             indexCurrentLevel = 0;
-            foreach (var element in scrollElements.Where(element => element.ElementInPool))
-                Show(element);
+            scrollElements.ForEach(Show);
             return;
         }
 

@@ -286,6 +286,24 @@ public sealed class MonthlyCalendarTests
         Assert.Equal(2, profile.BoosterCopyData.BoosterCopyCount);
     }
 
+    [Theory]
+    [InlineData(3, -2, 1)]
+    [InlineData(1, -2, 0)]
+    [InlineData(-1, -2, 0)]
+    public void A_chest_of_less_than_none_takes_copy_boosters_away_down_to_none(int owned, int amount, int left)
+    {
+        var chests = $$"""[{"month":3,"levelsWin":1,"boosterCopyAmount":{{amount}}}]""";
+        using var game = CalendarMoves.StartInMonthlyCalendar();
+        game.Under(null, $$"""{"dailyChallengeConfig":{"dc2MilestoneMap":{{chests}} } }""");
+        game.Resolve<DailyChallengeV2Service>().MarkDayAsCompleted(new DateTime(2027, 3, 1));
+        var profile = game.Resolve<IPlayerProfile>();
+        profile.BoosterCopyData = owned < 0 ? new BoosterCopyData() : new BoosterCopyData { BoosterCopyCount = owned };
+
+        game.OpenCalendar().Tap("Chest0");
+
+        Assert.Equal(left, profile.BoosterCopyData!.BoosterCopyCount);
+    }
+
     [Fact]
     public void A_day_that_reaches_no_chest_leaves_a_waiting_chest_calling()
     {
