@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
@@ -206,12 +207,11 @@ public sealed class StorageTests : IDisposable
     }
 
     // Another program in the midst of a transaction on the file, as an editor or a backup tool can be, for as long as it likes.
-    private SqliteConnection HoldFile(string journal = "WAL")
+    private SqliteConnection HoldFile(string journal = "WAL", string hold = "BEGIN EXCLUSIVE; INSERT OR REPLACE INTO preferences VALUES ('other', 1)")
     {
         var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = PreferencesPath, Pooling = false }.ToString());
         other.Open();
-        Execute(other, $"PRAGMA journal_mode={journal}; CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY, value); " +
-            "BEGIN EXCLUSIVE; INSERT OR REPLACE INTO preferences VALUES ('other', 1)");
+        Execute(other, $"PRAGMA journal_mode={journal}; CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY, value); {hold}");
         return other;
     }
 
@@ -222,14 +222,17 @@ public sealed class StorageTests : IDisposable
         command.ExecuteNonQuery();
     }
 
-    [Fact]
-    public void A_file_held_by_another_program_keeps_no_frame_waiting_and_gets_every_change_in_order_once_it_is_free()
+    // A write that holds the file whole, and one that holds only the right to write.
+    [Theory]
+    [InlineData("BEGIN EXCLUSIVE; INSERT OR REPLACE INTO preferences VALUES ('other', 1)")]
+    [InlineData("BEGIN IMMEDIATE; INSERT OR REPLACE INTO preferences VALUES ('other', 1)")]
+    public void A_file_held_by_another_program_keeps_no_frame_waiting_and_gets_every_change_in_order_once_it_is_free(string hold)
     {
         Store(("level", 1), ("name", 0));
         using (var host = new HeadlessHost(dataPath: folder.FullName))
         {
             _ = host.Preferences;
-            using (var other = HoldFile())
+            using (var other = HoldFile(hold: hold))
             {
                 // Each frame's save would wait half a minute for the file, and then give up with an error.
                 host.Preferences.SetInt("level", 2);
@@ -250,6 +253,26 @@ public sealed class StorageTests : IDisposable
         Assert.Equal((3, 5, 1), (Stored("level"), Stored("hints"), Stored("other")));
         using var reopened = new HeadlessHost(dataPath: folder.FullName);
         Assert.False(reopened.Preferences.HasKey("name"));
+    }
+
+    // A reader, however long it reads, keeps no write of the game's out of the write-ahead log.
+    [Fact]
+    public void A_file_that_another_program_only_reads_is_written_at_once()
+    {
+        Store(("level", 1));
+        using var host = new HeadlessHost(dataPath: folder.FullName);
+        _ = host.Preferences;
+        using var other = HoldFile(hold: "BEGIN; SELECT count(*) FROM preferences");
+
+        host.Preferences.SetInt("level", 2);
+        host.Run(SqlitePreferences.LockNoticeDelay + 1);
+
+        Assert.Equal(SavingFault.None, host.Preferences.SavingFault.CurrentValue);
+        Assert.Empty(host.Log.Errors);
+        using var reader = HoldFile(hold: "SELECT 1");
+        using var read = reader.CreateCommand();
+        read.CommandText = "SELECT value FROM preferences WHERE key = 'level'";
+        Assert.Equal("2", Convert.ToString(read.ExecuteScalar(), CultureInfo.InvariantCulture));
     }
 
     [Fact]
