@@ -293,17 +293,20 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(1, Stored("level"));
     }
 
-    // Outside the write-ahead mode another program's write keeps even readers out.
-    [Fact]
-    public void A_file_held_at_the_start_is_waited_for_aside_and_read_whole_once_it_is_free()
+    // Outside the write-ahead mode another program's write keeps even readers out; so does, in that mode, a program that
+    // keeps the file to itself, with no index of the log in shared memory, until it closes.
+    [Theory]
+    [InlineData("DELETE", "BEGIN EXCLUSIVE; INSERT OR REPLACE INTO preferences VALUES ('other', 1)", "COMMIT")]
+    [InlineData("WAL", "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; INSERT OR REPLACE INTO preferences VALUES ('other', 1); COMMIT", "SELECT 1")]
+    public void A_file_held_at_the_start_is_waited_for_aside_and_read_whole_once_it_is_free(string journal, string hold, string release)
     {
         Store(("level", 7));
         using var host = new HeadlessHost(dataPath: folder.FullName);
-        using (var other = HoldFile(journal: "DELETE"))
+        using (var other = HoldFile(journal, hold))
         {
             host.OpenPreferencesAside();
             Assert.True(SpinWait.SpinUntil(() => host.IsWaitingForPreferences, TimeSpan.FromSeconds(30)));
-            Execute(other, "COMMIT");
+            Execute(other, release);
         }
 
         Assert.Equal((7, 1), (host.Preferences.GetInt("level"), host.Preferences.GetInt("other")));
