@@ -10,7 +10,8 @@ namespace Velquor.Desktop;
 internal static partial class FrameClock
 {
     private const int BootTime = 7;
-    private static readonly bool IsBootTime = OperatingSystem.IsLinux() && ReadBootTime(out _);
+    private const string Library = "libc.so.6";
+    private static readonly bool IsBootTime = OperatingSystem.IsLinux() && NativeLibrary.TryLoad(Library, out _) && ReadBootTime(out _);
 
     /// <summary>A moment, in the clock's own units.</summary>
     public static long Now() => IsBootTime && ReadBootTime(out var nanoseconds) ? nanoseconds : Stopwatch.GetTimestamp();
@@ -30,7 +31,7 @@ internal static partial class FrameClock
         return true;
     }
 
-    [LibraryImport("libc.so.6", EntryPoint = "clock_gettime")]
+    [LibraryImport(Library, EntryPoint = "clock_gettime")]
     private static partial int ClockGetTime(int clock, out TimeSpec time);
 
     [StructLayout(LayoutKind.Sequential)]
