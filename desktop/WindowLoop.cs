@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
@@ -15,7 +14,7 @@ internal sealed class WindowLoop : IDisposable
     private readonly AudioDevice audio;
     private readonly PosixSignalRegistration[] signals;
     private readonly IDisposable otherStarts;
-    private long frameStart = Stopwatch.GetTimestamp();
+    private long frameStart = FrameClock.Now();
 
     public WindowLoop(GameWindow window, GameHost host, ILogger logger)
     {
@@ -42,7 +41,7 @@ internal sealed class WindowLoop : IDisposable
     /// <summary>Runs frames, with the player's input, while the condition holds: before the game is composed, as it waits.</summary>
     public void RunWhile(Func<bool> condition)
     {
-        frameStart = Stopwatch.GetTimestamp();
+        frameStart = FrameClock.Now();
         while (condition())
         {
             Sleep();
@@ -52,7 +51,7 @@ internal sealed class WindowLoop : IDisposable
 
     public void Run()
     {
-        frameStart = Stopwatch.GetTimestamp();
+        frameStart = FrameClock.Now();
         RunFrame(events.Deliver);
         window.SetIcon(Picture.Named("app/icon"));
         while (!host.Application.IsQuitRequested)
@@ -98,10 +97,10 @@ internal sealed class WindowLoop : IDisposable
 
     private void RunFrame(Action? deliverInput)
     {
-        var now = Stopwatch.GetTimestamp();
-        var elapsed = Stopwatch.GetElapsedTime(frameStart, now);
+        var now = FrameClock.Now();
+        var elapsed = FrameClock.SecondsBetween(frameStart, now);
         frameStart = now;
-        host.RunFrame(elapsed.TotalSeconds, deliverInput);
+        host.RunFrame(elapsed, deliverInput);
         // At the end, a window that still waits for the saved game shows why.
         if (!host.Application.IsPaused || host.IsWaitingAtEnd)
             host.Loop.Guard(() => window.Present(host.Scene));
@@ -111,12 +110,12 @@ internal sealed class WindowLoop : IDisposable
 
     private unsafe void Sleep()
     {
-        var untilDue = Math.Max(host.Loop.IdleTime, FrameTime) - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        var untilDue = Math.Max(host.Loop.IdleTime, FrameTime) - FrameClock.SecondsSince(frameStart);
         if (untilDue > 0)
             SDL_WaitEventTimeout(null, (int)Math.Ceiling(untilDue * 1000));
 
         // A mouse can report a thousand times a second; that must not make as many frames.
-        var tooEarly = FrameTime / 2 - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        var tooEarly = FrameTime / 2 - FrameClock.SecondsSince(frameStart);
         if (tooEarly > 0)
             SDL_Delay((uint)(tooEarly * 1000));
     }

@@ -56,11 +56,13 @@ public sealed class InputTests
 
     // A key held down comes again twenty-five times a second; five wrong letters would be spent in a fifth of a second.
     [Theory]
-    [InlineData('E', KeyCommand.None, 1, "EE")]
-    [InlineData('\0', KeyCommand.Enter, 1, "")]
-    [InlineData('\0', KeyCommand.Undo, 1, "")]
-    [InlineData('\0', KeyCommand.Back, 1, "")]
-    [InlineData('\0', KeyCommand.Right, 3, "")]
+    [InlineData('E', KeyCommand.None, 1, "xyEE")]
+    [InlineData('É', KeyCommand.None, 1, "xyÉÉ")]
+    [InlineData('\0', KeyCommand.Left, 3, "xy")]
+    [InlineData('\0', KeyCommand.Enter, 1, "xy")]
+    [InlineData('\0', KeyCommand.Undo, 1, "xy")]
+    [InlineData('\0', KeyCommand.Back, 1, "xy")]
+    [InlineData('\0', KeyCommand.Right, 3, "xy")]
     [InlineData('\0', KeyCommand.Erase, 3, "")]
     public void A_held_key_acts_once_but_for_the_moves_and_a_text_field_takes_its_letters(char letter, KeyCommand command, int acts, string field)
     {
@@ -76,7 +78,7 @@ public sealed class InputTests
         }
 
         Assert.Equal(acts, taps);
-        var text = host.Scene.Root.Add(new TextField());
+        var text = host.Scene.Root.Add(new TextField { Text = "xy" });
         host.Scene.Input.Focus = text;
         host.Scene.Input.Strike(stroke);
         host.Scene.Input.Strike(stroke, isRepeat: true);

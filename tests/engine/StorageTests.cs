@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
@@ -209,12 +210,11 @@ public sealed class StorageTests : IDisposable
     }
 
     // Another program in the midst of a transaction on the file, as an editor or a backup tool can be, for as long as it likes.
-    private SqliteConnection HoldFile(string journal = "WAL")
+    private SqliteConnection HoldFile(string journal = "WAL", string hold = "BEGIN EXCLUSIVE; INSERT OR REPLACE INTO preferences VALUES ('other', 1)")
     {
         var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = PreferencesPath, Pooling = false }.ToString());
         other.Open();
-        Execute(other, $"PRAGMA journal_mode={journal}; CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY, value); " +
-            "BEGIN EXCLUSIVE; INSERT OR REPLACE INTO preferences VALUES ('other', 1)");
+        Execute(other, $"PRAGMA journal_mode={journal}; CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY, value); {hold}");
         return other;
     }
 
@@ -225,14 +225,17 @@ public sealed class StorageTests : IDisposable
         command.ExecuteNonQuery();
     }
 
-    [Fact]
-    public void A_file_held_by_another_program_keeps_no_frame_waiting_and_gets_every_change_in_order_once_it_is_free()
+    // A write that holds the file whole, and one that holds only the right to write.
+    [Theory]
+    [InlineData("BEGIN EXCLUSIVE; INSERT OR REPLACE INTO preferences VALUES ('other', 1)")]
+    [InlineData("BEGIN IMMEDIATE; INSERT OR REPLACE INTO preferences VALUES ('other', 1)")]
+    public void A_file_held_by_another_program_keeps_no_frame_waiting_and_gets_every_change_in_order_once_it_is_free(string hold)
     {
         Store(("level", 1), ("name", 0));
         using (var host = new HeadlessHost(dataPath: folder.FullName))
         {
             _ = host.Preferences;
-            using (var other = HoldFile())
+            using (var other = HoldFile(hold: hold))
             {
                 // Each frame's save would wait half a minute for the file, and then give up with an error.
                 host.Preferences.SetInt("level", 2);
@@ -255,6 +258,26 @@ public sealed class StorageTests : IDisposable
         Assert.False(reopened.Preferences.HasKey("name"));
     }
 
+    // A reader, however long it reads, keeps no write of the game's out of the write-ahead log.
+    [Fact]
+    public void A_file_that_another_program_only_reads_is_written_at_once()
+    {
+        Store(("level", 1));
+        using var host = new HeadlessHost(dataPath: folder.FullName);
+        _ = host.Preferences;
+        using var other = HoldFile(hold: "BEGIN; SELECT count(*) FROM preferences");
+
+        host.Preferences.SetInt("level", 2);
+        host.Run(SqlitePreferences.LockNoticeDelay + 1);
+
+        Assert.Equal(SavingFault.None, host.Preferences.SavingFault.CurrentValue);
+        Assert.Empty(host.Log.Errors);
+        using var reader = HoldFile(hold: "SELECT 1");
+        using var read = reader.CreateCommand();
+        read.CommandText = "SELECT value FROM preferences WHERE key = 'level'";
+        Assert.Equal("2", Convert.ToString(read.ExecuteScalar(), CultureInfo.InvariantCulture));
+    }
+
     [Fact]
     public void A_game_that_ends_while_another_program_holds_the_file_waits_a_while_and_says_what_is_not_stored()
     {
@@ -273,17 +296,20 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(1, Stored("level"));
     }
 
-    // Outside the write-ahead mode another program's write keeps even readers out.
-    [Fact]
-    public void A_file_held_at_the_start_is_waited_for_aside_and_read_whole_once_it_is_free()
+    // Outside the write-ahead mode another program's write keeps even readers out; so does, in that mode, a program that
+    // keeps the file to itself, with no index of the log in shared memory, until it closes.
+    [Theory]
+    [InlineData("DELETE", "BEGIN EXCLUSIVE; INSERT OR REPLACE INTO preferences VALUES ('other', 1)", "COMMIT")]
+    [InlineData("WAL", "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; INSERT OR REPLACE INTO preferences VALUES ('other', 1); COMMIT", "SELECT 1")]
+    public void A_file_held_at_the_start_is_waited_for_aside_and_read_whole_once_it_is_free(string journal, string hold, string release)
     {
         Store(("level", 7));
         using var host = new HeadlessHost(dataPath: folder.FullName);
-        using (var other = HoldFile(journal: "DELETE"))
+        using (var other = HoldFile(journal, hold))
         {
             host.OpenPreferencesAside();
             Assert.True(SpinWait.SpinUntil(() => host.IsWaitingForPreferences, TimeSpan.FromSeconds(30)));
-            Execute(other, "COMMIT");
+            Execute(other, release);
         }
 
         Assert.Equal((7, 1), (host.Preferences.GetInt("level"), host.Preferences.GetInt("other")));

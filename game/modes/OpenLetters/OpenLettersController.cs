@@ -15,7 +15,8 @@ public sealed class OpenLettersController(
     Lazy<KeyManager> keyManager,
     TutorialService guidedTutorial,
     Random random,
-    IClock clock) : IStatePart, IOpenLettersNotifier
+    IClock clock,
+    Lazy<PausePopUpForm> pause) : IStatePart, IOpenLettersNotifier
 {
     private const double PopupSeconds = 2;
 
@@ -111,6 +112,8 @@ public sealed class OpenLettersController(
         if (CurrentVelquorTask?.LevelType is LevelType.Hard or LevelType.Rare or LevelType.DailyChallenge or LevelType.Secret)
             await clock.Delay(SpecialLevelDelay, cancellation);
 
+        // A pause asked for while the level opens stays in front: the announcement waits until the level goes on.
+        await clock.WaitUntil(() => !pause.Value.IsShown, cancellation);
         level.RaiseEvent(new OpenLettersPopupEvent(service.TotalOpenLettersCount, service.WinStreakOpenLettersCount, State: true, Reveal));
         await clock.Delay(PopupSeconds, cancellation);
         level.RaiseEvent(new OpenLettersPopupEvent(0, 0, State: false, OnHide: null));

@@ -79,6 +79,20 @@ public sealed class PauseTests
         Assert.Equal(before, clock.Text);
     }
 
+    // The level's gift is announced a moment after it opens; a pause asked for meanwhile stays in front, and the card waits for it.
+    [Fact]
+    public void Back_while_a_level_opens_shows_the_pause_in_front_and_the_gift_after_it()
+    {
+        using var game = Driver.StartBeforeLevel(20);
+        game.PlayUntil(game.Shows<LevelForm>, solves: false).WaitUntil(() => game.Back().Wait(0.1).Shows<PausePopUpForm>(), 5);
+
+        Assert.False(game.TryWaitUntil(game.Shows<OpenLettersPopup>, 6));
+        Assert.True(game.Shows<PausePopUpForm>());
+
+        game.Back().WaitUntil(game.Shows<OpenLettersPopup>, 5).EnterLevel();
+        Assert.Contains(game.Cells(), cell => cell.IsForceOpened && cell.IsFilledUp);
+    }
+
     [Fact]
     public void Back_while_the_level_is_being_left_neither_continues_it_nor_pauses_it_again()
     {
