@@ -120,7 +120,8 @@ public sealed partial class ChangedSaveTests : IDisposable
     [InlineData("DROP TABLE levels")]
     [InlineData("DROP TABLE accounts")]
     [InlineData("ALTER TABLE accounts RENAME TO kept; ALTER TABLE levels RENAME TO kept_levels")]
-    public void A_backend_file_without_its_tables_costs_the_player_nothing(string change)
+    [InlineData("ALTER TABLE accounts RENAME COLUMN hints TO kept; ALTER TABLE levels RENAME COLUMN level TO kept")]
+    public void A_backend_file_without_its_tables_or_columns_costs_the_player_nothing(string change)
     {
         game.CloseChangeAndReopen(folder => Run(Path.Combine(folder, "local", "backend.db"), change)).Settle().Wait(1);
 
