@@ -349,9 +349,11 @@ public sealed class StorageTests : IDisposable
 
     [Theory]
     [InlineData("ALTER TABLE preferences RENAME TO kept", true)]
+    [InlineData("ALTER TABLE preferences RENAME COLUMN value TO kept", true)]
+    [InlineData("ALTER TABLE preferences RENAME COLUMN key TO kept", true)]
     [InlineData("DROP TABLE preferences", false)]
     [InlineData("DROP TABLE preferences; VACUUM", false)]
-    public void A_file_without_the_table_of_preferences_is_damaged_and_what_its_pages_still_hold_is_read_back(string change, bool holdsRows)
+    public void A_file_without_the_table_of_preferences_or_its_columns_is_damaged_and_what_its_pages_still_hold_is_read_back(string change, bool holdsRows)
     {
         Store(("level", 3), ("hints", 9));
         using (var outside = Database.Open(PreferencesPath, "", NullLogger.Instance))

@@ -58,6 +58,7 @@ public sealed class DgService(
     {
         config = configProvider.GetConfigInstance();
         level.Subscribe<ChangeLanguageEvent>(ResetDgData);
+        RebuildEndOfDay();
         ChooseTable();
         CheckCanStartDailyGoals();
         return Task.CompletedTask;
@@ -109,6 +110,17 @@ public sealed class DgService(
         secretPassed.Value = true;
         AdvanceSecretLevel();
         preferences.Save();
+    }
+
+    // The end of the goal day is only ever written with its start, as the end of that start's day. One that is lost while
+    // the start is kept would end a day that has not ended, and the goals done in it with it.
+    private void RebuildEndOfDay()
+    {
+        if (endTime.Value != default || lastRollOver.Value == default)
+            return;
+
+        endTime.Value = EndOfGoalDay(lastRollOver.Value);
+        logger.LogWarning("The end of the goal day is rebuilt from its start: {End}", endTime.Value);
     }
 
     private async Task RollOver()

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Microsoft.Extensions.Logging.Abstractions;
 using Velquor.Tests.Level;
 
@@ -7,16 +8,19 @@ namespace Velquor.Tests.App;
 /// A player who has won fifteen levels and left level 16 half played, whose data folder another program changes in one
 /// place while the game is closed.
 /// </summary>
-public sealed class ChangedSaveTests : IDisposable
+public sealed partial class ChangedSaveTests : IDisposable
 {
     private readonly Driver game = Driver.StartInLevel(16);
     private readonly string board;
     private readonly (int Chain, int Won, int WonOutsideRare, int Passed, int Hints) before;
+    private readonly string[] menu;
 
     public ChangedSaveTests()
     {
         board = game.Enter().Enter().Board();
         before = Progress();
+        game.CloseAndReopen().Settle().Wait(1);
+        menu = MenuTexts();
     }
 
     public void Dispose() => game.Dispose();
@@ -44,6 +48,8 @@ public sealed class ChangedSaveTests : IDisposable
 
         Assert.Equal(before, Progress());
         Assert.True(game.Shows("MainMenu.Button.Continue"), string.Join("|", game.Texts));
+        // The menu's cards count what the wins unlocked: the goals, the calendar and the road show what they showed.
+        Assert.Empty(menu.Except(MenuTexts()));
         Assert.Equal(1, game.Host.Preferences.GetInt(ProfileKeys.TutorialPassed));
         Assert.Equal(board, game.EnterLevel().Board());
         game.CloseAndReopen();
@@ -110,12 +116,33 @@ public sealed class ChangedSaveTests : IDisposable
         Assert.Equal(board, game.EnterLevel().Board());
     }
 
+    [Theory]
+    [InlineData("DROP TABLE levels")]
+    [InlineData("DROP TABLE accounts")]
+    [InlineData("ALTER TABLE accounts RENAME TO kept; ALTER TABLE levels RENAME TO kept_levels")]
+    [InlineData("ALTER TABLE accounts RENAME COLUMN hints TO kept; ALTER TABLE levels RENAME COLUMN level TO kept")]
+    public void A_backend_file_without_its_tables_or_columns_costs_the_player_nothing(string change)
+    {
+        game.CloseChangeAndReopen(folder => Run(Path.Combine(folder, "local", "backend.db"), change)).Settle().Wait(1);
+
+        Assert.Equal(before, Progress());
+        Assert.Equal(board, game.EnterLevel().Board());
+        game.CloseAndReopen().Settle().Wait(1);
+        Assert.Equal(before, Progress());
+    }
+
     private (int Chain, int Won, int WonOutsideRare, int Passed, int Hints) Progress()
     {
         var preferences = game.Host.Preferences;
         return (game.ChainLevel, preferences.GetInt(ProfileKeys.WonLevels), preferences.GetInt(ProfileKeys.WonLevelsExceptRare),
             game.Profile().PlayerProgressHandler.IDEndedLevels.Count, game.Hints);
     }
+
+    // Of the menu, all but the clock of the goals' day, which moves.
+    private string[] MenuTexts() => [.. game.Texts.Where(text => !TimeOfDay().IsMatch(text))];
+
+    [GeneratedRegex(@"^\d+:\d\d:\d\d$")]
+    private static partial Regex TimeOfDay();
 
     private static void Run(string database, string sql)
     {

@@ -61,6 +61,25 @@ public sealed class DailyGoalsTests
         Assert.Equal([0, 0, 0], Counts(game));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("rubbish")]
+    public void A_lost_end_of_the_goal_day_is_rebuilt_from_its_start_and_the_goals_done_that_day_stay(string? damage)
+    {
+        using var game = Driver.StartInLevel(FirstLevelWithGoals);
+        var service = game.Resolve<IDgService>();
+        var before = (string.Join(' ', Counts(game)), service.CurrentDay, service.GoalsEndTime);
+        Assert.NotEqual("0 0 0", before.Item1);
+        if (damage is null)
+            game.Resolve<IPreferences>().DeleteKey(DailyGoalsConstant.GoalsDayEndTime);
+        else
+            game.Resolve<IPreferences>().SetString(DailyGoalsConstant.GoalsDayEndTime, damage);
+
+        service = game.CloseAndReopen().Resolve<IDgService>();
+
+        Assert.Equal(before, (string.Join(' ', Counts(game)), service.CurrentDay, service.GoalsEndTime));
+    }
+
     [Fact]
     public void A_goal_count_stored_below_none_starts_from_none()
     {

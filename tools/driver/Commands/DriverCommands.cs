@@ -115,7 +115,7 @@ internal sealed class DriverCommands
     }
 
     private Command Damage() => CaseOrdeal(
-        "damage", "Damages each preference and file in turn, and proves that play goes on.", "kinds of damage", "preferences and files",
+        "damage", "Damages each preference and file in turn, and proves that play goes on.", "kinds of damage", "preferences, files and kinds of damage",
         (options, sample, only) => new DamageOrdeal(options).Run(sample, only));
 
     private Command Kills()

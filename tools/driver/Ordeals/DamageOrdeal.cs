@@ -51,7 +51,7 @@ internal sealed class DamageOrdeal(DriverOptions options)
     {
         var (saved, level, hints, cases) = Prepare();
         if (only is not null)
-            cases = Array.FindAll(cases, damage => damage.Record.Contains(only, StringComparison.Ordinal));
+            cases = Array.FindAll(cases, damage => damage.ToString().Contains(only, StringComparison.Ordinal));
         new Random(options.Seed).Shuffle(cases);
         ConcurrentQueue<string> faults = new();
         var chosen = cases[..Math.Min(sample ?? cases.Length, cases.Length)];
@@ -81,7 +81,7 @@ internal sealed class DamageOrdeal(DriverOptions options)
         });
         Console.WriteLine($"tried {chosen.Length} of {cases.Length} kinds of damage");
         if (chosen.Length == 0)
-            faults.Enqueue($"no kind of damage was tried{(only is null ? "" : $" to a record whose name holds '{only}'")}");
+            faults.Enqueue($"no kind of damage was tried{(only is null ? "" : $" whose name holds '{only}'")}");
         return [.. faults.Order(StringComparer.Ordinal)];
     }
 
