@@ -27,7 +27,7 @@ public sealed partial class AdsServiceFacade(
 
     public event Action? OnAdFinished;
 
-    public bool RewardedReady => adsService.RewardedReady || (selectActiveAds && InterReady);
+    public bool RewardedReady => CheckIfAnyRewardedAvailable();
 
     public bool InterReady => adsService.InterReady;
 
@@ -40,6 +40,9 @@ public sealed partial class AdsServiceFacade(
     public AdsStates BannerState => adsService.BannerState;
 
     public bool BannerAvailability => config.BannerAvailability && levels.LevelOrder > 1;
+
+    /// <summary>A rewarded advert is ready, or an interstitial that may stand in for it.</summary>
+    public bool CheckIfAnyRewardedAvailable() => adsService.RewardedReady || (selectActiveAds && InterReady);
 
     public void Init(AdsFloorLogicConfig floorLogicConfig)
     {

@@ -23,21 +23,12 @@ public sealed class AnalyticsServiceProvider(IAnalyticsService analytics, Analyt
 
     /// <summary>Takes the event over: the caller must not touch it again.</summary>
     /// <param name="analyticsType">Where the sender would have it go; the provider chooses the destinations itself.</param>
-    public void SendEvent(EventParams eventParams, AnalyticsType analyticsType = AnalyticsType.All)
+    public void SendEvent(EventParams eventParams, AnalyticsType analyticsType)
     {
         if (!isInited)
             held.Enqueue((eventParams, analyticsType));
         else
             analytics.SendEvent(eventParams, Route(eventParams.EventName, config));
-    }
-
-    /// <summary>Sends an event with its parameters in the order given.</summary>
-    public void Send(string eventName, params ReadOnlySpan<(string Key, object? Value)> parameters)
-    {
-        var eventParams = new EventParams(eventName);
-        foreach (var (key, value) in parameters)
-            eventParams.Add(key, value ?? AnalyticsConstants.NullValue);
-        SendEvent(eventParams);
     }
 
     // A configuration without the section routes as one whose two switches are off.

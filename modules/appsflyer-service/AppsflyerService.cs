@@ -10,5 +10,11 @@ public interface IAppsflyerService
 public sealed class AppsflyerService(IAppsflyerProcessor processor, AppsFlyerConversionListener conversion, AppsflyerLogger logger)
     : IAppsflyerService
 {
-    public void Init() => processor.Initialize(new AppsflyerListener(conversion, logger));
+    private AppsflyerListener? listener;
+
+    public void Init()
+    {
+        listener = new AppsflyerListener(conversion, logger);
+        processor.Initialize(listener);
+    }
 }

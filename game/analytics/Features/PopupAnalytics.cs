@@ -27,7 +27,7 @@ public sealed class AdditionalAnalytics(AnalyticsServiceProvider provider, Analy
             popup.Add("feature", feature);
         if (!string.IsNullOrWhiteSpace(actionDone))
             popup.Add("action_done", actionDone);
-        provider.SendEvent(popup);
+        provider.SendEvent(popup, AnalyticsType.All);
     }
 }
 

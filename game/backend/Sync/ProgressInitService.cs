@@ -22,6 +22,7 @@ public sealed class ProgressInitService(
     // A stored value, so that the language reset's sweep of them takes it too.
     private readonly PrefsBool setupCompleted = new(preferences, StartProgressSetupCompleted);
 
+    private UserInfo[]? userInfo;
     private UserDataWrapper? loaded;
     private int? revisionAtLoad;
 
@@ -30,7 +31,7 @@ public sealed class ProgressInitService(
 
     private bool IsEnabled => migrationConfig.GetConfigInstance().BackendProgressEnable;
 
-    private bool IsNewAccount => user.Accounts is null or [] || (user.Accounts is [_] && backend.Account is { LevelsComplete: null or 0 });
+    private bool IsNewAccount => userInfo is null or [] || (userInfo is [_] && backend.Account is { LevelsComplete: null or 0 });
 
     private string? LoadedLanguage => loaded?.UserSetting?.Locale is { Length: > 0 } language ? language : null;
 
@@ -38,8 +39,13 @@ public sealed class ProgressInitService(
     {
         loaded = null;
         if (!IsEnabled)
+        {
             Console.LogWarning("Can't load progress RemotesController.Configs.BackendProgressEnable is {IsEnabled}", IsEnabled);
-        else if (wipe.IsOwed)
+            return;
+        }
+
+        userInfo = user.Accounts;
+        if (wipe.IsOwed)
             await FinishWipe(token);
         else if (IsNewAccount)
             await SetUpNewAccount(token);

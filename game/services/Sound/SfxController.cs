@@ -20,8 +20,8 @@ public sealed class SfxController(Scene scene, AssetCatalog assets, ProjectMesse
         if (players is not null)
             return;
 
-        var template = await assets.LoadAsync<Template>(UiSoundPlayerAssetKey);
         var root = scene.Root.Add(new Node().Named("Sounds2d"));
+        var template = await assets.LoadAsync<Template>(UiSoundPlayerAssetKey);
         players = new(new TemplateObjectSource<SoundPlayer>(template, context), root, PlayersMadeInAdvance);
         lifetime.AddDisposable(players);
         project.Subscribe<SoundsSwitchedEvent>(OnSoundsSwitched).AddTo(lifetime);

@@ -95,7 +95,7 @@ public sealed partial class TutorialController(
 
     private Task AskToSelect(IUIEncryptedWord word)
     {
-        var cell = word.Keys[^1];
+        var cell = DisableWordKey(word);
         keyManager.Value.ForceSelectKeyPrevent = false;
         TutorialProvider.ShowCard(GuideCard.Select, word.Background, pointAt: cell);
         return EndStep(Next<SelectedKeyToWordLevelEvent>(selected => selected.UIKey.OriginSymbol == cell.OriginSymbol));
@@ -103,15 +103,26 @@ public sealed partial class TutorialController(
 
     private async Task AskToPress(GuideCard card, IUIEncryptedWord word, IKeyboardButton? key)
     {
-        if (key is null || word.Keys[^1].IsBlockedKey)
+        var target = card == GuideCard.Type ? word.Keys[^1] : DisableWordKey(word);
+        if (card == GuideCard.Type)
+            target.DisableInteractions();
+        if (key is null || target.IsBlockedKey)
             return;
 
         key.Activate();
-        word.Keys[^1].Select();
+        target.Select();
         key.GetButtonTransform.SortingOrder = Layers.Tutorial + 2;
         TutorialProvider.ShowCard(card, word.Background, pointAt: key.GetButtonTransform);
         await EndStep(Next<ChangeSymbolEvent>(_ => true));
         key.GetButtonTransform.SortingOrder = null;
+    }
+
+    /// <summary>Of the word's cells only the last, the one that the card is about, still takes a tap.</summary>
+    private static UIKey DisableWordKey(IUIEncryptedWord word)
+    {
+        foreach (var cell in word.Keys.SkipLast(1))
+            cell.DisableInteractions();
+        return word.Keys[^1];
     }
 
     private async Task Next<TEvent>(Predicate<TEvent> counts) where TEvent : ILevelEvent

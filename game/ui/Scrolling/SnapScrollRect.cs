@@ -41,7 +41,8 @@ public sealed class SnapScrollRect : ScrollView
     public override void OnDrag(PointerEvent pointer)
     {
         base.OnDrag(pointer);
-        Select((int)MathF.Round(Position / RowHeight));
+        // Between two rows equally near the middle, the later one.
+        Select((int)MathF.Round(Position / RowHeight, MidpointRounding.AwayFromZero));
     }
 
     public override void OnEndDrag(PointerEvent pointer)

@@ -62,6 +62,19 @@ public sealed class GuidedTutorialTests
         game.WaitUntil(() => game.Shows("Button.Skip"), 300).Tap("Button.Skip").WaitUntil(() => game.Wins.Count == 1);
     }
 
+    [Fact]
+    public void Of_a_clue_that_a_card_lights_only_the_cell_it_is_about_takes_a_tap_until_the_cell_is_chosen()
+    {
+        using var game = Driver.Start(new() { Preset = "ciphers" });
+        var clue = game.PlayUntil(() => game.Shows("Guide.Select")).Wait(1).Clues[0];
+        Assert.Equal([.. clue.Keys.Select(cell => cell == clue.Keys[^1])], clue.Keys.Select(cell => game.CanTap(cell)));
+
+        game.Tap(clue.Keys[^1]).WaitUntil(() => game.Shows("Guide.Type")).Wait(1);
+        Assert.False(game.CanTap(clue.Keys[^1]));
+        var hinted = game.PlayUntil(() => game.Shows("Guide.Hint")).Wait(1).Clues[1];
+        Assert.Equal([.. hinted.Keys.Select(cell => cell == hinted.Keys[^1])], hinted.Keys.Select(cell => game.CanTap(cell)));
+    }
+
     [Theory]
     [InlineData(4.5, 10)]
     [InlineData(8.5, 13)]
