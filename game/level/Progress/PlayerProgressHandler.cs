@@ -159,16 +159,18 @@ public sealed partial class PlayerProgressHandler(
 
     // A count of won levels that is missing, cannot be read, or is below none, is damaged: every win writes it, so read as
     // none it would lock again what the wins had unlocked. The passed levels and the chain position still say how many
-    // levels lie behind the player; where they say none, the count is a new player's, whom no count is written for.
+    // levels lie behind the player; where they say none, the count is a new player's, whom no count is written for. The
+    // tutorial alone says nothing of a missing count: between its mark and its win being recorded, none is written yet.
     private void RebuildWonCounts()
     {
+        var hasWonBeyondTheTutorial = endedLevels.Count + rareLevels.Count > 0 || storage.ActualLevelIndex > 0;
         Rebuild(ProfileKeys.WonLevels, endedLevels.Count + rareLevels.Count + TutorialWins);
         Rebuild(ProfileKeys.WonLevelsExceptRare, endedLevels.Count + TutorialWins);
 
         void Rebuild(string key, int passed)
         {
             var won = Math.Max(passed, storage.ActualLevelIndex);
-            if (preferences.GetInt(key, -1) >= 0 || (won == 0 && !preferences.HasKey(key)))
+            if (preferences.GetInt(key, -1) >= 0 || (!hasWonBeyondTheTutorial && !preferences.HasKey(key)))
                 return;
 
             preferences.SetInt(key, won);
