@@ -137,12 +137,12 @@ public sealed class ReviveTests
     {
         using var game = Driver.StartInLevel(20);
         game.MistypeUntil<ReviveMistakesPopUp>();
-        Assert.True(game.Tap<ReviveMistakesPopUp>("Close").Wait(1).Shows("-1"));
+        Assert.True(game.Tap<ReviveMistakesPopUp>("Close").Wait(1).Shows("\u22121"));
 
         game.Tap("Button.Cancel").Wait(1);
         while (game.Resolve<IPlayerProfile>().LivesCount > 0)
             game.Resolve<LivesService>().LoseLife();
-        Assert.False(game.Tap<ReviveMistakesPopUp>("Close").Wait(1).Shows("-1"));
+        Assert.False(game.Tap<ReviveMistakesPopUp>("Close").Wait(1).Shows("\u22121"));
         Assert.True(game.CanTap("Revive.Leave"));
     }
 

@@ -26,7 +26,7 @@ public sealed class PauseTests
         var cost = pause.FindAll<LifeCost>().First(Driver.IsVisible);
         string[] Shown() => [.. cost.FindAll<Node>().Where(node => node is Image or Label { Text.Length: > 0 } && Driver.IsVisible(node))
             .Select(node => node is Label label ? label.Text : ((Image)node).Picture?.Name ?? "")];
-        Assert.Contains("-1", Shown());
+        Assert.Contains("\u22121", Shown());
 
         game.Resolve<IPlayerProfile>().LivesCount = 1;
         game.Back().Wait(0.5).Tap("Pause").Wait(0.5);

@@ -265,7 +265,7 @@ public static partial class Inspection
 
         var lives = game.Resolve<IPlayerProfile>().LivesCount;
         return from cost in costs
-               from price in cost.FindAll<Label>().Where(label => Driver.IsVisible(label) && label.Text.StartsWith('-'))
+               from price in cost.FindAll<Label>().Where(label => Driver.IsVisible(label) && label.Text.StartsWith('\u2212'))
                where int.TryParse(price.Text.AsSpan(1), out var count) && count > lives
                select $"the price '{price.Text}' asks for more than the {lives} lives left in {Driver.Describe(price)}";
     }
