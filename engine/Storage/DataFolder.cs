@@ -30,7 +30,10 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"The data folder {Root} cannot be used: {failure.Message}", exitCode: 1);
+            throw new LaunchException($"The data folder {Root} cannot be used: {failure.Message}", exitCode: 1)
+            {
+                Telling = (LaunchRefusal.FolderUnusable, [Root, failure.Message]),
+            };
         }
     }
 
@@ -39,7 +42,10 @@ public sealed class DataFolder : IDisposable
 
     public string Root { get; }
 
-    public string PreferencesPath => Path.Combine(Root, "preferences.db");
+    public string PreferencesPath => PreferencesIn(Root);
+
+    /// <summary>Where the preferences of a data folder are, for a glance at them without taking the folder.</summary>
+    public static string PreferencesIn(string root) => Path.Combine(Path.GetFullPath(root), "preferences.db");
 
     /// <summary>The game's persistent folder.</summary>
     public string FilesPath => Path.Combine(Root, "files");
@@ -137,7 +143,10 @@ public sealed class DataFolder : IDisposable
             catch (IOException)
             {
                 KnockOn(path);
-                throw new LaunchException($"Velquor is already running on the data folder {Root}.", exitCode: 1);
+                throw new LaunchException($"Velquor is already running on the data folder {Root}.", exitCode: 1)
+                {
+                    Telling = (LaunchRefusal.AlreadyRunning, [Root]),
+                };
             }
         }
     }
