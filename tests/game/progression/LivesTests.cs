@@ -130,7 +130,7 @@ public sealed class LivesTests
         var profile = game.Resolve<IPlayerProfile>();
         Lose(game, 1);
         profile.LivesCount = held;
-        var cost = $"-{price}";
+        var cost = $"\u2212{price}";
 
         var isShown = way switch
         {

@@ -52,6 +52,6 @@ public sealed class ScreenKeysTests
         Assert.False(game.Shows<PausePopUpForm>());
 
         game.Tap(nameof(Icon.Font)).Tap("FontSize.Big").Wait(1).Press(KeyCommand.Enter).Wait(1);
-        Assert.True(game.CanTap("Button.Restart"));
+        Assert.True(game.CanTap("FontSize.Reopen"));
     }
 }
