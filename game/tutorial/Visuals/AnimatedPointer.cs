@@ -34,7 +34,7 @@ public sealed class AnimatedPointer : Image, IUpdatable
     /// </summary>
     private const float TipInsideShare = 0.25f;
 
-    private const float MostTipInside = 24;
+    private const float MostTipInside = 16;
 
     /// <summary>How far from the middle of its side the tip may touch, as a share of that side.</summary>
     private const float MostAside = 0.25f;
@@ -105,7 +105,7 @@ public sealed class AnimatedPointer : Image, IUpdatable
             return (Turn: turn, Tip: tip, Overflow: overflow, Hidden: hidden);
         }).ToList();
         var fitting = tries.Where(tried => tried.Overflow < 1).ToList();
-        var chosen = fitting.Count > 0 ? fitting.MinBy(tried => tried.Hidden + SlantWeight * Math.Abs(tried.Turn) / 180) : tries.MinBy(tried => tried.Overflow);
+        var chosen = fitting.Count > 0 ? fitting.MinBy(tried => tried.Hidden + Leaning(tried.Turn)) : tries.MinBy(tried => tried.Overflow);
         (picture.Rotation, hand.WorldPosition) = (chosen.Turn, from);
         return chosen.Tip;
 
@@ -124,8 +124,13 @@ public sealed class AnimatedPointer : Image, IUpdatable
                             && !area.Contains(label.WorldRect.Center) && label.Lineage.All(above => above.Alpha > 0.01f))
             .ToList();
 
-    // A hand upright reads plainest: turned round, it weighs as much as hiding a letter's worth beside what it points at.
+    // A hand upright reads plainest, and from below most of all: aslant, the finger seems to point at the gap beside what it
+    // touches. Lying on its side weighs as much as hiding a letter's worth beside it; hanging from above, a third of that.
     private const float SlantWeight = 0.6f;
+    private const float FromAboveWeight = 0.2f;
+
+    private static float Leaning(float turn) =>
+        SlantWeight * Math.Min(Math.Abs(turn), 180 - Math.Abs(turn)) / 90 + FromAboveWeight * Math.Abs(turn) / 180;
 
     // Lying over what it points at weighs more than hiding a whole text beside it.
     private const float TargetWeight = 4;
