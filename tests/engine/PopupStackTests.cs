@@ -59,17 +59,20 @@ public sealed class PopupStackTests
     }
 
     [Fact]
-    public void A_title_takes_the_whole_width_once_its_cross_goes()
+    public void A_title_stands_at_one_size_whether_its_cross_shows_or_not_and_a_popup_never_crossed_has_the_whole_width()
     {
         using var host = new HeadlessHost();
         var popup = host.Scene.Root.Add(new PopupFrame("Title", [new Node().Sized(700, 100)]).Closable(() => { }).OnLayer(Layers.Popups).Stretch());
-        popup.Title.Text = "Слишком много ошибок";
+        var plain = host.Scene.Root.Add(new PopupFrame("Title", [new Node().Sized(700, 100)]).OnLayer(Layers.Popups).Stretch());
+        popup.Title.Text = plain.Title.Text = "Слишком много ошибок";
         host.Step(30);
-        Assert.Equal(2, popup.Title.LineCount);
+        var crossed = (popup.Title.LineCount, popup.Title.Style.Size);
+        Assert.Equal(2, crossed.LineCount);
 
         popup.CloseButton.Active = false;
         host.Step(30);
-        Assert.Equal(1, popup.Title.LineCount);
+        Assert.Equal(crossed, (popup.Title.LineCount, popup.Title.Style.Size));
+        Assert.Equal(1, plain.Title.LineCount);
     }
 
     [Fact]
