@@ -36,7 +36,10 @@ internal sealed unsafe class GameWindow : IDisposable
         window = SDL_CreateWindow("Velquor", width, height,
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (window is null)
-            throw new LaunchException($"The window cannot be opened: {SDL_GetError()}", exitCode: 1);
+        {
+            var reason = SDL_GetError();
+            throw new LaunchException($"The window cannot be opened: {reason}", exitCode: 1) { Telling = (LaunchRefusal.WindowUnusable, [reason ?? ""]) };
+        }
 
         if (hasBounds)
             SDL_SetWindowPosition(window, display.x + (display.w - width) / 2, display.y + (display.h - height) / 2);
@@ -52,8 +55,11 @@ internal sealed unsafe class GameWindow : IDisposable
     public static bool IsDisplayUnusable { get; private set; }
 
     /// <summary>Tells the player why the game does not start, as a launcher shows nothing of what is written to the terminal.</summary>
-    public static void ShowRefusal(string reason) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Velquor cannot start", Wrapped(reason), null);
+    public static void ShowRefusal(string title, string reason)
+    {
+        SystemLocale.TakeTheSystems();
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrapped(reason), null);
+    }
 
     /// <summary>Brings the window forward, as far as the system lets another game's start do that.</summary>
     public void Forward()
@@ -202,7 +208,9 @@ internal sealed unsafe class GameWindow : IDisposable
             var reason = SDL_GetError();
             // A display that is there but cannot be used, as one of 256 colours, can still show why in a box.
             IsDisplayUnusable = !string.IsNullOrEmpty(reason) && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-            throw new LaunchException(IsDisplayUnusable ? $"This display cannot show the game's window: {reason}." : NoDisplay, exitCode: 1);
+            throw IsDisplayUnusable
+                ? new LaunchException($"This display cannot show the game's window: {reason}.", exitCode: 1) { Telling = (LaunchRefusal.DisplayUnusable, [reason ?? ""]) }
+                : new LaunchException(NoDisplay, exitCode: 1);
         }
 
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")

@@ -1,6 +1,7 @@
 using Velquor.Desktop;
 
 var hasDisplay = false;
+string? dataPath = null;
 try
 {
     // The built-in configuration, which is slow to read, is read while the display starts.
@@ -17,6 +18,7 @@ try
     // A wrong option is told before a missing display, and help needs no display at all.
     if (checks.GetAwaiter().GetResult() is not { } launch)
         return 0;
+    dataPath = launch.Options.DataPath;
     if (noDisplay is not null)
         throw noDisplay;
 
@@ -44,7 +46,11 @@ catch (LaunchException refusal)
     Console.Error.WriteLine($"velquor: {refusal.Message}");
     // Without a display there is nobody at the screen, and nothing may wait for a click.
     if (hasDisplay || GameWindow.IsDisplayUnusable)
-        GameWindow.ShowRefusal(refusal.Message);
+    {
+        var words = RefusalWords.In(RefusalWords.LanguageOf(dataPath));
+        GameWindow.ShowRefusal(words.Title, words.Tell(refusal));
+    }
+
     return refusal.ExitCode;
 }
 
@@ -70,7 +76,10 @@ static Launch? Check(string[] args, Task<Settings> shipped)
 
     // Without any weight of the typeface the window could say nothing, not even that the installation is damaged.
     if (!FontFiles.AnyOpens(BuiltInFiles.PathOf("fonts")))
-        throw new LaunchException($"The installation is damaged (no typeface in {BuiltInFiles.PathOf("fonts")}): install the game again.");
+        throw new LaunchException($"The installation is damaged (no typeface in {BuiltInFiles.PathOf("fonts")}): install the game again.")
+        {
+            Telling = (LaunchRefusal.InstallationDamaged, [BuiltInFiles.PathOf("fonts")]),
+        };
 
     var settings = Settings.FromFile(options.SettingsFile, shipped.GetAwaiter().GetResult());
     ServerSettings.Read(settings);

@@ -72,6 +72,16 @@ public sealed class PopupFrame : Node, IAnswersKeys, IUpdatable
     /// <summary>The cross in the corner; hidden until <see cref="Closable"/> shows it.</summary>
     public Button CloseButton { get; }
 
+    /// <summary>
+    /// For a popup that comes before any screen, as at the start: with nothing to dim, the card stands on the game's paper
+    /// rather than on a bare grey shade.
+    /// </summary>
+    public PopupFrame OnPaper()
+    {
+        Scrim.Color = Theme.Paper;
+        return this;
+    }
+
     public PopupFrame Closable(Action close)
     {
         CloseButton.Does(close).Active = true;

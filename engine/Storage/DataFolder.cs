@@ -31,7 +31,11 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"The data folder {Root} cannot be used: {WhyNotAFolder(Root) ?? failure.Message}", exitCode: 1);
+            var why = WhyNotAFolder(Root) ?? failure.Message;
+            throw new LaunchException($"The data folder {Root} cannot be used: {why}", exitCode: 1)
+            {
+                Telling = (LaunchRefusal.FolderUnusable, [Root, why]),
+            };
         }
     }
 
@@ -47,7 +51,10 @@ public sealed class DataFolder : IDisposable
 
     public string Root { get; }
 
-    public string PreferencesPath => Path.Combine(Root, "preferences.db");
+    public string PreferencesPath => PreferencesIn(Root);
+
+    /// <summary>Where the preferences of a data folder are, for a glance at them without taking the folder.</summary>
+    public static string PreferencesIn(string root) => Path.Combine(Path.GetFullPath(root), "preferences.db");
 
     /// <summary>The game's persistent folder.</summary>
     public string FilesPath => Path.Combine(Root, "files");
@@ -172,7 +179,10 @@ public sealed class DataFolder : IDisposable
             catch (IOException)
             {
                 KnockOn(path);
-                throw new LaunchException($"Velquor is already running on the data folder {Root}.", exitCode: 1);
+                throw new LaunchException($"Velquor is already running on the data folder {Root}.", exitCode: 1)
+                {
+                    Telling = (LaunchRefusal.AlreadyRunning, [Root]),
+                };
             }
         }
     }

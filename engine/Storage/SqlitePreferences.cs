@@ -64,6 +64,31 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
             Fail(Database.FaultOfFolder(Path.GetDirectoryName(Path.GetFullPath(path))!));
     }
 
+    /// <summary>
+    /// One text of a file that another game may hold, read without writing, waiting or making anything: for what is told
+    /// before the game has a store of its own. Null where it is not there to be read.
+    /// </summary>
+    public static string? Peek(string path, string key)
+    {
+        if (!File.Exists(path))
+            return null;
+
+        try
+        {
+            var settings = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = 1 };
+            using var connection = new SqliteConnection(settings.ToString());
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT value FROM preferences WHERE key = $key AND typeof(value) = 'text' AND length(value) < 64";
+            command.Parameters.AddWithValue("$key", key);
+            return command.ExecuteScalar() as string;
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+    }
+
     public bool WasFoundDamaged { get; private set; }
 
     public ReadOnlyReactiveProperty<bool> SavingFails => savingFails;

@@ -79,7 +79,10 @@ public sealed record Preset(string Name, string Configs)
             // Told below, as a file that is missing.
         }
 
-        throw new LaunchException($"The installation is damaged ({DefaultsFile} is missing or damaged): install the game again.");
+        throw new LaunchException($"The installation is damaged ({DefaultsFile} is missing or damaged): install the game again.")
+        {
+            Telling = (LaunchRefusal.InstallationDamaged, [DefaultsFile]),
+        };
     }
 
     private static string Read(string nameOrFile)

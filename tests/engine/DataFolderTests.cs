@@ -13,6 +13,29 @@ public sealed class DataFolderTests : IDisposable
     public void Dispose() => folder.Delete(recursive: true);
 
     [Fact]
+    public void A_second_game_is_refused_in_words_that_name_the_folder_and_may_read_the_language_that_the_first_has_chosen()
+    {
+        using var host = new HeadlessHost(dataPath: DataPath);
+        host.Preferences.SetString("ApplicationLanguage", "IT");
+        host.Preferences.SetInt("level", 7);
+        host.Step();
+
+        var refusal = Assert.Throws<LaunchException>(() => new DataFolder(DataPath));
+        Assert.Equal((LaunchRefusal.AlreadyRunning, Path.GetFullPath(DataPath)), (refusal.Telling!.Value.Kind, refusal.Telling.Value.Arguments[0]));
+        var preferences = DataFolder.PreferencesIn(DataPath);
+        Assert.Equal("IT", SqlitePreferences.Peek(preferences, "ApplicationLanguage"));
+
+        // Only a text is read, and nothing where there is no store to read.
+        var damaged = Path.Combine(folder.FullName, "damaged.db");
+        File.WriteAllText(damaged, "not a database");
+        Assert.All(new[]
+        {
+            SqlitePreferences.Peek(preferences, "level"), SqlitePreferences.Peek(preferences, "missing"),
+            SqlitePreferences.Peek(Path.Combine(folder.FullName, "none.db"), "ApplicationLanguage"), SqlitePreferences.Peek(damaged, "ApplicationLanguage"),
+        }, Assert.Null);
+    }
+
+    [Fact]
     public void A_folder_deleted_while_the_game_runs_is_made_again_with_everything_and_stays_locked()
     {
         using (var host = new HeadlessHost(dataPath: DataPath))

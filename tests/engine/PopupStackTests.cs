@@ -84,18 +84,20 @@ public sealed class PopupStackTests
     }
 
     [Fact]
-    public void A_title_keeps_its_room_beside_a_cross_at_every_step_and_takes_the_whole_width_where_none_ever_shows()
+    public void A_title_stands_at_one_size_whether_its_cross_shows_or_not_and_a_popup_never_crossed_has_the_whole_width()
     {
         using var host = new HeadlessHost();
-        var crossed = host.Scene.Root.Add(new PopupFrame("Title", [new Node().Sized(700, 100)]).Closable(() => { }).OnLayer(Layers.Popups).Stretch());
-        var bare = host.Scene.Root.Add(new PopupFrame("Title", [new Node().Sized(700, 100)]).OnLayer(Layers.Popups).Stretch());
-        crossed.Title.Text = bare.Title.Text = "Слишком много ошибок";
+        var popup = host.Scene.Root.Add(new PopupFrame("Title", [new Node().Sized(700, 100)]).Closable(() => { }).OnLayer(Layers.Popups).Stretch());
+        var plain = host.Scene.Root.Add(new PopupFrame("Title", [new Node().Sized(700, 100)]).OnLayer(Layers.Popups).Stretch());
+        popup.Title.Text = plain.Title.Text = "Слишком много ошибок";
         host.Step(30);
-        Assert.Equal((2, 1), (crossed.Title.LineCount, bare.Title.LineCount));
+        var crossed = (popup.Title.LineCount, popup.Title.Style.Size);
+        Assert.Equal(2, crossed.LineCount);
 
-        crossed.CloseButton.Active = false;
+        popup.CloseButton.Active = false;
         host.Step(30);
-        Assert.Equal(2, crossed.Title.LineCount);
+        Assert.Equal(crossed, (popup.Title.LineCount, popup.Title.Style.Size));
+        Assert.Equal(1, plain.Title.LineCount);
     }
 
     [Fact]

@@ -3,6 +3,10 @@ namespace Velquor.Game.App;
 /// <summary>A sheet over the whole window. It takes every click from the start of a fade-in to the end of the fade-out.</summary>
 public abstract class Cover : Box
 {
+    // Of a fade-out, the share in which the logo goes, before the paper: fading together, it would be seen beside the
+    // logo of the screen coming in beneath, at another height.
+    private const float LogoShare = 0.4f;
+
     private int fades;
 
     protected Cover()
@@ -29,7 +33,14 @@ public abstract class Cover : Box
                 return;
         }
 
-        var fade = this.AnimateAnew().FadeTo(alpha, seconds, ease).Unscaled().OnComplete(() => Active = alpha > 0);
+        var logoTime = 0.0;
+        foreach (var logo in FindAll<WaitingLogo>())
+        {
+            logoTime = alpha > 0 ? 0 : seconds * LogoShare;
+            _ = logo.AnimateAnew().FadeTo(alpha > 0 ? 1 : 0, logoTime).Unscaled();
+        }
+
+        var fade = this.AnimateAnew().Wait(logoTime).FadeTo(alpha, seconds - logoTime, ease).Unscaled().OnComplete(() => Active = alpha > 0);
         using (cancellationToken.Register(fade.Complete))
             await fade;
     }
@@ -39,5 +50,10 @@ public abstract class Cover : Box
         fades++;
         this.KillTweens();
         (Alpha, Active) = (isShown ? 1 : 0, isShown);
+        foreach (var logo in FindAll<WaitingLogo>())
+        {
+            logo.KillTweens();
+            logo.Alpha = 1;
+        }
     }
 }

@@ -9,5 +9,5 @@ public sealed class StreakWarning(WinStreakService streak) : View
         Kit.Row(picture = Kit.Picture(null, 120), Kit.Body("Streak.Warning").Left().Grow())
             .Padded(32, Theme.Gap).Filled(Theme.Wash(Theme.Gold), Theme.CardRadius);
 
-    protected override void OnEnable() => picture.Picture = Picture.Named(streak.IsNewWinStreak ? "items/gift" : "items/flame");
+    protected override void OnEnable() => picture.Picture = Picture.Named(streak.IsNewWinStreak ? "items/gift" : "items/speedometer");
 }

@@ -31,7 +31,7 @@ public sealed class UpdatePopUp : View
         Kit.Emblem("items/rocket", Theme.Daily),
         note,
         Kit.PrimaryButton("Update.Button").Does(OpenStore),
-        closeButton = Kit.Button("Button.Later").Does(Close).LeavesPopup());
+        closeButton = Kit.Button("Button.Later").Does(Close).LeavesPopup()).OnPaper();
 
     private void OpenStore()
     {

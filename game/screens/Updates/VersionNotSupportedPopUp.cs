@@ -35,12 +35,12 @@ public sealed class VersionNotSupportedPopUp(
             SettingsRows.Emblem(Icon.Warning, Theme.Gold),
             Kit.Note("Unsupported.Note"),
             Kit.PrimaryButton("ContactUs.Title").Does(OnContactUsClick),
-            Kit.Button("DeleteData.Title").Does(ShowAlert)).BackKeyGoesToGame().Stretch(),
+            Kit.Button("DeleteData.Title").Does(ShowAlert)).BackKeyGoesToGame().OnPaper().Stretch(),
         // The same last question as the privacy page's deletion asks, in the same form.
         alert = Kit.Popup("DeleteData.Sure",
             SettingsRows.Emblem(Icon.Warning, Theme.Hard),
             Kit.Note("DeleteData.Final"),
             Kit.Row(
                 Kit.Button("Button.No").Grow().Does(HideAlert).LeavesPopup(),
-                Kit.RiskyButton("DeleteData.Delete").Grow().Does(OnDeleteDataMyDataClick))).Stretch().Hidden());
+                Kit.RiskyButton("DeleteData.Delete").Grow().Does(OnDeleteDataMyDataClick))).OnPaper().Stretch().Hidden());
 }

@@ -4,6 +4,7 @@ namespace Velquor.Game.Screens;
 public sealed class WinStreakEventPopUp : UiScreenPayloaded<WinStreakPopupPayload>
 {
     private WinStreakPanel bar = null!;
+    private Image emblem = null!;
     private WinStreakSpeedometer dial = null!;
     private KitButton applyButton = null!;
     private Action<bool>? answer;
@@ -13,6 +14,7 @@ public sealed class WinStreakEventPopUp : UiScreenPayloaded<WinStreakPopupPayloa
     {
         var streak = payload.WinStreakService;
         (bar.Active, dial.Active) = (streak.IsNewWinStreak, !streak.IsNewWinStreak);
+        emblem.Picture = Picture.Named(streak.IsNewWinStreak ? "items/gift" : "items/speedometer");
         if (streak.IsNewWinStreak)
         {
             bar.Init(streak);
@@ -37,7 +39,7 @@ public sealed class WinStreakEventPopUp : UiScreenPayloaded<WinStreakPopupPayloa
     public void CancelButtonClick() => Close(isAccepted: false);
 
     protected override Node Build() => Kit.Popup("WinStreak.Title",
-            Kit.Emblem("items/flame", Theme.Gold),
+            Kit.Emblem("items/gift", Theme.Gold).With(disc => emblem = disc.FindAll<Image>().Single()),
             Kit.Note("WinStreak.Explanation"),
             Kit.Column(bar = Create<WinStreakPanel>().AsIllustration(), dial = Create<WinStreakSpeedometer>())
                 .Padded(12).Filled(Theme.Paper, Theme.CardRadius + 12),

@@ -12,7 +12,7 @@ partial class WinStreakPanel
     private Label position = null!;
     private Slider bar = null!;
     private Node scale = null!;
-    private Image chest = null!;
+    private Image gift = null!;
     private Row giftBadge = null!;
     private Label giftCount = null!;
 
@@ -28,7 +28,7 @@ partial class WinStreakPanel
                         position = Kit.Caption().OneLine()).Gap(20),
                     bar = Kit.ProgressBar(Theme.Gold).Holding(scale = new Node().Stretch()))
                 .Gap(28).Grow(),
-            chest = Kit.Picture(null, 104).Holding(
+            gift = Kit.Picture(null, 104).Holding(
                 giftBadge = Kit.Pill(Theme.Action, giftCount = Kit.Text(Theme.Small, Theme.Card))
                     .Padded(14, 2).At(Anchor.BottomRight, 16, -12)))
         .With(button => button.Face.Gap(Theme.Margin).Padded(new Edges(Theme.Margin, 28, Theme.Margin, 40))).Named("WinStreak").Does(ShowInfo);
@@ -58,7 +58,7 @@ partial class WinStreakPanel
 
     private void ShowGift(int letters)
     {
-        chest.Picture = Picture.Named(letters > 0 ? "items/chest_purple_open" : "items/chest_purple");
+        gift.Picture = Picture.Named(letters > 0 ? "items/gift_open" : "items/gift");
         (giftBadge.Active, giftCount.Text) = (letters > 0, FormattableString.Invariant($"+{letters}"));
     }
 }

@@ -1,6 +1,6 @@
 namespace Velquor.Game.Screens;
 
-/// <summary>The win streak under the new rules: a bar of wins that leads to a chest of opened letters.</summary>
+/// <summary>The win streak under the new rules: a bar of wins that leads to a gift of opened letters.</summary>
 public sealed partial class WinStreakPanel(IHapticProvider haptics) : View
 {
     private const double FadeTime = 0.7;
@@ -63,7 +63,7 @@ public sealed partial class WinStreakPanel(IHapticProvider haptics) : View
         if (streak?.GetOpenLettersCount() is > 0 and var letters)
         {
             ShowGift(letters);
-            chest.AnimateAnew().Punch(0.35f, 2 * StepTime);
+            gift.AnimateAnew().Punch(0.35f, 2 * StepTime);
             haptics.Play(HapticType.RigidImpact, false);
         }
     }

@@ -14,7 +14,6 @@ partial class WinStreakSpeedometer
     private readonly SpeedometerMark[] marks = [.. Enumerable.Range(1, 3).Select(MarkAt)];
     private Node arrow = null!;
     private Node glow = null!;
-    private Image flame = null!;
     private Label timer = null!;
 
     protected override Node Build() => Kit.Card(Kit.Row(
@@ -27,7 +26,7 @@ partial class WinStreakSpeedometer
             ]),
             Kit.Column(
                 Kit.Body("WinStreak.Title").Bold().Left(),
-                Kit.Row(flame = Kit.Picture("items/flame_off", 52), timer = Kit.Note().OneLine()).Gap(12).Aligned(Anchor.Left))
+                Kit.Row(Kit.Icon(Icon.Clock, 34, Theme.Muted), timer = Kit.Note().OneLine()).Gap(12).Aligned(Anchor.Left))
                 .Gap(8).Grow())
         .Gap(72).Padded(new Edges(24, 16, 0, 16)));
 

@@ -88,7 +88,6 @@ public sealed partial class WinStreakSpeedometer : View
         }
 
         marks[^1].TextColor = isAtTop ? TopTextColor : TopTextRestColor;
-        flame.Picture = Picture.Named(isAtTop ? "items/flame" : "items/flame_off");
         glow.Alpha = 0;
         glow.AnimateAnew().FadeTo(isAtTop ? 1 : 0, isAtTop ? Duration : 0);
     }

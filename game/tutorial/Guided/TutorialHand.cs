@@ -1,6 +1,6 @@
 namespace Velquor.Game.Tutorial;
 
-/// <summary>A hand that keeps tapping on the thing to press, with a ring under its fingertip.</summary>
+/// <summary>A hand that keeps tapping on the thing to press, with a ring round what its fingertip touches.</summary>
 public sealed class TutorialHand : Node, IUpdatable
 {
     private const float Side = 170;
@@ -37,8 +37,13 @@ public sealed class TutorialHand : Node, IUpdatable
 
     public void Update()
     {
-        if (Target is not null)
-            WorldPosition = AnimatedPointer.PointFromOutside(
-                this, finger, Target is UIKey cell ? cell.LetterRect : Target.WorldRect, AnimatedPointer.Turns, Target.WorldRect);
+        if (Target is null)
+            return;
+
+        // The ring stands round the middle of what is pointed at, a cell's letter, not round the tip at its edge, which
+        // would ring the number or the lock beneath as much.
+        var area = Target is UIKey cell ? cell.LetterRect : Target.WorldRect;
+        WorldPosition = AnimatedPointer.PointFromOutside(this, finger, area, AnimatedPointer.Turns, Target.WorldRect);
+        ring.WorldPosition = area.Center;
     }
 }

@@ -12,6 +12,9 @@ public sealed class AnimatedPointer : Image, IUpdatable
         Pivot = new Vector2(48 / 128f, 1 - 8 / 128f);
         this.Square(112).Hidden();
         normalScale = Scale;
+
+        // Over the tutorial's own card and skip button, which it may have to lie across, never beneath them.
+        this.OnLayer(Layers.Tutorial + 1);
     }
 
     /// <summary>The element that it is tapping on, if any.</summary>
@@ -29,8 +32,16 @@ public sealed class AnimatedPointer : Image, IUpdatable
     /// </summary>
     private static readonly float[] Slides = [0, -0.2f, 0.2f];
 
-    /// <summary>How far inside the edge of what it points at the finger tip touches, so that it is plainly on it.</summary>
-    private const float TipInside = 8;
+    /// <summary>
+    /// How far inside the edge of what it points at the finger tip touches, as a share of its shorter side, so that it is
+    /// plainly on it rather than on the gap to the next key; and the most, so that a large area is touched at its edge.
+    /// </summary>
+    private const float TipInsideShare = 0.25f;
+
+    private const float MostTipInside = 16;
+
+    /// <summary>How far from the middle of its side the tip may touch, as a share of that side.</summary>
+    private const float MostAside = 0.25f;
 
     public void PlaceTo(ITutorialUiElement element) => WorldPosition = Aim(element);
 
@@ -84,19 +95,23 @@ public sealed class AnimatedPointer : Image, IUpdatable
             hand.WorldPosition = area.Center;
             var away = picture.WorldRect.Center - area.Center;
             var direction = away.LengthSquared() > 0 ? Vector2.Normalize(away) : -Vector2.UnitY;
-            // The tip touches the middle of the side that the hand comes from, or near it, whatever the hand's slant.
-            var inside = Math.Min(TipInside, Math.Min(area.Width, area.Height) / 4);
+            // The finger lies on the line from its hand to the middle of what it points at, and its tip goes in over the
+            // edge by as much, or near that line along the edge: a slanted finger whose tip stood at the edge's middle
+            // would point beside it.
+            var inside = Math.Min(MostTipInside, Math.Min(area.Width, area.Height) * TipInsideShare);
             var fromBelowOrAbove = Reach(area.Height, direction.Y) <= Reach(area.Width, direction.X);
-            var tip = fromBelowOrAbove
-                ? new Vector2(area.Center.X + slide * area.Width, direction.Y > 0 ? area.Max.Y - inside : area.Min.Y + inside)
-                : new Vector2(direction.X > 0 ? area.Max.X - inside : area.Min.X + inside, area.Center.Y + slide * area.Height);
+            var reach = Math.Min(Reach(area.Height, direction.Y), Reach(area.Width, direction.X));
+            var off = direction * (reach - inside);
+            var tip = area.Center + (fromBelowOrAbove
+                ? off with { X = Math.Clamp(off.X + slide * area.Width, -MostAside * area.Width, MostAside * area.Width) }
+                : off with { Y = Math.Clamp(off.Y + slide * area.Height, -MostAside * area.Height, MostAside * area.Height) });
             hand.WorldPosition = tip;
             var overflow = Area(picture.WorldRect) - Area(picture.WorldRect.Intersect(window));
             var hidden = overflow < 1 ? TextHidden(picture, texts) + TargetWeight * Under(picture, area, drawn: false) : 0;
             return (Turn: turn, Tip: tip, Overflow: overflow, Hidden: hidden);
         }).ToList();
         var fitting = tries.Where(tried => tried.Overflow < 1).ToList();
-        var chosen = fitting.Count > 0 ? fitting.MinBy(tried => tried.Hidden) : tries.MinBy(tried => tried.Overflow);
+        var chosen = fitting.Count > 0 ? fitting.MinBy(tried => tried.Hidden + Leaning(tried.Turn)) : tries.MinBy(tried => tried.Overflow);
         (picture.Rotation, hand.WorldPosition) = (chosen.Turn, from);
         return chosen.Tip;
 
@@ -114,6 +129,14 @@ public sealed class AnimatedPointer : Image, IUpdatable
             .Where(label => label.IsActiveInHierarchy && label.Visible && label.Text.Trim().Length > 0 && !label.IsWithin(hand)
                             && !area.Contains(label.WorldRect.Center) && label.Lineage.All(above => above.Alpha > 0.01f))
             .ToList();
+
+    // A hand upright reads plainest, and from below most of all: aslant, the finger seems to point at the gap beside what it
+    // touches. Lying on its side weighs as much as hiding a letter's worth beside it; hanging from above, a third of that.
+    private const float SlantWeight = 0.6f;
+    private const float FromAboveWeight = 0.2f;
+
+    private static float Leaning(float turn) =>
+        SlantWeight * Math.Min(Math.Abs(turn), 180 - Math.Abs(turn)) / 90 + FromAboveWeight * Math.Abs(turn) / 180;
 
     // Lying over what it points at weighs more than hiding a whole text beside it.
     private const float TargetWeight = 4;

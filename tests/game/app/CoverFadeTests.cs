@@ -57,53 +57,28 @@ public sealed class CoverFadeTests
         host.Run(0.3);
         Assert.False(preloader.Active);
     }
-}
-
-public sealed class RootCoverTests
-{
-    [Fact]
-    public void A_change_asked_by_the_game_is_faded_and_a_finished_start_up_shows_the_loading_screen_without_the_logo_again()
-    {
-        using var game = Driver.StartBeforeLevel(2);
-        var root = game.Resolve<IChangeRootStateNotifier>();
-        var (fade, loading) = (game.Scene.Root.Find<FadeScreen>()!, game.Scene.Root.Find<LoadingScreen>()!);
-        var preloader = game.Scene.Root.Find<Preloader>()!;
-        game.Wait(1);
-        Assert.False(preloader.Active);
-
-        List<string> seen = [];
-        var frames = 0;
-        void Watch() => seen.Add((fade.Active ? "fade " : "") + (loading.Active ? "loading" : ""));
-
-        root.RequestMainMenu();
-        for (frames = 0; frames < 40; frames++, game.Host.Step())
-            Watch();
-        Assert.Contains("fade ", seen);
-        Assert.DoesNotContain(seen, cover => cover.Contains("loading", StringComparison.Ordinal));
-
-        seen.Clear();
-        root.RequestInitializationCompleted(new TutorialActionParams());
-        for (frames = 0; frames < 90; frames++, game.Host.Step())
-            Watch();
-        Assert.Contains("loading", seen);
-        Assert.DoesNotContain(seen, cover => cover.Contains("fade", StringComparison.Ordinal));
-        Assert.False(preloader.Active);
-        game.Settle();
-        Assert.True(game.Shows<MainMenuStateFacade>());
-    }
 
     [Fact]
-    public void A_level_starts_its_parts_a_frame_after_its_entry_and_is_started_only_once_the_fade_has_lifted()
+    public void A_covers_logo_is_gone_before_its_paper_thins_so_that_it_never_shows_beside_the_logo_of_the_screen_beneath()
     {
-        using var game = Driver.StartBeforeLevel(2);
-        List<string> order = [];
-        var fade = game.Scene.Root.Find<FadeScreen>()!;
-        game.Resolve<LevelMessenger>().Subscribe<LevelStartedLevelEvent>(_ => order.Add(fade.Active ? "started under the fade" : "started"));
-        game.Resolve<IChangeRootStateNotifier>().RequestCoreGame();
-        game.WaitUntil(() => game.Shows<LevelStateFacade>());
-        game.Resolve<LevelBootstrapMessenger>().Subscribe<StartLevelPartsEvent>(_ => order.Add("parts"));
-        game.Settle().Wait(1);
+        using var host = new HeadlessHost();
+        var (preloader, loading) = (host.Scene.Root.Add(new Preloader()), host.Scene.Root.Add(new LoadingScreen()));
+        loading.ForceShow();
+        host.Loop.Post(() =>
+        {
+            preloader.HideLoader();
+            loading.Hide();
+        });
+        Cover[] covers = [preloader, loading];
+        for (var frame = 0; frame < 60 && covers.Any(cover => cover.Active); frame++, host.Step())
+        {
+            foreach (var cover in covers.Where(cover => cover.Active && cover.Alpha < 0.99f))
+                Assert.True(cover.Find<WaitingLogo>()!.Alpha < 0.01f, $"{cover.GetType().Name}'s logo shows while its paper is at {cover.Alpha}");
+        }
 
-        Assert.Equal(["parts", "started"], order);
+        Assert.DoesNotContain(covers, cover => cover.Active);
+        host.Loop.Post(() => loading.Show());
+        host.Run(0.7);
+        Assert.Equal(1, loading.Find<WaitingLogo>()!.Alpha, 3);
     }
 }

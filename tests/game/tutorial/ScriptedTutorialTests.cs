@@ -42,6 +42,23 @@ public sealed class ScriptedTutorialTests
     }
 
     [Theory]
+    [MemberData(nameof(Languages))]
+    public void A_tap_where_the_finger_tip_rests_reaches_what_the_hand_points_at_and_wins_the_level(LocaleCode language)
+    {
+        using var game = Driver.Start(new() { Language = language }).Tap("Button.Continue");
+        while (game.WaitUntil(() => game.PointedAt() is not null || game.Wins.Count > 0).Wins.Count == 0)
+        {
+            var (tip, target) = (game.Shown<AnimatedPointer>()!.WorldPosition, game.PointedAt()!);
+            game.Host.Tap(tip);
+
+            // Taken, what it pointed at is locked again at once.
+            Assert.True(game.TryWaitUntil(() => game.PointedAt() != target, 2), $"a tap at the tip {tip} missed {target.GetType().Name} at {target.WorldRect}");
+        }
+    }
+
+    public static TheoryData<LocaleCode> Languages => [.. Enum.GetValues<LocaleCode>()];
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_hand_asks_for_each_letter_once_even_where_one_key_fills_two_cells(bool byKey)

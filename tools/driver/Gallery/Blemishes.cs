@@ -13,7 +13,29 @@ internal static class Blemishes
         .. LoneWordsInTheQuote(game.Scene.Root, game.Options.Language),
         .. GreyKeysOnATintedTray(game.Scene.Root, painting),
         .. TipsBesideTheirTargets(game.Scene.Root),
+        .. PopupsOnABareShade(game.Scene.Root, painting),
     ];
+
+    /// <summary>
+    /// A popup whose shade dims nothing: no text or picture of a screen shows under it beside the card, only a flat fill, and
+    /// the card stands on a plain grey, as though the game had gone. Before any screen, a popup stands on the game's paper.
+    /// </summary>
+    private static IEnumerable<string> PopupsOnABareShade(Node root, List<PaintedNode> painting)
+    {
+        var canvas = root.WorldRect;
+        foreach (var frame in root.FindAll<PopupFrame>().Where(frame => Driver.IsVisible(frame.Card) && Driver.IsVisible(frame.Scrim)
+            && frame.Scrim.Color.A < 0.99f))
+        {
+            var (at, card) = (painting.FindIndex(item => item.Node == frame.Scrim), frame.Card.WorldRect);
+            if (at < 0)
+                continue;
+
+            var beside = painting.Take(at).Any(item => item.Opacity > 0.5f && item.Area.Overlaps(canvas)
+                && item.Node is Label { Text.Length: > 0 } or Image { Picture: not null } && !card.Contains(item.Area.Center));
+            if (!beside)
+                yield return $"the popup {Driver.Describe(frame)} stands on a bare shade, with nothing of a screen under it to dim";
+        }
+    }
 
     // Of the side of what a hand points at, the finger tip touches within this share of its middle: nearer a corner, it
     // seems to point at the gap beside.

@@ -19,7 +19,9 @@ public sealed class ModesMistakesTour : Tour
         Shoot<ReviveMistakesPopUp>(game.Tap("Button.Cancel").Tap<ReviveMistakesPopUp>("Button.Restart"), "restart");
 
         // With the last heart, the restart shows that it takes a video.
-        game.Resolve<IPlayerProfile>().LivesCount = 1;
+        // Spent as a player spends them, so that the head's count says the same.
+        while (game.Resolve<IPlayerProfile>().LivesCount > 1)
+            game.Resolve<LivesService>().LoseLife();
         Shoot<ReviveMistakesPopUp>(game.Tap("Button.Cancel"), "last-life");
     }
 }
