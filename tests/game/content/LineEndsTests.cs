@@ -100,6 +100,7 @@ public sealed class LineEndsTests
     [Theory]
     [InlineData(LocaleCode.FR, "Temps écoulé !", "plain space")]
     [InlineData(LocaleCode.FR, "Un « secret » bien gardé", "plain space")]
+    [InlineData(LocaleCode.FR, "Prêt ? Lettres fausses : 5", "plain space")]
     [InlineData(LocaleCode.FR, "Temps écoulé\u202F!", null)]
     [InlineData(LocaleCode.FR, "Un «\u202Fsecret\u202F» bien gardé", null)]
     [InlineData(LocaleCode.EN, "Restart ♥ -1", "hyphen")]
