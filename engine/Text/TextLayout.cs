@@ -60,7 +60,7 @@ internal sealed class TextLayout
                 lines[character.Line].Append(character.Character);
         }
 
-        return [.. lines.Select((line, at) => new TextLine(line.ToString(), ended[at]))];
+        return [.. lines.Select((line, at) => new TextLine(line.ToString(), ended[at], LineWidths[at]))];
     }
 
     /// <summary>
@@ -93,11 +93,9 @@ internal sealed class TextLayout
     // A word left alone weighs more than any unevenness of the lines, which is under a width's square for each line.
     private float Cost(bool centred, float width)
     {
-        var cost = Typesetting.LoneWords(Lines(), shortWords).Count() * LineWidths.Count * width * width;
-        var longest = LineWidths.Max();
-        foreach (var line in LineWidths)
-            cost += centred ? (longest - line) * (longest - line) : 0;
-        return cost;
+        var lines = Lines();
+        return (Typesetting.LoneWords(lines, shortWords).Count() * LineWidths.Count * width * width)
+            + (centred ? Typesetting.Unevenness(lines) : 0);
     }
 
     /// <summary>One line needs no room for the gap to the next.</summary>

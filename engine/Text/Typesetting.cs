@@ -2,8 +2,11 @@ using System.Collections.Frozen;
 
 namespace Velquor.Engine;
 
-/// <summary>A line of a wrapped text; <paramref name="EndsItself"/> where the text's own line break ends it.</summary>
-public readonly record struct TextLine(string Text, bool EndsItself);
+/// <summary>
+/// A line of a wrapped text; <paramref name="EndsItself"/> where the text's own line break ends it, <paramref name="Width"/>
+/// from its first ink to its last.
+/// </summary>
+public readonly record struct TextLine(string Text, bool EndsItself, float Width = 0);
 
 /// <summary>Where a line may not end: after a language's short words, and at the hyphen that joins a pronoun to its verb.</summary>
 public static class Typesetting
@@ -26,9 +29,10 @@ public static class Typesetting
 
     /// <summary>
     /// The words that the breaks of a text leave alone: the first word of a sentence at the end of a line ("… reliée. Rien
-    /// / ne sera débité."), the last word of a phrase at the start of one ("From now / on, the roulette"), a one-letter word
-    /// at a line's end ("è / stata"), and a last line of a single word. Words kept with the next count as one with it
-    /// ("/ le jeu."). A line that the text itself ends is no break of the typesetting's.
+    /// / ne sera débité."), the last word of a phrase at the start of one ("From now / on, the roulette"), a one-letter
+    /// word at a line's end ("è / stata"), and a last line of a single word. Words kept with the next count as one with it
+    /// on the last line ("/ le jeu."), as two elsewhere ("salva: la cartella / è stata"). A line that the text itself
+    /// ends is no break of the typesetting's.
     /// </summary>
     public static IEnumerable<string> LoneWords(IReadOnlyList<TextLine> lines, IReadOnlySet<string> shortWords)
     {
@@ -36,15 +40,22 @@ public static class Typesetting
         for (var at = 0; at < lines.Count; at++)
         {
             var (line, broken, follows) = (words[at], at < lines.Count - 1 && !lines[at].EndsItself, at > 0 && !lines[at - 1].EndsItself);
-            if (broken && line.Count >= 2 && EndsPhrase(line[^2], ".!?…:;"))
+            if (broken && line.Count >= 2 && IsOneWord(line[^1]) && EndsPhrase(line[^2], ".!?…:;"))
                 yield return $"leaves '{line[^1]}' at the end of a line, apart from the rest of its sentence";
             if (broken && line.Count >= 2 && line[^1] is [var letter] && char.IsLetter(letter))
                 yield return $"ends a line on the one-letter word '{line[^1]}'";
-            if (follows && line.Count >= 2 && EndsPhrase(line[0], ".!?…:;,") && words[at - 1] is [.., var before] && !EndsPhrase(before, ".!?…:;,—–"))
+            if (follows && line.Count >= 2 && IsOneWord(line[0]) && EndsPhrase(line[0], ".!?…:;,") && words[at - 1] is [.., var before] && !EndsPhrase(before, ".!?…:;,—–"))
                 yield return $"begins a line with '{line[0]}', apart from the rest of its phrase";
             if (follows && at == lines.Count - 1 && line.Count == 1 && words[at - 1].Count > 0)
                 yield return $"leaves '{line[0]}' alone on the last line";
         }
+    }
+
+    /// <summary>How far the lines of a centred text fall short of the longest: the sum of the squares of the shortfalls.</summary>
+    public static float Unevenness(IReadOnlyList<TextLine> lines)
+    {
+        var longest = lines.Count > 0 ? lines.Max(line => line.Width) : 0;
+        return lines.Sum(line => (longest - line.Width) * (longest - line.Width));
     }
 
     // The words of a line, a word that may not end a line counted as one with the next.
@@ -68,6 +79,8 @@ public static class Typesetting
             words.Add(kept.TrimEnd());
         return words;
     }
+
+    private static bool IsOneWord(string word) => !word.Contains(' ', StringComparison.Ordinal);
 
     private static bool EndsPhrase(string word, string marks) =>
         word.TrimEnd('”', '»', '“', '"', '’', ')', '\u202F', '\u00A0') is { Length: > 0 } bare && marks.Contains(bare[^1]);

@@ -89,8 +89,30 @@ public sealed class LineEndsTests
     }
 
     [Theory]
+    [InlineData(LocaleCode.FR, "Ce lot est affiché à 2,99 $, mais aucune vraie boutique n’est reliée. Rien ne sera débité.", "reliée. Rien", "leaves 'Rien' at the end of a line")]
+    [InlineData(LocaleCode.IT, "Il gioco non salva: la cartella è stata rimossa.", "cartella è", "ends a line on the one-letter word 'è'")]
+    [InlineData(LocaleCode.EN, "Please read how we look after your data. By accepting, you agree to it.", "data. By", "leaves 'By' at the end of a line")]
+    [InlineData(LocaleCode.ES, "Mira un vídeo corto y consigue una pista más para este nivel ahora", "nivel", "is centred in lines")]
+    public void The_gallery_fails_a_break_that_a_better_one_would_spare_and_passes_the_one_the_game_makes(
+        LocaleCode language, string text, string roomFor, string fault)
+    {
+        // The width holds the text up to the words named: a greedy break is what would be shown without the settling.
+        var (label, host) = Shown(language, text, text[..(text.IndexOf(roomFor, StringComparison.Ordinal) + roomFor.Length)]);
+        using (host)
+        {
+            var greedy = label.LinesAt(label.Size.X);
+            var shortWords = ShortWords.Of(language);
+            Assert.Contains(LineEnds.BetterBreaks(greedy, label.LinesAt, label.Size.X, centred: true, shortWords),
+                found => found.StartsWith(fault, StringComparison.Ordinal));
+            Assert.Equal(greedy.Count, label.LineCount);
+            Assert.Empty(LineEnds.LoneWordsIn(label, language));
+        }
+    }
+
+    [Theory]
     [InlineData(LocaleCode.FR, "Temps écoulé !", "plain space")]
     [InlineData(LocaleCode.FR, "Un « secret » bien gardé", "plain space")]
+    [InlineData(LocaleCode.FR, "Prêt ? Lettres fausses : 5", "plain space")]
     [InlineData(LocaleCode.FR, "Temps écoulé\u202F!", null)]
     [InlineData(LocaleCode.FR, "Un «\u202Fsecret\u202F» bien gardé", null)]
     [InlineData(LocaleCode.EN, "Restart ♥ -1", "hyphen")]

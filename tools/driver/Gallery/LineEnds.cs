@@ -25,20 +25,50 @@ public static class LineEnds
     }
 
     /// <summary>
-    /// The words that the label's breaks leave alone (<see cref="Typesetting.LoneWords"/>), where a narrower break of the
-    /// same number of lines, at the size shown, would leave fewer: a text that has no better break is set as well as it can be.
+    /// The words that the label's breaks leave alone (<see cref="Typesetting.LoneWords"/>), and a centred label's uneven
+    /// lines, where a narrower break of the same number of lines, at the size shown, would do better.
     /// </summary>
-    public static IEnumerable<string> LoneWordsIn(Label label, LocaleCode language)
+    public static IEnumerable<string> LoneWordsIn(Label label, LocaleCode language) =>
+        BetterBreaks(label.Lines, label.LinesAt, label.Size.X, Math.Abs(label.Alignment.X - 0.5f) < 0.01f, ShortWords.Of(language))
+            .Select(fault => $"'{label.Text}' {fault}");
+
+    /// <summary>
+    /// What is wrong with the lines shown, of a text that <paramref name="brokenAt"/> breaks at any width up to the
+    /// label's: the words left alone where a break of as many lines leaves fewer, and in a centred text lines far more
+    /// uneven than such a break would give (<see cref="Typesetting.Unevenness"/>, by over a tenth of the width on one line).
+    /// A text that has no better break is set as well as it can be.
+    /// </summary>
+    public static IEnumerable<string> BetterBreaks(
+        IReadOnlyList<TextLine> shown, Func<float, IReadOnlyList<TextLine>> brokenAt, float width, bool centred, IReadOnlySet<string> shortWords)
     {
-        var shortWords = ShortWords.Of(language);
-        var faults = label.LineCount > 1 ? Typesetting.LoneWords(label.Lines, shortWords).ToList() : [];
-        for (var width = label.Size.X; faults.Count > 0 && width > label.Size.X / 2; width -= 2)
+        if (shown.Count < 2)
+            return [];
+
+        var alone = Typesetting.LoneWords(shown, shortWords).ToList();
+        var (uneven, slack) = (Typesetting.Unevenness(shown), width * width / 100);
+        var (fewest, evenest) = (alone.Count, default(IReadOnlyList<TextLine>));
+        if (alone.Count == 0 && !(centred && uneven > slack))
+            return [];
+
+        // Each try a little narrower than the longest line of the last, so that every break of the width is seen once.
+        for (var (narrower, lines) = (width, brokenAt(width)); narrower > width / 2; narrower = lines.Max(line => line.Width) - 0.5f, lines = brokenAt(narrower))
         {
-            if (label.LinesAt(width) is var lines && lines.Count == label.LineCount && Typesetting.LoneWords(lines, shortWords).Count() < faults.Count)
-                return faults.Select(fault => $"'{label.Text}' {fault}, where another break would do");
+            if (lines.Count != shown.Count || lines.Max(line => line.Width) > narrower + 0.1f)
+                break;
+
+            var left = Typesetting.LoneWords(lines, shortWords).Count();
+            fewest = Math.Min(fewest, left);
+            if (centred && left <= alone.Count && Typesetting.Unevenness(lines) < Typesetting.Unevenness(evenest ?? shown) - slack)
+                evenest = lines;
         }
 
-        return [];
+        if (fewest < alone.Count)
+            return alone.Select(fault => $"{fault}, where another break would do");
+        if (evenest is null || Typesetting.Unevenness(evenest) >= uneven - slack)
+            return [];
+
+        return [$"is centred in lines of {string.Join(", ", shown.Select(line => $"{line.Width:0}"))} units, where a break of "
+            + $"as many lines would make them {string.Join(", ", evenest.Select(line => $"{line.Width:0}"))}"];
     }
 
     private static string LastWord(string line)
