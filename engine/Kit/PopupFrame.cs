@@ -273,7 +273,13 @@ internal sealed class PopupBody : ScrollView
     public PopupBody(IEnumerable<Node?> content)
         : base(Kit.Column(content).Gap(Theme.WideGap * 0.8f)) => (IsMask, IsScrollable, HasInertia) = (false, false, true);
 
+    // As tall as its content, the body is measured anew with it: a part of it shown or hidden, or a text that takes
+    // another line, resizes the card, as it would a card without a body. The content is still placed by the view.
+    protected override bool IsGroup => true;
+
     protected override Vector2 MeasureContent(float availableWidth) => Content.Measure(availableWidth);
+
+    private protected override bool Places(Node child) => false;
 
     // Where it scrolls, the text keeps clear of the bar.
     private const float BarRoom = 24;

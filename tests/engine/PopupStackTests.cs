@@ -101,6 +101,30 @@ public sealed class PopupStackTests
     }
 
     [Fact]
+    public void A_card_takes_the_height_of_the_part_of_its_body_that_shows_without_scrolling()
+    {
+        // As a check's result: one of two answers shows, the second with a note of two lines.
+        using var host = new HeadlessHost();
+        Node answer, other;
+        var popup = host.Scene.Root.Add(new PopupFrame(null, [
+            answer = Kit.Column(Kit.Disc(Theme.Card, 260), Kit.Heading().With(label => label.Text = "Falsche Buchstaben: 11"),
+                Kit.Note().With(label => label.Text = "Versuche in diesen Feldern andere Buchstaben.")),
+            other = Kit.Column(Kit.Disc(Theme.Card, 260), Kit.Heading().With(label => label.Text = "Alles richtig"), Kit.Note().With(label => label.Text = "Weiter so.")),
+            Kit.PrimaryButton("Button.Continue")]).OnLayer(Layers.Popups).Stretch());
+        var body = popup.Card.Subtree.OfType<ScrollView>().Single();
+        var heights = new List<float>();
+        foreach (var shown in new[] { other, answer, other })
+        {
+            (answer.Active, other.Active) = (shown == answer, shown == other);
+            host.Step(30);
+            Assert.Equal(0, body.Range);
+            heights.Add(popup.Card.Size.Y);
+        }
+
+        Assert.True(heights[1] > heights[0] && heights[2] == heights[0], string.Join(", ", heights));
+    }
+
+    [Fact]
     public void A_popup_without_a_shade_over_another_leaves_it_in_view()
     {
         using var host = new HeadlessHost();
