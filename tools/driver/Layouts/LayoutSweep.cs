@@ -32,7 +32,7 @@ public sealed class LayoutSweep(Driver game)
     {
         // The tutorial is built as it first shows, since it can be reached only so.
         game.PlayUntil(() => game.CanType, solves: false);
-        foreach (var fault in Look($"{game.CurrentLevel?.Id ?? "the tutorial"} as it first shows"))
+        foreach (var fault in Look($"{game.CurrentLevel?.Id ?? "the tutorial"} as it first shows", mayScroll: game.CurrentLevel is { IsTutorial: false }))
             yield return fault;
 
         game.WinLevel().EnterLevel();
@@ -76,7 +76,7 @@ public sealed class LayoutSweep(Driver game)
         game.WaitUntil(() => built, 10, $"the board of {id}");
     }
 
-    private IEnumerable<string> Look(string what)
+    private IEnumerable<string> Look(string what, bool mayScroll = true)
     {
         var board = game.Scene.Root.FindAll<LevelBoard>().Single(Driver.IsVisible);
         List<string> faults = [];
@@ -87,7 +87,7 @@ public sealed class LayoutSweep(Driver game)
             Boards++;
             if (Pictures is not null)
                 Picture(board, what, width, height);
-            faults.AddRange(BoardFaults.FaultsOn(board).Select(fault => FormattableString.Invariant($"{what} in a {width}x{height} window: {fault}")));
+            faults.AddRange(BoardFaults.FaultsOn(board, mayScroll).Select(fault => FormattableString.Invariant($"{what} in a {width}x{height} window: {fault}")));
         }
 
         return faults;
