@@ -15,6 +15,9 @@ public sealed class LayoutSweep(Driver game)
     /// </summary>
     public static readonly (int Width, int Height)[] Windows = [(8192, 200), (200, 8192)];
 
+    // The first hard level's word of what it is, which would hide its board.
+    private const string HardLevelPrompt = "Button.GotIt";
+
     private static readonly LevelType[] Kinds = [LevelType.Basic, LevelType.Rare, LevelType.Secret, LevelType.DailyChallenge];
 
     /// <summary>Only the levels whose id holds this.</summary>
@@ -96,6 +99,11 @@ public sealed class LayoutSweep(Driver game)
     /// <summary>The board on the same canvas, at half its size, so that it can be looked at.</summary>
     private void Picture(LevelBoard board, string what, int width, int height)
     {
+        // The clue rows fade in one after another: the picture shows them as they will stand, with no prompt over them.
+        foreach (var row in board.Subtree.OfType<UIEncryptedWord>())
+            row.Alpha = 1;
+        if (game.CanTap(HardLevelPrompt))
+            game.Tap(HardLevelPrompt).Host.Run(1);
         var canvas = game.Scene.Root.SizeDelta;
         game.Scene.Resize(540, (int)MathF.Round(540 * canvas.Y / canvas.X));
         game.Scene.LayOut();
