@@ -19,7 +19,8 @@ public sealed class QuoteBuilder(LevelBoard board, WordServices services, WordSt
         var root = board.QuoteRoot;
         root.Spacing = MathF.Round(plan.Cell(plan.QuoteFontClass).Width * WordGapShare);
         root.LineSpacing = plan.HidesCiphers ? 18 : 6;
-        board.QuoteScroll.MaxHeight = MaxHeight(plan);
+        board.QuoteScroll.MaxHeight = plan.HidesCiphers && plan.Task.WordsByStages.Count > 1 ? MaxHiddenCipherPassphraseHeight : MaxPassphraseHeight;
+        board.QuoteScroll.ShowsWhole = plan.Task.IsTutorial;
 
         var wordIndex = 0;
         for (var start = 0; start < quote.Length;)
@@ -40,12 +41,6 @@ public sealed class QuoteBuilder(LevelBoard board, WordServices services, WordSt
             start = end;
         }
     }
-
-    /// <summary>The tutorial's quote is always shown whole.</summary>
-    private static float MaxHeight(BoardPlan plan) =>
-        plan.Task.IsTutorial ? float.PositiveInfinity
-        : plan.HidesCiphers && plan.Task.WordsByStages.Count > 1 ? MaxHiddenCipherPassphraseHeight
-        : MaxPassphraseHeight;
 
     /// <summary>A word runs from its first letter up to the next white space, with the signs that it holds or that close it.</summary>
     private static int RunEnd(string quote, int start)

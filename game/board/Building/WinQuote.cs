@@ -9,7 +9,8 @@ public static class WinQuote
     /// The quote in lines of the font class's length (18 characters, 13 for the medium class, 11 for the big one), each
     /// word counted with the space after it, as even as they can be and with no word alone on a line where lines a little
     /// longer, that still fit the card, would have none. A dash stays with the word before it, and a word that may not end a line (a
-    /// Russian one-letter word, an article or short preposition of the language) with the word after it. A quote that needs more than five lines, or a line wider than the card, is set smaller, on more and
+    /// Russian one-letter word, an article or short preposition of the language) with the word after it, where the line holds
+    /// them. A quote that needs more than five lines, or a line wider than the card, is set smaller, on more and
     /// longer lines, until all of it fits: no word of the quote is left out.
     /// </summary>
     public static (IReadOnlyList<string> Lines, float Scale) Fit(
@@ -71,7 +72,7 @@ public static class WinQuote
     /// </summary>
     private static List<string> Break(string quote, int limit, IReadOnlySet<string> shortWords)
     {
-        var pieces = Pieces(quote, shortWords).ToList();
+        var pieces = Pieces(quote, shortWords).SelectMany(group => GiveWay(group, limit)).ToList();
         var count = Greedy(pieces, limit);
         var n = pieces.Count;
 
@@ -133,21 +134,60 @@ public static class WinQuote
     private static int Words(List<string> line) =>
         line.Sum(piece => piece.Split(' ').Count(word => word.Any(char.IsLetterOrDigit)));
 
-    private static IEnumerable<string> Pieces(string quote, IReadOnlySet<string> shortWords)
+    /// <summary>The quote's words in groups that no line should part.</summary>
+    private static List<List<string>> Pieces(string quote, IReadOnlySet<string> shortWords)
     {
-        List<string> pieces = [];
+        List<List<string>> pieces = [];
         var glued = false;
         foreach (var word in quote.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (pieces.Count > 0 && (glued || word[0] is '—' or '–'))
-                pieces[^1] += $" {word}";
+            if (pieces.Count > 0 && (glued || IsDash(word)))
+                pieces[^1].Add(word);
             else
-                pieces.Add(word);
+                pieces.Add([word]);
             glued = Typesetting.KeepsWithNext(word, shortWords);
         }
 
         return pieces;
     }
+
+    /// <summary>
+    /// A group longer than a line gives way, as the board's quote does: as much of its end as fits a line stays together,
+    /// and the words before it go as they fall. A dash stays with the word before it even so.
+    /// </summary>
+    private static IEnumerable<string> GiveWay(List<string> words, int limit)
+    {
+        // Each piece counts with the space after it.
+        bool Fits(int first) => words.Skip(first).Sum(word => word.Length + 1) <= limit;
+        var tail = Enumerable.Range(0, words.Count).FirstOrDefault(first => (first == 0 || !IsDash(words[first])) && Fits(first), -1);
+        if (tail == 0)
+        {
+            yield return string.Join(' ', words);
+            yield break;
+        }
+
+        List<string> loose = [];
+        foreach (var (index, word) in words.Index())
+        {
+            if (index == tail)
+                break;
+
+            if (loose.Count > 0 && !IsDash(word))
+            {
+                yield return string.Join(' ', loose);
+                loose.Clear();
+            }
+
+            loose.Add(word);
+        }
+
+        if (loose.Count > 0)
+            yield return string.Join(' ', loose);
+        if (tail > 0)
+            yield return string.Join(' ', words.Skip(tail));
+    }
+
+    private static bool IsDash(string word) => word[0] is '—' or '–';
 
     private static Node Cell(char symbol, TextStyle style) =>
         symbol == ' ' ? Kit.Space(Label.AdvanceOf(" ", style))

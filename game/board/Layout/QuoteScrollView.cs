@@ -34,6 +34,9 @@ public sealed class QuoteScrollView : ScrollView
     /// <summary>The tallest quote that is shown whole; a taller one scrolls in a window a margin lower than this.</summary>
     public float MaxHeight { get; set => SetLayout(ref field, value); }
 
+    /// <summary>Whether the quote is shown whole however tall it is and whatever the board can spare, and never scrolls.</summary>
+    public bool ShowsWhole { get; set => SetLayout(ref field, value); }
+
     /// <summary>What the board can spare. A quote taller than that scrolls within it, whatever <see cref="MaxHeight"/> allows.</summary>
     public float SpareHeight { get; set => SetLayout(ref field, value); }
 
@@ -52,7 +55,7 @@ public sealed class QuoteScrollView : ScrollView
     protected override Vector2 MeasureContent(float availableWidth)
     {
         var whole = quote.Measure(availableWidth) - new Vector2(0, endRoom);
-        var height = whole.Y <= MaxHeight && (whole.Y <= SpareHeight || CutsOnlyTheLastLine(whole.Y, availableWidth)) ? whole.Y
+        var height = ShowsWhole || whole.Y <= MaxHeight && (whole.Y <= SpareHeight || CutsOnlyTheLastLine(whole.Y, availableWidth)) ? whole.Y
             : Math.Min(whole.Y, FootThroughALine(Math.Min(MaxHeight - ScrollMargin, SpareHeight), availableWidth));
         return new Vector2(Math.Min(whole.X, availableWidth), height);
     }

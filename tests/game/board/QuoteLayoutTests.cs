@@ -38,4 +38,41 @@ public sealed class QuoteLayoutTests
         Assert.Contains(faults, fault => fault.Contains("lies beyond the quote's view", StringComparison.Ordinal));
         Assert.Contains(faults, fault => fault.StartsWith("the quote's line 'X X X", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_tutorials_quote_is_shown_whole_even_where_it_is_taller_than_the_board_can_spare()
+    {
+        using var game = Driver.Start();
+        game.PlayUntil(() => game.CanType, solves: false);
+        Assert.True(game.CurrentLevel!.IsTutorial);
+        game.Scene.Resize(8192, 200);
+        var board = game.Scene.Root.FindAll<LevelBoard>().Single(Driver.IsVisible);
+
+        var template = new UITemplateStorage().WordSpecialKey;
+        for (var signs = 0; signs < 500 && board.QuoteScroll.WholeHeight <= board.QuoteScroll.SpareHeight + template.Height; signs++)
+        {
+            board.QuoteRoot.Add(new UISpecialKey(template, 'X'));
+            game.Host.Step();
+        }
+
+        Assert.Equal(0, board.QuoteScroll.Range);
+        Assert.Empty(BoardFaults.FaultsOn(board, mayScroll: false));
+    }
+
+    // A sign set off by a space stands between the words, kept on the line of the word that it leans on.
+    [Theory]
+    [InlineData(LocaleCode.FR, "c045", ":", "ÂME", -1)] // "… UNE ÂME\u202F: UN PETIT …"
+    [InlineData(LocaleCode.ES, "c147", "«", "LAS", 1)] // "EN «LAS MENINAS», …"
+    public void A_sign_set_off_from_its_word_is_a_cell_of_the_quote_on_the_line_of_that_word(
+        LocaleCode language, string id, string sign, string word, int side)
+    {
+        using var game = Driver.StartInLevel(2, new() { Language = language });
+        _ = new LayoutSweep(game).FaultsOf(id, LevelType.Basic, 2);
+        var quote = game.Scene.Root.FindAll<LevelBoard>().Single(Driver.IsVisible).QuoteRoot.Children.ToList();
+
+        var cell = quote.OfType<UISpecialKey>().First(key => key.TextSpecialKey.Text == sign);
+        var neighbour = Assert.IsType<UIPassphraseWord>(quote[quote.IndexOf(cell) + side]);
+        Assert.Equal(word, string.Concat(neighbour.KeysRoot.Children.Select(key => Assert.IsType<UIKey>(key).OriginSymbol)));
+        Assert.InRange(cell.WorldRect.Center.Y, neighbour.WorldRect.Bottom, neighbour.WorldRect.Top);
+    }
 }

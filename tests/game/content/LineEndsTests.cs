@@ -52,6 +52,7 @@ public sealed class LineEndsTests
     [Theory]
     [InlineData(LocaleCode.FR, "QUAND IL FAIT LE BEAU TEMPS.", 0, "QUAND IL FAIT|LE BEAU TEMPS.")]
     [InlineData(LocaleCode.IT, "DORME SOTTO IL SOLE.", 0, "DORME SOTTO|IL SOLE.")]
+    [InlineData(LocaleCode.FR, "C’EST LE HAUTBOIS QUI DONNE LE LA À L’ORCHESTRE.", 0, "C’EST LE HAUTBOIS|QUI DONNE LE|LA À L’ORCHESTRE.")]
     public void The_win_card_keeps_a_short_word_with_the_word_after_it(LocaleCode language, string quote, int fontClass, string lines) =>
         Assert.Equal(lines.Split('|'), WinQuote.Fit(
             quote, fontClass, new UITemplateStorage().FakeKey(fontClass), QuoteCard.ContentWidth, ShortWords.Of(language)).Lines);

@@ -13,12 +13,13 @@ public static class BoardFaults
     // What a cell of the hidden-cipher look leaves blank on either side of its tile.
     private const float BlankSide = 7;
 
-    public static IEnumerable<string> FaultsOn(LevelBoard board)
+    /// <param name="mayScroll">Whether the quote may scroll: the tutorial's is shown whole.</param>
+    public static IEnumerable<string> FaultsOn(LevelBoard board, bool mayScroll = true)
     {
         board.Scene?.LayOut();
         var quote = Cells(board.QuoteRoot).ToList();
         var view = board.QuoteScroll.WorldRect;
-        var faults = Cut(board, quote)
+        var faults = Cut(board, quote, mayScroll)
             .Concat(Beyond(quote, view, "the quote's view"))
             .Concat(WideLines(quote, view))
             .Concat(Overlaps(quote, "of the quote"));
@@ -75,14 +76,16 @@ public static class BoardFaults
     }
 
     /// <summary>The quote's view beyond its panel, or cells that it hides with no scrolling to bring them into view.</summary>
-    private static IEnumerable<string> Cut(LevelBoard board, List<Node> cells)
+    private static IEnumerable<string> Cut(LevelBoard board, List<Node> cells, bool mayScroll)
     {
         var (view, panel) = (board.QuoteScroll.WorldRect, board.QuotePanel.WorldRect);
         if (view.Bottom < panel.Bottom - Tolerance)
             yield return FormattableString.Invariant($"the quote's view reaches {panel.Bottom - view.Bottom:0} below its panel");
 
         var lines = cells.GroupBy(cell => MathF.Round(cell.WorldRect.Top)).OrderByDescending(line => line.Key).ToList();
-        if (board.QuoteScroll.Range > Tolerance)
+        if (board.QuoteScroll.Range > Tolerance && !mayScroll)
+            yield return FormattableString.Invariant($"the quote scrolls by {board.QuoteScroll.Range:0}, where it is shown whole");
+        else if (board.QuoteScroll.Range > Tolerance)
         {
             // A window that cuts the last line says that more follows, when all that follows is the rest of that line. The
             // quote may be held lower than itself; the board's room for it may not cut it so.

@@ -15,6 +15,9 @@ public sealed class LayoutSweep(Driver game)
     /// </summary>
     public static readonly (int Width, int Height)[] Windows = [(8192, 200), (200, 8192)];
 
+    // The first hard level's word of what it is, which would hide its board.
+    private const string HardLevelPrompt = "Button.GotIt";
+
     private static readonly LevelType[] Kinds = [LevelType.Basic, LevelType.Rare, LevelType.Secret, LevelType.DailyChallenge];
 
     /// <summary>Only the levels whose id holds this.</summary>
@@ -32,7 +35,7 @@ public sealed class LayoutSweep(Driver game)
     {
         // The tutorial is built as it first shows, since it can be reached only so.
         game.PlayUntil(() => game.CanType, solves: false);
-        foreach (var fault in Look($"{game.CurrentLevel?.Id ?? "the tutorial"} as it first shows"))
+        foreach (var fault in Look($"{game.CurrentLevel?.Id ?? "the tutorial"} as it first shows", mayScroll: game.CurrentLevel is { IsTutorial: false }))
             yield return fault;
 
         game.WinLevel().EnterLevel();
@@ -76,7 +79,7 @@ public sealed class LayoutSweep(Driver game)
         game.WaitUntil(() => built, 10, $"the board of {id}");
     }
 
-    private IEnumerable<string> Look(string what)
+    private IEnumerable<string> Look(string what, bool mayScroll = true)
     {
         var board = game.Scene.Root.FindAll<LevelBoard>().Single(Driver.IsVisible);
         List<string> faults = [];
@@ -87,7 +90,7 @@ public sealed class LayoutSweep(Driver game)
             Boards++;
             if (Pictures is not null)
                 Picture(board, what, width, height);
-            faults.AddRange(BoardFaults.FaultsOn(board).Select(fault => FormattableString.Invariant($"{what} in a {width}x{height} window: {fault}")));
+            faults.AddRange(BoardFaults.FaultsOn(board, mayScroll).Select(fault => FormattableString.Invariant($"{what} in a {width}x{height} window: {fault}")));
         }
 
         return faults;
@@ -96,6 +99,11 @@ public sealed class LayoutSweep(Driver game)
     /// <summary>The board on the same canvas, at half its size, so that it can be looked at.</summary>
     private void Picture(LevelBoard board, string what, int width, int height)
     {
+        // The clue rows fade in one after another: the picture shows them as they will stand, with no prompt over them.
+        foreach (var row in board.Subtree.OfType<UIEncryptedWord>())
+            row.Alpha = 1;
+        if (game.CanTap(HardLevelPrompt))
+            game.Tap(HardLevelPrompt).Host.Run(1);
         var canvas = game.Scene.Root.SizeDelta;
         game.Scene.Resize(540, (int)MathF.Round(540 * canvas.Y / canvas.X));
         game.Scene.LayOut();
