@@ -67,6 +67,8 @@ internal sealed class TextLayout
     /// Breaks the text again at the width, of those up to the given one that keep its number of lines, that leaves the
     /// fewest words alone (<see cref="Typesetting.LoneWords"/>) and, in a centred text, gives its lines the nearest
     /// lengths; the widest such break where several are as good, so that a text that reads well stays as it was broken.
+    /// The narrower width may hold only the first lines, the others taking the whole one, so that a word can go down to a
+    /// last line that is wider than those above it.
     /// </summary>
     public void Settle(float width, bool centred)
     {
@@ -77,18 +79,24 @@ internal sealed class TextLayout
         // From the whole width, each try is a little narrower than the longest line of the last, so that every break the
         // width allows is seen once; a word wider than the try stands out of it on a line of its own, and no narrower try
         // would mend that.
-        var best = (Width: brokenAt, Cost: Cost(centred, room));
-        for (var narrower = room; narrower > room / 2 && best.Cost > 0; narrower = LineWidths.Max() - 0.5f)
+        var best = (Width: brokenAt, Narrowed: int.MaxValue, Cost: Cost(centred, room));
+        for (var narrowed = lines; narrowed > 0 && best.Cost > 0; narrowed--)
         {
-            BreakLines(narrower);
-            if (LineWidths.Count != lines || LineWidths.Max() > narrower)
-                break;
-            if (Cost(centred, room) is var cost && cost < best.Cost - 0.5f)
-                best = (narrower, cost);
+            for (var narrower = room; narrower > room / 2 && best.Cost > 0; narrower = NarrowedWidth(narrowed) - 0.5f)
+            {
+                BreakLines(narrower, narrowed, room);
+                if (LineWidths.Count != lines || NarrowedWidth(narrowed) > narrower)
+                    break;
+                if (Cost(centred, room) is var cost && cost < best.Cost - 0.5f)
+                    best = (narrower, narrowed, cost);
+            }
         }
 
-        BreakLines(best.Width);
+        BreakLines(best.Width, best.Narrowed, room);
     }
+
+    // The longest of the first lines, those that a narrower width holds.
+    private float NarrowedWidth(int narrowed) => LineWidths.Take(narrowed).Max();
 
     // A word left alone weighs more than any unevenness of the lines, which is under a width's square for each line.
     private float Cost(bool centred, float width)
@@ -173,7 +181,8 @@ internal sealed class TextLayout
         return !inked.Any(character => character.IsSpace);
     }
 
-    private void BreakLines(float width)
+    /// <param name="narrowed">How many lines, from the first, the width holds; those after it take <paramref name="rest"/>.</param>
+    private void BreakLines(float width, int narrowed = int.MaxValue, float rest = 0)
     {
         brokenAt = width;
         LineWidths.Clear();
@@ -182,7 +191,7 @@ internal sealed class TextLayout
         {
             var end = EndOfWord(start);
             var word = Characters.AsSpan(start..end);
-            if (!word[0].IsSpace && inked > 0 && x + WidthOf(word) > width)
+            if (!word[0].IsSpace && inked > 0 && x + WidthOf(word) > (LineWidths.Count < narrowed ? width : rest))
                 EndLine();
 
             foreach (ref var character in word)

@@ -77,6 +77,27 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void A_sentence_that_begins_at_a_line_end_goes_down_to_a_last_line_that_has_room_for_it()
+    {
+        // Broken as early as it can, the first word of the second sentence would end the second line; the last line is the
+        // widest, so no narrower width for all lines takes it down: only the lines above it narrowing does.
+        const string text = "Весь прогресс будет сброшен: уровни, подсказки и статистика. Вы начнёте заново с первого уровня.";
+        var style = Theme.Body;
+        var width = Label.AdvanceOf("Вы начнёте заново с первого уровня.", style) + 2;
+        Assert.True(Label.AdvanceOf("уровни, подсказки и статистика. Вы", style) < width);
+        Assert.True(Label.AdvanceOf("Весь прогресс будет сброшен: уровни,", style) > width);
+        var label = new Label(style, Theme.Ink) { Text = text };
+
+        using var host = new HeadlessHost();
+        host.Scene.Root.Add(label.Sized(width, 400).At(Anchor.Center));
+        host.Step();
+
+        Assert.Equal(["Весь прогресс будет сброшен: ", "уровни, подсказки и статистика. ", "Вы начнёте заново с первого уровня."],
+            label.Lines.Select(line => line.Text));
+        Assert.Empty(Typesetting.LoneWords(label.Lines, Typesetting.None));
+    }
+
+    [Fact]
     public void A_centred_text_shares_its_words_evenly_between_its_lines_and_a_text_set_left_breaks_as_late_as_it_can()
     {
         const string text = "Watch a short video and get one more hint for this level right now";
