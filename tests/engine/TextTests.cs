@@ -76,24 +76,24 @@ public sealed class TextTests
         Assert.Empty(Typesetting.LoneWords(label.Lines, Typesetting.None));
     }
 
-    [Fact]
-    public void A_sentence_that_begins_at_a_line_end_goes_down_to_a_last_line_that_has_room_for_it()
+    [Theory]
+    [InlineData("Весь прогресс будет сброшен: | уровни, подсказки и статистика. | Вы начнёте заново с первого уровня.")]
+    [InlineData("Toute votre progression sera effacée\u202F: | niveaux, indices et statistiques. | Vous reprendrez au niveau 1.")]
+    public void A_sentence_that_begins_at_a_line_end_goes_down_to_a_line_that_has_room_for_it(string broken)
     {
-        // Broken as early as it can, the first word of the second sentence would end the second line; the last line is the
-        // widest, so no narrower width for all lines takes it down: only the lines above it narrowing does.
-        const string text = "Весь прогресс будет сброшен: уровни, подсказки и статистика. Вы начнёте заново с первого уровня.";
+        // Broken as late as it can, the first word of the last sentence would end the second line; a narrower width for
+        // every line would break the widest one too, so only the second line narrowing on its own takes the word down.
+        var lines = broken.Split(" | ");
         var style = Theme.Body;
-        var width = Label.AdvanceOf("Вы начнёте заново с первого уровня.", style) + 2;
-        Assert.True(Label.AdvanceOf("уровни, подсказки и статистика. Вы", style) < width);
-        Assert.True(Label.AdvanceOf("Весь прогресс будет сброшен: уровни,", style) > width);
-        var label = new Label(style, Theme.Ink) { Text = text };
+        var width = lines.Max(line => Label.AdvanceOf(line, style)) + 2;
+        Assert.True(Label.AdvanceOf(lines[1] + " " + lines[2].Split(' ')[0], style) < width);
+        var label = new Label(style, Theme.Ink) { Text = string.Join(' ', lines) };
 
         using var host = new HeadlessHost();
         host.Scene.Root.Add(label.Sized(width, 400).At(Anchor.Center));
         host.Step();
 
-        Assert.Equal(["Весь прогресс будет сброшен: ", "уровни, подсказки и статистика. ", "Вы начнёте заново с первого уровня."],
-            label.Lines.Select(line => line.Text));
+        Assert.Equal([lines[0] + " ", lines[1] + " ", lines[2]], label.Lines.Select(line => line.Text));
         Assert.Empty(Typesetting.LoneWords(label.Lines, Typesetting.None));
     }
 
