@@ -20,6 +20,7 @@ internal sealed class TextLayout
     private const char NarrowSpace = '\u202F';
     private const float NarrowShare = 0.6f;
     private const string SpriteTag = "<sprite=";
+    private const int EveryLine = -1;
 
     private readonly IReadOnlySet<string> shortWords;
     private float brokenAt;
@@ -67,6 +68,8 @@ internal sealed class TextLayout
     /// Breaks the text again at the width, of those up to the given one that keep its number of lines, that leaves the
     /// fewest words alone (<see cref="Typesetting.LoneWords"/>) and, in a centred text, gives its lines the nearest
     /// lengths; the widest such break where several are as good, so that a text that reads well stays as it was broken.
+    /// The narrower width may hold a single line, the others taking the whole one, so that a word can go down to a line
+    /// that is wider than the one it leaves.
     /// </summary>
     public void Settle(float width, bool centred)
     {
@@ -77,18 +80,24 @@ internal sealed class TextLayout
         // From the whole width, each try is a little narrower than the longest line of the last, so that every break the
         // width allows is seen once; a word wider than the try stands out of it on a line of its own, and no narrower try
         // would mend that.
-        var best = (Width: brokenAt, Cost: Cost(centred, room));
-        for (var narrower = room; narrower > room / 2 && best.Cost > 0; narrower = LineWidths.Max() - 0.5f)
+        var best = (Width: brokenAt, Line: EveryLine, Cost: Cost(centred, room));
+        for (var line = EveryLine; line < lines - 1 && best.Cost > 0; line++)
         {
-            BreakLines(narrower);
-            if (LineWidths.Count != lines || LineWidths.Max() > narrower)
-                break;
-            if (Cost(centred, room) is var cost && cost < best.Cost - 0.5f)
-                best = (narrower, cost);
+            for (var narrower = room; narrower > room / 2 && best.Cost > 0; narrower = NarrowedWidth(line) - 0.5f)
+            {
+                BreakLines(narrower, line, room);
+                if (LineWidths.Count != lines || NarrowedWidth(line) > narrower)
+                    break;
+                if (Cost(centred, room) is var cost && cost < best.Cost - 0.5f)
+                    best = (narrower, line, cost);
+            }
         }
 
-        BreakLines(best.Width);
+        BreakLines(best.Width, best.Line, room);
     }
+
+    // How long the lines that a narrower width holds run.
+    private float NarrowedWidth(int line) => line == EveryLine ? LineWidths.Max() : LineWidths[line];
 
     // A word left alone weighs more than any unevenness of the lines, which is under a width's square for each line.
     private float Cost(bool centred, float width)
@@ -171,7 +180,8 @@ internal sealed class TextLayout
         return !inked.Any(character => character.IsSpace);
     }
 
-    private void BreakLines(float width)
+    /// <param name="line">The one line that the width holds, the others taking <paramref name="rest"/>; or every line.</param>
+    private void BreakLines(float width, int line = EveryLine, float rest = 0)
     {
         brokenAt = width;
         LineWidths.Clear();
@@ -180,7 +190,7 @@ internal sealed class TextLayout
         {
             var end = EndOfWord(start);
             var word = Characters.AsSpan(start..end);
-            if (!word[0].IsSpace && inked > 0 && x + WidthOf(word) > width)
+            if (!word[0].IsSpace && inked > 0 && x + WidthOf(word) > (line == EveryLine || LineWidths.Count == line ? width : rest))
                 EndLine();
 
             foreach (ref var character in word)

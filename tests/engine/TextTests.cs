@@ -76,6 +76,27 @@ public sealed class TextTests
         Assert.Empty(Typesetting.LoneWords(label.Lines, Typesetting.None));
     }
 
+    [Theory]
+    [InlineData("Весь прогресс будет сброшен: | уровни, подсказки и статистика. | Вы начнёте заново с первого уровня.")]
+    [InlineData("Toute votre progression sera effacée\u202F: | niveaux, indices et statistiques. | Vous reprendrez au niveau 1.")]
+    public void A_sentence_that_begins_at_a_line_end_goes_down_to_a_line_that_has_room_for_it(string broken)
+    {
+        // Broken as late as it can, the first word of the last sentence would end the second line; a narrower width for
+        // every line would break the widest one too, so only the second line narrowing on its own takes the word down.
+        var lines = broken.Split(" | ");
+        var style = Theme.Body;
+        var width = lines.Max(line => Label.AdvanceOf(line, style)) + 2;
+        Assert.True(Label.AdvanceOf(lines[1] + " " + lines[2].Split(' ')[0], style) < width);
+        var label = new Label(style, Theme.Ink) { Text = string.Join(' ', lines) };
+
+        using var host = new HeadlessHost();
+        host.Scene.Root.Add(label.Sized(width, 400).At(Anchor.Center));
+        host.Step();
+
+        Assert.Equal([lines[0] + " ", lines[1] + " ", lines[2]], label.Lines.Select(line => line.Text));
+        Assert.Empty(Typesetting.LoneWords(label.Lines, Typesetting.None));
+    }
+
     [Fact]
     public void A_centred_text_shares_its_words_evenly_between_its_lines_and_a_text_set_left_breaks_as_late_as_it_can()
     {
